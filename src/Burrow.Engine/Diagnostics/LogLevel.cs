@@ -1,0 +1,8 @@
+namespace Burrow.Engine.Diagnostics;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

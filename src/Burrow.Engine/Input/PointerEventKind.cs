@@ -1,0 +1,8 @@
+namespace Burrow.Engine.Input;
+
+public enum PointerEventKind
+{
+    Down,
+    Move,
+    Up,
+}

@@ -1,0 +1,93 @@
+using System.Numerics;
+
+namespace Burrow.Engine.Rendering;
+
+/// <summary>
+/// A perspective camera looking along its transform's +z (x right, y up). Screen points are window pixels with the
+/// origin at the top-left of the window; the camera draws into <see cref="PixelRect"/>. These conversions are the
+/// only camera mathematics in the game: the window's renderer and the headless host both use them.
+/// </summary>
+public sealed class Camera : Objects.Behaviour
+{
+    private PixelRect? _pixelRect;
+
+    /// <summary>Vertical field of view in degrees.</summary>
+    public float FieldOfView { get; set; } = 60f;
+
+    public float NearClip { get; set; } = 0.1f;
+
+    public float FarClip { get; set; } = 1000f;
+
+    /// <summary>Cameras draw in ascending depth; the highest-depth enabled camera is the main one.</summary>
+    public float Depth { get; set; }
+
+    /// <summary>Render layers this camera draws (bit per layer).</summary>
+    public int CullingMask { get; set; } = ~0;
+
+    /// <summary>Where the camera draws in the window: the screen's letterboxed view unless set.</summary>
+    public PixelRect PixelRect
+    {
+        get => _pixelRect ?? Runtime.Screen.ViewRect;
+        set => _pixelRect = value;
+    }
+
+    /// <summary>The enabled camera of highest depth in the current runtime, or null.</summary>
+    public static Camera? Main
+    {
+        get
+        {
+            Camera? best = null;
+            var all = Runtime.Current.Lifecycle.All;
+            for (var i = 0; i < all.Count; i++)
+            {
+                if (all[i] is Camera c && c.IsActiveAndEnabled && (best is null || c.Depth > best.Depth))
+                {
+                    best = c;
+                }
+            }
+
+            return best;
+        }
+    }
+
+    private float TanHalfFov => MathF.Tan(FieldOfView * MathUtil.Deg2Rad * 0.5f);
+
+    /// <summary>Window pixels of a world point (x, y) and its depth in front of the camera (z, world units).</summary>
+    public Vector3 WorldToScreenPoint(Vector3 world)
+    {
+        var local = Vector3.Transform(world - Transform.Position, Quaternion.Inverse(Transform.Rotation));
+        var rect = PixelRect;
+        var t = TanHalfFov;
+        var depth = local.Z;
+        var safe = MathF.Abs(depth) < 1e-6f ? 1e-6f : depth;
+        var nx = local.X / (safe * t * rect.Aspect);
+        var ny = local.Y / (safe * t);
+        return new Vector3(rect.X + ((nx + 1f) * 0.5f * rect.Width), rect.Y + ((1f - ny) * 0.5f * rect.Height), depth);
+    }
+
+    /// <summary>Window pixels of a viewport point (0..1 across the camera's rect, y up) with its z kept.</summary>
+    public Vector3 ViewportToScreenPoint(Vector3 viewport)
+    {
+        var rect = PixelRect;
+        return new Vector3(rect.X + (viewport.X * rect.Width), rect.Y + ((1f - viewport.Y) * rect.Height), viewport.Z);
+    }
+
+    /// <summary>The world point at <paramref name="depth"/> units in front of the camera under a screen point.</summary>
+    public Vector3 ScreenToWorldPoint(Vector2 screen, float depth)
+    {
+        var ray = ScreenPointToRay(screen);
+        var cos = Vector3.Dot(ray.Direction, Transform.Forward);
+        return ray.GetPoint(depth / cos);
+    }
+
+    /// <summary>The ray from the camera through a screen point.</summary>
+    public Ray ScreenPointToRay(Vector2 screen)
+    {
+        var rect = PixelRect;
+        var nx = (((screen.X - rect.X) / rect.Width) * 2f) - 1f;
+        var ny = 1f - (((screen.Y - rect.Y) / rect.Height) * 2f);
+        var t = TanHalfFov;
+        var local = Vector3.Normalize(new Vector3(nx * t * rect.Aspect, ny * t, 1f));
+        return new Ray(Transform.Position, Vector3.Normalize(Vector3.Transform(local, Transform.Rotation)));
+    }
+}

@@ -1,0 +1,7 @@
+namespace Burrow.Engine.Routines;
+
+internal enum RoutineTiming
+{
+    Normal,
+    EndOfFrame,
+}

@@ -1,0 +1,7 @@
+namespace Burrow.Engine.Routines;
+
+/// <summary>Yield to resume after this many seconds of scaled game time.</summary>
+public sealed class WaitForSeconds(float seconds)
+{
+    public float Seconds { get; } = seconds;
+}
