@@ -1,0 +1,6 @@
+namespace Burrow.Game.Core;
+
+public interface IExitableState
+{
+    void Exit();
+}

@@ -1,0 +1,6 @@
+namespace Burrow.Game.Core;
+
+public interface IState : IExitableState
+{
+    void Enter();
+}

@@ -1,0 +1,12 @@
+using Burrow.Engine;
+
+namespace Burrow.TestScenes;
+
+/// <summary>Developer scenes selectable with --scene NAME, for looking at one engine facility in the window.</summary>
+public static class TestSceneCatalog
+{
+    /// <summary>Name → builder of the scene's objects.</summary>
+    public static readonly IReadOnlyDictionary<string, Action<Runtime>> Scenes = new Dictionary<string, Action<Runtime>>(StringComparer.Ordinal)
+    {
+    };
+}
