@@ -1,6 +1,7 @@
 using Burrow.Engine.Diagnostics;
 using Burrow.Engine.Input;
 using Burrow.Engine.Objects;
+using Burrow.Engine.Physics;
 using Burrow.Engine.Routines;
 using Burrow.Engine.Scenes;
 using Burrow.Engine.Templates;
@@ -42,6 +43,9 @@ public sealed class Runtime
         Routines = new RoutineScheduler(this);
         Scenes = new SceneManager(this);
         Templates = new TemplateRegistry(this);
+        AddFixedStepSystem(Physics);
+        EventSystem = new EventSystem(this);
+        AddSystem(FramePhase.Input, EventSystem);
         MakeCurrent();
     }
 
@@ -63,6 +67,12 @@ public sealed class Runtime
     public TemplateRegistry Templates { get; }
 
     public PointerInput Pointer { get; } = new();
+
+    /// <summary>Rigid bodies, colliders, triggers and ray casts; the first fixed-step system.</summary>
+    public PhysicsWorld Physics { get; } = new();
+
+    /// <summary>Routes <see cref="Pointer"/> to UI elements and 3D objects in <see cref="FramePhase.Input"/>.</summary>
+    public EventSystem EventSystem { get; }
 
     public Rendering.Screen Screen { get; } = new();
 
