@@ -13,6 +13,7 @@ namespace Burrow.Bench;
 /// shaft are put back at the top, so every measured step is the steady state of a running dig.
 /// </summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class PhysicsStepBenchmark
 {
     private readonly List<Rigidbody> _bodies = new();

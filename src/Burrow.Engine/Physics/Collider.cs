@@ -9,7 +9,8 @@ namespace Burrow.Engine.Physics;
 /// The shape belongs to the nearest enabled <see cref="Rigidbody"/> on the object or a parent; without one it is a
 /// static body of its own. Poses follow the transforms at every physics step, also when code moves them every frame.
 /// With <see cref="IsTrigger"/> it produces no collision response and reports overlaps instead: after each physics step
-/// every behaviour on both objects gets <see cref="Objects.Behaviour.OnTriggerEnter"/> or
+/// every behaviour on both objects (disabled ones too, so that a callback can switch one on) gets
+/// <see cref="Objects.Behaviour.OnTriggerEnter"/> or
 /// <see cref="Objects.Behaviour.OnTriggerExit"/>, for any pairing in which at least one side has a rigid body
 /// (dynamic or kinematic); two static colliders never report each other, so touching static volumes stay silent.
 /// A collider that is disabled, destroyed or on an inactive object leaves physics, triggers and ray casts at once:

@@ -11,6 +11,9 @@ namespace Burrow.Engine.Physics;
 /// </summary>
 internal sealed class TriggerTracker
 {
+    // A cached delegate: List.Sort with an IComparer wraps it in a new delegate on every call.
+    private static readonly Comparison<TriggerPair> ByKey = static (x, y) => x.Key.CompareTo(y.Key);
+
     private readonly List<TriggerPair> _pairs = new();
     private readonly HashSet<long> _pairKeys = new();
     private readonly List<TriggerPair> _found = new();
@@ -60,7 +63,7 @@ internal sealed class TriggerTracker
             }
         }
 
-        _changes.Sort(TriggerPairOrder.Instance);
+        _changes.Sort(ByKey);
         for (var i = 0; i < _changes.Count; i++)
         {
             var pair = _changes[i];
