@@ -1,5 +1,6 @@
 using System.Numerics;
 using Burrow.Engine;
+using Burrow.Engine.Animation;
 using Burrow.Engine.Hosting;
 using Burrow.Engine.Objects;
 using Burrow.Engine.Tweening;
@@ -336,10 +337,16 @@ public class TweenTests
     }
 
     [Fact]
-    public void RunningTweensAllocateNothingPerFrame()
+    public void RunningTweensAndAnimatorsAllocateNothingPerFrame()
     {
         var host = new HeadlessHost(frameTime: 1f / 60f);
         var tweens = host.Runtime.Tweens;
+        var controller = new AnimatorController()
+            .AddState("Idle", new AnimationClip(0.3f, true, static (root, t) => root.LocalScale = new Vector3(1 + t)))
+            .AddState("Hurt", new AnimationClip(0.2f, false, static (root, t) => root.LocalEulerAngles = new Vector3(0, 0, 10 * t)))
+            .AddExitTransition("Idle", "Hurt")
+            .AddExitTransition("Hurt", "Idle")
+            .AddBehaviour<NoopReporter>("Hurt");
         for (var i = 0; i < 50; i++)
         {
             var t = new GameObject("t").Transform;
@@ -351,12 +358,20 @@ public class TweenTests
                 .Insert(0.2f, t.DOLocalMoveY(3f, 0.5f))
                 .AppendCallback(static () => { })
                 .SetLoops(-1, LoopType.Restart);
+            t.GameObject.AddComponent<Animator>().Controller = controller;
         }
 
         host.Step(120);
         var before = GC.GetAllocatedBytesForCurrentThread();
         host.Step(240);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    private sealed class NoopReporter : StateMachineBehaviour
+    {
+        public override void OnStateEnter(Animator animator, AnimatorStateInfo stateInfo)
+        {
+        }
     }
 
     private static float AngleBetween(Quaternion a, Quaternion b)
