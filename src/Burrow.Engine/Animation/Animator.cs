@@ -1,4 +1,3 @@
-using System.Text;
 using Burrow.Engine.Diagnostics;
 using Burrow.Engine.Objects;
 
