@@ -1,3 +1,4 @@
+using Burrow.Engine.Animation;
 using Burrow.Engine.Diagnostics;
 using Burrow.Engine.Input;
 using Burrow.Engine.Objects;
@@ -6,6 +7,7 @@ using Burrow.Engine.Routines;
 using Burrow.Engine.Scenes;
 using Burrow.Engine.Templates;
 using Burrow.Engine.Timing;
+using Burrow.Engine.Tweening;
 
 namespace Burrow.Engine;
 
@@ -46,6 +48,10 @@ public sealed class Runtime
         AddFixedStepSystem(Physics);
         EventSystem = new EventSystem(this);
         AddSystem(FramePhase.Input, EventSystem);
+        Animators = new AnimatorSystem();
+        AddSystem(FramePhase.AfterUpdate, Animators);
+        Tweens = new TweenManager(seed);
+        AddSystem(FramePhase.AfterRoutines, Tweens);
         MakeCurrent();
     }
 
@@ -65,6 +71,12 @@ public sealed class Runtime
     public SceneManager Scenes { get; }
 
     public TemplateRegistry Templates { get; }
+
+    /// <summary>Plays the animators of active objects, after the every-frame callbacks.</summary>
+    public AnimatorSystem Animators { get; }
+
+    /// <summary>Plays tweens and sequences, after the routines.</summary>
+    public TweenManager Tweens { get; }
 
     public PointerInput Pointer { get; } = new();
 
