@@ -11,7 +11,7 @@ namespace Burrow.Engine.UI;
 /// </summary>
 public sealed class Button : Objects.Behaviour, IPointerDownHandler, IPointerUpHandler
 {
-    public static readonly Color DisabledTint = new(0.6f, 0.6f, 0.6f, 0.6f);
+    public static readonly Color DisabledTint = new(0.75f, 0.75f, 0.75f, 0.75f);
     public static readonly Color PressedTint = new(0.8f, 0.8f, 0.8f, 1f);
 
     public const float PressedScale = 0.95f;

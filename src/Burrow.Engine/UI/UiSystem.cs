@@ -239,9 +239,15 @@ public sealed class UiSystem : IFrameSystem, IUiRaycaster
             state = state with { Tint = new Color(state.Tint.R * tint.R, state.Tint.G * tint.G, state.Tint.B * tint.B, state.Tint.A * tint.A) };
         }
 
-        var graphic = go.GetComponent<Graphic>();
-        if (graphic is not null && graphic.IsActiveAndEnabled)
+        // Every enabled graphic of the object, in component order (an image and its label on one object both draw).
+        var components = go.ComponentList;
+        for (var i = 0; i < components.Count; i++)
         {
+            if (components[i] is not Graphic graphic || !graphic.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
             if (graphic is Label label)
             {
                 label.Relayout(rect.Size.X, rect.Size.Y, GlyphMetrics);

@@ -8,5 +8,6 @@ public static class TestSceneCatalog
     /// <summary>Name → builder of the scene's objects.</summary>
     public static readonly IReadOnlyDictionary<string, Action<Runtime>> Scenes = new Dictionary<string, Action<Runtime>>(StringComparer.Ordinal)
     {
+        ["ui"] = UiTestScene.Build,
     };
 }

@@ -159,4 +159,34 @@ public class CanvasLayoutTests
         ui.Ui.Layout();
         Assert.DoesNotContain(canvas, ui.Ui.Canvases);
     }
+
+    [Fact]
+    public void SteadyStateFramesOfAScreenAllocateNothing()
+    {
+        var ui = new UiScreen();
+        var panel = ui.Element("panel", new Vector2(540, 960), new Vector2(900, 900));
+        panel.AddComponent<CanvasGroup>().Alpha = 0.8f;
+        panel.AddComponent<GridLayoutGroup>().Columns = 3;
+        for (var i = 0; i < 9; i++)
+        {
+            var (b, _) = ui.ButtonAt("b" + i, Vector2.Zero, Vector2.One, panel);
+            var label = ui.Element("l", Vector2.Zero, new Vector2(80, 40), b);
+            label.GetComponent<Image>()!.Enabled = false;
+            var text = label.AddComponent<Label>();
+            text.Text = "Кнопка с текстом " + i;
+            text.Wrap = true;
+        }
+
+        var probe = ui.Screen(new Vector2(540, 960));
+        ui.Host.Step(3);
+        Assert.True(panel.Transform.GetChild(0).GetChild(0).GameObject.GetComponent<Label>()!.Lines.Count > 1);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 60; i++)
+        {
+            ui.Host.Step();
+            ui.Ui.TryHit(probe, out _);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
