@@ -8,6 +8,7 @@ public static class TestSceneCatalog
     /// <summary>Name → builder of the scene's objects.</summary>
     public static readonly IReadOnlyDictionary<string, Action<Runtime>> Scenes = new Dictionary<string, Action<Runtime>>(StringComparer.Ordinal)
     {
-        { "physics", PhysicsTestScene.Build },
+        ["physics"] = PhysicsTestScene.Build,
+        ["ui"] = UiTestScene.Build,
     };
 }

@@ -1,0 +1,34 @@
+namespace Burrow.Engine.UI;
+
+/// <summary>
+/// A white figure drawn once into a texture by the window backend (on first use, then reused) and tinted by each image.
+/// <see cref="Border"/> > 0 marks a sliced sprite: its corners (that many texture pixels) keep their size when stretched.
+/// Sprites are immutable and shared: take them from <see cref="Sprites"/>.
+/// </summary>
+public sealed class Sprite
+{
+    internal Sprite(SpriteShape shape, int width, int height, int border, float cornerRadius)
+    {
+        Shape = shape;
+        Width = width;
+        Height = height;
+        Border = border;
+        CornerRadius = cornerRadius;
+    }
+
+    public SpriteShape Shape { get; }
+
+    /// <summary>Texture width in pixels.</summary>
+    public int Width { get; }
+
+    public int Height { get; }
+
+    public int Border { get; }
+
+    /// <summary>Corner radius in texture pixels of a rounded rectangle.</summary>
+    public float CornerRadius { get; }
+
+    public float Aspect => Width / (float)Height;
+
+    public override string ToString() => $"{Shape} {Width}x{Height}";
+}

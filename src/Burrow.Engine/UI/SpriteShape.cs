@@ -1,0 +1,13 @@
+namespace Burrow.Engine.UI;
+
+/// <summary>The figures the game's sprites are drawn from in code.</summary>
+public enum SpriteShape
+{
+    RoundedRectangle,
+    Circle,
+    Ring,
+    Star,
+    Check,
+    Cross,
+    Triangle,
+}

@@ -1,0 +1,42 @@
+namespace Burrow.Engine.UI;
+
+/// <summary>The shared sprites of the game. Each exists once; the window draws each texture once.</summary>
+public static class Sprites
+{
+    private static readonly Dictionary<int, Sprite> Panels = new();
+    private static readonly object Gate = new();
+
+    public static Sprite Circle { get; } = new(SpriteShape.Circle, 128, 128, 0, 0f);
+
+    public static Sprite Ring { get; } = new(SpriteShape.Ring, 128, 128, 0, 0f);
+
+    public static Sprite Star { get; } = new(SpriteShape.Star, 128, 128, 0, 0f);
+
+    public static Sprite Check { get; } = new(SpriteShape.Check, 128, 128, 0, 0f);
+
+    public static Sprite Cross { get; } = new(SpriteShape.Cross, 128, 128, 0, 0f);
+
+    /// <summary>A triangle pointing right (a play mark).</summary>
+    public static Sprite Triangle { get; } = new(SpriteShape.Triangle, 128, 128, 0, 0f);
+
+    /// <summary>A sliced rounded rectangle whose corners keep <paramref name="radius"/> canvas units when stretched.</summary>
+    public static Sprite RoundedPanel(int radius = 24)
+    {
+        if (radius < 1 || radius > 256)
+        {
+            throw new ArgumentOutOfRangeException(nameof(radius), radius, "a panel corner radius is 1..256");
+        }
+
+        lock (Gate)
+        {
+            if (!Panels.TryGetValue(radius, out var sprite))
+            {
+                var size = (radius * 2) + 4;
+                sprite = new Sprite(SpriteShape.RoundedRectangle, size, size, radius + 1, radius);
+                Panels[radius] = sprite;
+            }
+
+            return sprite;
+        }
+    }
+}

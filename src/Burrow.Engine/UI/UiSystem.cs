@@ -1,0 +1,329 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Burrow.Engine.Input;
+using Burrow.Engine.Objects;
+using Burrow.Engine.Rendering;
+using Burrow.Engine.Timing;
+
+namespace Burrow.Engine.UI;
+
+/// <summary>
+/// The interface of one runtime: lays out every enabled canvas once per frame after the late callbacks (and again
+/// before hit-testing when the frame has not been laid out yet), keeps the draw list the window renders, and finds
+/// the element under the pointer for the event system (<see cref="IUiRaycaster"/>).
+/// Draw order: world canvases far to near, then screen canvases by sort order; inside a canvas, hierarchy order
+/// (parent before children, children in sibling order). Hit-testing goes the other way.
+/// Created on first use by <see cref="For"/>; reached as <c>runtime.GetSystem&lt;UiSystem&gt;()</c>.
+/// </summary>
+public sealed class UiSystem : IFrameSystem, IUiRaycaster
+{
+    private readonly Runtime _runtime;
+    private readonly List<Canvas> _canvases = new();
+    private readonly List<Canvas> _ordered = new();
+    private readonly List<UiDrawItem> _items = new();
+    private readonly List<PixelRect> _clips = new();
+    private long _laidOutFrame = -1;
+    private int _enableCounter;
+
+    private UiSystem(Runtime runtime) => _runtime = runtime;
+
+    /// <summary>Font measures used to break and fit labels; the window sets the real font's.</summary>
+    public IGlyphMetrics GlyphMetrics { get; set; } = ApproximateGlyphMetrics.Instance;
+
+    /// <summary>Visible canvases of the last layout, in draw order.</summary>
+    public IReadOnlyList<Canvas> Canvases => _ordered;
+
+    /// <summary>The graphics of the last layout, in draw order.</summary>
+    public ReadOnlySpan<UiDrawItem> DrawItems => CollectionsMarshal.AsSpan(_items);
+
+    /// <summary>Clip rectangles in window pixels, referenced by <see cref="UiDrawItem.Clip"/>.</summary>
+    public ReadOnlySpan<PixelRect> Clips => CollectionsMarshal.AsSpan(_clips);
+
+    /// <summary>The runtime's interface system, added to its frame at <see cref="FramePhase.AfterLateUpdate"/> and to the event system's raycasters on first use.</summary>
+    public static UiSystem For(Runtime runtime)
+    {
+        var system = runtime.GetSystem<UiSystem>();
+        if (system is null)
+        {
+            system = new UiSystem(runtime);
+            runtime.AddSystem(FramePhase.AfterLateUpdate, system);
+            runtime.EventSystem.AddUiRaycaster(system);
+        }
+
+        return system;
+    }
+
+    public void Tick(Clock clock) => Layout();
+
+    /// <summary>Lays out every canvas and rebuilds the draw list.</summary>
+    public void Layout()
+    {
+        _laidOutFrame = _runtime.Clock.FrameCount;
+        _items.Clear();
+        _clips.Clear();
+        _ordered.Clear();
+        var screen = _runtime.Screen;
+        for (var i = 0; i < _canvases.Count; i++)
+        {
+            var canvas = _canvases[i];
+            if (canvas.IsActiveAndEnabled && canvas.UpdateMapping(screen))
+            {
+                InsertOrdered(canvas);
+            }
+        }
+
+        for (var i = 0; i < _ordered.Count; i++)
+        {
+            LayOutCanvas(_ordered[i]);
+        }
+    }
+
+    /// <summary>
+    /// The element a press at <paramref name="screen"/> lands on: the topmost raycast-target graphic under the point
+    /// (inside its clip) whose canvas groups all block the pointer, skipping graphics of non-interactable buttons.
+    /// The target is the nearest object at or above the graphic with a pointer handler (so a button's label clicks the
+    /// button), or the graphic's own object when none has one: a plain panel still keeps the press from the 3D world.
+    /// </summary>
+    public bool TryHit(Vector2 screen, out GameObject target)
+    {
+        if (_laidOutFrame != _runtime.Clock.FrameCount)
+        {
+            Layout();
+        }
+
+        for (var i = _items.Count - 1; i >= 0; i--)
+        {
+            var item = _items[i];
+            if (!item.BlocksRaycasts || !item.Graphic.RaycastTarget)
+            {
+                continue;
+            }
+
+            if (item.Clip >= 0 && !_clips[item.Clip].Contains(screen))
+            {
+                continue;
+            }
+
+            if (!item.Rect.ContainsCanvasPoint(item.Canvas.ScreenToCanvas(screen)))
+            {
+                continue;
+            }
+
+            var handler = FindHandler(item.Graphic.GameObject, item.Canvas.GameObject);
+            if (handler is null)
+            {
+                target = item.Graphic.GameObject;
+                return true;
+            }
+
+            var button = handler.GetComponent<Button>();
+            if (button is not null && (!item.Interactable || !button.IsInteractable()))
+            {
+                continue;
+            }
+
+            target = handler;
+            return true;
+        }
+
+        target = null!;
+        return false;
+    }
+
+    internal void Register(Canvas canvas)
+    {
+        if (!_canvases.Contains(canvas))
+        {
+            canvas.EnableOrder = _enableCounter++;
+            _canvases.Add(canvas);
+        }
+    }
+
+    internal void Unregister(Canvas canvas) => _canvases.Remove(canvas);
+
+    private static GameObject? FindHandler(GameObject from, GameObject root)
+    {
+        for (var t = from.Transform; t is not null; t = t.Parent)
+        {
+            var go = t.GameObject;
+            if (go.GetComponent<IPointerDownHandler>() is not null || go.GetComponent<IPointerUpHandler>() is not null || go.GetComponent<IDragHandler>() is not null)
+            {
+                return go;
+            }
+
+            if (go == root)
+            {
+                break;
+            }
+        }
+
+        return null;
+    }
+
+    private static bool DrawsBefore(Canvas a, Canvas b)
+    {
+        var aWorld = a.RenderMode == CanvasRenderMode.WorldSpace;
+        var bWorld = b.RenderMode == CanvasRenderMode.WorldSpace;
+        if (aWorld != bWorld)
+        {
+            return aWorld;
+        }
+
+        if (aWorld)
+        {
+            return a.Depth > b.Depth;
+        }
+
+        return a.SortOrder != b.SortOrder ? a.SortOrder < b.SortOrder : a.EnableOrder < b.EnableOrder;
+    }
+
+    private void InsertOrdered(Canvas canvas)
+    {
+        var at = _ordered.Count;
+        while (at > 0 && DrawsBefore(canvas, _ordered[at - 1]))
+        {
+            at--;
+        }
+
+        _ordered.Insert(at, canvas);
+    }
+
+    private void LayOutCanvas(Canvas canvas)
+    {
+        var root = canvas.RectTransform;
+        root.Size = canvas.Size;
+        root.CanvasPivot = root.Pivot * canvas.Size;
+        root.CanvasScale = Vector2.One;
+        root.CanvasRotation = 0f;
+        root.Canvas = canvas;
+        VisitContents(canvas.GameObject, root, canvas, new Inherited(1f, Color.White, true, true, -1));
+    }
+
+    private void Visit(GameObject go, RectTransform parent, Canvas canvas, Inherited state)
+    {
+        if (!go.ActiveInHierarchy || go.GetComponent<Canvas>() is not null)
+        {
+            return;
+        }
+
+        var rect = go.GetComponent<RectTransform>();
+        if (rect is null)
+        {
+            rect = parent;
+        }
+        else
+        {
+            rect.GetComponent<LayoutGroup>()?.FitContent(rect);
+            Place(rect, parent, canvas, go.GetComponent<Button>());
+        }
+
+        VisitContents(go, rect, canvas, state);
+    }
+
+    private void VisitContents(GameObject go, RectTransform rect, Canvas canvas, Inherited state)
+    {
+        var group = go.GetComponent<CanvasGroup>();
+        if (group is not null)
+        {
+            state = state with
+            {
+                Alpha = state.Alpha * group.Alpha,
+                Interactable = state.Interactable && group.Interactable,
+                Blocks = state.Blocks && group.BlocksRaycasts,
+            };
+        }
+
+        var button = go.GetComponent<Button>();
+        if (button is not null && button.IsActiveAndEnabled)
+        {
+            var tint = state.Interactable ? button.CurrentTint : Button.DisabledTint;
+            state = state with { Tint = new Color(state.Tint.R * tint.R, state.Tint.G * tint.G, state.Tint.B * tint.B, state.Tint.A * tint.A) };
+        }
+
+        // Every enabled graphic of the object, in component order (an image and its label on one object both draw).
+        var components = go.ComponentList;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Graphic graphic || !graphic.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            if (graphic is Label label)
+            {
+                label.Relayout(rect.Size.X, rect.Size.Y, GlyphMetrics);
+            }
+
+            _items.Add(new UiDrawItem(graphic, rect, canvas, state.Alpha, state.Tint, state.Interactable, state.Blocks, state.Clip));
+        }
+
+        if (go.GetComponent<RectMask>() is not null)
+        {
+            state = state with { Clip = PushClip(rect, canvas, state.Clip) };
+        }
+
+        go.GetComponent<ScrollRect>()?.ApplyPosition();
+        go.GetComponent<LayoutGroup>()?.Arrange(rect);
+        var t = go.Transform;
+        for (var i = 0; i < t.ChildCount; i++)
+        {
+            Visit(t.GetChild(i).GameObject, rect, canvas, state);
+        }
+    }
+
+    private static void Place(RectTransform rect, RectTransform parent, Canvas canvas, Button? button)
+    {
+        var parentSize = parent.Size;
+        var parentMin = new Vector2(-parent.Pivot.X * parentSize.X, -parent.Pivot.Y * parentSize.Y);
+        var anchorMin = parentMin + (rect.AnchorMin * parentSize);
+        var anchorMax = parentMin + (rect.AnchorMax * parentSize);
+        var size = ((rect.AnchorMax - rect.AnchorMin) * parentSize) + rect.SizeDelta;
+        rect.Size = Vector2.Max(size, Vector2.Zero);
+        var pivotInParent = Vector2.Lerp(anchorMin, anchorMax, rect.Pivot) + rect.AnchoredPosition;
+        var scale = new Vector2(rect.Transform.LocalScale.X, rect.Transform.LocalScale.Y);
+        if (button is not null && button.IsPressed)
+        {
+            scale *= Button.PressedScale;
+        }
+
+        rect.CanvasPivot = parent.LocalToCanvas(pivotInParent);
+        rect.CanvasScale = parent.CanvasScale * scale;
+        rect.CanvasRotation = parent.CanvasRotation + RollDegrees(rect.Transform.LocalRotation);
+        rect.Canvas = canvas;
+    }
+
+    /// <summary>The rotation about z of a local rotation, counter-clockwise in degrees.</summary>
+    private static float RollDegrees(Quaternion q)
+    {
+        if (q.X == 0f && q.Y == 0f && q.Z == 0f)
+        {
+            return 0f;
+        }
+
+        return MathF.Atan2(2f * ((q.W * q.Z) + (q.X * q.Y)), 1f - (2f * ((q.Y * q.Y) + (q.Z * q.Z)))) * MathUtil.Rad2Deg;
+    }
+
+    private int PushClip(RectTransform rect, Canvas canvas, int outer)
+    {
+        var local = rect.LocalRect;
+        var a = canvas.CanvasToScreen(rect.LocalToCanvas(new Vector2(local.X, local.Y)));
+        var b = canvas.CanvasToScreen(rect.LocalToCanvas(new Vector2(local.X + local.Z, local.Y + local.W)));
+        var x0 = MathF.Min(a.X, b.X);
+        var y0 = MathF.Min(a.Y, b.Y);
+        var x1 = MathF.Max(a.X, b.X);
+        var y1 = MathF.Max(a.Y, b.Y);
+        if (outer >= 0)
+        {
+            var o = _clips[outer];
+            x0 = MathF.Max(x0, o.X);
+            y0 = MathF.Max(y0, o.Y);
+            x1 = MathF.Min(x1, o.X + o.Width);
+            y1 = MathF.Min(y1, o.Y + o.Height);
+        }
+
+        _clips.Add(new PixelRect(x0, y0, MathF.Max(0f, x1 - x0), MathF.Max(0f, y1 - y0)));
+        return _clips.Count - 1;
+    }
+
+    private readonly record struct Inherited(float Alpha, Color Tint, bool Interactable, bool Blocks, int Clip);
+}

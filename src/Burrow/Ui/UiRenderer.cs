@@ -1,0 +1,294 @@
+using System.Numerics;
+using System.Text;
+using Burrow.Engine;
+using Burrow.Engine.UI;
+using Raylib_cs;
+using EngineColor = Burrow.Engine.Rendering.Color;
+using Image = Burrow.Engine.UI.Image;
+
+namespace Burrow.Ui;
+
+/// <summary>
+/// Draws the runtime's interface over the 3D picture, in the draw order of its <see cref="UiSystem"/>: world canvases,
+/// then screen canvases. Call <see cref="Draw"/> after the 3D pass (after <c>EndMode3D</c>), inside the frame's drawing.
+/// Allocates nothing per frame once every sprite texture and font size in use was made.
+/// </summary>
+public sealed class UiRenderer : IDisposable
+{
+    private readonly SpriteTextures _sprites = new();
+    private readonly UiFonts _fonts = new();
+    private Texture2D _white;
+
+    public UiRenderer()
+    {
+        var white = Raylib.GenImageColor(1, 1, Raylib_cs.Color.White);
+        _white = Raylib.LoadTextureFromImage(white);
+        Raylib.UnloadImage(white);
+    }
+
+    public UiFonts Fonts => _fonts;
+
+    /// <summary>Hands the font's measures to the runtime's interface, so labels wrap and fit by the font drawn.</summary>
+    public void Attach(Runtime runtime) => UiSystem.For(runtime).GlyphMetrics = _fonts;
+
+    public void Draw(Runtime runtime)
+    {
+        var ui = runtime.GetSystem<UiSystem>();
+        if (ui is null)
+        {
+            return;
+        }
+
+        var items = ui.DrawItems;
+        var clips = ui.Clips;
+        var clip = -1;
+        for (var i = 0; i < items.Length; i++)
+        {
+            ref readonly var item = ref items[i];
+            if (item.Clip != clip)
+            {
+                Rlgl.DrawRenderBatchActive();
+                if (clip >= 0)
+                {
+                    Raylib.EndScissorMode();
+                }
+
+                clip = item.Clip;
+                if (clip >= 0)
+                {
+                    var r = clips[clip];
+                    Raylib.BeginScissorMode((int)r.X, (int)r.Y, (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
+                }
+            }
+
+            var color = item.DrawColor;
+            if (color.A <= 0.002f)
+            {
+                continue;
+            }
+
+            if (item.Graphic is Image image)
+            {
+                DrawImage(image, item, ToRaylib(color));
+            }
+            else if (item.Graphic is Label label)
+            {
+                DrawLabel(label, item, ToRaylib(color));
+            }
+        }
+
+        if (clip >= 0)
+        {
+            Raylib.EndScissorMode();
+        }
+    }
+
+    public void Dispose()
+    {
+        _sprites.Dispose();
+        _fonts.Dispose();
+        Raylib.UnloadTexture(_white);
+    }
+
+    private static Raylib_cs.Color ToRaylib(EngineColor c) =>
+        new((byte)(Math.Clamp(c.R, 0f, 1f) * 255f), (byte)(Math.Clamp(c.G, 0f, 1f) * 255f), (byte)(Math.Clamp(c.B, 0f, 1f) * 255f), (byte)(Math.Clamp(c.A, 0f, 1f) * 255f));
+
+    private void DrawImage(Image image, in UiDrawItem item, Raylib_cs.Color color)
+    {
+        var rect = item.Rect;
+        var canvas = item.Canvas;
+        var k = canvas.ScreenScale;
+        var pivot = canvas.CanvasToScreen(rect.CanvasPivot);
+        var w = rect.Size.X * rect.CanvasScale.X * k;
+        var h = rect.Size.Y * rect.CanvasScale.Y * k;
+        var origin = new Vector2(rect.Pivot.X * w, (1f - rect.Pivot.Y) * h);
+        var rotation = -rect.CanvasRotation;
+        var sprite = image.Sprite;
+        if (sprite is not null && image.PreserveAspect)
+        {
+            var fitW = MathF.Min(w, h * sprite.Aspect);
+            var fitH = fitW / sprite.Aspect;
+            origin -= new Vector2((w - fitW) * 0.5f, (h - fitH) * 0.5f);
+            w = fitW;
+            h = fitH;
+        }
+
+        var fill = image.FillMethod == ImageFillMethod.None ? 1f : image.FillAmount;
+        if (fill <= 0f || w <= 0f || h <= 0f)
+        {
+            return;
+        }
+
+        var texture = sprite is null ? _white : _sprites.Get(sprite);
+        if (image.FillMethod == ImageFillMethod.Radial360 && fill < 1f)
+        {
+            DrawRadial(texture, item, color, fill);
+            return;
+        }
+
+        var tw = sprite?.Width ?? 1;
+        var th = sprite?.Height ?? 1;
+        var source = new Rectangle(0, 0, tw, th);
+        if (image.FillMethod == ImageFillMethod.Horizontal)
+        {
+            w *= fill;
+            if (sprite is null || sprite.Border == 0)
+            {
+                source.Width = tw * fill;
+            }
+        }
+        else if (image.FillMethod == ImageFillMethod.Vertical)
+        {
+            origin.Y -= h * (1f - fill);
+            if (sprite is null || sprite.Border == 0)
+            {
+                source.Y = th * (1f - fill);
+                source.Height = th * fill;
+            }
+
+            h *= fill;
+        }
+
+        if (sprite is not null && sprite.Border > 0)
+        {
+            DrawSliced(texture, sprite, pivot, origin, w, h, rotation, rect.CanvasScale.Y * k, color);
+            return;
+        }
+
+        Raylib.DrawTexturePro(texture, source, new Rectangle(pivot.X, pivot.Y, w, h), origin, rotation, color);
+    }
+
+    /// <summary>Nine-patch drawing keeps corners at their texture size, so it is drawn in a frame scaled to the corner size wanted.</summary>
+    private static void DrawSliced(Texture2D texture, Sprite sprite, Vector2 pivot, Vector2 origin, float w, float h, float rotation, float scale, Raylib_cs.Color color)
+    {
+        var s = MathF.Max(scale, 1e-4f);
+        var border = Math.Min(sprite.Border, (int)(MathF.Min(w, h) / s / 2f));
+        var info = new NPatchInfo
+        {
+            Source = new Rectangle(0, 0, sprite.Width, sprite.Height),
+            Left = border,
+            Top = border,
+            Right = border,
+            Bottom = border,
+            Layout = NPatchLayout.NinePatch,
+        };
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(pivot.X, pivot.Y, 0f);
+        Rlgl.Rotatef(rotation, 0f, 0f, 1f);
+        Rlgl.Scalef(s, s, 1f);
+        Raylib.DrawTextureNPatch(texture, info, new Rectangle(-origin.X / s, -origin.Y / s, w / s, h / s), Vector2.Zero, 0f, color);
+        Rlgl.PopMatrix();
+    }
+
+    /// <summary>A sector clockwise from 12 o'clock: a fan of triangles from the centre to the rectangle's edge.</summary>
+    private static void DrawRadial(Texture2D texture, in UiDrawItem item, Raylib_cs.Color color, float fill)
+    {
+        var end = fill * MathF.Tau;
+        Span<float> angles = stackalloc float[6];
+        var n = 0;
+        angles[n++] = 0f;
+        for (var corner = 0; corner < 4; corner++)
+        {
+            var a = (MathF.PI / 4f) + (corner * MathF.PI / 2f);
+            if (a < end)
+            {
+                angles[n++] = a;
+            }
+        }
+
+        angles[n++] = end;
+        // Quads with a repeated corner, as raylib draws textured polygons: starting a triangle batch would drop the texture.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.SetTexture(texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        var centre = Point(item, 0.5f, 0.5f);
+        for (var i = 0; i + 1 < n; i++)
+        {
+            var (u0, v0) = Edge(angles[i]);
+            var (u1, v1) = Edge(angles[i + 1]);
+            Vertex(0.5f, 0.5f, centre);
+            Vertex(u0, v0, Point(item, u0, v0));
+            Vertex(u1, v1, Point(item, u1, v1));
+            Vertex(u1, v1, Point(item, u1, v1));
+        }
+
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>Texture coordinates (v down) where a ray from the centre at a clockwise angle from up leaves the square.</summary>
+    private static (float U, float V) Edge(float angle)
+    {
+        var (sin, cos) = MathF.SinCos(angle);
+        var m = 0.5f / MathF.Max(MathF.Abs(sin), MathF.Abs(cos));
+        return (0.5f + (sin * m), 0.5f - (cos * m));
+    }
+
+    private static void Vertex(float u, float v, Vector2 screen)
+    {
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex2f(screen.X, screen.Y);
+    }
+
+    /// <summary>Screen point of texture coordinates (u right, v down) over the element's rectangle.</summary>
+    private static Vector2 Point(in UiDrawItem item, float u, float v)
+    {
+        var r = item.Rect.LocalRect;
+        var local = new Vector2(r.X + (u * r.Z), r.Y + ((1f - v) * r.W));
+        return item.Canvas.CanvasToScreen(item.Rect.LocalToCanvas(local));
+    }
+
+    private void DrawLabel(Label label, in UiDrawItem item, Raylib_cs.Color color)
+    {
+        var lines = label.Lines;
+        if (lines.Count == 0 || label.Text.Length == 0)
+        {
+            return;
+        }
+
+        var rect = item.Rect;
+        var canvas = item.Canvas;
+        var size = label.ResolvedFontSize;
+        var pixelScale = canvas.ScreenScale * rect.CanvasScale.Y;
+        var pixelSize = size * pixelScale;
+        if (pixelSize < 1f)
+        {
+            return;
+        }
+
+        var font = _fonts.Get(pixelSize, label.Bold);
+        var lineHeight = _fonts.LineHeight(size);
+        var r = rect.LocalRect;
+        var horizontal = (int)label.Alignment % 3;
+        var vertical = (int)label.Alignment / 3;
+        var block = lines.Count * lineHeight;
+        var top = (r.Y + r.W) - ((r.W - block) * vertical * 0.5f);
+        var text = label.Text;
+        for (var li = 0; li < lines.Count; li++)
+        {
+            var line = lines[li];
+            var left = r.X + ((r.Z - line.Width) * horizontal * 0.5f);
+            var baselineTop = top - (li * lineHeight) - ((lineHeight - size) * 0.5f);
+            var start = canvas.CanvasToScreen(rect.LocalToCanvas(new Vector2(left, baselineTop)));
+            var x = start.X;
+            var y = MathF.Round(start.Y);
+            var i = line.Start;
+            var end = line.Start + line.Length;
+            while (i < end)
+            {
+                Rune.DecodeFromUtf16(text.AsSpan(i, end - i), out var rune, out var units);
+                if (rune.Value != ' ')
+                {
+                    Raylib.DrawTextCodepoint(font, rune.Value, new Vector2(MathF.Round(x), y), pixelSize, color);
+                }
+
+                x += _fonts.Advance(rune.Value, size) * pixelScale;
+                i += units;
+            }
+        }
+    }
+}

@@ -1,0 +1,70 @@
+using System.Numerics;
+
+namespace Burrow.Tests.Engine.UI;
+
+public class ButtonClickTests
+{
+    private static readonly Vector2 A = new(300, 960);
+    private static readonly Vector2 B = new(780, 960);
+    private static readonly Vector2 Outside = new(540, 200);
+    private static readonly Vector2 Size = new(300, 200);
+
+    public static TheoryData<string, Vector2, Vector2, int, int> Gestures => new()
+    {
+        { "down and up on A", A, A, 1, 0 },
+        { "down and up on A, moved within it", A, A + new Vector2(100, 50), 1, 0 },
+        { "down on A, up on B", A, B, 0, 0 },
+        { "down on A, up outside", A, Outside, 0, 0 },
+        { "down outside, up on A", Outside, A, 0, 0 },
+        { "down and up on B", B, B, 0, 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Gestures))]
+    public void AClickNeedsDownAndUpOnTheSameButton(string gesture, Vector2 down, Vector2 up, int clicksA, int clicksB)
+    {
+        var ui = new UiScreen();
+        var (_, a) = ui.ButtonAt("A", A, Size);
+        var (_, b) = ui.ButtonAt("B", B, Size);
+        int countA = 0, countB = 0;
+        a.OnClick.AddListener(() => countA++);
+        b.OnClick.AddListener(() => countB++);
+        ui.Gesture(down, up);
+        Assert.True(countA == clicksA && countB == clicksB, $"{gesture}: A {countA}, B {countB}");
+        Assert.False(a.IsPressed || b.IsPressed);
+    }
+
+    [Fact]
+    public void ListenersAreMulticastAndRemovableAndANonInteractableButtonNeverClicks()
+    {
+        var ui = new UiScreen();
+        var (_, button) = ui.ButtonAt("A", A, Size);
+        var calls = new List<string>();
+        void First() => calls.Add("first");
+        button.OnClick.AddListener(First);
+        button.OnClick.AddListener(() => calls.Add("second"));
+        ui.Gesture(A, A);
+        button.OnClick.RemoveListener(First);
+        ui.Gesture(A, A);
+        button.Interactable = false;
+        ui.Gesture(A, A);
+        Assert.Equal(new[] { "first", "second", "second" }, calls);
+    }
+
+    [Fact]
+    public void ButtonTurnedNonInteractableWhilePressedDoesNotClick()
+    {
+        var ui = new UiScreen();
+        var (_, button) = ui.ButtonAt("A", A, Size);
+        var clicks = 0;
+        button.OnClick.AddListener(() => clicks++);
+        var down = ui.Screen(A);
+        Assert.True(ui.Ui.TryHit(down, out var target));
+        ((Burrow.Engine.Input.IPointerDownHandler)button).OnPointerDown(new() { Position = down });
+        Assert.True(button.IsPressed);
+        Assert.Same(button.GameObject, target);
+        button.Interactable = false;
+        ((Burrow.Engine.Input.IPointerUpHandler)button).OnPointerUp(new() { Position = down });
+        Assert.Equal(0, clicks);
+    }
+}
