@@ -51,6 +51,8 @@ public static class Program
 
         try
         {
+            // The report counts the errors of this run only.
+            Log.ResetErrorCount();
             var meter = new RunMeter();
             string state;
             int exitCode;

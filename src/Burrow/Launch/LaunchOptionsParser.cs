@@ -23,43 +23,42 @@ public static class LaunchOptionsParser
     private const int MaxWindowSide = 16384;
     private const int MinWindowSide = 64;
 
+    /// <summary>The options of <paramref name="args"/>; --help anywhere asks for the usage only, whatever else is there.</summary>
     public static LaunchOptions Parse(IReadOnlyList<string> args)
     {
+        if (args.Contains("--help") || args.Contains("-h"))
+        {
+            return new LaunchOptions { ShowHelp = true };
+        }
+
         var options = new LaunchOptions();
         var seen = new HashSet<string>(StringComparer.Ordinal);
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
-            if (!arg.StartsWith("--", StringComparison.Ordinal) && arg != "-h")
+            if (!arg.StartsWith("--", StringComparison.Ordinal))
             {
                 throw new LaunchOptionsException($"unexpected argument '{arg}'");
             }
 
-            var name = arg == "-h" ? "--help" : arg;
-            if (!seen.Add(name))
+            if (!seen.Add(arg))
             {
-                throw new LaunchOptionsException($"{name} is given more than once");
+                throw new LaunchOptionsException($"{arg} is given more than once");
             }
 
-            options = name switch
+            options = arg switch
             {
-                "--help" => options with { ShowHelp = true },
                 "--dev" => options with { DeveloperTools = true },
                 "--headless" => options with { Headless = true },
                 "--report" => options with { Report = true },
-                "--data-dir" => options with { DataDirectory = Text(args, ref i, name) },
-                "--scene" => options with { SceneName = Text(args, ref i, name) },
-                "--screenshot" => options with { ScreenshotPath = Text(args, ref i, name) },
-                "--seed" => options with { Seed = Integer(args, ref i, name, int.MinValue) },
-                "--frames" => options with { Frames = Integer(args, ref i, name, 1) },
-                "--window" => WithWindow(options, Text(args, ref i, name)),
+                "--data-dir" => options with { DataDirectory = Text(args, ref i, arg) },
+                "--scene" => options with { SceneName = Text(args, ref i, arg) },
+                "--screenshot" => options with { ScreenshotPath = Text(args, ref i, arg) },
+                "--seed" => options with { Seed = Integer(args, ref i, arg, int.MinValue) },
+                "--frames" => options with { Frames = Integer(args, ref i, arg, 1) },
+                "--window" => WithWindow(options, Text(args, ref i, arg)),
                 _ => throw new LaunchOptionsException($"unknown option '{arg}'"),
             };
-        }
-
-        if (options.ShowHelp)
-        {
-            return options;
         }
 
         if (options.SceneName is { } scene && !TestSceneCatalog.Scenes.ContainsKey(scene))
