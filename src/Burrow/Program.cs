@@ -63,7 +63,7 @@ public static class Program
             }
             else
             {
-                exitCode = WindowRun.Run(options, meter, stderr, out state);
+                exitCode = WindowRun.Run(options, meter, stderr, environment, out state);
             }
 
             if (options.Report)

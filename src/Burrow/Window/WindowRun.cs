@@ -17,9 +17,15 @@ public static class WindowRun
     private const float MaxFrameTime = 0.25f;
 
     /// <summary>The exit code; <paramref name="state"/> is the game state active when the loop ended.</summary>
-    public static int Run(LaunchOptions options, RunMeter meter, TextWriter stderr, out string state)
+    public static int Run(LaunchOptions options, RunMeter meter, TextWriter stderr, Func<string, string?> environment, out string state)
     {
         state = "none";
+        if (!DisplayCheck.CanOpen(environment))
+        {
+            stderr.WriteLine(DisplayCheck.UnreachableMessage(environment("DISPLAY")));
+            return 1;
+        }
+
         RaylibLog.Install();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.AlwaysRunWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "Burrow");
