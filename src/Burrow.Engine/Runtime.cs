@@ -88,6 +88,12 @@ public sealed class Runtime
 
     public Rendering.Screen Screen { get; } = new();
 
+    /// <summary>The sky the desktop backend paints behind the scene; the game sets it per level.</summary>
+    public Rendering.Sky Sky { get; set; } = Rendering.Sky.Default;
+
+    /// <summary>Background and foreground notifications from the host.</summary>
+    public Hosting.ApplicationFocus Focus { get; } = new();
+
     /// <summary>Set once the application was asked to quit (quit callbacks already ran).</summary>
     public bool QuitRequested { get; private set; }
 

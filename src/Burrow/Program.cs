@@ -1,10 +1,86 @@
+using Burrow.Engine.Diagnostics;
+using Burrow.Hosting;
+using Burrow.Launch;
+using Burrow.Window;
+
 namespace Burrow;
 
 public static class Program
 {
-    public static int Main(string[] args)
+    public static int Main(string[] args) => Run(args, Console.Out, Console.Error, Environment.GetEnvironmentVariable);
+
+    /// <summary>The whole program: 0 done, 1 it could not run here (no display, data folder, window), 2 bad command line.</summary>
+    public static int Run(IReadOnlyList<string> args, TextWriter stdout, TextWriter stderr, Func<string, string?> environment)
     {
-        _ = args;
-        return 0;
+        LaunchOptions options;
+        try
+        {
+            options = LaunchOptionsParser.Parse(args);
+        }
+        catch (LaunchOptionsException e)
+        {
+            stderr.WriteLine("burrow: " + e.Message);
+            stderr.Write(LaunchOptionsParser.Usage);
+            stderr.WriteLine();
+            return 2;
+        }
+
+        if (options.ShowHelp)
+        {
+            stdout.Write(LaunchOptionsParser.Usage);
+            stdout.WriteLine();
+            return 0;
+        }
+
+        if (!options.Headless && !DisplayCheck.HasDisplay(environment))
+        {
+            stderr.WriteLine(DisplayCheck.NoDisplayMessage);
+            return 1;
+        }
+
+        var dataDirectory = DataFolder.Resolve(options.DataDirectory, environment);
+        try
+        {
+            Log.OpenFile(Path.Combine(dataDirectory, DataFolder.LogFileName));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            stderr.WriteLine($"burrow: cannot use the data folder '{dataDirectory}': {e.Message}");
+            return 1;
+        }
+
+        try
+        {
+            // The report counts the errors of this run only.
+            Log.ResetErrorCount();
+            var meter = new RunMeter();
+            string state;
+            int exitCode;
+            if (options.Headless)
+            {
+                state = HeadlessRun.Run(options, meter);
+                exitCode = 0;
+            }
+            else
+            {
+                exitCode = WindowRun.Run(options, meter, stderr, environment, out state);
+            }
+
+            if (options.Report)
+            {
+                stdout.WriteLine(meter.FormatReport(state));
+            }
+
+            return exitCode;
+        }
+        catch (DllNotFoundException e)
+        {
+            stderr.WriteLine($"burrow: the window library could not be loaded ({e.Message}); see README.md for the packages it needs");
+            return 1;
+        }
+        finally
+        {
+            Log.CloseFile();
+        }
     }
 }

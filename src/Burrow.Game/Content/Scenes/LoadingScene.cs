@@ -1,0 +1,114 @@
+using System.Numerics;
+using Burrow.Engine;
+using Burrow.Engine.Objects;
+using Burrow.Engine.Rendering;
+using Burrow.Game.Core;
+
+namespace Burrow.Game.Content.Scenes;
+
+/// <summary>
+/// The start scene "000_LoadingScene": the <see cref="GameRunner"/> that starts the game, and the loading screen
+/// shown until a level scene replaces it: a floating grass island with three blocks hopping in a wave under a
+/// warm sky, drifting clouds, the title and "Loading".
+/// </summary>
+public static class LoadingScene
+{
+    /// <summary>Template of the long-lived object that carries <see cref="AppManager"/>.</summary>
+    public const string AppManagerTemplatePath = "Infrastructure/AppManager";
+
+    private static readonly Color GrassColor = Color.FromHex("#6CC24A");
+    private static readonly Color DirtColor = Color.FromHex("#9A6440");
+    private static readonly Color RockColor = Color.FromHex("#7A5236");
+    private static readonly Color ShadowColor = new(0.1f, 0.25f, 0.05f, 0.35f);
+    private static readonly Color CloudColor = Color.FromHex("#FFFFFF");
+
+    public static GameObject BuildAppManager(Runtime runtime)
+    {
+        var go = new GameObject(runtime, "AppManager");
+        go.AddComponent<DontDestroy>();
+        go.AddComponent<AppManager>();
+        return go;
+    }
+
+    public static void Build(Runtime runtime)
+    {
+        runtime.Sky = new Sky(Color.FromHex("#5AA8F0"), Color.FromHex("#FFE8C6"));
+
+        var runner = new GameObject(runtime, "GameRunner").AddComponent<GameRunner>();
+        runner.BootstrapperPrefab = AppManagerTemplatePath;
+
+        var camera = new GameObject(runtime, "Main Camera").AddComponent<Camera>();
+        camera.FieldOfView = 45f;
+        camera.Transform.Position = new Vector3(0f, 2.1f, -10.5f);
+        camera.Transform.Rotation = MathUtil.FromEuler(9f, 0f, 0f);
+
+        BuildIsland(runtime);
+        BuildClouds(runtime);
+        AddText(runtime, "Title", "Burrow", new Vector2(540f, 430f), 170f);
+        AddText(runtime, "Loading", "Loading", new Vector2(540f, 1710f), 84f);
+    }
+
+    private static void BuildIsland(Runtime runtime)
+    {
+        var island = new GameObject(runtime, "Island");
+        island.Transform.Position = new Vector3(0f, -0.2f, 0f);
+        Part(island, "Grass", PrimitiveShape.Cube, GrassColor, new Vector3(0f, -0.12f, 0f), new Vector3(4.1f, 0.26f, 2.3f), outline: true);
+        Part(island, "Dirt", PrimitiveShape.Cube, DirtColor, new Vector3(0f, -0.7f, 0f), new Vector3(3.85f, 0.9f, 2.05f), outline: true);
+        var rock = Part(island, "Rock", PrimitiveShape.Cone, RockColor, new Vector3(0f, -1.85f, 0f), new Vector3(3.0f, 1.4f, 1.6f), outline: false);
+        rock.Transform.LocalRotation = MathUtil.FromEuler(0f, 0f, 180f);
+
+        var colors = new[] { Color.FromHex("#FFC93C"), Color.FromHex("#EC6F4B"), Color.FromHex("#5BC0EB") };
+        for (var i = 0; i < colors.Length; i++)
+        {
+            var x = (i - 1) * 1.2f;
+            var shadow = Part(island, "Shadow " + i, PrimitiveShape.Cylinder, ShadowColor, new Vector3(x, 0.02f, 0f), new Vector3(0.95f, 0.01f, 0.95f), outline: false);
+            var block = Part(island, "Block " + i, PrimitiveShape.Cube, colors[i], new Vector3(x, 0.4f, 0f), new Vector3(0.8f), outline: true);
+            var hop = block.GameObject.AddComponent<LoadingHop>();
+            hop.RestPosition = new Vector3(x, 0.41f, 0f);
+            hop.RestScale = 0.8f;
+            hop.Phase = -0.2f * i;
+            hop.Shadow = shadow.Transform;
+            hop.ShadowScale = shadow.Transform.LocalScale;
+        }
+    }
+
+    private static void BuildClouds(Runtime runtime)
+    {
+        BuildCloud(runtime, new Vector3(-3.4f, 4.6f, 9f), 0.8f, 0.3f);
+        BuildCloud(runtime, new Vector3(3.6f, 2.9f, 12f), 1.0f, 0.2f);
+        BuildCloud(runtime, new Vector3(1.2f, 7.2f, 16f), 1.2f, 0.14f);
+    }
+
+    private static void BuildCloud(Runtime runtime, Vector3 position, float size, float speed)
+    {
+        var cloud = new GameObject(runtime, "Cloud");
+        cloud.Transform.Position = position;
+        cloud.Transform.LocalScale = new Vector3(size);
+        cloud.AddComponent<CloudDrift>().Speed = speed;
+        Part(cloud, "Puff", PrimitiveShape.Sphere, CloudColor, new Vector3(0f, 0f, 0f), new Vector3(1.6f, 0.9f, 0.9f), outline: false);
+        Part(cloud, "Puff", PrimitiveShape.Sphere, CloudColor, new Vector3(-0.85f, -0.2f, 0.1f), new Vector3(1.1f, 0.65f, 0.7f), outline: false);
+        Part(cloud, "Puff", PrimitiveShape.Sphere, CloudColor, new Vector3(0.9f, -0.15f, 0.1f), new Vector3(1.2f, 0.7f, 0.7f), outline: false);
+    }
+
+    private static MeshRenderer Part(GameObject parent, string name, PrimitiveShape shape, Color color, Vector3 localPosition, Vector3 localScale, bool outline)
+    {
+        var go = parent.CreateChild(name, localPosition);
+        go.Transform.LocalScale = localScale;
+        var renderer = go.AddComponent<MeshRenderer>();
+        renderer.Shape = shape;
+        renderer.Color = color;
+        renderer.Outline = outline;
+        return renderer;
+    }
+
+    private static void AddText(Runtime runtime, string name, string text, Vector2 position, float size)
+    {
+        var label = new GameObject(runtime, name).AddComponent<ScreenText>();
+        label.Text = text;
+        label.Position = position;
+        label.FontSize = size;
+        label.Bold = true;
+        label.Color = Color.White;
+        label.ShadowColor = new Color(0.1f, 0.2f, 0.35f, 0.45f);
+    }
+}

@@ -1,0 +1,39 @@
+namespace Burrow.Game.Core;
+
+/// <summary>
+/// The first state. Its constructor registers the game's long-lived services while the state machine is being
+/// built, before any state is entered; entering it passes on to <see cref="LoadProgressState"/> at once.
+/// </summary>
+public class BootstrapState : IState
+{
+    /// <summary>The scene the application starts in; bootstrap itself loads no scene.</summary>
+    public const string InitialSceneName = "000_LoadingScene";
+
+    private readonly GameStateMachine _stateMachine;
+    private readonly AllServices _services;
+    private readonly SceneLoader _sceneLoader;
+
+    public BootstrapState(GameStateMachine stateMachine, SceneLoader sceneLoader, AllServices services)
+    {
+        _stateMachine = stateMachine;
+        _sceneLoader = sceneLoader;
+        _services = services;
+        RegisterServices();
+    }
+
+    public void Enter() => EnterLoadProgressState();
+
+    public void Exit()
+    {
+    }
+
+    private void EnterLoadProgressState() => _stateMachine.Enter<LoadProgressState>();
+
+    /// <summary>Each service in its own step, in registration order; later steps read earlier ones back.</summary>
+    private void RegisterServices()
+    {
+        RegisterStateMachine();
+    }
+
+    private void RegisterStateMachine() => _services.RegisterSingle<IGameStateMachine>(_stateMachine);
+}

@@ -1,0 +1,13 @@
+namespace Burrow.Game.Core;
+
+/// <summary>The game's plain-object root: the scene loader and the state machine built over the service container.</summary>
+public class Game
+{
+    public readonly GameStateMachine StateMachine;
+
+    public Game(ICoroutineRunner coroutineRunner)
+    {
+        var sceneLoader = new SceneLoader(coroutineRunner);
+        StateMachine = new GameStateMachine(sceneLoader, coroutineRunner, AllServices.Container);
+    }
+}

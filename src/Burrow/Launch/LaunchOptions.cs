@@ -1,0 +1,36 @@
+namespace Burrow.Launch;
+
+/// <summary>What the command line asked for. Frames, screenshot and headless runs end by themselves; otherwise the window runs until closed.</summary>
+public sealed record LaunchOptions
+{
+    public const int DefaultWindowWidth = 540;
+    public const int DefaultWindowHeight = 960;
+
+    public bool ShowHelp { get; init; }
+
+    /// <summary>Folder for the log and the saved progress; null: the user's data folder.</summary>
+    public string? DataDirectory { get; init; }
+
+    public int WindowWidth { get; init; } = DefaultWindowWidth;
+
+    public int WindowHeight { get; init; } = DefaultWindowHeight;
+
+    public int Seed { get; init; }
+
+    /// <summary>A developer test scene to open instead of the game; null: the game.</summary>
+    public string? SceneName { get; init; }
+
+    /// <summary>Developer tools switched on.</summary>
+    public bool DeveloperTools { get; init; }
+
+    /// <summary>Where to save a picture of the last frame; null: no picture.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>Frames to run before exiting; null: until the window is closed.</summary>
+    public int? Frames { get; init; }
+
+    public bool Headless { get; init; }
+
+    /// <summary>Print one JSON line of run figures on stdout at exit.</summary>
+    public bool Report { get; init; }
+}

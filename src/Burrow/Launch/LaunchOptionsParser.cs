@@ -1,0 +1,136 @@
+using System.Globalization;
+using Burrow.TestScenes;
+
+namespace Burrow.Launch;
+
+/// <summary>Reads the command line into <see cref="LaunchOptions"/>; anything it cannot use is a <see cref="LaunchOptionsException"/>.</summary>
+public static class LaunchOptionsParser
+{
+    public const string Usage = """
+        usage: burrow [options]
+          --help              show this help and exit
+          --data-dir DIR      folder for the log and saved progress (default: $XDG_DATA_HOME/burrow or ~/.local/share/burrow)
+          --window WxH        initial window size in pixels (default: 540x960)
+          --seed N            seed of the game's random numbers (default: 0)
+          --scene NAME        open a developer test scene instead of the game
+          --dev               switch the developer tools on
+          --frames N          run N frames, then exit
+          --screenshot FILE   with --frames: save a PNG picture of the last frame to FILE, then exit
+          --headless          with --frames: run without a window at a fixed frame time
+          --report            at exit, print one JSON line: frames, framesPerSecond, bytesPerFrame, errors, state
+        """;
+
+    private const int MaxWindowSide = 16384;
+    private const int MinWindowSide = 64;
+
+    /// <summary>The options of <paramref name="args"/>; --help anywhere asks for the usage only, whatever else is there.</summary>
+    public static LaunchOptions Parse(IReadOnlyList<string> args)
+    {
+        if (args.Contains("--help") || args.Contains("-h"))
+        {
+            return new LaunchOptions { ShowHelp = true };
+        }
+
+        var options = new LaunchOptions();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            if (!arg.StartsWith("--", StringComparison.Ordinal))
+            {
+                throw new LaunchOptionsException($"unexpected argument '{arg}'");
+            }
+
+            if (!seen.Add(arg))
+            {
+                throw new LaunchOptionsException($"{arg} is given more than once");
+            }
+
+            options = arg switch
+            {
+                "--dev" => options with { DeveloperTools = true },
+                "--headless" => options with { Headless = true },
+                "--report" => options with { Report = true },
+                "--data-dir" => options with { DataDirectory = Text(args, ref i, arg) },
+                "--scene" => options with { SceneName = Text(args, ref i, arg) },
+                "--screenshot" => options with { ScreenshotPath = Text(args, ref i, arg) },
+                "--seed" => options with { Seed = Integer(args, ref i, arg, int.MinValue) },
+                "--frames" => options with { Frames = Integer(args, ref i, arg, 1) },
+                "--window" => WithWindow(options, Text(args, ref i, arg)),
+                _ => throw new LaunchOptionsException($"unknown option '{arg}'"),
+            };
+        }
+
+        if (options.SceneName is { } scene && !TestSceneCatalog.Scenes.ContainsKey(scene))
+        {
+            var known = TestSceneCatalog.Scenes.Count == 0 ? "there are none" : "known: " + string.Join(", ", TestSceneCatalog.Scenes.Keys.Order(StringComparer.Ordinal));
+            throw new LaunchOptionsException($"no test scene named '{scene}' ({known})");
+        }
+
+        if (options.Headless && options.ScreenshotPath is not null)
+        {
+            throw new LaunchOptionsException("--screenshot needs the window; it cannot be combined with --headless");
+        }
+
+        if (options.Headless && options.Frames is null)
+        {
+            throw new LaunchOptionsException("--headless needs --frames N");
+        }
+
+        if (options.ScreenshotPath is { } shot && !shot.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+        {
+            throw new LaunchOptionsException($"--screenshot saves PNG pictures; the file name must end in .png, not '{shot}'");
+        }
+
+        if (options.ScreenshotPath is not null && options.Frames is null)
+        {
+            throw new LaunchOptionsException("--screenshot needs --frames N");
+        }
+
+        return options;
+    }
+
+    private static string Text(IReadOnlyList<string> args, ref int i, string name)
+    {
+        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal) || args[i + 1].Length == 0)
+        {
+            throw new LaunchOptionsException($"{name} needs a value");
+        }
+
+        return args[++i];
+    }
+
+    private static int Integer(IReadOnlyList<string> args, ref int i, string name, int min)
+    {
+        var text = Text(args, ref i, name);
+        if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value))
+        {
+            throw new LaunchOptionsException($"{name} needs a whole number, not '{text}'");
+        }
+
+        if (value < min)
+        {
+            throw new LaunchOptionsException($"{name} must be at least {min}, not {value}");
+        }
+
+        return value;
+    }
+
+    private static LaunchOptions WithWindow(LaunchOptions options, string text)
+    {
+        var x = text.IndexOf('x', StringComparison.OrdinalIgnoreCase);
+        if (x <= 0
+            || !int.TryParse(text.AsSpan(0, x), NumberStyles.None, CultureInfo.InvariantCulture, out var width)
+            || !int.TryParse(text.AsSpan(x + 1), NumberStyles.None, CultureInfo.InvariantCulture, out var height))
+        {
+            throw new LaunchOptionsException($"--window needs a size like 540x960, not '{text}'");
+        }
+
+        if (width is < MinWindowSide or > MaxWindowSide || height is < MinWindowSide or > MaxWindowSide)
+        {
+            throw new LaunchOptionsException($"--window sides must be between {MinWindowSide} and {MaxWindowSide} pixels, not {width}x{height}");
+        }
+
+        return options with { WindowWidth = width, WindowHeight = height };
+    }
+}

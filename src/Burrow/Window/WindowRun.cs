@@ -1,0 +1,89 @@
+using Burrow.Engine;
+using Burrow.Engine.Diagnostics;
+using Burrow.Hosting;
+using Burrow.Launch;
+using Burrow.Rendering;
+using Raylib_cs;
+
+namespace Burrow.Window;
+
+/// <summary>
+/// The desktop window: runs the frame loop on real frame time, draws each frame, feeds pointer and focus changes in
+/// between, and ends when the window is closed or the asked-for frames are done. Esc does not close it.
+/// </summary>
+public static class WindowRun
+{
+    // A stall (window dragged, debugger) must not become one huge game step.
+    private const float MaxFrameTime = 0.25f;
+
+    /// <summary>The exit code; <paramref name="state"/> is the game state active when the loop ended.</summary>
+    public static int Run(LaunchOptions options, RunMeter meter, TextWriter stderr, Func<string, string?> environment, out string state)
+    {
+        state = "none";
+        if (!DisplayCheck.CanOpen(environment))
+        {
+            stderr.WriteLine(DisplayCheck.UnreachableMessage(environment("DISPLAY")));
+            return 1;
+        }
+
+        RaylibLog.Install();
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.AlwaysRunWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "Burrow");
+        if (!Raylib.IsWindowReady())
+        {
+            stderr.WriteLine(DisplayCheck.WindowFailedMessage);
+            return 1;
+        }
+
+        try
+        {
+            Raylib.SetExitKey(KeyboardKey.Null);
+            Raylib.SetTargetFPS(60);
+            return Loop(options, meter, stderr, out state);
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private static int Loop(LaunchOptions options, RunMeter meter, TextWriter stderr, out string state)
+    {
+        var runtime = new Runtime(options.Seed);
+        runtime.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        using var renderer = new SceneRenderer();
+        var pointer = new PointerFeed();
+        GameSession.Start(runtime, options);
+        var exitCode = 0;
+        var frame = 0;
+        while (!Raylib.WindowShouldClose() && !runtime.QuitRequested)
+        {
+            runtime.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            FocusWatch.Poll(runtime);
+            pointer.Poll(runtime);
+            runtime.Tick(MathF.Min(Raylib.GetFrameTime(), MaxFrameTime));
+
+            Raylib.BeginDrawing();
+            renderer.Draw(runtime);
+            frame++;
+            var last = frame == options.Frames;
+            if (last && options.ScreenshotPath is { } path && !Screenshot.Save(path))
+            {
+                stderr.WriteLine($"burrow: could not save the screenshot to '{path}'");
+                exitCode = 1;
+            }
+
+            Raylib.EndDrawing();
+            meter.FrameDone();
+            if (last)
+            {
+                break;
+            }
+        }
+
+        state = GameSession.ActiveStateName(runtime);
+        runtime.Quit();
+        Log.Info($"window closed after {frame} frames");
+        return exitCode;
+    }
+}
