@@ -23,7 +23,10 @@ public sealed class Canvas : Objects.Behaviour
     /// <summary>The camera a world canvas faces and is projected with; the main camera when null.</summary>
     public Camera? WorldCamera { get; set; }
 
-    public RectTransform RectTransform { get; private set; } = null!;
+    private RectTransform? _rectTransform;
+
+    /// <summary>The canvas's own rect, added on first use so builders can size it before the canvas wakes.</summary>
+    public RectTransform RectTransform => _rectTransform ??= GetComponent<RectTransform>() ?? GameObject.AddComponent<RectTransform>();
 
     /// <summary>Canvas size in canvas units at the last layout.</summary>
     public Vector2 Size { get; private set; }
@@ -50,7 +53,7 @@ public sealed class Canvas : Objects.Behaviour
     public Vector2 ScreenToCanvas(Vector2 screen) =>
         new((screen.X - ScreenOrigin.X) / ScreenScale, (ScreenOrigin.Y - screen.Y) / ScreenScale);
 
-    protected internal override void Awake() => RectTransform = GetComponent<RectTransform>() ?? GameObject.AddComponent<RectTransform>();
+    protected internal override void Awake() => _ = RectTransform;
 
     protected internal override void OnEnable() => UiSystem.For(Runtime).Register(this);
 

@@ -19,25 +19,34 @@ internal sealed unsafe class MeshPainter : IDisposable
     private readonly List<MeshRenderer> _renderers = new();
     private readonly Material _unlit = Raylib.LoadMaterialDefault();
 
-    public void Paint(Runtime runtime)
+    /// <summary>
+    /// Starts the main camera's 3D pass and draws the meshes on the layers of <paramref name="layerMask"/> that the
+    /// camera sees. False (and no pass) when there is no camera; otherwise end the pass with <see cref="End"/>.
+    /// </summary>
+    public bool Begin(Runtime runtime, int layerMask, out Camera3D view)
     {
+        view = default;
         var camera = Camera.Main;
         if (camera is null)
         {
-            return;
+            return false;
         }
 
         _renderers.Clear();
         runtime.FindObjectsOfType(_renderers);
-        var rect = camera.PixelRect;
-        var windowHeight = Raylib.GetRenderHeight();
-        BeginCamera(camera, rect, windowHeight);
-        DrawPass(camera, transparent: false);
+        view = BeginCamera(camera, camera.PixelRect, Raylib.GetRenderHeight());
+        var mask = camera.CullingMask & layerMask;
+        DrawPass(mask, transparent: false);
         Rlgl.DisableDepthMask();
-        DrawPass(camera, transparent: true);
+        DrawPass(mask, transparent: true);
         Rlgl.EnableDepthMask();
+        return true;
+    }
+
+    public static void End()
+    {
         Raylib.EndMode3D();
-        Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), windowHeight);
+        Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
     }
 
     public void Dispose()
@@ -47,7 +56,7 @@ internal sealed unsafe class MeshPainter : IDisposable
         Raylib.UnloadMaterial(_unlit);
     }
 
-    private static void BeginCamera(Camera camera, PixelRect rect, int windowHeight)
+    private static Camera3D BeginCamera(Camera camera, PixelRect rect, int windowHeight)
     {
         var t = camera.Transform;
         var view = new Camera3D(
@@ -60,14 +69,15 @@ internal sealed unsafe class MeshPainter : IDisposable
         // BeginMode3D fits the projection to the whole window; the camera draws into its letterboxed rect instead.
         Rlgl.Viewport((int)rect.X, windowHeight - (int)(rect.Y + rect.Height), (int)rect.Width, (int)rect.Height);
         Rlgl.SetMatrixProjection(Raymath.MatrixPerspective(camera.FieldOfView * MathUtil.Deg2Rad, rect.Aspect, camera.NearClip, camera.FarClip));
+        return view;
     }
 
-    private void DrawPass(Camera camera, bool transparent)
+    private void DrawPass(int layerMask, bool transparent)
     {
         for (var i = 0; i < _renderers.Count; i++)
         {
             var r = _renderers[i];
-            if (!r.Enabled || (r.Color.A < 1f) != transparent || (camera.CullingMask & (1 << r.GameObject.Layer)) == 0)
+            if (!r.Enabled || (r.Color.A < 1f) != transparent || (layerMask & (1 << r.GameObject.Layer)) == 0)
             {
                 continue;
             }

@@ -1,28 +1,56 @@
 using Burrow.Engine;
+using Burrow.Engine.UI;
+using Burrow.Physics;
+using Burrow.Ui;
 using Raylib_cs;
 
 namespace Burrow.Rendering;
 
-/// <summary>Draws one frame of a runtime: black bars, the sky in the letterboxed view, the meshes, then the screen texts.</summary>
+/// <summary>
+/// Draws one frame of a runtime: black bars, the sky in the letterboxed view, the world's meshes with its particles
+/// (and the collider overlay when on), the interface, the screen texts, and last the models on the "UI" layer, which
+/// stand in front of the interface.
+/// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
     private readonly FontCache _fonts = new();
     private readonly MeshPainter _meshes = new();
+    private readonly ParticleRenderer _particles = new();
+    private readonly UiRenderer _ui = new();
     private readonly ScreenTextPainter _texts;
 
-    public SceneRenderer() => _texts = new ScreenTextPainter(_fonts);
+    public SceneRenderer(Runtime runtime)
+    {
+        _texts = new ScreenTextPainter(_fonts);
+        _ui.Attach(runtime);
+    }
 
     public void Draw(Runtime runtime)
     {
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         SkyPainter.Paint(runtime.Sky, runtime.Screen.ViewRect);
-        _meshes.Paint(runtime);
+        if (_meshes.Begin(runtime, ~UiLayers.UIMask, out var view))
+        {
+            _particles.Draw3D(runtime, view);
+            ColliderOverlay.Draw(runtime);
+            MeshPainter.End();
+        }
+
+        _ui.Draw(runtime);
         _texts.Paint(runtime);
+        // Interface drawing writes no depth, so models near the camera still pass the depth test over the world.
+        Rlgl.DrawRenderBatchActive();
+        if (_meshes.Begin(runtime, UiLayers.UIMask, out _))
+        {
+            MeshPainter.End();
+        }
     }
 
     public void Dispose()
     {
         _meshes.Dispose();
+        _particles.Dispose();
+        _ui.Dispose();
         _fonts.Dispose();
     }
 }

@@ -2,7 +2,9 @@ using Burrow.Engine;
 using Burrow.Engine.Diagnostics;
 using Burrow.Hosting;
 using Burrow.Launch;
+using Burrow.Engine.Audio;
 using Burrow.Rendering;
+using Burrow.Ui;
 using Raylib_cs;
 
 namespace Burrow.Window;
@@ -51,7 +53,9 @@ public static class WindowRun
     {
         var runtime = new Runtime(options.Seed);
         runtime.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        using var renderer = new SceneRenderer();
+        using var renderer = new SceneRenderer(runtime);
+        using var audio = new RaylibAudioBackend();
+        AudioSystem.For(runtime).Backend = audio;
         var pointer = new PointerFeed();
         GameSession.Start(runtime, options);
         var exitCode = 0;
