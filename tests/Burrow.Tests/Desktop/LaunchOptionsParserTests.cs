@@ -38,7 +38,7 @@ public class LaunchOptionsParserTests
     [InlineData("--screenshot needs --frames N", "--screenshot", "a.png")]
     [InlineData("--screenshot needs the window; it cannot be combined with --headless", "--headless", "--frames", "2", "--screenshot", "a.png")]
     [InlineData("--screenshot saves PNG pictures; the file name must end in .png, not 'a.jpg'", "--screenshot", "a.jpg", "--frames", "2")]
-    [InlineData("no test scene named 'nowhere' (there are none)", "--scene", "nowhere")]
+    [InlineData("no test scene named 'nowhere' (known: physics, ui)", "--scene", "nowhere")]
     public void BadCommandLinesAreRefusedWithOneLine(string message, params string[] args)
     {
         var e = Assert.Throws<LaunchOptionsException>(() => LaunchOptionsParser.Parse(args));
