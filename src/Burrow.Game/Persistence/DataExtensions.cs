@@ -7,7 +7,7 @@ namespace Burrow.Game.Persistence;
 public static class DataExtensions
 {
     // Public fields by name; NaN and infinities are written as named literals so that no stored float can make a save fail.
-    private static readonly JsonSerializerOptions Options = new()
+    internal static readonly JsonSerializerOptions Options = new()
     {
         IncludeFields = true,
         NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,

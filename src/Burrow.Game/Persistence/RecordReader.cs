@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Burrow.Game.Persistence;
 
@@ -9,13 +10,14 @@ namespace Burrow.Game.Persistence;
 /// </summary>
 public static class RecordReader
 {
-    public static bool TryRead(string text, out Data data, out string problem)
+    /// <summary>Reads <paramref name="text"/> starting from a fresh record created at <paramref name="now"/>.</summary>
+    public static bool TryRead(string text, DateTime now, out Data data, out string problem)
     {
         data = null!;
         Data? read;
         try
         {
-            read = text.ToDeserialized<Data>();
+            read = JsonSerializer.Deserialize<Data>(text, OptionsCreatingAt(now));
         }
         catch (JsonException e)
         {
@@ -37,6 +39,20 @@ public static class RecordReader
 
         data = read;
         return true;
+    }
+
+    // Members absent from the text keep the values of a record created now by the storage's clock, not the wall clock.
+    private static JsonSerializerOptions OptionsCreatingAt(DateTime now)
+    {
+        var resolver = new DefaultJsonTypeInfoResolver();
+        resolver.Modifiers.Add(info =>
+        {
+            if (info.Type == typeof(Data))
+            {
+                info.CreateObject = () => new Data(now);
+            }
+        });
+        return new JsonSerializerOptions(DataExtensions.Options) { TypeInfoResolver = resolver };
     }
 
     private static string? FindProblem(Data data)

@@ -204,7 +204,7 @@ public class Storage : IStorage
             return new Data(Now());
         }
 
-        if (RecordReader.TryRead(text, out var data, out var problem))
+        if (RecordReader.TryRead(text, Now(), out var data, out var problem))
         {
             return data;
         }
