@@ -1,6 +1,8 @@
 using System.Text;
 using Burrow.Engine.Storage;
 
+using Burrow.Tests.Game.Persistence;
+
 namespace Burrow.Tests.Engine.Storage;
 
 public class FileSettingsStoreTests

@@ -3,6 +3,8 @@ using Burrow.Engine.Objects;
 using Burrow.Game.Analytics;
 using Burrow.Game.Platform;
 
+using Burrow.Tests.Game.Persistence;
+
 namespace Burrow.Tests.Game.Analytics;
 
 /// <summary>The controllers hold static slots and read static back-end settings, so all their tests live in this one class (run one at a time).</summary>
@@ -97,6 +99,27 @@ public class AnalyticsControllerTests
         Assert.True(second.IsDestroyed);
         Assert.Same(first, PrimaryAnalyticsController.Instance);
         Assert.False(first!.IsDestroyed);
+    }
+
+    [Fact]
+    public void TheInMemoryBackEndsRecordEventsWithTheirParameters()
+    {
+        var primary = new MemoryPrimaryAnalyticsBackend();
+        var secondary = new MemorySecondaryAnalyticsBackend { CheckResult = DependencyStatus.Unavailable };
+        AnalyticsBackends.Primary = primary;
+        AnalyticsBackends.Secondary = secondary;
+        AnalyticsStartup.CreateControllers(new HeadlessHost().Runtime);
+        using var done = new ManualResetEventSlim();
+        SecondaryAnalyticsController.Instance!.OnInit += done.Set;
+        AnalyticsStartup.InitControllers();
+        Assert.True(done.Wait(TimeSpan.FromSeconds(10)));
+
+        GameAnalytics.LogBoth(AnalyticsEvents.Tutor3Start);
+        GameAnalytics.LogOpenPickNumber(12);
+
+        Assert.Equal(new[] { "tutor_3_start", "open_pick_number" }, primary.Entries.Select(e => e.Name));
+        Assert.Equal(12, primary.Entries[1]["pick_number"]);
+        Assert.Equal("12", Assert.Single(secondary.Entries)["pick_number"]);
     }
 
     private void InitAndComplete(DependencyStatus status)

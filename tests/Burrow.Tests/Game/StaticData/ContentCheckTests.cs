@@ -3,6 +3,8 @@ using Burrow.Engine;
 using Burrow.Engine.Objects;
 using Burrow.Game.StaticData;
 
+using Burrow.Tests.Game.Persistence;
+
 namespace Burrow.Tests.Game.StaticData;
 
 public class ContentCheckTests

@@ -1,5 +1,7 @@
 using Burrow.Game.StaticData;
 
+using Burrow.Tests.Game.Persistence;
+
 namespace Burrow.Tests.Game.StaticData;
 
 public class StaticDataServiceTests
@@ -38,6 +40,17 @@ public class StaticDataServiceTests
         Assert.Equal(new[] { 1, 1 }, data.ForShovelReward(2).СellContentIds);
         var goal = ContentFiles.Default.Read<GoalLayout>(data.ForLevel(1)!.GoalPath);
         Assert.Equal((GoalLayout.ChestsKind, 1), (goal.Kind, goal.TargetCount));
+    }
+
+    [Theory]
+    [InlineData(0, -2.4f)]
+    [InlineData(2, 0f)]
+    [InlineData(4, 2.4f)]
+    public void BlockColumnsStandUnderTheBoardColumnsCentredOnZero(int column, float x)
+    {
+        var board = ContentFiles.Default.Read<BoardConfig>(BoardConfig.DataPath);
+
+        Assert.Equal(x, board.ColumnX(column), 4);
     }
 
     [Theory]

@@ -1,6 +1,6 @@
 using Burrow.Engine.Diagnostics;
 
-namespace Burrow.Tests;
+namespace Burrow.Tests.Game.Persistence;
 
 /// <summary>Collects the log lines written while it lives (from any thread), keeping the console quiet.</summary>
 public sealed class LogCapture : IDisposable
