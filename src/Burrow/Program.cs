@@ -1,4 +1,6 @@
 using Burrow.Engine.Diagnostics;
+using Burrow.Game.Platform;
+using Burrow.Game.StaticData;
 using Burrow.Hosting;
 using Burrow.Launch;
 using Burrow.Window;
@@ -46,6 +48,18 @@ public static class Program
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             stderr.WriteLine($"burrow: cannot use the data folder '{dataDirectory}': {e.Message}");
+            return 1;
+        }
+
+        DesktopServices.UseDataFolder(dataDirectory);
+        try
+        {
+            ContentCheck.Run(ContentFiles.Default);
+        }
+        catch (ContentException e)
+        {
+            stderr.WriteLine(e.Message);
+            Log.CloseFile();
             return 1;
         }
 

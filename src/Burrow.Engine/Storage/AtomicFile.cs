@@ -1,0 +1,33 @@
+namespace Burrow.Engine.Storage;
+
+/// <summary>Replaces a file so that a crash or kill at any moment leaves either the old or the new content, never a mix.</summary>
+internal static class AtomicFile
+{
+    public const string TempSuffix = ".tmp";
+
+    /// <summary>Writes a sibling temp file, forces it to disk, then renames it over <paramref name="path"/>.</summary>
+    public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
+    {
+        var temp = path + TempSuffix;
+        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        {
+            stream.Write(bytes);
+            stream.Flush(flushToDisk: true);
+        }
+
+        File.Move(temp, path, overwrite: true);
+    }
+
+    /// <summary>A path in <paramref name="folder"/> named <paramref name="baseName"/>.N with the first N not taken.</summary>
+    public static string NextFreePath(string folder, string baseName)
+    {
+        for (var n = 1; ; n++)
+        {
+            var path = Path.Combine(folder, baseName + "." + n);
+            if (!File.Exists(path))
+            {
+                return path;
+            }
+        }
+    }
+}

@@ -1,0 +1,57 @@
+using System.Globalization;
+
+namespace Burrow.Game.Analytics;
+
+/// <summary>The ways the game sends its events: to both back ends (first, then second) or to the first one directly.</summary>
+public static class GameAnalytics
+{
+    /// <summary>A parameterless event on both back ends, first then second, each through its controller's guard.</summary>
+    public static void LogBoth(string nameEvent)
+    {
+        PrimaryAnalyticsController.LogEvent(nameEvent);
+        SecondaryAnalyticsController.LogEvent(nameEvent);
+    }
+
+    /// <summary>"open_pick_number": the shovel id as an int on the first back end, as decimal text on the second.</summary>
+    public static void LogOpenPickNumber(int shovelId)
+    {
+        PrimaryAnalyticsController.LogEvent(
+            AnalyticsEvents.OpenPickNumber,
+            new Dictionary<string, object> { [AnalyticsEvents.PickNumber] = shovelId });
+        SecondaryAnalyticsController.LogEvent(
+            AnalyticsEvents.OpenPickNumber,
+            AnalyticsEvents.PickNumber,
+            shovelId.ToString(CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>"show_reward_" + placement: the first back end directly, without its active check; the second through its guard.</summary>
+    public static void LogShowReward(string placement)
+    {
+        var name = AnalyticsEvents.ShowReward(placement);
+        PrimaryAnalyticsController.Instance?.Backend.ReportEvent(name);
+        SecondaryAnalyticsController.LogEvent(name);
+    }
+
+    /// <summary>A rewarded impression: the ad-revenue report, then "revenue_action", on the first back end only, directly.</summary>
+    public static void ReportRewardedImpression(double revenue, string adPlatform, string adSource, string adUnitName, string adFormat)
+    {
+        var backend = PrimaryAnalyticsController.Instance?.Backend;
+        if (backend is null)
+        {
+            return;
+        }
+
+        backend.ReportAdRevenue((decimal)revenue, AnalyticsEvents.Usd);
+        backend.ReportEvent(
+            AnalyticsEvents.RevenueAction,
+            new Dictionary<string, object>
+            {
+                [AnalyticsEvents.AdPlatform] = adPlatform,
+                [AnalyticsEvents.AdSource] = adSource,
+                [AnalyticsEvents.AdUnitName] = adUnitName,
+                [AnalyticsEvents.AdFormat] = adFormat,
+                [AnalyticsEvents.Currency] = AnalyticsEvents.Usd,
+                [AnalyticsEvents.Value] = revenue,
+            });
+    }
+}

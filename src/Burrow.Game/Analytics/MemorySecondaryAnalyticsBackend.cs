@@ -1,0 +1,29 @@
+using Burrow.Game.Platform;
+
+namespace Burrow.Game.Analytics;
+
+/// <summary>
+/// A second analytics back end that records what it receives; its start-up check completes on a worker thread with
+/// <see cref="CheckResult"/>, like a real one.
+/// </summary>
+public sealed class MemorySecondaryAnalyticsBackend : ISecondaryAnalyticsBackend
+{
+    private readonly List<AnalyticsEntry> _entries = new();
+
+    public DependencyStatus CheckResult { get; set; } = DependencyStatus.Available;
+
+    public AnalyticsApp DefaultApp { get; } = new("memory");
+
+    public IReadOnlyList<AnalyticsEntry> Entries => _entries;
+
+    public Task<DependencyStatus> CheckDependenciesAsync()
+    {
+        var result = CheckResult;
+        return Task.Run(() => result);
+    }
+
+    public void LogEvent(string name) => _entries.Add(new AnalyticsEntry(name, []));
+
+    public void LogEvent(string name, string parameterName, string parameterValue) =>
+        _entries.Add(new AnalyticsEntry(name, [new(parameterName, parameterValue)]));
+}

@@ -1,0 +1,84 @@
+using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
+
+namespace Burrow.Game.Persistence;
+
+/// <summary>
+/// Reads a saved record from its text. Text counts as readable only when it gives a record the game can run on:
+/// well-formed JSON of the right types, no repeated key in a map, no null where the game expects a value, and dates
+/// and durations that their parsers read back.
+/// </summary>
+public static class RecordReader
+{
+    /// <summary>Reads <paramref name="text"/> starting from a fresh record created at <paramref name="now"/>.</summary>
+    public static bool TryRead(string text, DateTime now, out Data data, out string problem)
+    {
+        data = null!;
+        Data? read;
+        try
+        {
+            read = JsonSerializer.Deserialize<Data>(text, OptionsCreatingAt(now));
+        }
+        catch (JsonException e)
+        {
+            problem = FirstLine(e.Message);
+            return false;
+        }
+
+        if (read is null)
+        {
+            problem = "the text holds null";
+            return false;
+        }
+
+        problem = FindProblem(read) ?? string.Empty;
+        if (problem.Length > 0)
+        {
+            return false;
+        }
+
+        data = read;
+        return true;
+    }
+
+    // Members absent from the text keep the values of a record created now by the storage's clock, not the wall clock.
+    private static JsonSerializerOptions OptionsCreatingAt(DateTime now)
+    {
+        var resolver = new DefaultJsonTypeInfoResolver();
+        resolver.Modifiers.Add(info =>
+        {
+            if (info.Type == typeof(Data))
+            {
+                info.CreateObject = () => new Data(now);
+            }
+        });
+        return new JsonSerializerOptions(DataExtensions.Options) { TypeInfoResolver = resolver };
+    }
+
+    private static string? FindProblem(Data data)
+    {
+        if (data.Floats is null || data.Ints is null || data.Strings is null || data.Vectors is null || data.Quaternions is null)
+        {
+            return "a map is null";
+        }
+
+        return DateProblem(nameof(Data.SaveTime), data.SaveTime)
+            ?? DateProblem(nameof(Data.RegistrationDate), data.RegistrationDate)
+            ?? DateProblem(nameof(Data.LastLoginDate), data.LastLoginDate)
+            ?? DateProblem(nameof(Data.LastRewardTakingTime), data.LastRewardTakingTime)
+            ?? DurationProblem(data.TimeSinceLastLogin);
+    }
+
+    private static string? DateProblem(string field, string? text) =>
+        text is not null && DateTexts.IsDate(text) ? null : $"{field} is not a date text";
+
+    // Until the first start-up has measured it, the field still holds its fresh value, the minimum date.
+    private static string? DurationProblem(string? text) =>
+        text is not null && (DateTexts.IsDuration(text) || DateTexts.IsDate(text)) ? null : "TimeSinceLastLogin is not a duration text";
+
+    private static string FirstLine(string text)
+    {
+        var end = text.IndexOfAny(['\r', '\n']);
+        return end < 0 ? text : text[..end];
+    }
+}

@@ -1,0 +1,7 @@
+namespace Burrow.Game.Platform;
+
+public enum DependencyStatus
+{
+    Available,
+    Unavailable,
+}

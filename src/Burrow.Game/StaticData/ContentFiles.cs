@@ -1,0 +1,74 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Burrow.Game.StaticData;
+
+/// <summary>
+/// The authored data files, read by asset path: the path "StaticData/GameData/GameConfig" is the file
+/// "StaticData/GameData/GameConfig.json" under <see cref="Root"/>. Files are JSON with the records' public fields by
+/// name; comments and trailing commas are allowed, unknown members are errors (they are usually typing mistakes).
+/// Every failure to read is a <see cref="ContentException"/>.
+/// </summary>
+public sealed class ContentFiles
+{
+    public const string Extension = ".json";
+
+    private static readonly JsonSerializerOptions Options = new()
+    {
+        IncludeFields = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+    };
+
+    private static ContentFiles? _default;
+
+    public ContentFiles(string root) => Root = Path.GetFullPath(root);
+
+    /// <summary>The content shipped beside the program: "Content/Data" under the program's folder.</summary>
+    public static ContentFiles Default => _default ??= new ContentFiles(Path.Combine(AppContext.BaseDirectory, "Content", "Data"));
+
+    public string Root { get; }
+
+    public static string FileName(string assetPath) => assetPath + Extension;
+
+    public bool Exists(string assetPath) => IsSafe(assetPath) && File.Exists(FullPath(assetPath));
+
+    /// <summary>The record in the file of <paramref name="assetPath"/>.</summary>
+    public T Read<T>(string assetPath)
+        where T : class
+    {
+        var file = FileName(assetPath);
+        if (!IsSafe(assetPath))
+        {
+            throw new ContentException(file, "(path)", "an asset path is relative to the content folder and stays inside it");
+        }
+
+        if (!File.Exists(FullPath(assetPath)))
+        {
+            throw new ContentException(file, "(file)", "missing in " + Root);
+        }
+
+        try
+        {
+            using var stream = File.OpenRead(FullPath(assetPath));
+            return JsonSerializer.Deserialize<T>(stream, Options)
+                ?? throw new ContentException(file, "(file)", "holds null instead of a " + typeof(T).Name);
+        }
+        catch (JsonException e)
+        {
+            throw new ContentException(file, e.Path ?? "(file)", FirstLine(e.Message));
+        }
+    }
+
+    private static bool IsSafe(string assetPath) =>
+        assetPath.Length > 0 && !Path.IsPathRooted(assetPath) && !assetPath.Split('/', '\\').Contains("..");
+
+    private string FullPath(string assetPath) => Path.Combine(Root, FileName(assetPath));
+
+    private static string FirstLine(string text)
+    {
+        var end = text.IndexOfAny(['\r', '\n']);
+        return end < 0 ? text : text[..end];
+    }
+}

@@ -1,0 +1,137 @@
+using System.Text.Json.Nodes;
+using Burrow.Engine;
+using Burrow.Engine.Objects;
+using Burrow.Game.StaticData;
+
+using Burrow.Tests.Game.Persistence;
+
+namespace Burrow.Tests.Game.StaticData;
+
+public class ContentCheckTests
+{
+    private const string Game = "StaticData/GameData/GameConfig";
+    private const string Info = "StaticData/CellContentData/CellContentInfo";
+    private const string Shovels = "StaticData/CellContentData/ShovelLevels";
+    private const string Blocks = "StaticData/LevelData/BlockKinds";
+
+    [Fact]
+    public void TheShippedContentPassesTheFileChecks() => ContentCheck.Run(ContentFiles.Default);
+
+    [Fact]
+    public void WithATemplateRegistryEveryTemplatePathMustBeRegistered()
+    {
+        var runtime = new Runtime();
+        var error = Assert.Throws<ContentException>(() => ContentCheck.Run(ContentFiles.Default, runtime.Templates));
+        Assert.Equal(("StaticData/CellContentData/CellContentInfo.json", "ShovelConfigs[0].CellContentPrefab"), (error.File, error.Entry));
+        Assert.Contains("CellContent/Shovel01", error.Problem, StringComparison.Ordinal);
+
+        foreach (var path in TemplatePathsOfTheShippedContent())
+        {
+            runtime.Templates.Register(path, r => new GameObject(r, path));
+        }
+
+        ContentCheck.Run(ContentFiles.Default, runtime.Templates);
+    }
+
+    public static TheoryData<string, string, string, string> Violations => new()
+    {
+        { Info, "ShovelConfigs[3].Id=40", "StaticData/CellContentData/CellContentInfo.json: ShovelConfigs[3].Id", "index 3 carries id 4" },
+        { Info, "GiftConfigs[0].Id=3", "StaticData/CellContentData/CellContentInfo.json: GiftConfigs[0]", "id 3 is already carried by ShovelConfigs[2]" },
+        { Shovels, "Levels[4].Price=0", "StaticData/CellContentData/ShovelLevels.json: Levels[4].Price", "needs a price" },
+        { Blocks, "Kinds[2].Health=0", "StaticData/LevelData/BlockKinds.json: Kinds[2].Health", "hit points must be above 0" },
+        { Game, "RepeatGameFromLevel=8", "StaticData/GameData/GameConfig.json: RepeatGameFromLevel", "outside the level list" },
+        { Game, "RepeatGameFromLevel=-1", "StaticData/GameData/GameConfig.json: RepeatGameFromLevel", "outside the level list" },
+        { Game, "LevelConfigs[3].GoalPath=\"Levels/Nowhere/Goal\"", "StaticData/GameData/GameConfig.json: LevelConfigs[3].GoalPath", "no file Levels/Nowhere/Goal.json" },
+        { Game, "LevelConfigs[2].ChestReward[1]=77", "StaticData/GameData/GameConfig.json: LevelConfigs[2].ChestReward[1]", "77 is no content id" },
+        { "Levels/Level03/LevelElements", "Rows[1]=\"cl cl cl\"", "Levels/Level03/LevelElements.json: Rows[1]", "has 3 cells" },
+        { "Levels/Level03/LevelElements", "Rows[0]=\"sa zz sa sa sa\"", "Levels/Level03/LevelElements.json: Rows[0] cell 1", "'zz' is no block kind's symbol" },
+        { "Levels/Level04/LevelElements", "Ice[0].ShovelLevel=40", "Levels/Level04/LevelElements.json: Ice[0].ShovelLevel", "40 is no shovel level" },
+        { "Levels/Level03/LevelElements", "Bombs[0].Column=0", "Levels/Level03/LevelElements.json: Bombs[0]", "holds a block" },
+        { "Levels/Level05/Goal", "Boss.Health=0", "Levels/Level05/Goal.json: Boss.Health", "must be above 0" },
+        { "Levels/Level02/Goal", "TargetCount=6", "Levels/Level02/Goal.json: TargetCount", "not between 0 and the 5 chests" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Violations))]
+    public void AViolationStopsWithOneLineNamingTheFileTheEntryAndTheProblem(string assetPath, string change, string fileAndEntry, string problem)
+    {
+        using var folder = CopyOfTheShippedContent();
+        Change(folder, assetPath, change);
+
+        var error = Assert.Throws<ContentException>(() => ContentCheck.Run(new ContentFiles(folder.Path)));
+
+        Assert.StartsWith(fileAndEntry + ": ", error.Message, StringComparison.Ordinal);
+        Assert.Contains(problem, error.Problem, StringComparison.Ordinal);
+        Assert.DoesNotContain('\n', error.Message);
+    }
+
+    [Fact]
+    public void ATypingMistakeInAFieldNameIsNamedWithItsPath()
+    {
+        using var folder = CopyOfTheShippedContent();
+        var path = Path.Combine(folder.Path, "StaticData/LevelData/Board.json");
+        File.WriteAllText(path, "{ \"Columns\": 5, \"CelSpacing\": 1.2 }");
+
+        var error = Assert.Throws<ContentException>(() => ContentCheck.Run(new ContentFiles(folder.Path)));
+
+        Assert.Equal(("StaticData/LevelData/Board.json", "$.CelSpacing"), (error.File, error.Entry));
+        Assert.Contains("CelSpacing", error.Problem, StringComparison.Ordinal);
+    }
+
+    private static IEnumerable<string> TemplatePathsOfTheShippedContent()
+    {
+        var data = new StaticDataService(ContentFiles.Default);
+        data.LoadGameConfig();
+        data.LoadCellContentInfo();
+        var info = data.ForShovelInfo();
+        foreach (var config in info.ShovelConfigs.Concat(info.GiftConfigs).Concat(info.AdvGiftConfigs))
+        {
+            yield return config.CellContentPrefab;
+        }
+
+        for (var i = 0; data.ForLevel(i) is { } level; i++)
+        {
+            yield return level.LevelElementsPath;
+            yield return level.GoalPath;
+        }
+    }
+
+    private static TempFolder CopyOfTheShippedContent()
+    {
+        var folder = new TempFolder();
+        foreach (var file in Directory.GetFiles(ContentFiles.Default.Root, "*.json", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(folder.Path, Path.GetRelativePath(ContentFiles.Default.Root, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+
+        return folder;
+    }
+
+    /// <summary>Applies "Member[index].Member=json" to the file of an asset path.</summary>
+    private static void Change(TempFolder folder, string assetPath, string change)
+    {
+        var path = Path.Combine(folder.Path, ContentFiles.FileName(assetPath));
+        var root = JsonNode.Parse(File.ReadAllText(path))!;
+        var equals = change.IndexOf('=', StringComparison.Ordinal);
+        var steps = change[..equals].Replace("]", string.Empty, StringComparison.Ordinal).Split('.', '[');
+        var node = root;
+        for (var i = 0; i < steps.Length - 1; i++)
+        {
+            node = int.TryParse(steps[i], out var index) ? node[index]! : node[steps[i]]!;
+        }
+
+        var value = JsonNode.Parse(change[(equals + 1)..]);
+        if (int.TryParse(steps[^1], out var last))
+        {
+            node[last] = value;
+        }
+        else
+        {
+            node[steps[^1]] = value;
+        }
+
+        File.WriteAllText(path, root.ToJsonString());
+    }
+}
