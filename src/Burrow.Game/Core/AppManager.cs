@@ -1,4 +1,5 @@
 using Burrow.Engine.Objects;
+using Burrow.Game.Analytics;
 
 namespace Burrow.Game.Core;
 
@@ -16,6 +17,7 @@ public class AppManager : Behaviour, ICoroutineRunner
 
     protected override void Start()
     {
+        AnalyticsStartup.InitControllers();
         _game = new Game(this);
         _game.StateMachine.Enter<BootstrapState>();
     }

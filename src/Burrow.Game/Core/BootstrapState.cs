@@ -1,3 +1,7 @@
+using Burrow.Engine.Storage;
+using Burrow.Game.Persistence;
+using Burrow.Game.StaticData;
+
 namespace Burrow.Game.Core;
 
 /// <summary>
@@ -32,8 +36,27 @@ public class BootstrapState : IState
     /// <summary>Each service in its own step, in registration order; later steps read earlier ones back.</summary>
     private void RegisterServices()
     {
+        RegisterStaticDataService();
         RegisterStateMachine();
+        RegisterStorage();
+    }
+
+    private void RegisterStaticDataService()
+    {
+        var staticData = new StaticDataService();
+        staticData.LoadGameConfig();
+        staticData.LoadCellContentInfo();
+        staticData.LoadRewardForShovelConfigs();
+        _services.RegisterSingle<IStaticDataService>(staticData);
     }
 
     private void RegisterStateMachine() => _services.RegisterSingle<IGameStateMachine>(_stateMachine);
+
+    private void RegisterStorage()
+    {
+        _services.RegisterSingle<IStorage>(new Storage(DataNames.GameName, SaveMode.Delayed));
+
+        // No advertisement can be on screen at start-up, whatever the last run left behind.
+        SettingsStore.Current.SetInt(DataNames.IsAdShowing, 0);
+    }
 }

@@ -1,3 +1,5 @@
+using Burrow.Game.Persistence;
+
 namespace Burrow.Game.Core;
 
 /// <summary>
@@ -58,7 +60,7 @@ public class GameStateMachine : IGameStateMachine
     {
         // Bootstrap first: its constructor registers the services the later states read from the container.
         var bootstrap = new BootstrapState(machine, sceneLoader, services);
-        var loadProgress = new LoadProgressState(machine, coroutineRunner);
+        var loadProgress = new LoadProgressState(machine, services.Single<IStorage>(), coroutineRunner);
         return [bootstrap, loadProgress];
     }
 

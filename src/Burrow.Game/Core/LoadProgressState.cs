@@ -1,3 +1,5 @@
+using Burrow.Game.Persistence;
+
 namespace Burrow.Game.Core;
 
 /// <summary>
@@ -7,11 +9,13 @@ namespace Burrow.Game.Core;
 public class LoadProgressState : IState
 {
     private readonly GameStateMachine _gameStateMachine;
+    private readonly IStorage _storage;
     private readonly ICoroutineRunner _coroutineRunner;
 
-    public LoadProgressState(GameStateMachine gameStateMachine, ICoroutineRunner coroutineRunner)
+    public LoadProgressState(GameStateMachine gameStateMachine, IStorage storage, ICoroutineRunner coroutineRunner)
     {
         _gameStateMachine = gameStateMachine;
+        _storage = storage;
         _coroutineRunner = coroutineRunner;
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Burrow.Engine;
 using Burrow.Engine.Objects;
 using Burrow.Engine.Rendering;
+using Burrow.Game.Analytics;
 using Burrow.Game.Core;
 
 namespace Burrow.Game.Content.Scenes;
@@ -34,6 +35,7 @@ public static class LoadingScene
     {
         runtime.Sky = new Sky(Color.FromHex("#5AA8F0"), Color.FromHex("#FFE8C6"));
 
+        AnalyticsStartup.CreateControllers(runtime);
         var runner = new GameObject(runtime, "GameRunner").AddComponent<GameRunner>();
         runner.BootstrapperPrefab = AppManagerTemplatePath;
 
