@@ -1,0 +1,7 @@
+using Burrow.Engine.Objects;
+
+namespace Burrow.Game.Audio;
+
+public class AudioObject : Behaviour
+{
+}
