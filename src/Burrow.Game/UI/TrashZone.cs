@@ -1,0 +1,7 @@
+using Burrow.Engine.Objects;
+
+namespace Burrow.Game.UI;
+
+public class TrashZone : Behaviour
+{
+}
