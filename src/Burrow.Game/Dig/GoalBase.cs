@@ -1,7 +1,49 @@
 using Burrow.Engine.Objects;
+using Burrow.Engine.UI;
 
 namespace Burrow.Game.Dig;
 
-public class GoalBase : Behaviour
+/// <summary>
+/// A level's goal, created at the level's goal place: finisher chests to hit (<see cref="ChestGoal"/>) or a boss to
+/// beat (<see cref="BossGoal"/>). <see cref="Checked"/> is raised at every check, for the goal panel to follow.
+/// </summary>
+public abstract class GoalBase : Behaviour
 {
+    private Sprite? _goalIcon;
+    private CameraFinishPlace? _cameraFinishPlace;
+
+    /// <summary>The goal's picture in the goal panel and the goal preview.</summary>
+    public Sprite? GoalIcon => _goalIcon;
+
+    /// <summary>Where the camera goes when the level is finished.</summary>
+    public CameraFinishPlace CameraFinishPlace => _cameraFinishPlace ?? throw new InvalidOperationException($"goal '{GameObject.Name}' has no camera finish place");
+
+    public abstract IReadOnlyList<FinisherChest> Chests { get; }
+
+    public abstract event Action<GoalBase>? Checked;
+
+    /// <summary>Whether the goal is met now; raises <see cref="Checked"/>.</summary>
+    public abstract bool CheckWin();
+
+    /// <summary>Clears what a failed dig left on the goal.</summary>
+    public abstract void ResetGoal();
+
+    /// <summary>Gives the i-th chest the i-th id; extra ids are ignored and chests beyond the list keep their own.</summary>
+    public void SetChestsReward(IReadOnlyList<int> rewardIds)
+    {
+        var chests = Chests;
+        for (var i = 0; i < chests.Count; i++)
+        {
+            if (i < rewardIds.Count)
+            {
+                chests[i].SetReward(rewardIds[i]);
+            }
+        }
+    }
+
+    internal void AuthorGoal(Sprite? goalIcon, CameraFinishPlace cameraFinishPlace)
+    {
+        _goalIcon = goalIcon;
+        _cameraFinishPlace = cameraFinishPlace;
+    }
 }

@@ -1,7 +1,58 @@
 using Burrow.Engine.Objects;
+using Burrow.Game.Dig.Cubes;
 
 namespace Burrow.Game.Dig;
 
-public class LevelElements : Behaviour
+/// <summary>
+/// The root of a level's shaft: its blocks in authored order and the marker where the goal stands. Each operation
+/// applies the block operation of the same meaning to every block of the list, in list order.
+/// </summary>
+public sealed class LevelElements : Behaviour
 {
+    private readonly List<Cube> _cubes = new();
+    private GoalPlace? _goalPlace;
+
+    public GoalPlace GoalPlace => _goalPlace ?? throw new InvalidOperationException($"level layout '{GameObject.Name}' has no goal place");
+
+    /// <summary>The level's blocks (bombs and gift boxes are not among them).</summary>
+    public IReadOnlyList<Cube> Cubes => _cubes;
+
+    public void RiseHealth(int count)
+    {
+        for (var i = 0; i < _cubes.Count; i++)
+        {
+            _cubes[i].RaiseHealth(count);
+        }
+    }
+
+    public void HealthDecreases()
+    {
+        for (var i = 0; i < _cubes.Count; i++)
+        {
+            _cubes[i].HealthDecreases();
+        }
+    }
+
+    public void EnableCubesColliders()
+    {
+        for (var i = 0; i < _cubes.Count; i++)
+        {
+            _cubes[i].EnableCollider();
+        }
+    }
+
+    public void DisableCubesColliders()
+    {
+        for (var i = 0; i < _cubes.Count; i++)
+        {
+            _cubes[i].DisableCollider();
+        }
+    }
+
+    internal void Author(GoalPlace goalPlace, IReadOnlyList<Cube> cubes)
+    {
+        _goalPlace = goalPlace;
+        _cubes.Clear();
+        _cubes.AddRange(cubes);
+    }
 }

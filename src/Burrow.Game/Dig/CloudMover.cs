@@ -1,0 +1,83 @@
+using System.Numerics;
+using Burrow.Engine.Objects;
+using Burrow.Engine.Rendering;
+
+namespace Burrow.Game.Dig;
+
+/// <summary>
+/// A cloud drifting from its start point to its end point at <see cref="Speed"/> units per second, then jumping back
+/// to the start. On its first frame it spreads the points 30 units either side of the camera and hangs them on the
+/// camera rig, so the band of sky moves with the camera.
+/// </summary>
+public sealed class CloudMover : Behaviour
+{
+    public const float HalfSpan = 30f;
+
+    private Camera? _camera;
+    private Transform? _startPoint;
+    private Transform? _endPoint;
+    private float _speed = 1f;
+
+    public float Speed => _speed;
+
+    public Transform? StartPoint => _startPoint;
+
+    public Transform? EndPoint => _endPoint;
+
+    internal void Author(Camera? camera, Transform startPoint, Transform endPoint, float speed)
+    {
+        _camera = camera;
+        _startPoint = startPoint;
+        _endPoint = endPoint;
+        _speed = speed;
+    }
+
+    protected override void Start()
+    {
+        if (_startPoint is null || _endPoint is null)
+        {
+            return;
+        }
+
+        _camera ??= Camera.Main;
+        var x0 = 0f;
+        if (_camera is not null)
+        {
+            // The camera's world position read as a viewport point and mapped to pixels: 0 with the camera at x = 0.
+            x0 = _camera.ViewportToScreenPoint(_camera.Transform.Position).X;
+        }
+
+        var start = _startPoint.Position;
+        _startPoint.Position = new Vector3(x0 - HalfSpan, start.Y, start.Z);
+        _endPoint.Position = new Vector3(x0 + HalfSpan, start.Y, start.Z);
+        var rig = Runtime.FindObjectOfType<CameraTracking>();
+        if (rig is not null)
+        {
+            _startPoint.SetParent(rig.Transform, true);
+            _endPoint.SetParent(rig.Transform, true);
+        }
+    }
+
+    protected override void Update()
+    {
+        if (_startPoint is null || _endPoint is null)
+        {
+            return;
+        }
+
+        var target = _endPoint.Position;
+        var position = MoveTowards(Transform.Position, target, _speed * Runtime.Clock.DeltaTime);
+        Transform.Position = position;
+        if (Vector3.DistanceSquared(position, target) < 1e-10f)
+        {
+            Transform.Position = _startPoint.Position;
+        }
+    }
+
+    private static Vector3 MoveTowards(Vector3 current, Vector3 target, float maxDelta)
+    {
+        var delta = target - current;
+        var distance = delta.Length();
+        return distance <= maxDelta || distance == 0f ? target : current + (delta / distance * maxDelta);
+    }
+}

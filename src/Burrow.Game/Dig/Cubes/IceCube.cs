@@ -1,0 +1,60 @@
+using Burrow.Game.Board;
+using Burrow.Game.Core;
+using Burrow.Game.Factory;
+
+namespace Burrow.Game.Dig.Cubes;
+
+/// <summary>
+/// A block with a shovel frozen inside. When created it takes the factory's grid (at once, or when the grid is
+/// created if it does not exist yet) and makes the frozen shovel inert, so that it cannot be dragged or merged.
+/// </summary>
+public sealed class IceCube : Cube
+{
+    private IGameFactory? _factory;
+    private Grid? _grid;
+    private MergebleObject? _mergebleObject;
+
+    /// <summary>The shovel frozen inside, or null.</summary>
+    public MergebleObject? FrozenShovel => _mergebleObject;
+
+    /// <summary>The grid the released shovel joins.</summary>
+    public Grid? Grid => _grid;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        _factory = AllServices.Container.Single<IGameFactory>();
+        if (_factory.Grid is null)
+        {
+            _factory.GridCreated += OnGridCreated;
+        }
+        else
+        {
+            _grid = _factory.Grid;
+        }
+
+        _mergebleObject = FindFrozenShovel();
+        _mergebleObject?.StopInteractable();
+    }
+
+    protected override void OnDestroy()
+    {
+        // A level left before its grid was built must not keep this block alive through the factory's event.
+        if (_factory is not null)
+        {
+            _factory.GridCreated -= OnGridCreated;
+        }
+    }
+
+    private void OnGridCreated()
+    {
+        _factory!.GridCreated -= OnGridCreated;
+        _grid = _factory.Grid;
+    }
+
+    private MergebleObject? FindFrozenShovel()
+    {
+        var found = GetComponentInChildren<MergebleObject>();
+        return found is not null && found.IsActiveAndEnabled ? found : null;
+    }
+}

@@ -1,0 +1,37 @@
+using System.Globalization;
+using Burrow.Engine.Objects;
+using Burrow.Engine.UI;
+
+namespace Burrow.Game.Dig;
+
+/// <summary>A bar filled to the share of a value in its maximum, with the share as a whole percentage.</summary>
+public sealed class UISlider : Behaviour
+{
+    private Image? _filler;
+    private Label? _text;
+
+    public Image? Filler => _filler;
+
+    public Label? Text => _text;
+
+    public void SetValue(int currentValue, int maxValue)
+    {
+        if (_filler is null)
+        {
+            return;
+        }
+
+        _filler.FillAmount = currentValue / (float)maxValue;
+        if (_text is not null)
+        {
+            var percent = MathF.Round(_filler.FillAmount * 100f, MidpointRounding.AwayFromZero);
+            _text.Text = percent.ToString("0", CultureInfo.InvariantCulture) + "%";
+        }
+    }
+
+    internal void Author(Image filler, Label text)
+    {
+        _filler = filler;
+        _text = text;
+    }
+}
