@@ -54,7 +54,7 @@ public static class Program
         DesktopServices.UseDataFolder(dataDirectory);
         try
         {
-            ContentCheck.Run(ContentFiles.Default);
+            GameSession.CheckContent();
         }
         catch (ContentException e)
         {

@@ -1,4 +1,5 @@
 using Burrow.Engine.Storage;
+using Burrow.Game.Factory;
 using Burrow.Game.Persistence;
 using Burrow.Game.StaticData;
 
@@ -39,6 +40,8 @@ public class BootstrapState : IState
         RegisterStaticDataService();
         RegisterStateMachine();
         RegisterStorage();
+        RegisterAssetProvider();
+        RegisterGameFactory();
     }
 
     private void RegisterStaticDataService()
@@ -59,4 +62,13 @@ public class BootstrapState : IState
         // No advertisement can be on screen at start-up, whatever the last run left behind.
         SettingsStore.Current.SetInt(DataNames.IsAdShowing, 0);
     }
+
+    private void RegisterAssetProvider() => _services.RegisterSingle<IAssetProvider>(new AssetProvider());
+
+    private void RegisterGameFactory() =>
+        _services.RegisterSingle<IGameFactory>(new GameFactory(
+            _services.Single<IAssetProvider>(),
+            _services.Single<IStorage>(),
+            _services.Single<IStaticDataService>(),
+            _services.Single<IGameStateMachine>()));
 }

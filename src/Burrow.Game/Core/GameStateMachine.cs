@@ -1,4 +1,8 @@
+using Burrow.Game.Factory;
+using Burrow.Game.LevelFlow;
 using Burrow.Game.Persistence;
+using Burrow.Game.StaticData;
+using Burrow.Game.UI;
 
 namespace Burrow.Game.Core;
 
@@ -60,8 +64,18 @@ public class GameStateMachine : IGameStateMachine
     {
         // Bootstrap first: its constructor registers the services the later states read from the container.
         var bootstrap = new BootstrapState(machine, sceneLoader, services);
-        var loadProgress = new LoadProgressState(machine, services.Single<IStorage>(), coroutineRunner);
-        return [bootstrap, loadProgress];
+        var storage = services.Single<IStorage>();
+        var factory = services.Single<IGameFactory>();
+        var staticData = services.Single<IStaticDataService>();
+        return
+        [
+            bootstrap,
+            new LoadProgressState(machine, storage, coroutineRunner),
+            new LoadLevelState(machine, sceneLoader, storage, factory, staticData),
+            new ReloadState(machine, sceneLoader, storage, factory, staticData),
+            new LoadNextLevelState(machine, sceneLoader, storage, factory, staticData),
+            new MergeState(machine, factory, storage),
+        ];
     }
 
     private TState ChangeState<TState>()

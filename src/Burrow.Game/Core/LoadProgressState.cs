@@ -1,3 +1,4 @@
+using Burrow.Game.LevelFlow;
 using Burrow.Game.Persistence;
 
 namespace Burrow.Game.Core;
@@ -27,8 +28,5 @@ public class LoadProgressState : IState
 
     private static void LoadProgressOrInitNew(Action? onLoaded) => onLoaded?.Invoke();
 
-    private void OnProgressReady()
-    {
-        // The machine holds no level-loading state yet, so the loading screen stays up with this state active.
-    }
+    private void OnProgressReady() => _gameStateMachine.Enter<LoadLevelState>();
 }

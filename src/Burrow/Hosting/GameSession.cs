@@ -1,6 +1,7 @@
 using Burrow.Engine;
 using Burrow.Game.Content.Scenes;
 using Burrow.Game.Core;
+using Burrow.Game.StaticData;
 using Burrow.Game.Tools;
 using Burrow.Launch;
 using Burrow.TestScenes;
@@ -22,6 +23,17 @@ public static class GameSession
         }
 
         runtime.Scenes.LoadImmediately(scene);
+    }
+
+    /// <summary>
+    /// Checks the authored files and that every template path and scene name they name is registered; throws a
+    /// <see cref="ContentException"/> naming the first fault. Runs on a scratch runtime before the real one exists.
+    /// </summary>
+    public static void CheckContent()
+    {
+        var scratch = new Runtime();
+        GameScenes.Register(scratch);
+        ContentCheck.Run(ContentFiles.Default, scratch.Templates, scratch.Scenes);
     }
 
     /// <summary>Type name of the game's active state, or "none" before the game started (or in a test scene).</summary>

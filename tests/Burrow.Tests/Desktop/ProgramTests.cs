@@ -52,7 +52,7 @@ public sealed class ProgramTests : IDisposable
         Assert.True(root.GetProperty("framesPerSecond").GetDouble() > 0);
         Assert.True(root.GetProperty("bytesPerFrame").GetDouble() >= 0);
         Assert.True(root.GetProperty("errors").GetInt32() >= 0);
-        Assert.Equal("LoadProgressState", root.GetProperty("state").GetString());
+        Assert.Equal("MergeState", root.GetProperty("state").GetString());
         Assert.True(File.Exists(Path.Combine(_dataDir, "burrow.log")));
     }
 

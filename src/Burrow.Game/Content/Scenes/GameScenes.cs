@@ -1,14 +1,39 @@
 using Burrow.Engine;
+using Burrow.Game.Content.Templates.Board;
+using Burrow.Game.Content.Templates.UI;
 using Burrow.Game.Core;
+using Burrow.Game.StaticData;
 
 namespace Burrow.Game.Content.Scenes;
 
-/// <summary>Registers the game's scenes by name, with the templates they refer to.</summary>
+/// <summary>
+/// Registers the game's content with a runtime in one place: every template builder, the start scene and one
+/// scene per distinct scene name of the level list.
+/// </summary>
 public static class GameScenes
 {
     public static void Register(Runtime runtime)
     {
         runtime.Templates.Register(LoadingScene.AppManagerTemplatePath, LoadingScene.BuildAppManager);
+        RegisterTemplates(runtime);
         runtime.Scenes.Register(BootstrapState.InitialSceneName, LoadingScene.Build);
+        RegisterLevelScenes(runtime);
+    }
+
+    private static void RegisterTemplates(Runtime runtime)
+    {
+        BoardTemplates.Register(runtime);
+        AudioTemplate.Register(runtime);
+    }
+
+    private static void RegisterLevelScenes(Runtime runtime)
+    {
+        var staticData = new StaticDataService();
+        staticData.LoadGameConfig();
+        for (var index = 0; staticData.ForLevel(index) is { } level; index++)
+        {
+            // Levels may share a scene; the registry keeps one builder per name.
+            runtime.Scenes.Register(level.SceneName, LevelScene.Build);
+        }
     }
 }

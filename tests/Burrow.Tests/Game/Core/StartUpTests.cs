@@ -2,6 +2,10 @@ using Burrow.Engine.Hosting;
 using Burrow.Engine.Objects;
 using Burrow.Game.Content.Scenes;
 using Burrow.Game.Core;
+using Burrow.Game.Factory;
+using Burrow.Game.LevelFlow;
+using Burrow.Game.Persistence;
+using Burrow.Game.StaticData;
 
 namespace Burrow.Tests.Game.Core;
 
@@ -9,43 +13,31 @@ namespace Burrow.Tests.Game.Core;
 public class StartUpTests
 {
     [Fact]
-    public void TheLoadingSceneStartsTheGameInItsFirstFrameAndRegistersTheMachine()
+    public void TheLoadingSceneStartsTheGameAndReachesLevelLoadingInItsFirstFrameWithEveryServiceRegistered()
     {
         var host = StartedHost();
         var app = Assert.Single(AppManagers(host));
         Assert.Null(app.Game);
         host.Step();
         var machine = app.Game!.StateMachine;
-        Assert.IsType<LoadProgressState>(machine.ActiveState);
-        Assert.Same(machine, AllServices.Container.Single<IGameStateMachine>());
-    }
+        Assert.IsType<LoadLevelState>(machine.ActiveState);
 
-    [Fact]
-    public void ARunnerInALaterSceneCreatesNoSecondAppManager()
-    {
-        var host = StartedHost();
-        host.Runtime.Scenes.Register("second", rt =>
-        {
-            new GameObject(rt, "runner").AddComponent<GameRunner>().BootstrapperPrefab = LoadingScene.AppManagerTemplatePath;
-            new GameObject(rt, "another runner").AddComponent<GameRunner>().BootstrapperPrefab = LoadingScene.AppManagerTemplatePath;
-        });
-        host.Step();
-        var app = Assert.Single(AppManagers(host));
-        var loaded = 0;
-        new SceneLoader(app).Load("second", () => loaded++);
-        Assert.True(host.RunUntil(() => loaded > 0, 10));
-        Assert.Same(app, Assert.Single(AppManagers(host)));
-        Assert.Null(host.Runtime.FindObjectOfType<LoadingHop>());
-        Assert.IsType<LoadProgressState>(app.Game!.StateMachine.ActiveState);
+        var services = AllServices.Container;
+        Assert.Same(machine, services.Single<IGameStateMachine>());
+        Assert.IsType<StaticDataService>(services.Single<IStaticDataService>());
+        Assert.IsType<Storage>(services.Single<IStorage>());
+        Assert.IsType<AssetProvider>(services.Single<IAssetProvider>());
+        Assert.IsType<GameFactory>(services.Single<IGameFactory>());
     }
 
     [Fact]
     public void SceneLoaderWithoutCallbackLoadsTheSceneAndWithOneCallsItOnceTheSceneIsBuilt()
     {
-        var host = StartedHost();
+        var host = new HeadlessHost();
         host.Runtime.Scenes.Register("target", rt => new GameObject(rt, "marker"));
-        host.Step();
-        var loader = new SceneLoader(Assert.Single(AppManagers(host)));
+        var runner = new GameObject(host.Runtime, "runner").AddComponent<Runner>();
+        host.Runtime.DontDestroyOnLoad(runner.GameObject);
+        var loader = new SceneLoader(runner);
 
         // The loading screen's dots run a routine of their own until the scene is replaced.
         var before = host.Runtime.Routines.RunningCount;
@@ -93,5 +85,9 @@ public class StartUpTests
         }
 
         return null;
+    }
+
+    private sealed class Runner : Behaviour, ICoroutineRunner
+    {
     }
 }

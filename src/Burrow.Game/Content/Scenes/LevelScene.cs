@@ -1,0 +1,19 @@
+using Burrow.Engine;
+using Burrow.Engine.Objects;
+using Burrow.Game.Core;
+
+namespace Burrow.Game.Content.Scenes;
+
+/// <summary>
+/// A level scene as authored: what the level needs besides the world that level loading builds into it. Its
+/// <see cref="GameRunner"/> lets the scene start the game on its own; the developer keys of a development run come
+/// with the UI root that level loading creates.
+/// </summary>
+public static class LevelScene
+{
+    public static void Build(Runtime runtime)
+    {
+        var runner = new GameObject(runtime, "GameRunner").AddComponent<GameRunner>();
+        runner.BootstrapperPrefab = LoadingScene.AppManagerTemplatePath;
+    }
+}

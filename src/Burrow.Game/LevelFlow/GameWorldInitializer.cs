@@ -1,0 +1,114 @@
+using System.Numerics;
+using Burrow.Engine;
+using Burrow.Engine.Rendering;
+using Burrow.Game.Analytics;
+using Burrow.Game.Dig;
+using Burrow.Game.Factory;
+using Burrow.Game.Persistence;
+using Burrow.Game.StaticData;
+
+namespace Burrow.Game.LevelFlow;
+
+/// <summary>
+/// Builds a freshly loaded level scene's world: camera rig with its UI root, grid, blocks and goal; scales the
+/// blocks' and the boss's health; hands the new objects to the UI, the camera and the music button.
+/// </summary>
+public abstract class GameWorldInitializer
+{
+    /// <summary>Block health added, in percent, when a chest goal needs exactly one chest.</summary>
+    private const int _light = 25;
+
+    /// <summary>Health added, in percent, on displayed levels 36 to 45.</summary>
+    private const int _middle = 45;
+
+    /// <summary>Health added, in percent, on displayed levels 46 to 55.</summary>
+    private const int _heavy = 65;
+
+    /// <summary>Health added, in percent, from displayed level 56 on.</summary>
+    private const int _unbearable = 85;
+
+    /// <summary>Percent of health added per rewarded advertisement watched.</summary>
+    private const int PercentPerVideoAd = 10;
+
+    private static readonly Vector3 GridPosition = new(0f, 3f, 0f);
+
+    private readonly IGameFactory _factory;
+    private readonly IStorage _storage;
+    private readonly IStaticDataService _staticData;
+
+    protected GameWorldInitializer(IGameFactory factory, IStorage storage, IStaticDataService staticData)
+    {
+        _factory = factory;
+        _storage = storage;
+        _staticData = staticData;
+    }
+
+    /// <summary>The extra health percentage of a displayed level's tier, or 0 below the first tier.</summary>
+    public static int DifficultyTier(int displayedLevelNumber) => displayedLevelNumber switch
+    {
+        > 55 => _unbearable,
+        > 45 => _heavy,
+        > 35 => _middle,
+        _ => 0,
+    };
+
+    protected void InitGameWorld()
+    {
+        var levelIndex = _storage.GetLevel();
+        var level = _staticData.ForLevel(levelIndex)
+            ?? throw new InvalidOperationException($"the stored level {levelIndex} has no entry in the level list");
+
+        GameAnalytics.LogBoth(AnalyticsEvents.StartLevel(levelIndex));
+        Runtime.Current.Sky = new Sky(Color.FromHex(level.Skybox.TopColor), Color.FromHex(level.Skybox.BottomColor));
+
+        var camera = _factory.CreateMainCamera();
+        var grid = _factory.CreateGrid(GridPosition);
+        var blocks = _factory.CreateLevelElements();
+        var goal = _factory.CreateGoal(blocks.GoalPlace.Transform.Position);
+
+        ScaleDifficulty(blocks, goal);
+
+        var ui = _factory.UI!;
+        ui.Construct(grid, _storage, _staticData, goal);
+        camera.Initialize(grid.CameraDefaultPlace.Transform, goal.CameraFinishPlace.Transform);
+
+        var audioButton = ui.AudioButton;
+        audioButton.Initialize(_storage, _factory);
+        if (_storage.GetInt(DataNames.IsMusicPlaying) != 0)
+        {
+            audioButton.PlayAudio();
+        }
+        else
+        {
+            audioButton.StopAudio();
+        }
+    }
+
+    /// <summary>Each step works on the health the previous one left, so the percentages compound.</summary>
+    private void ScaleDifficulty(LevelElements blocks, GoalBase goal)
+    {
+        var videoAdPercent = _storage.GetInt(DataNames.VideoAdShownCount) * PercentPerVideoAd;
+        blocks.RiseHealth(videoAdPercent);
+        var boss = goal as BossGoal;
+        boss?.RaiseHealthBoss(videoAdPercent);
+
+        if (goal is ChestGoal chestGoal)
+        {
+            if (chestGoal.TargetCount == 1)
+            {
+                blocks.RiseHealth(_light);
+            }
+            else if (chestGoal.TargetCount == 3)
+            {
+                blocks.HealthDecreases();
+            }
+        }
+
+        var tier = DifficultyTier(_storage.GetDisplayedLevelNumber());
+        if (tier > 0)
+        {
+            blocks.RiseHealth(tier);
+            boss?.RaiseHealthBoss(tier);
+        }
+    }
+}

@@ -1,0 +1,57 @@
+using Burrow.Game.Core;
+using Burrow.Game.Factory;
+using Burrow.Game.Persistence;
+using Burrow.Game.StaticData;
+using Burrow.Game.UI;
+
+namespace Burrow.Game.LevelFlow;
+
+/// <summary>
+/// Start-up: loads the stored level's scene, counts the session, builds the world and hands the level to the
+/// merge phase.
+/// </summary>
+public class LoadLevelState : GameWorldInitializer, IState
+{
+    private readonly GameStateMachine _stateMachine;
+    private readonly SceneLoader _sceneLoader;
+    private readonly IStorage _storage;
+    private readonly IGameFactory _factory;
+    private readonly IStaticDataService _staticData;
+
+    public LoadLevelState(GameStateMachine stateMachine, SceneLoader sceneLoader, IStorage storage, IGameFactory factory, IStaticDataService staticData)
+        : base(factory, storage, staticData)
+    {
+        _stateMachine = stateMachine;
+        _sceneLoader = sceneLoader;
+        _storage = storage;
+        _factory = factory;
+        _staticData = staticData;
+    }
+
+    public void Enter() => _sceneLoader.Load(LevelScenes.SceneNameOf(_staticData, _storage.GetLevel()), OnLoaded);
+
+    public void Exit()
+    {
+    }
+
+    private void OnLoaded()
+    {
+        // Measured before the login date moves on, so it is the time since the previous start.
+        _storage.SetTimeSinceLastLogin();
+        _storage.AddSession();
+        _storage.SetLastLoginDate();
+        _storage.Save();
+
+        _storage.SetInt(DataNames.BadAttemptsNumber, 0);
+        if (_factory.AudioObject is null)
+        {
+            _factory.CreateAudio();
+        }
+
+        InitGameWorld();
+
+        // The goal preview and the offline reward come with their own screens; until then a loaded level goes
+        // straight into the merge phase.
+        _stateMachine.Enter<MergeState>();
+    }
+}

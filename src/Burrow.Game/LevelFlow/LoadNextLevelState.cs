@@ -1,0 +1,64 @@
+using Burrow.Game.Audio;
+using Burrow.Game.Core;
+using Burrow.Game.Factory;
+using Burrow.Game.Persistence;
+using Burrow.Game.StaticData;
+using Burrow.Game.UI;
+
+namespace Burrow.Game.LevelFlow;
+
+/// <summary>
+/// Advances to the next level entry, wrapping to the repeat level after the last, while the displayed level number
+/// keeps rising; the record is saved with the new level before its scene starts loading.
+/// </summary>
+public class LoadNextLevelState : GameWorldInitializer, IState
+{
+    private readonly GameStateMachine _stateMachine;
+    private readonly SceneLoader _sceneLoader;
+    private readonly IStorage _storage;
+    private readonly IGameFactory _factory;
+    private readonly IStaticDataService _staticData;
+
+    public LoadNextLevelState(GameStateMachine stateMachine, SceneLoader sceneLoader, IStorage storage, IGameFactory factory, IStaticDataService staticData)
+        : base(factory, storage, staticData)
+    {
+        _stateMachine = stateMachine;
+        _sceneLoader = sceneLoader;
+        _storage = storage;
+        _factory = factory;
+        _staticData = staticData;
+    }
+
+    public void Enter()
+    {
+        var sceneName = GetNextLevelSceneName();
+        _storage.AddDisplayedLevelNumber();
+        _storage.Save();
+        _sceneLoader.Load(sceneName, OnLoaded);
+    }
+
+    public void Exit()
+    {
+    }
+
+    private string GetNextLevelSceneName()
+    {
+        var next = _storage.GetLevel() + 1;
+        if (_staticData.ForLevel(next) is null)
+        {
+            next = _staticData.ForRepeatGameFromLevelNumber();
+        }
+
+        _storage.SetLevel(next);
+        return LevelScenes.SceneNameOf(_staticData, next);
+    }
+
+    private void OnLoaded()
+    {
+        InitGameWorld();
+        ChangeSpeedGame.Instance.ChangeSpeed(false);
+
+        // Until the goal preview has its screen, the next level goes straight into the merge phase.
+        _stateMachine.Enter<MergeState>();
+    }
+}

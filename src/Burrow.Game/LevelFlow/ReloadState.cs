@@ -1,0 +1,40 @@
+using Burrow.Game.Core;
+using Burrow.Game.Factory;
+using Burrow.Game.Persistence;
+using Burrow.Game.StaticData;
+using Burrow.Game.UI;
+
+namespace Burrow.Game.LevelFlow;
+
+/// <summary>Loads the stored level's scene again and rebuilds its world (the developer's reload key).</summary>
+public class ReloadState : GameWorldInitializer, IState
+{
+    private readonly GameStateMachine _stateMachine;
+    private readonly SceneLoader _sceneLoader;
+    private readonly IStorage _storage;
+    private readonly IStaticDataService _staticData;
+
+    public ReloadState(GameStateMachine stateMachine, SceneLoader sceneLoader, IStorage storage, IGameFactory factory, IStaticDataService staticData)
+        : base(factory, storage, staticData)
+    {
+        _stateMachine = stateMachine;
+        _sceneLoader = sceneLoader;
+        _storage = storage;
+        _staticData = staticData;
+    }
+
+    public void Enter() => _sceneLoader.Load(LevelScenes.SceneNameOf(_staticData, _storage.GetLevel()), OnLoaded);
+
+    public void Exit()
+    {
+    }
+
+    private void OnLoaded()
+    {
+        _storage.Save();
+        InitGameWorld();
+
+        // Until the goal preview has its screen, the reloaded level goes straight into the merge phase.
+        _stateMachine.Enter<MergeState>();
+    }
+}

@@ -1,0 +1,65 @@
+using Burrow.Engine.Objects;
+using Burrow.Game.Core;
+using Burrow.Game.Persistence;
+using Burrow.Game.UI;
+using Burrow.Tests.Game.Core;
+
+namespace Burrow.Tests.Scenarios;
+
+[Collection(GlobalGameState.Name)]
+public class StartUpScenarioTests
+{
+    [Fact]
+    public void ANewGameStartsOnLevelOneAndReachesTheMergePhaseWithItsFirstShovel()
+    {
+        using var game = GameScenario.Start();
+
+        Assert.True(game.RunUntilState<MergeState>());
+
+        Assert.Equal("Level_01", game.Host.Runtime.Scenes.ActiveSceneName);
+        Assert.Equal(1, game.Storage.GetLevel());
+        Assert.Equal(1, game.Storage.GetSessionCount());
+        var cell = game.Factory.Grid!.Cells[2];
+        Assert.Equal(1, cell.CellContent!.ID);
+        Assert.Same(cell, cell.CellContent.ParentCell);
+        Assert.Single(AppManagers(game));
+        AssertStartLevelSent(game, "start_level_1");
+    }
+
+    [Fact]
+    public void ASavedGameStartsOnItsLevelCountsTheSessionAndClearsBadAttempts()
+    {
+        using var game = GameScenario.Start(record =>
+        {
+            record.SetLevel(5);
+            record.AddSession();
+            record.AddDisplayedLevelNumber();
+            record.SetInt(DataNames.BadAttemptsNumber, 3);
+            record.SetInt(DataNames.IsTutorialComplete, 1);
+            record.SetSoft(250);
+        });
+
+        Assert.True(game.RunUntilState<MergeState>());
+
+        Assert.Equal("Level_05", game.Host.Runtime.Scenes.ActiveSceneName);
+        Assert.Equal(2, game.Storage.GetSessionCount());
+        Assert.Equal(2, game.Storage.GetDisplayedLevelNumber());
+        Assert.Equal(0, game.Storage.GetInt(DataNames.BadAttemptsNumber));
+        Assert.Equal(250, game.Storage.GetSoft());
+        Assert.NotNull(game.Factory.AudioObject);
+        AssertStartLevelSent(game, "start_level_5");
+    }
+
+    private static void AssertStartLevelSent(GameScenario game, string name)
+    {
+        Assert.Contains(game.Primary.Entries, e => e.Name == name);
+        Assert.Contains(game.Secondary.Entries, e => e.Name == name);
+    }
+
+    private static List<AppManager> AppManagers(GameScenario game)
+    {
+        var list = new List<AppManager>();
+        game.Host.Runtime.FindObjectsOfType(list, includeInactive: true);
+        return list;
+    }
+}
