@@ -40,12 +40,9 @@ public sealed class CloudMover : Behaviour
         }
 
         _camera ??= Camera.Main;
-        var x0 = 0f;
-        if (_camera is not null)
-        {
-            // The camera's world position read as a viewport point and mapped to pixels: 0 with the camera at x = 0.
-            x0 = _camera.ViewportToScreenPoint(_camera.Transform.Position).X;
-        }
+        // Centred on the camera's world x. (Read as a viewport point mapped to pixels, the position would add the
+        // view's left edge, and in a letterboxed window put the band hundreds of units off to the side.)
+        var x0 = _camera is null ? 0f : _camera.Transform.Position.X;
 
         var start = _startPoint.Position;
         _startPoint.Position = new Vector3(x0 - HalfSpan, start.Y, start.Z);

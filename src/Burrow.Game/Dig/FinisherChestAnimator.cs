@@ -2,7 +2,7 @@ using Burrow.Engine.Objects;
 
 namespace Burrow.Game.Dig;
 
-/// <summary>Sets the triggers of the chest model's animator: "Idle", "Hit" and "Open".</summary>
+/// <summary>Sets the triggers of the chest model's animator: "Idle", "Hit" and "Open" (states "ChestIdle", "ChestHit", "ChestOpen").</summary>
 public sealed class FinisherChestAnimator : Behaviour
 {
     public static readonly int Idle = Engine.Animation.Animator.StringToHash("Idle");
@@ -11,7 +11,18 @@ public sealed class FinisherChestAnimator : Behaviour
 
     private Engine.Animation.Animator? _animator;
 
-    public void PlayIdle() => _animator?.SetTrigger(Idle);
+    /// <summary>Back to idle; a hit or open request still pending is dropped, so that it cannot reopen the chest later.</summary>
+    public void PlayIdle()
+    {
+        if (_animator is null)
+        {
+            return;
+        }
+
+        _animator.ResetTrigger(Hit);
+        _animator.ResetTrigger(Open);
+        _animator.SetTrigger(Idle);
+    }
 
     public void PlayHit() => _animator?.SetTrigger(Hit);
 

@@ -10,9 +10,10 @@ namespace Burrow.Game.Content.Templates.Board;
 /// <summary>The merge grid: cells in rows of the board's column count, and the camera's resting place in front of it.</summary>
 internal static class GridTemplate
 {
-    /// <summary>Where the camera rests during the merge phase, relative to the grid: below and in front, so that the
-    /// board sits in the upper middle of the view and the top of the shaft shows under it.</summary>
-    public static readonly Vector3 CameraPlace = new(0f, -1.6f, -10.5f);
+    /// <summary>Where the camera rig rests during the merge phase, relative to the grid: below it, so that the board
+    /// sits in the upper middle of the view and the top of the shaft shows under it. The rig holds the camera at its
+    /// own distance in front of the place, as it does while following the shovels down the shaft.</summary>
+    public static readonly Vector3 CameraPlace = new(0f, -1.6f, 0f);
 
     public static GameObject Build(Runtime runtime, BoardConfig board)
     {

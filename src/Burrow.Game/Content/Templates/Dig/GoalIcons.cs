@@ -1,0 +1,17 @@
+using Burrow.Engine.UI;
+
+namespace Burrow.Game.Content.Templates.Dig;
+
+/// <summary>The goal pictures by the names the goal files use.</summary>
+internal static class GoalIcons
+{
+    public const string Chest = "Icons/GoalChest";
+    public const string Boss = "Icons/GoalBoss";
+
+    public static Sprite? ForName(string name) => name switch
+    {
+        Chest => Sprites.Star,
+        Boss => Sprites.Cross,
+        _ => null,
+    };
+}

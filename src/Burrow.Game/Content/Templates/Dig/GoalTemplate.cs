@@ -1,0 +1,63 @@
+using System.Numerics;
+using Burrow.Engine;
+using Burrow.Engine.Objects;
+using Burrow.Engine.Rendering;
+using Burrow.Game.Dig;
+using Burrow.Game.StaticData;
+
+namespace Burrow.Game.Content.Templates.Dig;
+
+/// <summary>
+/// A level's goal from its goal file: the chests in a row at the goal's height under their board columns, the boss
+/// above them on a boss level, the floor closing the shaft beneath, the camera's finish place in front, and the
+/// goal checker on the goal's object.
+/// </summary>
+internal static class GoalTemplate
+{
+    private static readonly Color FloorColor = Color.FromHex("#4A4E5A");
+
+    public static GameObject Build(Runtime runtime, string path, GoalLayout layout, BoardConfig board)
+    {
+        var file = ContentFiles.FileName(path);
+        var icon = GoalIcons.ForName(layout.GoalIcon)
+            ?? throw new ContentException(file, nameof(GoalLayout.GoalIcon), $"'{layout.GoalIcon}' is no goal icon ({GoalIcons.Chest} or {GoalIcons.Boss})");
+        var root = new GameObject(runtime, layout.Kind == GoalLayout.BossKind ? "BossGoal" : "ChestGoal");
+
+        var chests = new List<FinisherChest>(layout.Chests.Length);
+        for (var i = 0; i < layout.Chests.Length; i++)
+        {
+            var placement = layout.Chests[i];
+            chests.Add(ChestTemplate.Build(root, placement, new Vector3(board.ColumnX(placement.Column), 0f, 0f)));
+        }
+
+        if (layout.Floor)
+        {
+            var floor = root.CreateChild("Floor", new Vector3(0f, -0.75f, 0f)).AddComponent<MeshRenderer>();
+            floor.Transform.LocalScale = new Vector3(board.Columns * board.CellSpacing, 0.5f, 1.2f);
+            floor.Color = FloorColor;
+            floor.Outline = true;
+            floor.TextureId = BlockPatterns.Facets;
+        }
+
+        var finish = root.CreateChild("CameraFinishPlace", new Vector3(0f, layout.CameraFinishHeight, -layout.CameraFinishDistance)).AddComponent<CameraFinishPlace>();
+        GoalBase goal;
+        if (layout.Kind == GoalLayout.BossKind)
+        {
+            var placement = layout.Boss ?? throw new ContentException(file, nameof(GoalLayout.Boss), "a boss goal needs its boss");
+            var boss = BossTemplate.Build(root, placement);
+            var bossGoal = root.AddComponent<BossGoal>();
+            bossGoal.Author(boss, placement.Health, chests);
+            goal = bossGoal;
+        }
+        else
+        {
+            var chestGoal = root.AddComponent<ChestGoal>();
+            chestGoal.Author(layout.TargetCount, chests);
+            goal = chestGoal;
+        }
+
+        goal.AuthorGoal(icon, finish);
+        root.AddComponent<GoalChecker>();
+        return root;
+    }
+}
