@@ -1,5 +1,7 @@
 using Burrow.Engine;
 using Burrow.Game.Content.Templates.Board;
+using Burrow.Game.Content.Templates.Camera;
+using Burrow.Game.Content.Templates.Dig;
 using Burrow.Game.Content.Templates.UI;
 using Burrow.Game.Core;
 using Burrow.Game.StaticData;
@@ -23,6 +25,8 @@ public static class GameScenes
     private static void RegisterTemplates(Runtime runtime)
     {
         BoardTemplates.Register(runtime);
+        DigTemplates.Register(runtime);
+        CameraRigTemplate.Register(runtime);
         AudioTemplate.Register(runtime);
     }
 
