@@ -46,6 +46,7 @@ public sealed class Runtime
         Scenes = new SceneManager(this);
         Templates = new TemplateRegistry(this);
         AddFixedStepSystem(Physics);
+        AddSystem(FramePhase.Input, Keyboard);
         EventSystem = new EventSystem(this);
         AddSystem(FramePhase.Input, EventSystem);
         Animators = new AnimatorSystem();
@@ -79,6 +80,9 @@ public sealed class Runtime
     public TweenManager Tweens { get; }
 
     public PointerInput Pointer { get; } = new();
+
+    /// <summary>Key presses, fed like <see cref="Pointer"/>; the frame's presses are readable from the input phase on.</summary>
+    public KeyboardInput Keyboard { get; } = new();
 
     /// <summary>Rigid bodies, colliders, triggers and ray casts; the first fixed-step system.</summary>
     public PhysicsWorld Physics { get; } = new();

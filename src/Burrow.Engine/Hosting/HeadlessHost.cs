@@ -56,6 +56,9 @@ public sealed class HeadlessHost
 
     public void PointerUp(Vector2 position) => Runtime.Pointer.Up(position);
 
+    /// <summary>Queues a key press; it counts as pressed in the next frame.</summary>
+    public void PressKey(Input.Key key) => Runtime.Keyboard.Press(key);
+
     /// <summary>Presses and releases at one point, a frame apart.</summary>
     public void Click(Vector2 position)
     {

@@ -57,6 +57,7 @@ public static class WindowRun
         using var audio = new RaylibAudioBackend();
         AudioSystem.For(runtime).Backend = audio;
         var pointer = new PointerFeed();
+        var keyboard = new KeyboardFeed();
         GameSession.Start(runtime, options);
         var exitCode = 0;
         var frame = 0;
@@ -65,6 +66,7 @@ public static class WindowRun
             runtime.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             FocusWatch.Poll(runtime);
             pointer.Poll(runtime);
+            keyboard.Poll(runtime);
             runtime.Tick(MathF.Min(Raylib.GetFrameTime(), MaxFrameTime));
 
             Raylib.BeginDrawing();

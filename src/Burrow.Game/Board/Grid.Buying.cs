@@ -1,0 +1,36 @@
+using Burrow.Game.Persistence;
+
+namespace Burrow.Game.Board;
+
+public sealed partial class Grid
+{
+    /// <summary>Buys one shovel of the bought level into a random free cell, or does nothing when the coins or the
+    /// free cells do not suffice. The bought level rises after the configured number of purchases at it.</summary>
+    public void TryBuyShovel()
+    {
+        var storage = Storage;
+        var info = _cellContentInfo!;
+        var soft = storage.GetSoft();
+        var level = storage.GetInt(DataNames.CurrentShovelLevel);
+        var config = level >= 1 && level <= info.ShovelConfigs.Length ? info.ShovelConfigs[level - 1] : null;
+        var price = ShovelPrices.For(config);
+        var cell = GetRandomCell();
+        if (soft < price || cell is null)
+        {
+            return;
+        }
+
+        SpawnContentBy(level, cell);
+        storage.SetSoft(soft - price);
+        var purchased = storage.GetInt(DataNames.PurchasedShovelsNumber) + 1;
+        storage.SetInt(DataNames.PurchasedShovelsNumber, purchased);
+        var counts = info.ShovelCountsToNextPurchaseLevel;
+        if (level < counts.Length && purchased >= counts[level])
+        {
+            storage.SetInt(DataNames.PurchasedShovelsNumber, 0);
+            storage.SetInt(DataNames.CurrentShovelLevel, level + 1);
+        }
+
+        UpdateProgress();
+    }
+}

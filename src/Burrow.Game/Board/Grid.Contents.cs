@@ -1,0 +1,211 @@
+using System.Numerics;
+using Burrow.Engine.Diagnostics;
+
+namespace Burrow.Game.Board;
+
+public sealed partial class Grid
+{
+    /// <summary>Puts a new content on a random free cell (or, with <paramref name="replaceIfOccupied"/> on a full board,
+    /// in place of the lowest-tier content). A new shovel is inert until its appear routine ends. Does not save.</summary>
+    public CellContent? AddContent(int id, bool replaceIfOccupied)
+    {
+        var cell = GetRandomCell();
+        if (cell is null && replaceIfOccupied)
+        {
+            cell = GelLowestTierCell();
+            if (cell is not null)
+            {
+                RemoveContentFrom(cell, false);
+                UpdateProgress();
+            }
+        }
+
+        if (cell is null)
+        {
+            return null;
+        }
+
+        var content = SpawnContentBy(id, cell);
+        if (content is MergebleObject shovel)
+        {
+            shovel.StopInteractable();
+        }
+
+        return content;
+    }
+
+    /// <summary>Takes in a shovel that has no cell (freed in the dig): inert, never saved, never highlighted.</summary>
+    public void AddShovel(MergebleObject shovel)
+    {
+        shovel.StopInteractable();
+        _shovels.Add(shovel);
+    }
+
+    /// <summary>Ends the merge phase: the board is saved and every shovel's body is handed to gravity.</summary>
+    public void DropShovels()
+    {
+        UpdateProgress();
+        for (var i = 0; i < _shovels.Count; i++)
+        {
+            _shovels[i].Shovel.Rigidbody.IsKinematic = false;
+        }
+    }
+
+    public void EnableGridContent()
+    {
+        for (var i = 0; i < _cells.Count; i++)
+        {
+            if (_cells[i].CellContent is MergebleObject shovel)
+            {
+                shovel.StartInteractable();
+            }
+        }
+    }
+
+    public void DisableGridContent()
+    {
+        for (var i = 0; i < _cells.Count; i++)
+        {
+            if (_cells[i].CellContent is MergebleObject shovel)
+            {
+                shovel.StopInteractable();
+            }
+        }
+    }
+
+    /// <summary>Rebuilds the board from its saved form at once (after a failed dig).</summary>
+    public void RespawnGridContent()
+    {
+        for (var i = 0; i < _shovels.Count; i++)
+        {
+            if (!_shovels[i].IsDestroyed)
+            {
+                Destroy(_shovels[i].GameObject);
+            }
+        }
+
+        _shovels.Clear();
+        for (var i = 0; i < _cells.Count; i++)
+        {
+            var content = _cells[i].CellContent;
+            if (content is not null)
+            {
+                Destroy(content.GameObject);
+                _cells[i].RemoveObject();
+            }
+        }
+
+        LoadProgress();
+    }
+
+    private CellContent? SpawnContentBy(int id, GridCell cell)
+    {
+        var content = Factory.CreateCellContent(id, cell.Transform.Position + new Vector3(0f, 0f, CellContent.CellZOffset));
+        if (content is null)
+        {
+            return null;
+        }
+
+        content.SetParentCell(cell);
+        cell.AddObject(content);
+        if (content is MergebleObject shovel)
+        {
+            _shovels.Add(shovel);
+            shovel.Merging += OnMerging;
+            shovel.Removed += RemoveContentFrom;
+            shovel.Highlighting += OnHighlightFor;
+            shovel.ShowAppear();
+            ShovelSpawned?.Invoke(id);
+        }
+
+        return content;
+    }
+
+    private void RemoveContentFrom(GridCell cell, bool isTrash)
+    {
+        var content = cell.CellContent;
+        if (content is null)
+        {
+            return;
+        }
+
+        cell.RemoveObject();
+        if (content is MergebleObject shovel)
+        {
+            if (isTrash)
+            {
+                Storage.SetSoft(Storage.GetSoft() + (shovel.Price / 2));
+
+                // The record in memory must not hold both the coins and the sold shovel, whichever save comes next.
+                Storage.SetInt(_cellKeys[_cells.IndexOf(cell)], Empty);
+            }
+
+            _shovels.Remove(shovel);
+            shovel.Merging -= OnMerging;
+            shovel.Removed -= RemoveContentFrom;
+            shovel.Highlighting -= OnHighlightFor;
+        }
+
+        Destroy(content.GameObject);
+    }
+
+    private void OnMerging(GridCell targetCell, GridCell selfCell, int id)
+    {
+        targetCell.Collider.Enabled = false;
+        selfCell.Collider.Enabled = false;
+        RemoveContentFrom(targetCell, false);
+        if (SpawnContentBy(id, targetCell) is MergebleObject merged)
+        {
+            merged.MergeParticles?.Play();
+        }
+        else
+        {
+            Log.Warning($"Merge into content id {id}: the content does not know it; the cell stays empty");
+        }
+
+        targetCell.Collider.Enabled = true;
+        selfCell.Collider.Enabled = true;
+        RemoveContentFrom(selfCell, false);
+        UpdateProgress();
+    }
+
+    private void OnHighlightFor(int id, bool enable)
+    {
+        for (var i = 0; i < _cells.Count; i++)
+        {
+            if (_cells[i].CellContent is MergebleObject shovel && shovel.ID == id)
+            {
+                shovel.Highlight(enable);
+            }
+        }
+    }
+
+    private GridCell? GetRandomCell()
+    {
+        _scratchCells.Clear();
+        for (var i = 0; i < _cells.Count; i++)
+        {
+            if (!_cells[i].IsOccupied)
+            {
+                _scratchCells.Add(_cells[i]);
+            }
+        }
+
+        return _scratchCells.Count == 0 ? null : _scratchCells[Runtime.Random.Range(0, _scratchCells.Count)];
+    }
+
+    private GridCell? GelLowestTierCell()
+    {
+        GridCell? lowest = null;
+        for (var i = 0; i < _cells.Count; i++)
+        {
+            var content = _cells[i].CellContent;
+            if (content is not null && (lowest is null || content.ID < lowest.CellContent!.ID))
+            {
+                lowest = _cells[i];
+            }
+        }
+
+        return lowest;
+    }
+}

@@ -1,0 +1,117 @@
+using System.Collections;
+using System.Globalization;
+using Burrow.Engine.Diagnostics;
+using Burrow.Engine.Objects;
+using Burrow.Engine.Routines;
+using Burrow.Game.Dig;
+using Burrow.Game.Factory;
+using Burrow.Game.Persistence;
+using Burrow.Game.StaticData;
+
+namespace Burrow.Game.Board;
+
+/// <summary>
+/// The merge board: its cells in creation order (a cell's index is its index in the saved form), the list of every
+/// shovel in play, and the reactions to the contents' events. The saved form is one int per cell under
+/// "CellContent" + index: the content id, 0 when empty. Contents are restored at the end of the frame of creation.
+/// </summary>
+public sealed partial class Grid : Behaviour
+{
+    public const int Empty = 0;
+
+    private readonly List<GridCell> _cells = new();
+    private readonly List<MergebleObject> _shovels = new();
+    private readonly List<GridCell> _scratchCells = new();
+    private Transform? _content;
+    private CameraDefaultPlace? _cameraDefaultPlace;
+    private IGameFactory? _factory;
+    private IStorage? _storage;
+    private CellContentInfo? _cellContentInfo;
+    private string[] _cellKeys = [];
+
+    public event Action<int>? ShovelSpawned;
+
+    public CameraDefaultPlace CameraDefaultPlace => _cameraDefaultPlace ?? throw new InvalidOperationException("the grid has no camera place");
+
+    /// <summary>Every shovel in play, in the order added; the camera and the goal checker keep this live list.</summary>
+    public IReadOnlyList<MergebleObject> Shovels => _shovels;
+
+    /// <summary>The cells in creation order.</summary>
+    public IReadOnlyList<GridCell> Cells => _cells;
+
+    public void Initialize(IGameFactory factory, IStorage storage, int size, CellContentInfo cellContentInfo)
+    {
+        _factory = factory;
+        _storage = storage;
+        _cellContentInfo = cellContentInfo;
+        SpawnCells(size);
+        StartCoroutine(DelayedLoadProgress());
+    }
+
+    /// <summary>Writes the saved form of every cell and saves the record once.</summary>
+    public void UpdateProgress()
+    {
+        var storage = Storage;
+        for (var i = 0; i < _cells.Count; i++)
+        {
+            storage.SetInt(_cellKeys[i], _cells[i].CellContent?.ID ?? Empty);
+        }
+
+        storage.Save();
+    }
+
+    /// <summary>The saved-form key of cell <paramref name="index"/>.</summary>
+    public static string CellKey(int index) => DataNames.CellContent + index.ToString(CultureInfo.InvariantCulture);
+
+    internal void Author(Transform content, CameraDefaultPlace cameraDefaultPlace)
+    {
+        _content = content;
+        _cameraDefaultPlace = cameraDefaultPlace;
+    }
+
+    private IStorage Storage => _storage ?? throw new InvalidOperationException("the grid was not initialised");
+
+    private IGameFactory Factory => _factory ?? throw new InvalidOperationException("the grid was not initialised");
+
+    private void SpawnCells(int count)
+    {
+        _cellKeys = new string[count];
+        for (var i = 0; i < count; i++)
+        {
+            _cells.Add(Factory.CreateCell(_content ?? Transform));
+            _cellKeys[i] = CellKey(i);
+        }
+
+        (_content ?? Transform).GameObject.GetComponent<BoardLayout>()?.Arrange();
+    }
+
+    private IEnumerator DelayedLoadProgress()
+    {
+        yield return new WaitForEndOfFrame();
+        LoadProgress();
+    }
+
+    private void LoadProgress()
+    {
+        var storage = Storage;
+        for (var i = 0; i < _cells.Count; i++)
+        {
+            var key = _cellKeys[i];
+            if (!storage.HasKeyInt(key))
+            {
+                continue;
+            }
+
+            var id = storage.GetInt(key);
+            if (id == Empty)
+            {
+                continue;
+            }
+
+            if (SpawnContentBy(id, _cells[i]) is null)
+            {
+                Log.Warning($"Saved board: cell {i} names content id {id}, which the content does not know; the cell stays empty");
+            }
+        }
+    }
+}

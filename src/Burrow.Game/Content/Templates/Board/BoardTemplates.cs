@@ -1,0 +1,29 @@
+using Burrow.Engine;
+using Burrow.Game.StaticData;
+
+namespace Burrow.Game.Content.Templates.Board;
+
+/// <summary>Registers the board's templates: the grid, its cell and one shovel template per shovel config.</summary>
+public static class BoardTemplates
+{
+    public const string GridPath = "Grid/Grid";
+    public const string CellPath = "Grid/Cell";
+
+    /// <summary>Registers every board template, reading the board table and the shovel tables from <paramref name="files"/>.</summary>
+    public static void Register(Runtime runtime, ContentFiles files)
+    {
+        var board = files.Read<BoardConfig>(BoardConfig.DataPath);
+        var info = files.Read<CellContentInfo>(StaticDataService.ShovelInfoDataPath);
+        var levels = files.Read<ShovelLevelTable>(ShovelLevelTable.DataPath);
+        runtime.Templates.Register(GridPath, r => GridTemplate.Build(r, board));
+        runtime.Templates.Register(CellPath, r => CellTemplate.Build(r, board));
+        for (var i = 0; i < info.ShovelConfigs.Length; i++)
+        {
+            var config = info.ShovelConfigs[i];
+            var level = levels.ForLevel(config.Id) ?? throw new ContentException(ContentFiles.FileName(ShovelLevelTable.DataPath), nameof(ShovelLevelTable.Levels), $"has no level {config.Id} for '{config.CellContentPrefab}'");
+            ShovelTemplate.Register(runtime, config, level);
+        }
+    }
+
+    public static void Register(Runtime runtime) => Register(runtime, ContentFiles.Default);
+}

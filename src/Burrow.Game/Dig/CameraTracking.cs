@@ -1,0 +1,7 @@
+using Burrow.Engine.Objects;
+
+namespace Burrow.Game.Dig;
+
+public class CameraTracking : Behaviour
+{
+}

@@ -1,0 +1,109 @@
+using System.Globalization;
+using Burrow.Engine.Objects;
+using Burrow.Engine.Rendering.Particles;
+using Burrow.Engine.Tweening;
+using Burrow.Engine.UI;
+
+namespace Burrow.Game.Dig.Timers;
+
+/// <summary>
+/// The coin effect of a shovel on the board: on every signal of its interval it plays a sparkle, shows the shovel's
+/// level and flies a coin from the shovel to the coin target given by <see cref="Init"/>. Decoration only; it pays nothing.
+/// </summary>
+public sealed class IncamEffect : Behaviour
+{
+    private Label? _incum;
+    private float _fadeSpeed = 0.2f;
+    private float _moveSpeed = 0.6f;
+    private ParticleSystem? _particleSystemIncam;
+    private TimerPartikleUp? _partikleUp;
+    private Image? _imageCoin;
+    private Func<float, float> _moveCurve = static t => EaseFunctions.Evaluate(Ease.InQuad, t);
+    private Func<float, float> _offsetYCurve = static t => EaseFunctions.Evaluate(Ease.OutBack, t);
+    private Transform? _transformPig;
+
+    // The coin image lives on its own world canvas; moving that canvas moves the coin, and it returns to its rest.
+    private Transform? _coinCanvas;
+    private Action? _onSignal;
+    private Action? _resetCoin;
+    private System.Numerics.Vector3 _coinRest;
+
+    public void SetTextId(int id)
+    {
+        if (_incum is not null)
+        {
+            _incum.Text = id.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    public void Init(Transform transform) => _transformPig = transform;
+
+    internal void Author(Label incum, ParticleSystem sparkle, TimerPartikleUp partikleUp, Image imageCoin, Transform coinCanvas, float fadeSpeed, float moveSpeed)
+    {
+        _incum = incum;
+        _particleSystemIncam = sparkle;
+        _partikleUp = partikleUp;
+        _imageCoin = imageCoin;
+        _coinCanvas = coinCanvas;
+        _fadeSpeed = fadeSpeed;
+        _moveSpeed = moveSpeed;
+    }
+
+    protected override void Awake()
+    {
+        _onSignal = PlayIncamPartikle;
+        _resetCoin = ResetCoin;
+        _coinRest = _coinCanvas?.LocalPosition ?? default;
+    }
+
+    protected override void OnEnable()
+    {
+        if (_partikleUp is not null)
+        {
+            _partikleUp.IsPlay += _onSignal;
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        if (_partikleUp is not null)
+        {
+            _partikleUp.IsPlay -= _onSignal;
+        }
+    }
+
+    private void PlayIncamPartikle()
+    {
+        _particleSystemIncam?.Play();
+        StartAnimation();
+    }
+
+    private void StartAnimation()
+    {
+        if (_incum is null || _imageCoin is null || _coinCanvas is null)
+        {
+            return;
+        }
+
+        var sequence = Runtime.Tweens.Sequence();
+        sequence.Insert(0f, _incum.DOFade(1f, _fadeSpeed));
+        sequence.Insert(0f, _imageCoin.DOFade(1f, _fadeSpeed));
+        var longest = 0.8f + _fadeSpeed;
+
+        // Without a target (no coin point on this screen yet) the coin only blinks in place.
+        if (_transformPig is not null)
+        {
+            var target = _transformPig.Position;
+            sequence.Insert(0.1f, _coinCanvas.DOMove(target, _moveSpeed).SetEase(_moveCurve));
+            sequence.Insert(0.1f, _coinCanvas.DOMoveY(target.Y, _moveSpeed).SetEase(_offsetYCurve));
+            longest = Math.Max(longest, 0.1f + _moveSpeed);
+        }
+
+        sequence.Insert(0.8f, _incum.DOFade(0f, _fadeSpeed));
+        sequence.Insert(0.8f, _imageCoin.DOFade(0f, _fadeSpeed));
+        sequence.InsertCallback(longest, _resetCoin!);
+        sequence.SetLink(this);
+    }
+
+    private void ResetCoin() => _coinCanvas!.LocalPosition = _coinRest;
+}

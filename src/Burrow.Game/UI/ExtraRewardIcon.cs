@@ -1,0 +1,34 @@
+using System.Globalization;
+using Burrow.Engine.Objects;
+using Burrow.Engine.UI;
+
+namespace Burrow.Game.UI;
+
+/// <summary>One reward in a reward list: the content's icon and, for shovels, their level.</summary>
+public class ExtraRewardIcon : Behaviour
+{
+    private Image? _icon;
+    private Label? _shovelGradeText;
+
+    public void SetIcon(Sprite? sprite)
+    {
+        if (_icon is not null)
+        {
+            _icon.Sprite = sprite;
+        }
+    }
+
+    public void SetShovelGradeText(int grade)
+    {
+        if (_shovelGradeText is not null)
+        {
+            _shovelGradeText.Text = grade.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    internal void Bind(Image icon, Label shovelGradeText)
+    {
+        _icon = icon;
+        _shovelGradeText = shovelGradeText;
+    }
+}
