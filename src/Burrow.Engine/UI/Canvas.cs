@@ -53,7 +53,7 @@ public sealed class Canvas : Objects.Behaviour
     public Vector2 ScreenToCanvas(Vector2 screen) =>
         new((screen.X - ScreenOrigin.X) / ScreenScale, (ScreenOrigin.Y - screen.Y) / ScreenScale);
 
-    protected internal override void Awake() => _ = RectTransform;
+    internal override void OnCreatedInternal() => _ = RectTransform;
 
     protected internal override void OnEnable() => UiSystem.For(Runtime).Register(this);
 

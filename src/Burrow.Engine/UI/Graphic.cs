@@ -21,4 +21,7 @@ public abstract class Graphic : Objects.Behaviour
     public bool RaycastTarget { get; set; } = true;
 
     public RectTransform RectTransform => GetComponent<RectTransform>() ?? GameObject.AddComponent<RectTransform>();
+
+    // An element always has its rect, from the moment it is added, so builders can place it before it wakes.
+    internal override void OnCreatedInternal() => _ = RectTransform;
 }

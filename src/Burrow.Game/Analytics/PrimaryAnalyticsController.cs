@@ -1,5 +1,4 @@
-using Burrow.Engine.Diagnostics;
-using Burrow.Engine.Objects;
+using Burrow.Game.Core;
 using Burrow.Game.Platform;
 
 namespace Burrow.Game.Analytics;
@@ -9,26 +8,10 @@ namespace Burrow.Game.Analytics;
 /// A second controller destroys its own object when created. The back end is taken from
 /// <see cref="AnalyticsBackends.Primary"/> when the controller is created.
 /// </summary>
-public sealed class PrimaryAnalyticsController : Behaviour
+public sealed class PrimaryAnalyticsController : Singleton<PrimaryAnalyticsController>
 {
-    private static PrimaryAnalyticsController? _instance;
-
     private bool _isActive;
     private IPrimaryAnalyticsBackend _backend = null!;
-
-    /// <summary>The live controller; when there is none, an error is logged and null returned.</summary>
-    public static PrimaryAnalyticsController? Instance
-    {
-        get
-        {
-            if (_instance is null)
-            {
-                Log.Error(typeof(PrimaryAnalyticsController).FullName + "  не найден!!!");
-            }
-
-            return _instance;
-        }
-    }
 
     /// <summary>The back end itself, for the reports that are sent without the active check.</summary>
     public IPrimaryAnalyticsBackend Backend => _backend;
@@ -53,24 +36,5 @@ public sealed class PrimaryAnalyticsController : Behaviour
         }
     }
 
-    protected override void Awake()
-    {
-        // A controller left by another engine run (or destroyed) is not live; only a live one keeps the slot.
-        if (_instance is not null && !_instance.IsDestroyed && _instance.Runtime == Runtime)
-        {
-            Destroy(GameObject);
-            return;
-        }
-
-        _instance = this;
-        _backend = AnalyticsBackends.Primary;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (_instance == this)
-        {
-            _instance = null;
-        }
-    }
+    protected override void OnCreated() => _backend = AnalyticsBackends.Primary;
 }

@@ -1,5 +1,5 @@
 using Burrow.Engine.Diagnostics;
-using Burrow.Engine.Objects;
+using Burrow.Game.Core;
 using Burrow.Game.Platform;
 
 namespace Burrow.Game.Analytics;
@@ -10,18 +10,14 @@ namespace Burrow.Game.Analytics;
 /// while events with one parameter pass from the moment the controller exists. The check completes, sets the flag
 /// and raises <see cref="OnInit"/> on a worker thread.
 /// </summary>
-public sealed class SecondaryAnalyticsController : Behaviour
+public sealed class SecondaryAnalyticsController : Singleton<SecondaryAnalyticsController>
 {
-    private static SecondaryAnalyticsController? _instance;
-
     private AnalyticsApp? _app;
     private volatile bool _isInit;
     private ISecondaryAnalyticsBackend _backend = null!;
 
     /// <summary>Raised when the start-up check has finished, whatever its outcome (possibly on a worker thread).</summary>
     public event Action? OnInit;
-
-    public static SecondaryAnalyticsController? Instance => _instance;
 
     public bool IsInit => _isInit;
 
@@ -32,7 +28,7 @@ public sealed class SecondaryAnalyticsController : Behaviour
 
     public static void LogEvent(string nameEvent)
     {
-        var controller = _instance;
+        var controller = Current;
         if (controller is { _isInit: true })
         {
             controller._backend.LogEvent(nameEvent);
@@ -40,28 +36,9 @@ public sealed class SecondaryAnalyticsController : Behaviour
     }
 
     public static void LogEvent(string nameEvent, string parameterName, string parameterValue) =>
-        _instance?._backend.LogEvent(nameEvent, parameterName, parameterValue);
+        Current?._backend.LogEvent(nameEvent, parameterName, parameterValue);
 
-    protected override void Awake()
-    {
-        // A controller left by another engine run (or destroyed) is not live; only a live one keeps the slot.
-        if (_instance is not null && !_instance.IsDestroyed && _instance.Runtime == Runtime)
-        {
-            Destroy(GameObject);
-            return;
-        }
-
-        _instance = this;
-        _backend = AnalyticsBackends.Secondary;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (_instance == this)
-        {
-            _instance = null;
-        }
-    }
+    protected override void OnCreated() => _backend = AnalyticsBackends.Secondary;
 
     private void OnCheckCompleted(Task<DependencyStatus> check)
     {

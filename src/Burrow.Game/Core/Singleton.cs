@@ -27,9 +27,13 @@ public abstract class Singleton<T> : Behaviour
         }
     }
 
+    /// <summary>The live instance or null, without the error of <see cref="Instance"/>.</summary>
+    protected static T? Current => _instance;
+
     protected sealed override void Awake()
     {
-        if (_instance is not null && !_instance.IsDestroyed)
+        // An instance left behind by another engine run is not live: only one of this runtime keeps the slot.
+        if (_instance is not null && !_instance.IsDestroyed && _instance.Runtime == Runtime)
         {
             Destroy(GameObject);
             return;

@@ -31,6 +31,20 @@ public class SingletonTests
     }
 
     [Fact]
+    public void AnInstanceLeftByAnEarlierRunDoesNotBlockTheNextRun()
+    {
+        var earlier = new HeadlessHost();
+        new GameObject("earlier").AddComponent<Probe>();
+        earlier.Step();
+
+        var next = new HeadlessHost();
+        var fresh = new GameObject("fresh").AddComponent<Probe>();
+        next.Step();
+        Assert.False(fresh.GameObject.IsDestroyed);
+        Assert.Same(fresh, Probe.Instance);
+    }
+
+    [Fact]
     public void ReadingAnEmptySlotLogsTheTypeNameAndGivesNull()
     {
         Assert.Null(ReadLogged(() => Unused.Instance, out var errors));
