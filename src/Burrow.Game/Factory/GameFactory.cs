@@ -1,4 +1,6 @@
 using System.Numerics;
+using Burrow.Engine;
+using Burrow.Engine.Diagnostics;
 using Burrow.Engine.Objects;
 using Burrow.Game.Audio;
 using Burrow.Game.Board;
@@ -80,6 +82,13 @@ public class GameFactory : IGameFactory
         var config = _staticData.ForCellContent(id);
         if (config is null)
         {
+            return null;
+        }
+
+        if (!Runtime.Current.Templates.Exists(config.CellContentPrefab))
+        {
+            // Only a content kind this build has no board piece for gets here (the content check covers the rest).
+            Log.Warning($"content id {id} has no board piece at '{config.CellContentPrefab}'; nothing is created");
             return null;
         }
 

@@ -101,14 +101,15 @@ public sealed class ContentCheck
             RequireColour(ShovelFile, levelEntry + ".AccentColor", level.AccentColor);
         }
 
+        // The gift kinds have no board pieces yet: their configs are checked for all but a registered template.
         for (var i = 0; i < info.GiftConfigs.Length; i++)
         {
-            CheckConfig($"GiftConfigs[{i}]", info.GiftConfigs[i]);
+            CheckConfig($"GiftConfigs[{i}]", info.GiftConfigs[i], templateRequired: false);
         }
 
         for (var i = 0; i < info.AdvGiftConfigs.Length; i++)
         {
-            CheckConfig($"AdvGiftConfigs[{i}]", info.AdvGiftConfigs[i]);
+            CheckConfig($"AdvGiftConfigs[{i}]", info.AdvGiftConfigs[i], templateRequired: false);
         }
 
         Require(Contains(info.GiftConfigs, 1001), InfoFile, "GiftConfigs", "has no config with the random gift's id 1001");
@@ -124,11 +125,18 @@ public sealed class ContentCheck
         }
     }
 
-    private void CheckConfig(string entry, CellContentConfig config)
+    private void CheckConfig(string entry, CellContentConfig config, bool templateRequired = true)
     {
         Require(config.Id > 0, InfoFile, entry + ".Id", "0 is the empty cell; content ids are above 0");
         Require(!string.IsNullOrEmpty(config.CellContentIcon), InfoFile, entry + ".CellContentIcon", "is empty");
-        RequireTemplate(InfoFile, entry + ".CellContentPrefab", config.CellContentPrefab, needsFile: false);
+        if (templateRequired)
+        {
+            RequireTemplate(InfoFile, entry + ".CellContentPrefab", config.CellContentPrefab, needsFile: false);
+        }
+        else
+        {
+            Require(!string.IsNullOrEmpty(config.CellContentPrefab), InfoFile, entry + ".CellContentPrefab", "is empty");
+        }
     }
 
     private void CheckRewards(RewardForShovelConfig rewards)
