@@ -1,7 +1,100 @@
 using Burrow.Engine.Objects;
+using Burrow.Game.Audio;
+using Burrow.Game.Board;
+using Burrow.Game.Dig;
+using Burrow.Game.Persistence;
+using Burrow.Game.StaticData;
 
 namespace Burrow.Game.UI;
 
-public class UI : Behaviour
+/// <summary>
+/// The UI root of a level, carried by the camera rig: it owns the level's screens and keeps the coin counter, the buy
+/// panel and the drop button's outline in step with the saved record, and the goal badge with the level's goal.
+/// World building calls <see cref="Construct"/> once per level.
+/// </summary>
+public partial class UI : Behaviour
 {
+    private PlayMenu? _playMenu;
+    private MergeMenu? _mergeMenu;
+    private AudioButton? _audioButton;
+    private Grid? _grid;
+    private IStorage? _storage;
+    private IStaticDataService? _staticData;
+    private GoalBase? _goal;
+    private Action? _onChanged;
+
+    public Grid? Grid => _grid;
+
+    public PlayMenu PlayMenu => _playMenu ?? throw new InvalidOperationException("the UI root has no play menu");
+
+    public MergeMenu MergeMenu => _mergeMenu ?? throw new InvalidOperationException("the UI root has no merge menu");
+
+    public IStorage? Storage => _storage;
+
+    public AudioButton AudioButton => _audioButton ?? throw new InvalidOperationException("the UI root has no music button");
+
+    public int CoinsReward { get; private set; }
+
+    public void Construct(Grid grid, IStorage storage, IStaticDataService staticData, GoalBase goal)
+    {
+        _grid = grid;
+        _storage = storage;
+        _staticData = staticData;
+        PlayMenu.SetLevelNumberText(storage.GetDisplayedLevelNumber());
+        _goal = goal;
+        //GOAL SetGoal();
+        _onChanged ??= OnChanged;
+        storage.Changed += _onChanged;
+        OnChanged();
+        CoinsReward = staticData.ForLevel(storage.GetLevel())?.LevelReward ?? 0;
+    }
+
+    internal void Bind(PlayMenu playMenu, MergeMenu mergeMenu, AudioButton audioButton)
+    {
+        _playMenu = playMenu;
+        _mergeMenu = mergeMenu;
+        _audioButton = audioButton;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_storage is not null && _onChanged is not null)
+        {
+            _storage.Changed -= _onChanged;
+        }
+
+        //GOAL ForgetGoal();
+    }
+
+    private void OnChanged()
+    {
+        if (_storage is null || _staticData is null)
+        {
+            return;
+        }
+
+        var level = _storage.GetInt(DataNames.CurrentShovelLevel);
+        var soft = _storage.GetSoft();
+        var config = _staticData.ForCellContent(level);
+        var price = ShovelPrices.For(config);
+        PlayMenu.SoftPanel?.SetSoftText(soft);
+
+        var menu = MergeMenu;
+        var buy = menu.BuyShovelButton;
+        buy.SetShovelPriceText(price);
+        buy.SetShovelIcon(GameIcons.For(config?.CellContentIcon));
+        buy.SetShovelGradeText(level);
+        var counts = _staticData.ForShovelInfo().ShovelCountsToNextPurchaseLevel;
+        if (counts.Length > 0)
+        {
+            var entry = level < counts.Length ? counts[Math.Max(level, 0)] : counts[^1];
+            menu.ShovelInfo.Show(_storage.GetInt(DataNames.PurchasedShovelsNumber), entry);
+        }
+
+        buy.SetAffordable(soft >= price);
+        if (_storage.GetInt(DataNames.IsTutorialComplete) != 0)
+        {
+            menu.DropShovelButton.SetActiveOutline(soft < price);
+        }
+    }
 }

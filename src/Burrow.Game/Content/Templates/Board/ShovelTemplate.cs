@@ -91,17 +91,15 @@ internal static class ShovelTemplate
         canvas.RenderMode = CanvasRenderMode.WorldSpace;
         canvas.WorldUnitsPerPixel = 0.0035f;
         canvas.RectTransform.SizeDelta = new Vector2(84, 84);
-        var disc = badge.CreateChild("Disc").AddComponent<Image>();
+        var disc = UiChild(badge, "Disc").AddComponent<Image>();
         disc.Sprite = Sprites.Circle;
         disc.Color = BadgeColor;
         disc.RaycastTarget = false;
-        disc.GetComponent<RectTransform>()!.Stretch();
-        var label = badge.CreateChild("Text").AddComponent<Label>();
+        var label = UiChild(badge, "Text").AddComponent<Label>();
         label.FontSize = 52;
         label.Bold = true;
         label.Color = Color.White;
         label.Text = id.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        label.GetComponent<RectTransform>()!.Stretch();
         return label;
     }
 
@@ -145,26 +143,32 @@ internal static class ShovelTemplate
         textCanvas.RenderMode = CanvasRenderMode.WorldSpace;
         textCanvas.WorldUnitsPerPixel = 0.004f;
         textCanvas.RectTransform.SizeDelta = new Vector2(120, 60);
-        var text = textObject.CreateChild("Text").AddComponent<Label>();
+        var text = UiChild(textObject, "Text").AddComponent<Label>();
         text.FontSize = 44;
         text.Bold = true;
         text.Color = new Color(CoinColor.R, CoinColor.G, CoinColor.B, 0f);
         text.Text = id.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        text.GetComponent<RectTransform>()!.Stretch();
 
         var coinObject = root.CreateChild("Coin", new Vector3(0f, 0.3f, -0.3f));
         var coinCanvas = coinObject.AddComponent<Canvas>();
         coinCanvas.RenderMode = CanvasRenderMode.WorldSpace;
         coinCanvas.WorldUnitsPerPixel = 0.004f;
         coinCanvas.RectTransform.SizeDelta = new Vector2(48, 48);
-        var coin = coinObject.CreateChild("Image").AddComponent<Image>();
+        var coin = UiChild(coinObject, "Image").AddComponent<Image>();
         coin.Sprite = Sprites.Circle;
         coin.Color = new Color(CoinColor.R, CoinColor.G, CoinColor.B, 0f);
         coin.RaycastTarget = false;
-        coin.GetComponent<RectTransform>()!.Stretch();
 
         var effect = root.AddComponent<IncamEffect>();
         effect.Author(text, sparkle, timer, coin, coinObject.Transform, 0.2f, 0.6f);
         return effect;
+    }
+
+    /// <summary>A child element filling its world canvas.</summary>
+    private static GameObject UiChild(GameObject parent, string name)
+    {
+        var child = parent.CreateChild(name);
+        child.AddComponent<RectTransform>().Stretch();
+        return child;
     }
 }

@@ -1,0 +1,28 @@
+using Burrow.Engine.UI;
+
+namespace Burrow.Game.UI;
+
+/// <summary>The sprite of an icon named in the content ("Icons/Shovel03", "Icons/GoalChest", …); null for no name.</summary>
+public static class GameIcons
+{
+    public static Sprite? For(string? name)
+    {
+        if (string.IsNullOrEmpty(name))
+        {
+            return null;
+        }
+
+        if (name.StartsWith("Icons/Shovel", StringComparison.Ordinal))
+        {
+            return Sprites.Triangle;
+        }
+
+        return name switch
+        {
+            "Icons/GoalChest" => Sprites.Star,
+            "Icons/GoalBoss" => Sprites.Cross,
+            "Icons/RandomGift" or "Icons/AdvGift" => Sprites.RoundedPanel(20),
+            _ => Sprites.Circle,
+        };
+    }
+}

@@ -1,0 +1,27 @@
+namespace Burrow.Game.UI;
+
+/// <summary>The screen of the merge phase: the buy and drop buttons and the shovel-progress panel.</summary>
+public class MergeMenu : MenuBase
+{
+    private UIShovelInfo? _shovelInfo;
+    private BuyShovelButton? _buyShovelButton;
+    private DropShovelButton? _dropShovelButton;
+    private TrashZone? _trashZone;
+
+    public UIShovelInfo ShovelInfo => _shovelInfo ?? throw new InvalidOperationException("the merge menu has no shovel panel");
+
+    public BuyShovelButton BuyShovelButton => _buyShovelButton ?? throw new InvalidOperationException("the merge menu has no buy button");
+
+    public DropShovelButton DropShovelButton => _dropShovelButton ?? throw new InvalidOperationException("the merge menu has no drop button");
+
+    /// <summary>The sell area of the screen; its trigger volume stands in the world in front of the board.</summary>
+    public TrashZone? TrashZone => _trashZone;
+
+    internal void Bind(UIShovelInfo shovelInfo, BuyShovelButton buyShovelButton, DropShovelButton dropShovelButton, TrashZone trashZone)
+    {
+        _shovelInfo = shovelInfo;
+        _buyShovelButton = buyShovelButton;
+        _dropShovelButton = dropShovelButton;
+        _trashZone = trashZone;
+    }
+}
