@@ -63,20 +63,20 @@ internal static class BossTemplate
         frame.Sprite = Sprites.RoundedPanel(24);
         frame.Color = BarFrame;
         frame.RaycastTarget = false;
-        frame.GetComponent<RectTransform>()!.Stretch();
+        frame.RectTransform.Stretch();
 
         var filler = barObject.CreateChild("Filler").AddComponent<Image>();
         filler.Sprite = Sprites.RoundedPanel(18);
         filler.Color = BarFill;
         filler.FillMethod = ImageFillMethod.Horizontal;
         filler.RaycastTarget = false;
-        filler.GetComponent<RectTransform>()!.Stretch(8f);
+        filler.RectTransform.Stretch(8f);
 
         var label = barObject.CreateChild("Text").AddComponent<Label>();
         label.FontSize = 40;
         label.Bold = true;
         label.Color = Color.White;
-        label.GetComponent<RectTransform>()!.Stretch();
+        label.RectTransform.Stretch();
 
         var slider = barObject.AddComponent<UISlider>();
         slider.Author(filler, label);
