@@ -1,6 +1,7 @@
 using Burrow.Engine;
 using Burrow.Game.Content.Scenes;
 using Burrow.Game.Core;
+using Burrow.Game.Tools;
 using Burrow.Launch;
 using Burrow.TestScenes;
 
@@ -11,6 +12,7 @@ public static class GameSession
 {
     public static void Start(Runtime runtime, LaunchOptions options)
     {
+        DeveloperTools.Enabled = options.DeveloperTools;
         GameScenes.Register(runtime);
         var scene = BootstrapState.InitialSceneName;
         if (options.SceneName is { } name)

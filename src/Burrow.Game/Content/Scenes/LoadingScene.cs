@@ -1,8 +1,10 @@
 using System.Numerics;
 using Burrow.Engine;
+using Burrow.Engine.Hosting;
 using Burrow.Engine.Objects;
 using Burrow.Engine.Rendering;
 using Burrow.Game.Analytics;
+using Burrow.Game.Content.Templates.UI;
 using Burrow.Game.Core;
 
 namespace Burrow.Game.Content.Scenes;
@@ -10,7 +12,7 @@ namespace Burrow.Game.Content.Scenes;
 /// <summary>
 /// The start scene "000_LoadingScene": the <see cref="GameRunner"/> that starts the game, and the loading screen
 /// shown until a level scene replaces it: a floating grass island with three blocks hopping in a wave under a
-/// warm sky, drifting clouds, the title and "Loading".
+/// warm sky, drifting clouds, the title and "Loading" in the player's language with its running dots.
 /// </summary>
 public static class LoadingScene
 {
@@ -47,7 +49,7 @@ public static class LoadingScene
         BuildIsland(runtime);
         BuildClouds(runtime);
         AddText(runtime, "Title", "Burrow", new Vector2(540f, 430f), 170f);
-        AddText(runtime, "Loading", "Loading", new Vector2(540f, 1710f), 84f);
+        LoadingLabelBuilder.Build(runtime, SystemLanguage.Detect());
     }
 
     private static void BuildIsland(Runtime runtime)

@@ -47,8 +47,10 @@ public class StartUpTests
         host.Step();
         var loader = new SceneLoader(Assert.Single(AppManagers(host)));
 
+        // The loading screen's dots run a routine of their own until the scene is replaced.
+        var before = host.Runtime.Routines.RunningCount;
         loader.Load("target");
-        Assert.Equal(1, host.Runtime.Routines.RunningCount);
+        Assert.Equal(before + 1, host.Runtime.Routines.RunningCount);
         Assert.True(host.RunUntil(() => host.Runtime.Routines.RunningCount == 0, 10));
         Assert.Equal("target", host.Runtime.Scenes.ActiveSceneName);
         Assert.NotNull(FindMarker(host));

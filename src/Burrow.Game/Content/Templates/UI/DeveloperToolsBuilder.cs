@@ -1,0 +1,19 @@
+using Burrow.Engine.Objects;
+using Burrow.Game.Tools;
+
+namespace Burrow.Game.Content.Templates.UI;
+
+/// <summary>The developer keys of a level scene in a development run: clearing the data and adding coins.</summary>
+internal static class DeveloperToolsBuilder
+{
+    public const int AddedSoftAmount = 1000;
+
+    public static GameObject Build(Transform parent)
+    {
+        var go = new GameObject(parent.Runtime, "DeveloperTools");
+        go.Transform.SetParent(parent, false);
+        go.AddComponent<DataCleaner>();
+        go.AddComponent<TestMoneyAdder>().AddedSoftAmount = AddedSoftAmount;
+        return go;
+    }
+}

@@ -1,0 +1,29 @@
+using System.Numerics;
+using Burrow.Engine;
+using Burrow.Engine.Rendering;
+using Burrow.Engine.UI;
+using Burrow.Game.UI.Loading;
+using static Burrow.Game.Content.Templates.UI.UiKit;
+
+namespace Burrow.Game.Content.Templates.UI;
+
+/// <summary>The loading screen's label: "Loading" in the device's language, followed by running dots.</summary>
+public static class LoadingLabelBuilder
+{
+    public static LoadingScreen Build(Runtime runtime, string languageName)
+    {
+        var root = new Engine.Objects.GameObject(runtime, "LoadingScreen");
+        root.AddComponent<Canvas>();
+        root.AddComponent<CanvasScaler>();
+        var screen = root.AddComponent<LoadingScreen>();
+        var text = Text(root, "Loading", "Loading", Vector2.Zero, new Vector2(520f, 210f), new Vector2(640f, 110f), 84f, Color.White, align: UiAlignment.MiddleRight);
+        var dots = Text(root, "Dots", ".", Vector2.Zero, new Vector2(900f, 210f), new Vector2(160f, 110f), 84f, Color.White, align: UiAlignment.MiddleLeft);
+        dots.BestFit = false;
+        var loading = text.GameObject.AddComponent<LoadingText>();
+        loading.Bind(text, ["Загрузка", "Loading", "Yükleniyor"]);
+        loading.SetText(LanguageCode.Of(languageName));
+        dots.GameObject.AddComponent<DotsAnimation>().Bind(dots);
+        screen.Bind(loading);
+        return screen;
+    }
+}

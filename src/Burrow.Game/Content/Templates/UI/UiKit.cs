@@ -1,0 +1,53 @@
+using System.Numerics;
+using Burrow.Engine.Objects;
+using Burrow.Engine.Rendering;
+using Burrow.Engine.UI;
+
+namespace Burrow.Game.Content.Templates.UI;
+
+/// <summary>Element makers shared by the screen builders: rounded panels, icons, labels and buttons placed by anchor.</summary>
+internal static class UiKit
+{
+    public static readonly Color Ink = Color.FromHex("#1E2A38");
+    public static readonly Color Shade = new(0.1f, 0.2f, 0.35f, 0.45f);
+
+    public static GameObject Element(GameObject parent, string name, Vector2 anchor, Vector2 at, Vector2 size)
+    {
+        var go = new GameObject(parent.Runtime, name);
+        go.Transform.SetParent(parent.Transform, false);
+        go.AddComponent<RectTransform>().Place(anchor, at, size);
+        return go;
+    }
+
+    public static Image Panel(GameObject parent, string name, Vector2 anchor, Vector2 at, Vector2 size, Color color, int radius = 36) =>
+        Icon(parent, name, Sprites.RoundedPanel(radius), anchor, at, size, color);
+
+    public static Image Icon(GameObject parent, string name, Sprite? sprite, Vector2 anchor, Vector2 at, Vector2 size, Color color)
+    {
+        var image = Element(parent, name, anchor, at, size).AddComponent<Image>();
+        image.Sprite = sprite;
+        image.Color = color;
+        image.PreserveAspect = sprite is not null && sprite.Border == 0;
+        return image;
+    }
+
+    public static Label Text(GameObject parent, string name, string text, Vector2 anchor, Vector2 at, Vector2 size, float fontSize, Color color, bool bold = true, UiAlignment align = UiAlignment.MiddleCenter)
+    {
+        var label = Element(parent, name, anchor, at, size).AddComponent<Label>();
+        label.Text = text;
+        label.FontSize = fontSize;
+        label.Color = color;
+        label.Bold = bold;
+        label.Alignment = align;
+        label.BestFit = true;
+        return label;
+    }
+
+    public static Button Button(GameObject parent, string name, Vector2 anchor, Vector2 at, Vector2 size, Color color, int radius = 40)
+    {
+        var image = Panel(parent, name, anchor, at, size, color, radius);
+        return image.GameObject.AddComponent<Button>();
+    }
+
+    public static readonly Vector2 Centre = new(0.5f, 0.5f);
+}

@@ -1,0 +1,201 @@
+using System.Numerics;
+using Burrow.Engine;
+using Burrow.Engine.Objects;
+using Burrow.Engine.Physics;
+using Burrow.Engine.Rendering;
+using Burrow.Engine.UI;
+using Burrow.Game.Audio;
+using Burrow.Game.Board;
+using Burrow.Game.Core;
+using Burrow.Game.Tools;
+using Burrow.Game.UI;
+using static Burrow.Game.Content.Templates.UI.UiKit;
+
+namespace Burrow.Game.Content.Templates.UI;
+
+/// <summary>
+/// Builds a level's UI root under the camera rig: the play menu along the top (level, coins, goal badge, music
+/// button), the merge menu along the bottom (sell area, buy button with price and shovel, progress bar, drop button),
+/// the run's speed switch when it does not exist yet, and the developer keys in a development run.
+/// </summary>
+public static class UiRootBuilder
+{
+    private static readonly Vector2 Top = new(0.5f, 1f);
+    private static readonly Vector2 Bottom = new(0.5f, 0f);
+
+    public static Game.UI.UI Build(Runtime runtime, Transform parent)
+    {
+        var root = new GameObject(runtime, "UI");
+        root.Transform.SetParent(parent, false);
+        var canvas = root.AddComponent<Canvas>();
+        canvas.SortOrder = 10;
+        root.AddComponent<CanvasScaler>();
+        var ui = root.AddComponent<Game.UI.UI>();
+
+        var (playMenu, audioButton) = BuildPlayMenu(root);
+        var mergeMenu = BuildMergeMenu(root, parent);
+        ui.Bind(playMenu, mergeMenu, audioButton);
+
+        if (runtime.FindObjectOfType<ChangeSpeedGame>(includeInactive: true) is null)
+        {
+            BuildSpeedSwitch(runtime);
+        }
+
+        if (DeveloperTools.Enabled)
+        {
+            DeveloperToolsBuilder.Build(parent);
+        }
+
+        return ui;
+    }
+
+    private static (PlayMenu Menu, AudioButton Music) BuildPlayMenu(GameObject root)
+    {
+        var go = new GameObject(root.Runtime, "PlayMenu");
+        go.Transform.SetParent(root.Transform, false);
+        go.AddComponent<RectTransform>().Stretch();
+        var group = go.AddComponent<CanvasGroup>();
+        group.BlocksRaycasts = true;
+        var menu = go.AddComponent<PlayMenu>();
+
+        var bar = Panel(go, "TopBar", Top, new Vector2(0f, -125f), new Vector2(1040f, 190f), new Color(0.12f, 0.16f, 0.22f, 0.82f), 48).GameObject;
+        Text(bar, "LevelCaption", "LEVEL", new Vector2(0f, 0.5f), new Vector2(140f, 40f), new Vector2(220f, 50f), 36f, Color.FromHex("#BFD3F2"));
+        var level = Text(bar, "LevelNumber", "1", new Vector2(0f, 0.5f), new Vector2(140f, -25f), new Vector2(220f, 90f), 80f, Color.White);
+
+        var coins = Panel(bar, "Coins", Centre, new Vector2(-10f, 0f), new Vector2(390f, 124f), Color.FromHex("#0E1621"), 60).GameObject;
+        Icon(coins, "Coin", Sprites.Circle, Centre, new Vector2(-130f, 0f), new Vector2(92f, 92f), Color.FromHex("#FFC93C"));
+        Icon(coins, "CoinShine", Sprites.Circle, Centre, new Vector2(-140f, 12f), new Vector2(34f, 34f), Color.FromHex("#FFF1B8"));
+        var coinLabel = Text(coins, "Amount", "0", Centre, new Vector2(50f, 0f), new Vector2(250f, 100f), 68f, Color.White);
+        var money = coinLabel.GameObject.AddComponent<MoneyView>();
+        money.Bind(coinLabel);
+        var soft = coins.AddComponent<SoftPanel>();
+        soft.Bind(money);
+
+        var badge = Panel(bar, "Goal", Centre, new Vector2(345f, 0f), new Vector2(250f, 140f), Color.FromHex("#FFF3D6"), 44).GameObject;
+        var goalIcon = Icon(badge, "GoalIcon", Sprites.Star, Centre, new Vector2(-55f, 0f), new Vector2(100f, 100f), Color.FromHex("#E0A526"));
+        var count = Text(badge, "Count", string.Empty, Centre, new Vector2(55f, 0f), new Vector2(110f, 100f), 72f, Ink);
+        var check = Icon(badge, "Check", Sprites.Check, Centre, new Vector2(95f, 45f), new Vector2(80f, 80f), Color.FromHex("#3BAA4A"));
+        var goalPanel = badge.AddComponent<GoalPanel>();
+        goalPanel.Bind(goalIcon, check, count);
+
+        var music = Button(go, "Music", new Vector2(1f, 1f), new Vector2(-95f, -305f), new Vector2(130f, 130f), Color.FromHex("#3D7BE0"), 64);
+        var play = Icon(music.GameObject, "Playing", Sprites.Triangle, Centre, new Vector2(6f, 0f), new Vector2(70f, 70f), Color.White);
+        var stop = Icon(music.GameObject, "Stopped", Sprites.Cross, Centre, Vector2.Zero, new Vector2(70f, 70f), Color.White);
+        play.RaycastTarget = false;
+        stop.RaycastTarget = false;
+        var audioButton = music.GameObject.AddComponent<AudioButton>();
+        audioButton.Bind(stop, play, music);
+
+        menu.Bind(group, goalPanel, soft, level);
+        return (menu, audioButton);
+    }
+
+    private static MergeMenu BuildMergeMenu(GameObject root, Transform rig)
+    {
+        var go = new GameObject(root.Runtime, "MergeMenu");
+        go.Transform.SetParent(root.Transform, false);
+        go.AddComponent<RectTransform>().Stretch();
+        var menu = go.AddComponent<MergeMenu>();
+
+        var info = BuildShovelInfo(go);
+        var buy = BuildBuyButton(go);
+        var drop = BuildDropButton(go);
+        var trash = BuildTrash(go, rig);
+        menu.Bind(info, buy, drop, trash);
+        return menu;
+    }
+
+    private static UIShovelInfo BuildShovelInfo(GameObject menu)
+    {
+        var back = Panel(menu, "ShovelProgress", Bottom, new Vector2(90f, 445f), new Vector2(640f, 64f), new Color(0.12f, 0.16f, 0.22f, 0.8f), 32).GameObject;
+        var fill = Panel(back, "Fill", Centre, Vector2.Zero, new Vector2(640f, 64f), Color.FromHex("#6CC24A"), 32);
+        fill.RectTransform.Stretch(6f);
+        fill.FillMethod = ImageFillMethod.Horizontal;
+        fill.FillAmount = 0f;
+        var purchased = Text(back, "Purchased", "0", new Vector2(0f, 0.5f), new Vector2(60f, 0f), new Vector2(100f, 56f), 44f, Color.White);
+        Text(back, "Caption", "NEXT SHOVEL LEVEL", Centre, Vector2.Zero, new Vector2(380f, 50f), 32f, Color.White);
+        var target = Text(back, "Target", "0", new Vector2(1f, 0.5f), new Vector2(-60f, 0f), new Vector2(100f, 56f), 44f, Color.White);
+        var info = back.AddComponent<UIShovelInfo>();
+        info.Bind(fill, purchased, target);
+        return info;
+    }
+
+    private static BuyShovelButton BuildBuyButton(GameObject menu)
+    {
+        var size = new Vector2(460f, 250f);
+        var holder = Element(menu, "Buy", Bottom, new Vector2(90f, 250f), size + new Vector2(28f, 28f));
+        var outline = Panel(holder, "Outline", Centre, Vector2.Zero, size + new Vector2(28f, 28f), Color.FromHex("#FFE066"), 54);
+        outline.RaycastTarget = false;
+        outline.Enabled = false;
+        var button = Button(holder, "BuyButton", Centre, Vector2.Zero, size, Color.FromHex("#3FAE49"), 44);
+        var group = button.GameObject.AddComponent<CanvasGroup>();
+        var face = button.GameObject;
+        Icon(face, "IconBack", Sprites.Circle, Centre, new Vector2(-130f, 18f), new Vector2(150f, 150f), Color.FromHex("#2C7F35")).RaycastTarget = false;
+        var icon = Icon(face, "ShovelIcon", Sprites.Triangle, Centre, new Vector2(-126f, 18f), new Vector2(96f, 96f), Color.FromHex("#F7E3B5"));
+        icon.RaycastTarget = false;
+        icon.Transform.LocalRotation = Engine.MathUtil.FromEuler(0f, 0f, 90f);
+        var grade = Text(face, "Grade", "1", Centre, new Vector2(-130f, -85f), new Vector2(150f, 60f), 46f, Color.White);
+        Text(face, "Title", "BUY", Centre, new Vector2(80f, 45f), new Vector2(240f, 90f), 78f, Color.White);
+        Icon(face, "Coin", Sprites.Circle, Centre, new Vector2(-5f, -55f), new Vector2(62f, 62f), Color.FromHex("#FFC93C")).RaycastTarget = false;
+        var priceLabel = Text(face, "Price", "0", Centre, new Vector2(100f, -55f), new Vector2(170f, 70f), 58f, Color.White);
+        var price = priceLabel.GameObject.AddComponent<MoneyView>();
+        price.Bind(priceLabel);
+        var hand = Element(face, "HandPoint", Centre, new Vector2(0f, -40f), new Vector2(10f, 10f)).GetComponent<RectTransform>()!;
+        var buy = holder.AddComponent<BuyShovelButton>();
+        buy.BindOutline(outline);
+        buy.Bind(button, group, price, icon, grade, hand);
+        return buy;
+    }
+
+    private static DropShovelButton BuildDropButton(GameObject menu)
+    {
+        var size = new Vector2(250f, 250f);
+        var holder = Element(menu, "Drop", new Vector2(1f, 0f), new Vector2(-150f, 250f), size + new Vector2(28f, 28f));
+        var outline = Panel(holder, "Outline", Centre, Vector2.Zero, size + new Vector2(28f, 28f), Color.FromHex("#FFE066"), 54);
+        outline.RaycastTarget = false;
+        outline.Enabled = false;
+        var button = Button(holder, "DropButton", Centre, Vector2.Zero, size, Color.FromHex("#F08A24"), 44);
+        var arrow = Icon(button.GameObject, "Arrow", Sprites.Triangle, Centre, new Vector2(0f, 35f), new Vector2(110f, 110f), Color.White);
+        arrow.RaycastTarget = false;
+        arrow.Transform.LocalRotation = Engine.MathUtil.FromEuler(0f, 0f, -90f);
+        Text(button.GameObject, "Title", "DROP", Centre, new Vector2(0f, -70f), new Vector2(230f, 70f), 60f, Color.White);
+        var hand = Element(button.GameObject, "HandPoint", Centre, new Vector2(0f, -40f), new Vector2(10f, 10f)).GetComponent<RectTransform>()!;
+        var drop = holder.AddComponent<DropShovelButton>();
+        drop.BindOutline(outline);
+        drop.Bind(button, hand);
+        return drop;
+    }
+
+    private static TrashZone BuildTrash(GameObject menu, Transform rig)
+    {
+        var panel = Panel(menu, "Trash", Vector2.Zero, new Vector2(150f, 250f), new Vector2(240f, 250f), Color.FromHex("#D9534F"), 44);
+        // The sell area must not catch presses: a shovel dragged over it keeps its own gesture, and a press there
+        // should reach nothing else.
+        panel.RaycastTarget = false;
+        var cross = Icon(panel.GameObject, "Cross", Sprites.Cross, Centre, new Vector2(0f, 30f), new Vector2(110f, 110f), Color.White);
+        cross.RaycastTarget = false;
+        Text(panel.GameObject, "Title", "SELL", Centre, new Vector2(0f, -75f), new Vector2(220f, 64f), 54f, Color.White);
+
+        var volume = new GameObject(menu.Runtime, "TrashVolume");
+        volume.Transform.SetParent(rig, false);
+        var body = volume.AddComponent<Rigidbody>();
+        body.IsKinematic = true;
+        body.UseGravity = false;
+        var box = volume.AddComponent<BoxCollider>();
+        box.IsTrigger = true;
+        var zone = volume.AddComponent<TrashZone>();
+        zone.Bind(box, panel.RectTransform, shakeAngle: 12, shovelPlaneZ: MergebleObject.ZOffset + MergebleObject.GrabZOffset);
+        return zone;
+    }
+
+    private static void BuildSpeedSwitch(Runtime runtime)
+    {
+        var go = new GameObject(runtime, "GameSpeed");
+        go.AddComponent<DontDestroy>();
+        go.AddComponent<Canvas>().SortOrder = 11;
+        go.AddComponent<CanvasScaler>();
+        var button = Button(go, "Speed", Vector2.Zero, new Vector2(985f, 1920f - 450f), new Vector2(130f, 130f), Color.FromHex("#8A5CD6"), 64);
+        Text(button.GameObject, "Label", "x2", Centre, Vector2.Zero, new Vector2(120f, 100f), 60f, Color.White);
+        go.AddComponent<ChangeSpeedGame>().Bind(button);
+    }
+}

@@ -1,0 +1,59 @@
+using System.Globalization;
+using Burrow.Engine.Hosting;
+using Burrow.Engine.Objects;
+using Burrow.Engine.UI;
+using Burrow.Game.UI;
+
+namespace Burrow.Tests.Game.UI;
+
+public class MoneyFormatTests
+{
+    public static TheoryData<int, string> Table => new()
+    {
+        { 0, "0" },
+        { 250, "250" },
+        { 1000, "1000" },
+        { 1001, "1.0K" },
+        { 1050, "1.1K" },
+        { 1250, "1.3K" },
+        { 1500, "1.5K" },
+        { 999_999, "1000.0K" },
+        { 1_000_000, "1000.0K" },
+        { 1_000_001, "1.0KK" },
+        { 1_234_567, "1.2KK" },
+        { 1_000_000_000, "1000.0KK" },
+        { 1_000_000_001, "1.00M" },
+        { 1_500_000_000, "1.50M" },
+        { int.MaxValue, "2.15M" },
+        { -5, "-5" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Table))]
+    public void FormatsWithThePointSeparator(int value, string expected) =>
+        Assert.Equal(expected, MoneyFormat.Format(value, CultureInfo.InvariantCulture));
+
+    [Theory]
+    [MemberData(nameof(Table))]
+    public void MoneyViewUsesTheCurrentCulturesSeparator(int value, string expected)
+    {
+        var saved = CultureInfo.CurrentCulture;
+        try
+        {
+            CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
+            var host = new HeadlessHost();
+            var go = new GameObject(host.Runtime, "money");
+            var label = go.AddComponent<Label>();
+            var view = go.AddComponent<MoneyView>();
+            view.Bind(label);
+
+            view.SetText(value);
+
+            Assert.Equal(expected.Replace('.', ','), label.Text);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = saved;
+        }
+    }
+}
