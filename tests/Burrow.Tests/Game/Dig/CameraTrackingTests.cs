@@ -7,12 +7,25 @@ using Burrow.Tests.Game.Core;
 namespace Burrow.Tests.Game.Dig;
 
 [Collection(GlobalGameState.Name)]
-public sealed class CameraTrackingTests
+public sealed class CameraTrackingTests : IDisposable
 {
+    private readonly DigWorld _world = new();
+
+    // The rig carries the UI root, which makes the run's speed switch: a single instance of the whole process, so
+    // each test's runtime leaves the slot empty.
+    public void Dispose()
+    {
+        var speed = _world.Runtime.FindObjectOfType<Burrow.Game.Audio.ChangeSpeedGame>(includeInactive: true);
+        if (speed is not null)
+        {
+            _world.Runtime.DestroyImmediate(speed.GameObject);
+        }
+    }
+
     [Fact]
     public void The_rig_rests_at_the_origin_until_initialised_then_stands_on_its_default_place_every_frame()
     {
-        var world = new DigWorld();
+        var world = _world;
         var rig = world.Instantiate<CameraTracking>(CameraRigTemplate.Path);
         rig.Transform.Position = new Vector3(4f, 5f, 6f);
         world.Runtime.Tick(0.02f);
@@ -32,7 +45,7 @@ public sealed class CameraTrackingTests
     [InlineData(-3f, 0.02f, 0f)]
     public void The_follow_step_covers_the_lerp_speed_plus_the_frame_time_of_the_distance(float lerpSpeed, float dt, float share)
     {
-        var world = new DigWorld();
+        var world = _world;
         var rig = world.Instantiate<CameraTracking>(CameraRigTemplate.Path);
         rig.AuthorLerpSpeed(lerpSpeed);
         var place = new GameObject(world.Runtime, "Place").Transform;
@@ -45,7 +58,7 @@ public sealed class CameraTrackingTests
     [Fact]
     public void A_cloud_drifts_to_its_end_point_and_jumps_back_to_its_start()
     {
-        var world = new DigWorld();
+        var world = _world;
         var rig = world.Instantiate<CameraTracking>(CameraRigTemplate.Path);
         var cloud = rig.GetComponentInChildren<CloudMover>()!;
         world.Runtime.Tick(0.02f);
