@@ -42,7 +42,7 @@ public partial class UI : Behaviour
         _staticData = staticData;
         PlayMenu.SetLevelNumberText(storage.GetDisplayedLevelNumber());
         _goal = goal;
-        //GOAL SetGoal();
+        SetGoal();
         _onChanged ??= OnChanged;
         storage.Changed += _onChanged;
         OnChanged();
@@ -63,7 +63,7 @@ public partial class UI : Behaviour
             _storage.Changed -= _onChanged;
         }
 
-        //GOAL ForgetGoal();
+        ForgetGoal();
     }
 
     private void OnChanged()

@@ -90,7 +90,7 @@ internal sealed unsafe class MeshPainter : IDisposable
                 DrawOutline(r, mesh, offset, world);
             }
 
-            Raylib.DrawMesh(mesh, _lit.With(ColorConvert.ToRaylib(r.Color)), RaylibSpace.Model(offset * world));
+            Raylib.DrawMesh(mesh, _lit.With(ColorConvert.ToRaylib(r.Color), r.TextureId), RaylibSpace.Model(offset * world));
         }
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Burrow.Engine;
 using Burrow.Engine.Objects;
+using Burrow.Game.Content.Templates.UI;
 using Burrow.Game.Dig;
 
 namespace Burrow.Game.Content.Templates.Camera;
@@ -8,7 +9,7 @@ namespace Burrow.Game.Content.Templates.Camera;
 /// <summary>
 /// The camera rig "MainCamera/MainCameraContainer": the rig's root follows its track point; the game camera sits
 /// <see cref="CameraDistance"/> in front of it, so a place at the height of what it frames puts that in the middle
-/// of the view. Clouds drift behind the shaft, hung on the rig so that they stay in the sky as the camera moves.
+/// of the view. It carries the UI root. Clouds drift behind the shaft, hung on the rig so that they stay in the sky as the camera moves.
 /// </summary>
 public static class CameraRigTemplate
 {
@@ -24,12 +25,13 @@ public static class CameraRigTemplate
     public static GameObject Build(Runtime runtime)
     {
         var root = new GameObject(runtime, "MainCameraContainer");
-        root.AddComponent<CameraTracking>();
+        var tracking = root.AddComponent<CameraTracking>();
         var cameraObject = root.CreateChild("Main Camera", new Vector3(0f, 0f, -CameraDistance));
         var camera = cameraObject.AddComponent<Engine.Rendering.Camera>();
         camera.FieldOfView = FieldOfView;
         camera.FarClip = 200f;
         CloudTemplate.BuildSky(root, camera);
+        tracking.AuthorUi(UiRootBuilder.Build(runtime, root.Transform));
         return root;
     }
 }

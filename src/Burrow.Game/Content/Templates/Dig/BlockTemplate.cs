@@ -48,13 +48,13 @@ internal static class BlockTemplate
         label.Bold = true;
         label.Color = RewardColor;
         label.Alignment = UiAlignment.MiddleRight;
-        label.GetComponent<RectTransform>()!.Stretch();
+        label.RectTransform.Stretch();
 
         var coin = face.CreateChild("Coin").AddComponent<Image>();
         coin.Sprite = Sprites.Circle;
         coin.Color = CoinColor;
         coin.RaycastTarget = false;
-        coin.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(56, 56));
+        coin.RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(56, 56));
 
         cube.Author(kind.Health, kind.Damage, kind.Reward, trigger, label, coin);
         return cube;

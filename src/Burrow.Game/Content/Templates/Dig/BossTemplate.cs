@@ -28,24 +28,24 @@ internal static class BossTemplate
         var dark = stone * 0.72f;
         var width = placement.Width;
         var model = root.CreateChild("Golem");
-        Part(model, "Body", PrimitiveShape.Cube, new Vector3(0f, -0.1f, 0f), new Vector3(width * 0.62f, 1.5f, 1f), stone, BlockPatterns.Facets);
-        Part(model, "Head", PrimitiveShape.Cube, new Vector3(0f, 0.95f, -0.05f), new Vector3(1.3f, 0.8f, 0.9f), stone, BlockPatterns.Facets);
-        Part(model, "Brow", PrimitiveShape.Cube, new Vector3(0f, 1.17f, -0.52f), new Vector3(1.1f, 0.16f, 0.12f), dark, BlockPatterns.Plain);
-        Part(model, "EyeLeft", PrimitiveShape.Sphere, new Vector3(-0.3f, 0.95f, -0.5f), new Vector3(0.22f, 0.18f, 0.1f), EyeColor, BlockPatterns.Plain);
-        Part(model, "EyeRight", PrimitiveShape.Sphere, new Vector3(0.3f, 0.95f, -0.5f), new Vector3(0.22f, 0.18f, 0.1f), EyeColor, BlockPatterns.Plain);
+        Part(model, "Body", PrimitiveShape.Cube, new Vector3(0f, -0.1f, 0f), new Vector3(width * 0.62f, 1.2f, 1f), stone, BlockPatterns.Facets);
+        Part(model, "Head", PrimitiveShape.Cube, new Vector3(0f, 0.75f, -0.05f), new Vector3(1.3f, 0.7f, 0.9f), stone, BlockPatterns.Facets);
+        Part(model, "Brow", PrimitiveShape.Cube, new Vector3(0f, 0.95f, -0.52f), new Vector3(1.1f, 0.16f, 0.12f), dark, BlockPatterns.Plain);
+        Part(model, "EyeLeft", PrimitiveShape.Sphere, new Vector3(-0.3f, 0.75f, -0.5f), new Vector3(0.22f, 0.18f, 0.1f), EyeColor, BlockPatterns.Plain);
+        Part(model, "EyeRight", PrimitiveShape.Sphere, new Vector3(0.3f, 0.75f, -0.5f), new Vector3(0.22f, 0.18f, 0.1f), EyeColor, BlockPatterns.Plain);
         for (var side = -1; side <= 1; side += 2)
         {
             var x = side * ((width * 0.31f) + 0.45f);
-            Part(model, side < 0 ? "ArmLeft" : "ArmRight", PrimitiveShape.Cube, new Vector3(x, -0.05f, 0f), new Vector3(0.8f, 1.3f, 0.8f), dark, BlockPatterns.Facets);
-            Part(model, side < 0 ? "FistLeft" : "FistRight", PrimitiveShape.Sphere, new Vector3(x, -0.8f, -0.05f), new Vector3(0.9f, 0.7f, 0.9f), stone, BlockPatterns.Plain);
+            Part(model, side < 0 ? "ArmLeft" : "ArmRight", PrimitiveShape.Cube, new Vector3(x, -0.05f, 0f), new Vector3(0.8f, 1.1f, 0.8f), dark, BlockPatterns.Facets);
+            Part(model, side < 0 ? "FistLeft" : "FistRight", PrimitiveShape.Sphere, new Vector3(x, -0.6f, -0.05f), new Vector3(0.8f, 0.6f, 0.8f), stone, BlockPatterns.Plain);
         }
 
         var trigger = root.AddComponent<BoxCollider>();
         trigger.IsTrigger = true;
-        trigger.Size = new Vector3(width, 2.2f, 1.2f);
+        trigger.Size = new Vector3(width, 1.9f, 1.2f);
         trigger.Center = new Vector3(0f, 0.1f, 0f);
 
-        var bar = HealthBar(root, new Vector3(0f, 1.85f, -0.7f));
+        var bar = HealthBar(root, new Vector3(0f, 1.5f, -0.7f));
         var boss = root.AddComponent<Boss>();
         boss.Author(bar, trigger, placement.Damage);
         return boss;
@@ -63,20 +63,20 @@ internal static class BossTemplate
         frame.Sprite = Sprites.RoundedPanel(24);
         frame.Color = BarFrame;
         frame.RaycastTarget = false;
-        frame.GetComponent<RectTransform>()!.Stretch();
+        frame.RectTransform.Stretch();
 
         var filler = barObject.CreateChild("Filler").AddComponent<Image>();
         filler.Sprite = Sprites.RoundedPanel(18);
         filler.Color = BarFill;
         filler.FillMethod = ImageFillMethod.Horizontal;
         filler.RaycastTarget = false;
-        filler.GetComponent<RectTransform>()!.Stretch(8f);
+        filler.RectTransform.Stretch(8f);
 
         var label = barObject.CreateChild("Text").AddComponent<Label>();
         label.FontSize = 40;
         label.Bold = true;
         label.Color = Color.White;
-        label.GetComponent<RectTransform>()!.Stretch();
+        label.RectTransform.Stretch();
 
         var slider = barObject.AddComponent<UISlider>();
         slider.Author(filler, label);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Burrow.Engine;
 using Burrow.Engine.Objects;
 using Burrow.Engine.Rendering;
+using Burrow.Game.Content.Templates.Camera;
 using Burrow.Game.Dig;
 using Burrow.Game.StaticData;
 
@@ -39,7 +40,10 @@ internal static class GoalTemplate
             floor.TextureId = BlockPatterns.Facets;
         }
 
-        var finish = root.CreateChild("CameraFinishPlace", new Vector3(0f, layout.CameraFinishHeight, -layout.CameraFinishDistance)).AddComponent<CameraFinishPlace>();
+        // The rig holds the camera its own distance in front of a place: this place puts the camera
+        // CameraFinishDistance in front of the goal.
+        var finishZ = CameraRigTemplate.CameraDistance - layout.CameraFinishDistance;
+        var finish = root.CreateChild("CameraFinishPlace", new Vector3(0f, layout.CameraFinishHeight, finishZ)).AddComponent<CameraFinishPlace>();
         GoalBase goal;
         if (layout.Kind == GoalLayout.BossKind)
         {

@@ -1,0 +1,74 @@
+using System.Numerics;
+using Burrow.Engine.Objects;
+using Burrow.Game.Content.Templates.Camera;
+using Burrow.Game.Dig;
+using Burrow.Tests.Game.Core;
+
+namespace Burrow.Tests.Game.Dig;
+
+[Collection(GlobalGameState.Name)]
+public sealed class CameraTrackingTests : IDisposable
+{
+    private readonly DigWorld _world = new();
+
+    // The rig carries the UI root, which makes the run's speed switch: a single instance of the whole process, so
+    // each test's runtime leaves the slot empty.
+    public void Dispose()
+    {
+        var speed = _world.Runtime.FindObjectOfType<Burrow.Game.Audio.ChangeSpeedGame>(includeInactive: true);
+        if (speed is not null)
+        {
+            _world.Runtime.DestroyImmediate(speed.GameObject);
+        }
+    }
+
+    [Fact]
+    public void The_rig_rests_at_the_origin_until_initialised_then_stands_on_its_default_place_every_frame()
+    {
+        var world = _world;
+        var rig = world.Instantiate<CameraTracking>(CameraRigTemplate.Path);
+        rig.Transform.Position = new Vector3(4f, 5f, 6f);
+        world.Runtime.Tick(0.02f);
+        Assert.Equal(Vector3.Zero, rig.Transform.Position);
+
+        var grid = world.Factory.CreateGrid(new Vector3(0f, 3f, 0f));
+        var goal = world.Instantiate<GoalBase>("Levels/Level01/Goal");
+        rig.Initialize(grid.CameraDefaultPlace.Transform, goal.CameraFinishPlace.Transform);
+        world.Runtime.Tick(0.02f);
+        Assert.Equal(grid.CameraDefaultPlace.Transform.Position, rig.Transform.Position);
+        Assert.Same(grid.CameraDefaultPlace.Transform, rig.CurrentTrackPoint);
+    }
+
+    [Theory]
+    [InlineData(0.5f, 0.02f, 0.52f)]
+    [InlineData(0f, 0.1f, 0.1f)]
+    [InlineData(-3f, 0.02f, 0f)]
+    public void The_follow_step_covers_the_lerp_speed_plus_the_frame_time_of_the_distance(float lerpSpeed, float dt, float share)
+    {
+        var world = _world;
+        var rig = world.Instantiate<CameraTracking>(CameraRigTemplate.Path);
+        rig.AuthorLerpSpeed(lerpSpeed);
+        var place = new GameObject(world.Runtime, "Place").Transform;
+        place.Position = new Vector3(0f, 10f, 0f);
+        rig.Initialize(place, place);
+        world.Runtime.Tick(dt);
+        Assert.Equal(10f * share, rig.Transform.Position.Y, 4);
+    }
+
+    [Fact]
+    public void A_cloud_drifts_to_its_end_point_and_jumps_back_to_its_start()
+    {
+        var world = _world;
+        var rig = world.Instantiate<CameraTracking>(CameraRigTemplate.Path);
+        var cloud = rig.GetComponentInChildren<CloudMover>()!;
+        world.Runtime.Tick(0.02f);
+        Assert.Equal(-CloudMover.HalfSpan, cloud.StartPoint!.Position.X, 3);
+        Assert.Equal(CloudMover.HalfSpan, cloud.EndPoint!.Position.X, 3);
+        Assert.Same(rig.Transform, cloud.StartPoint.Parent);
+
+        // Just short of the end: the next step would overshoot, so it lands on the end and jumps back in the same frame.
+        cloud.Transform.Position = cloud.EndPoint.Position - new Vector3(cloud.Speed * 0.01f, 0f, 0f);
+        world.Runtime.Tick(0.02f);
+        Assert.Equal(cloud.StartPoint.Position, cloud.Transform.Position);
+    }
+}

@@ -1,0 +1,118 @@
+using Burrow.Engine.Objects;
+using Burrow.Engine.Physics;
+using Burrow.Engine.UI;
+using Burrow.Game.Board;
+using Burrow.Game.Dig;
+using Burrow.Game.Dig.Cubes;
+using Burrow.Tests.Game.Core;
+
+namespace Burrow.Tests.Game.Dig;
+
+[Collection(GlobalGameState.Name)]
+public sealed class CubeTests
+{
+    [Theory]
+    [InlineData(10, 25, 12)] // 2.5 truncated to 2
+    [InlineData(10, 45, 14)]
+    [InlineData(7, 85, 12)] // 5.95 truncated to 5
+    [InlineData(1, 65, 1)]
+    [InlineData(3, 0, 3)]
+    public void Raising_health_adds_the_percentage_truncated_toward_zero(int health, int percent, int expected)
+    {
+        var cube = NewCube(health);
+        cube.RaiseHealth(percent);
+        Assert.Equal(expected, cube.Health);
+        Assert.Equal(health, cube.StartHealth);
+    }
+
+    [Theory]
+    [InlineData(12, 10)] // 2.4 truncated to 2
+    [InlineData(4, 4)] // 0.8 truncated to 0
+    [InlineData(5, 4)]
+    [InlineData(100, 80)]
+    public void Health_decreases_by_twenty_percent_truncated_toward_zero(int health, int expected)
+    {
+        var cube = NewCube(health);
+        cube.HealthDecreases();
+        Assert.Equal(expected, cube.Health);
+    }
+
+    [Fact]
+    public void A_new_block_has_its_collider_off_its_reward_on_its_label_and_its_coin_hidden()
+    {
+        var world = new DigWorld();
+        var elements = world.Instantiate<LevelElements>("Levels/Level03/LevelElements");
+        Assert.NotEmpty(elements.Cubes);
+        foreach (var cube in elements.Cubes)
+        {
+            Assert.False(cube.BoxCollider!.Enabled);
+            Assert.Equal(cube.AmountReward.ToString(System.Globalization.CultureInfo.InvariantCulture), cube.TextRewarded!.Text);
+            Assert.False(cube.ImageCoin!.GameObject.ActiveSelf);
+            Assert.Same(world.Storage, cube.Storage);
+        }
+
+        elements.EnableCubesColliders();
+        Assert.All(elements.Cubes, c => Assert.True(c.BoxCollider!.Enabled));
+        elements.DisableCubesColliders();
+        Assert.All(elements.Cubes, c => Assert.False(c.BoxCollider!.Enabled));
+    }
+
+    [Fact]
+    public void The_tutorial_shaft_stands_under_the_board_columns_with_its_kinds_and_its_goal_place_below()
+    {
+        var world = new DigWorld();
+        var elements = world.Instantiate<LevelElements>("Levels/Level01/LevelElements");
+        Assert.Equal(15, elements.Cubes.Count);
+        Assert.All(elements.Cubes.Take(10), c => Assert.IsType<GrassCube>(c));
+        Assert.All(elements.Cubes.Skip(10), c => Assert.IsType<SandCube>(c));
+        Assert.Equal(-2.4f, elements.Cubes[0].Transform.Position.X, 4);
+        Assert.Equal(0.5f, elements.Cubes[0].Transform.Position.Y, 4);
+        Assert.Equal(2.4f, elements.Cubes[14].Transform.Position.X, 4);
+        Assert.Equal(-1.5f, elements.Cubes[14].Transform.Position.Y, 4);
+        Assert.Equal(-3f, elements.GoalPlace.Transform.Position.Y, 4);
+
+        // Grass 2 and sand 3 hit points: +50 % gives 3 and 4, then −20 % gives 3 and 4 (0.6 and 0.8 truncated).
+        elements.RiseHealth(50);
+        Assert.Equal([3, 4], new[] { elements.Cubes[0].Health, elements.Cubes[10].Health });
+        elements.HealthDecreases();
+        Assert.Equal([3, 4], new[] { elements.Cubes[0].Health, elements.Cubes[10].Health });
+        Assert.Equal([2, 3], new[] { elements.Cubes[0].StartHealth, elements.Cubes[10].StartHealth });
+    }
+
+    [Fact]
+    public void Every_block_kind_is_its_own_type_with_the_cyrillic_es_in_the_wooden_block()
+    {
+        var kinds = typeof(Cube).Assembly.GetTypes().Where(t => t.IsSubclassOf(typeof(Cube)) && !t.IsAbstract).Select(t => t.Name).ToHashSet();
+        Assert.Equal(Burrow.Game.StaticData.BlockKindTable.KindNames.ToHashSet(), kinds);
+        Assert.Contains("Wooden\u0421ube", kinds);
+    }
+
+    [Fact]
+    public void An_ice_cube_freezes_its_shovel_and_takes_the_grid_once_it_is_created()
+    {
+        var world = new DigWorld();
+        var elements = world.Instantiate<LevelElements>("Levels/Level04/LevelElements");
+        var ice = elements.Cubes.OfType<IceCube>().ToList();
+        Assert.Equal(2, ice.Count);
+        Assert.All(ice, c => Assert.False(c.FrozenShovel!.IsInteractable));
+        Assert.Equal([2, 3], ice.Select(c => c.FrozenShovel!.ID));
+        Assert.All(ice, c => Assert.Null(c.Grid));
+
+        world.Factory.CreateGrid(new System.Numerics.Vector3(0f, 3f, 0f));
+        Assert.All(ice, c => Assert.Same(world.Factory.Grid, c.Grid));
+    }
+
+    private static Cube NewCube(int health)
+    {
+        var runtime = new Burrow.Engine.Runtime();
+        runtime.Lifecycle.BeginBuild();
+        var go = new GameObject(runtime, "Block");
+        var cube = go.AddComponent<Claycube>();
+        var collider = go.AddComponent<BoxCollider>();
+        var label = go.CreateChild("Text").AddComponent<Label>();
+        var coin = go.CreateChild("Coin").AddComponent<Image>();
+        cube.Author(health, 1, 0, collider, label, coin);
+        runtime.Lifecycle.EndBuild();
+        return cube;
+    }
+}
