@@ -18,8 +18,7 @@ public sealed class MemorySecondaryAnalyticsBackend : ISecondaryAnalyticsBackend
 
     public Task<DependencyStatus> CheckDependenciesAsync()
     {
-        var result = CheckResult;
-        return Task.Run(() => result);
+        return Task.FromResult(CheckResult);
     }
 
     public void LogEvent(string name) => _entries.Add(new AnalyticsEntry(name, []));

@@ -24,7 +24,19 @@ public sealed class SecondaryAnalyticsController : Singleton<SecondaryAnalyticsC
     /// <summary>The back end's application handle, kept once the check has succeeded.</summary>
     public AnalyticsApp? App => _app;
 
-    public void Init() => _backend.CheckDependenciesAsync().ContinueWith(OnCheckCompleted, TaskScheduler.Default);
+    public void Init()
+    {
+        var check = _backend.CheckDependenciesAsync();
+        if (check.IsCompleted)
+        {
+            // A back end that already knows the answer needs no hop to a worker thread.
+            OnCheckCompleted(check);
+        }
+        else
+        {
+            check.ContinueWith(OnCheckCompleted, TaskScheduler.Default);
+        }
+    }
 
     public static void LogEvent(string nameEvent)
     {
