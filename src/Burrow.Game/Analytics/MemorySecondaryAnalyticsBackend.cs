@@ -3,8 +3,8 @@ using Burrow.Game.Platform;
 namespace Burrow.Game.Analytics;
 
 /// <summary>
-/// A second analytics back end that records what it receives; its start-up check completes on a worker thread with
-/// <see cref="CheckResult"/>, like a real one.
+/// A second analytics back end that records what it receives; its start-up check answers at once with
+/// <see cref="CheckResult"/>, so tests see the outcome in the frame the controller starts.
 /// </summary>
 public sealed class MemorySecondaryAnalyticsBackend : ISecondaryAnalyticsBackend
 {
