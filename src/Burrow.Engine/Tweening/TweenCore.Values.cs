@@ -14,6 +14,15 @@ internal sealed partial class TweenCore
     public Func<Color>? ColorGetter;
     public Action<Color>? ColorSetter;
 
+    // The same accessors over a subject object: with static lambdas they cost no allocation per tween.
+    public object? Subject;
+    public Func<object, float>? SubjectFloatGetter;
+    public Action<object, float>? SubjectFloatSetter;
+    public Func<object, Vector3>? SubjectVectorGetter;
+    public Action<object, Vector3>? SubjectVectorSetter;
+    public Func<object, Color>? SubjectColorGetter;
+    public Action<object, Color>? SubjectColorSetter;
+
     public Transform? Target;
     public TransformChannel Channel;
 
@@ -44,6 +53,13 @@ internal sealed partial class TweenCore
         VectorSetter = null;
         ColorGetter = null;
         ColorSetter = null;
+        Subject = null;
+        SubjectFloatGetter = null;
+        SubjectFloatSetter = null;
+        SubjectVectorGetter = null;
+        SubjectVectorSetter = null;
+        SubjectColorGetter = null;
+        SubjectColorSetter = null;
         Target = null;
         AxisMask = 7;
     }
@@ -53,13 +69,13 @@ internal sealed partial class TweenCore
         switch (Kind)
         {
             case TweenKind.Float:
-                StartFloat = FloatGetter!();
+                StartFloat = FloatGetter is not null ? FloatGetter() : SubjectFloatGetter!(Subject!);
                 break;
             case TweenKind.Vector3:
-                StartVector = VectorGetter!();
+                StartVector = VectorGetter is not null ? VectorGetter() : SubjectVectorGetter!(Subject!);
                 break;
             case TweenKind.Color:
-                StartColor = ColorGetter!();
+                StartColor = ColorGetter is not null ? ColorGetter() : SubjectColorGetter!(Subject!);
                 break;
             case TweenKind.TransformVector:
                 StartVector = ReadVector();
@@ -82,13 +98,40 @@ internal sealed partial class TweenCore
         switch (Kind)
         {
             case TweenKind.Float:
-                FloatSetter!(StartFloat + ((EndFloat - StartFloat) * e));
+                var f = StartFloat + ((EndFloat - StartFloat) * e);
+                if (FloatSetter is not null)
+                {
+                    FloatSetter(f);
+                }
+                else
+                {
+                    SubjectFloatSetter!(Subject!, f);
+                }
+
                 break;
             case TweenKind.Vector3:
-                VectorSetter!(StartVector + ((EndVector - StartVector) * e));
+                var v = StartVector + ((EndVector - StartVector) * e);
+                if (VectorSetter is not null)
+                {
+                    VectorSetter(v);
+                }
+                else
+                {
+                    SubjectVectorSetter!(Subject!, v);
+                }
+
                 break;
             case TweenKind.Color:
-                ColorSetter!(Color.Lerp(StartColor, EndColor, e));
+                var c = Color.Lerp(StartColor, EndColor, e);
+                if (ColorSetter is not null)
+                {
+                    ColorSetter(c);
+                }
+                else
+                {
+                    SubjectColorSetter!(Subject!, c);
+                }
+
                 break;
             case TweenKind.TransformVector:
                 WriteVector(StartVector + ((EndVector - StartVector) * e));

@@ -81,6 +81,49 @@ public sealed class TweenManager : IFrameSystem
         return Handle(core);
     }
 
+    /// <summary>
+    /// A tween of a float of <paramref name="subject"/>; with static accessors (no captured state) it allocates nothing,
+    /// which suits effects that restart all the time.
+    /// </summary>
+    public Tween To(object subject, Func<object, float> getter, Action<object, float> setter, float end, float duration)
+    {
+        ArgumentNullException.ThrowIfNull(subject);
+        ArgumentNullException.ThrowIfNull(getter);
+        ArgumentNullException.ThrowIfNull(setter);
+        var core = Rent(TweenKind.Float, duration, DefaultEase);
+        core.Subject = subject;
+        core.SubjectFloatGetter = getter;
+        core.SubjectFloatSetter = setter;
+        core.EndFloat = end;
+        return Handle(core);
+    }
+
+    public Tween To(object subject, Func<object, Vector3> getter, Action<object, Vector3> setter, Vector3 end, float duration)
+    {
+        ArgumentNullException.ThrowIfNull(subject);
+        ArgumentNullException.ThrowIfNull(getter);
+        ArgumentNullException.ThrowIfNull(setter);
+        var core = Rent(TweenKind.Vector3, duration, DefaultEase);
+        core.Subject = subject;
+        core.SubjectVectorGetter = getter;
+        core.SubjectVectorSetter = setter;
+        core.EndVector = end;
+        return Handle(core);
+    }
+
+    public Tween To(object subject, Func<object, Color> getter, Action<object, Color> setter, Color end, float duration)
+    {
+        ArgumentNullException.ThrowIfNull(subject);
+        ArgumentNullException.ThrowIfNull(getter);
+        ArgumentNullException.ThrowIfNull(setter);
+        var core = Rent(TweenKind.Color, duration, DefaultEase);
+        core.Subject = subject;
+        core.SubjectColorGetter = getter;
+        core.SubjectColorSetter = setter;
+        core.EndColor = end;
+        return Handle(core);
+    }
+
     /// <summary>An empty sequence; fill it in the frame it is created, before it starts playing.</summary>
     public Sequence Sequence() => new(Handle(Rent(TweenKind.Sequence, 0f, Ease.Linear)));
 

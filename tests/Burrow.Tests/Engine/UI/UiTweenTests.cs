@@ -25,4 +25,24 @@ public class UiTweenTests
         ui.Host.Step(60);
         Assert.False(fade.IsActive);
     }
+
+    [Fact]
+    public void RestartingFadesAllocatesNothing()
+    {
+        var ui = new UiScreen();
+        var image = ui.Element("pulse", new Vector2(540, 960), new Vector2(200, 200)).GetComponent<Image>()!;
+        void Pulse(int frames)
+        {
+            for (var i = 0; i < frames; i++)
+            {
+                image.DOFade(i % 2 == 0 ? 0.3f : 1f, 0.05f);
+                ui.Host.Step();
+            }
+        }
+
+        Pulse(120);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Pulse(120);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
