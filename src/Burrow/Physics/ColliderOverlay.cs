@@ -58,7 +58,7 @@ public static class ColliderOverlay
         for (var i = 0; i < 8; i++)
         {
             var sign = new Vector3((i & 1) == 0 ? -1f : 1f, (i & 2) == 0 ? -1f : 1f, (i & 4) == 0 ? -1f : 1f);
-            corners[i] = ToRaylib(t.TransformPoint(box.Center + (half * sign)));
+            corners[i] = Rendering.RaylibSpace.Point(t.TransformPoint(box.Center + (half * sign)));
         }
 
         // Each edge joins two corners whose index differs in one bit.
@@ -79,9 +79,8 @@ public static class ColliderOverlay
         var t = sphere.Transform;
         var scale = Vector3.Abs(t.LossyScale);
         var radius = sphere.Radius * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z));
-        Raylib.DrawSphereWires(ToRaylib(t.TransformPoint(sphere.Center)), radius, 8, 12, colour);
+        Raylib.DrawSphereWires(Rendering.RaylibSpace.Point(t.TransformPoint(sphere.Center)), radius, 8, 12, colour);
     }
 
     /// <summary>The game's left-handed coordinates to raylib's right-handed ones, as the mesh renderer converts them.</summary>
-    private static Vector3 ToRaylib(Vector3 v) => new(-v.X, v.Y, v.Z);
 }

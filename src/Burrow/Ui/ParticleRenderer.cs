@@ -8,7 +8,7 @@ namespace Burrow.Ui;
 /// <summary>
 /// Draws the live particles of every active particle system inside the 3D pass: quads as camera-facing squares,
 /// cubes as small cubes, each at its size and colour for its age. <paramref name="camera"/> of <see cref="Draw3D"/> is
-/// the raylib camera of the pass, already in raylib's mirrored space; positions are mirrored on x the same way.
+/// the raylib camera of the pass, already in raylib's mirrored space; positions go through the renderer's one mirror.
 /// </summary>
 public sealed class ParticleRenderer : IDisposable
 {
@@ -41,8 +41,7 @@ public sealed class ParticleRenderer : IDisposable
                 var size = system.SizeAt(life);
                 var c = system.ColorAt(life);
                 var color = new Color((byte)(c.R * 255f), (byte)(c.G * 255f), (byte)(c.B * 255f), (byte)(Math.Clamp(c.A, 0f, 1f) * 255f));
-                var p = particles[i].Position;
-                var at = new Vector3(-p.X, p.Y, p.Z);
+                var at = Rendering.RaylibSpace.Point(particles[i].Position);
                 if (system.Shape == ParticleShape.Cube)
                 {
                     Raylib.DrawCubeV(at, new Vector3(size), color);
