@@ -15,9 +15,11 @@ public static class Program
     public static int Run(IReadOnlyList<string> args, TextWriter stdout, TextWriter stderr, Func<string, string?> environment)
     {
         LaunchOptions options;
+        InputScript script;
         try
         {
             options = LaunchOptionsParser.Parse(args);
+            script = options.InputScriptPath is { } path ? InputScript.Load(path) : InputScript.Empty;
         }
         catch (LaunchOptionsException e)
         {
@@ -77,7 +79,7 @@ public static class Program
             }
             else
             {
-                exitCode = WindowRun.Run(options, meter, stderr, environment, out state);
+                exitCode = WindowRun.Run(options, script, meter, stderr, environment, out state);
             }
 
             if (options.Report)

@@ -1,11 +1,16 @@
 using Burrow.Engine.Input;
 using Burrow.Engine.Objects;
 using Burrow.Game.Core;
+using Burrow.Game.LevelFlow;
 using Burrow.Game.Persistence;
 
 namespace Burrow.Game.Tools;
 
-/// <summary>Developer keys of a level scene: Backspace clears every saved value and starts again from the fresh record.</summary>
+/// <summary>
+/// Developer keys of a level scene: Backspace clears every saved value and starts again from the fresh record,
+/// N jumps to the next level, R reloads the current one. Keys are tested in that order and several may act in one
+/// frame.
+/// </summary>
 public class DataCleaner : Behaviour
 {
     private IStorage? _storage;
@@ -17,6 +22,10 @@ public class DataCleaner : Behaviour
         _gameStateMachine?.Enter<LoadProgressState>();
     }
 
+    public void LoadNextLevel() => _gameStateMachine?.Enter<LoadNextLevelState>();
+
+    public void ReloadLevel() => _gameStateMachine?.Enter<ReloadState>();
+
     protected override void Awake()
     {
         _storage = AllServices.Container.Single<IStorage>();
@@ -25,9 +34,20 @@ public class DataCleaner : Behaviour
 
     protected override void Update()
     {
-        if (Runtime.Keyboard.WasPressedThisFrame(Key.Backspace))
+        var keyboard = Runtime.Keyboard;
+        if (keyboard.WasPressedThisFrame(Key.Backspace))
         {
             ClearData();
+        }
+
+        if (keyboard.WasPressedThisFrame(Key.N))
+        {
+            LoadNextLevel();
+        }
+
+        if (keyboard.WasPressedThisFrame(Key.R))
+        {
+            ReloadLevel();
         }
     }
 }

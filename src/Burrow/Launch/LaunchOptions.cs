@@ -31,6 +31,9 @@ public sealed record LaunchOptions
 
     public bool Headless { get; init; }
 
+    /// <summary>A file of scripted pointer and key input for a window run; null: none.</summary>
+    public string? InputScriptPath { get; init; }
+
     /// <summary>Print one JSON line of run figures on stdout at exit.</summary>
     public bool Report { get; init; }
 }

@@ -17,6 +17,8 @@ public static class LaunchOptionsParser
           --frames N          run N frames, then exit
           --screenshot FILE   with --frames: save a PNG picture of the last frame to FILE, then exit
           --headless          with --frames: run without a window at a fixed frame time
+          --input FILE        window runs: feed pointer and key input from FILE, one step a line:
+                              "FRAME down|move|up X Y" (window pixels) or "FRAME key NAME"; # starts a comment
           --report            at exit, print one JSON line: frames, framesPerSecond, bytesPerFrame, errors, state
         """;
 
@@ -54,6 +56,7 @@ public static class LaunchOptionsParser
                 "--data-dir" => options with { DataDirectory = Text(args, ref i, arg) },
                 "--scene" => options with { SceneName = Text(args, ref i, arg) },
                 "--screenshot" => options with { ScreenshotPath = Text(args, ref i, arg) },
+                "--input" => options with { InputScriptPath = Text(args, ref i, arg) },
                 "--seed" => options with { Seed = Integer(args, ref i, arg, int.MinValue) },
                 "--frames" => options with { Frames = Integer(args, ref i, arg, 1) },
                 "--window" => WithWindow(options, Text(args, ref i, arg)),
@@ -70,6 +73,11 @@ public static class LaunchOptionsParser
         if (options.Headless && options.ScreenshotPath is not null)
         {
             throw new LaunchOptionsException("--screenshot needs the window; it cannot be combined with --headless");
+        }
+
+        if (options.Headless && options.InputScriptPath is not null)
+        {
+            throw new LaunchOptionsException("--input feeds the window; it cannot be combined with --headless");
         }
 
         if (options.Headless && options.Frames is null)

@@ -19,7 +19,7 @@ public static class WindowRun
     private const float MaxFrameTime = 0.25f;
 
     /// <summary>The exit code; <paramref name="state"/> is the game state active when the loop ended.</summary>
-    public static int Run(LaunchOptions options, RunMeter meter, TextWriter stderr, Func<string, string?> environment, out string state)
+    public static int Run(LaunchOptions options, InputScript script, RunMeter meter, TextWriter stderr, Func<string, string?> environment, out string state)
     {
         state = "none";
         if (!DisplayCheck.CanOpen(environment))
@@ -41,7 +41,7 @@ public static class WindowRun
         {
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetTargetFPS(60);
-            return Loop(options, meter, stderr, out state);
+            return Loop(options, script, meter, stderr, out state);
         }
         finally
         {
@@ -49,7 +49,7 @@ public static class WindowRun
         }
     }
 
-    private static int Loop(LaunchOptions options, RunMeter meter, TextWriter stderr, out string state)
+    private static int Loop(LaunchOptions options, InputScript script, RunMeter meter, TextWriter stderr, out string state)
     {
         var runtime = new Runtime(options.Seed);
         runtime.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -58,6 +58,7 @@ public static class WindowRun
         AudioSystem.For(runtime).Backend = audio;
         var pointer = new PointerFeed();
         var keyboard = new KeyboardFeed();
+        var scripted = new ScriptFeed(script);
         GameSession.Start(runtime, options);
         var exitCode = 0;
         var frame = 0;
@@ -67,6 +68,7 @@ public static class WindowRun
             FocusWatch.Poll(runtime);
             pointer.Poll(runtime);
             keyboard.Poll(runtime);
+            scripted.Poll(runtime, frame + 1);
             runtime.Tick(MathF.Min(Raylib.GetFrameTime(), MaxFrameTime));
 
             Raylib.BeginDrawing();

@@ -13,7 +13,7 @@ internal static class GridTemplate
     /// <summary>Where the camera rig rests during the merge phase, relative to the grid: below it, so that the board
     /// sits in the upper middle of the view and the top of the shaft shows under it. The rig holds the camera at its
     /// own distance in front of the place, as it does while following the shovels down the shaft.</summary>
-    public static readonly Vector3 CameraPlace = new(0f, -1.6f, 0f);
+    public static readonly Vector3 CameraPlace = new(0f, -2.2f, 0f);
 
     public static GameObject Build(Runtime runtime, BoardConfig board)
     {

@@ -22,6 +22,8 @@ internal static class ShovelTemplate
     public const float CoinInterval = 5f;
 
     private static readonly Color BadgeColor = Color.FromHex("#2B3A55E6");
+    private const float ModelScale = 1.35f;
+    private const float ModelTilt = -28f;
     private static readonly Color CoinColor = Color.FromHex("#FFC83D");
 
     public static void Register(Runtime runtime, CellContentConfig config, ShovelLevel level)
@@ -37,8 +39,13 @@ internal static class ShovelTemplate
         var accent = Color.FromHex(level.AccentColor);
 
         var model = root.CreateChild("Model");
+        // The appear and disappear routines drive the model's own scale from 0 to 1, so the size and the tilt that
+        // make the shovel fill its cell live one level down.
+        var shape = model.CreateChild("Shape");
+        shape.Transform.LocalScale = new Vector3(ModelScale, ModelScale, ModelScale);
+        shape.Transform.LocalEulerAngles = new Vector3(0f, 0f, ModelTilt);
         var parts = new List<MeshRenderer>();
-        ShovelModels.Build(model, level.Kind, blade, accent, parts);
+        ShovelModels.Build(shape, level.Kind, blade, accent, parts);
         var outline = model.AddComponent<ModelOutline>();
         for (var i = 0; i < parts.Count; i++)
         {

@@ -22,6 +22,12 @@ public static class UiRootBuilder
 {
     private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly Vector2 Bottom = new(0.5f, 0f);
+    private static readonly Color TrayColor = Color.FromHex("#1C2735");
+    private static readonly Color TrayRimColor = Color.FromHex("#4A6283");
+
+    // Centre height of the merge menu's buttons above the bottom edge, in reference pixels.
+    private const float ButtonRow = 190f;
+    private const float ButtonHeight = 230f;
 
     public static Game.UI.UI Build(Runtime runtime, Transform parent)
     {
@@ -97,6 +103,13 @@ public static class UiRootBuilder
         go.AddComponent<RectTransform>().Stretch();
         var menu = go.AddComponent<MergeMenu>();
 
+        // A solid tray under the buttons: the world must not show through a dimmed button, or it reads as broken
+        // rather than as not yet affordable.
+        var tray = Panel(go, "Tray", Bottom, new Vector2(0f, 200f), new Vector2(1140f, 520f), TrayColor, 56);
+        tray.RaycastTarget = false;
+        var rim = Panel(tray.GameObject, "Rim", Top, new Vector2(0f, -6f), new Vector2(1140f, 12f), TrayRimColor, 6);
+        rim.RaycastTarget = false;
+
         var info = BuildShovelInfo(go);
         var buy = BuildBuyButton(go);
         var drop = BuildDropButton(go);
@@ -107,8 +120,8 @@ public static class UiRootBuilder
 
     private static UIShovelInfo BuildShovelInfo(GameObject menu)
     {
-        var back = Panel(menu, "ShovelProgress", Bottom, new Vector2(90f, 445f), new Vector2(640f, 64f), new Color(0.12f, 0.16f, 0.22f, 0.8f), 32).GameObject;
-        var fill = Panel(back, "Fill", Centre, Vector2.Zero, new Vector2(640f, 64f), Color.FromHex("#6CC24A"), 32);
+        var back = Panel(menu, "ShovelProgress", Bottom, new Vector2(0f, 395f), new Vector2(760f, 64f), Color.FromHex("#33455C"), 32).GameObject;
+        var fill = Panel(back, "Fill", Centre, Vector2.Zero, new Vector2(760f, 64f), Color.FromHex("#6CC24A"), 32);
         fill.RectTransform.Stretch(6f);
         fill.FillMethod = ImageFillMethod.Horizontal;
         fill.FillAmount = 0f;
@@ -122,8 +135,8 @@ public static class UiRootBuilder
 
     private static BuyShovelButton BuildBuyButton(GameObject menu)
     {
-        var size = new Vector2(460f, 250f);
-        var holder = Element(menu, "Buy", Bottom, new Vector2(90f, 250f), size + new Vector2(28f, 28f));
+        var size = new Vector2(440f, ButtonHeight);
+        var holder = Element(menu, "Buy", Bottom, new Vector2(0f, ButtonRow), size + new Vector2(28f, 28f));
         var outline = Panel(holder, "Outline", Centre, Vector2.Zero, size + new Vector2(28f, 28f), Color.FromHex("#FFE066"), 54);
         outline.RaycastTarget = false;
         outline.Enabled = false;
@@ -149,8 +162,8 @@ public static class UiRootBuilder
 
     private static DropShovelButton BuildDropButton(GameObject menu)
     {
-        var size = new Vector2(250f, 250f);
-        var holder = Element(menu, "Drop", new Vector2(1f, 0f), new Vector2(-150f, 250f), size + new Vector2(28f, 28f));
+        var size = new Vector2(250f, ButtonHeight);
+        var holder = Element(menu, "Drop", new Vector2(1f, 0f), new Vector2(-160f, ButtonRow), size + new Vector2(28f, 28f));
         var outline = Panel(holder, "Outline", Centre, Vector2.Zero, size + new Vector2(28f, 28f), Color.FromHex("#FFE066"), 54);
         outline.RaycastTarget = false;
         outline.Enabled = false;
@@ -168,7 +181,7 @@ public static class UiRootBuilder
 
     private static TrashZone BuildTrash(GameObject menu, Transform rig)
     {
-        var panel = Panel(menu, "Trash", Vector2.Zero, new Vector2(150f, 250f), new Vector2(240f, 250f), Color.FromHex("#D9534F"), 44);
+        var panel = Panel(menu, "Trash", Vector2.Zero, new Vector2(160f, ButtonRow), new Vector2(250f, ButtonHeight), Color.FromHex("#D9534F"), 44);
         // The sell area must not catch presses: a shovel dragged over it keeps its own gesture, and a press there
         // should reach nothing else.
         panel.RaycastTarget = false;

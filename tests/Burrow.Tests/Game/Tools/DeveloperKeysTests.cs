@@ -1,0 +1,64 @@
+using Burrow.Engine.Input;
+using Burrow.Game.Persistence;
+using Burrow.Game.UI;
+using Burrow.Tests.Game.Core;
+using Burrow.Tests.Scenarios;
+
+namespace Burrow.Tests.Game.Tools;
+
+[Collection(GlobalGameState.Name)]
+public class DeveloperKeysTests
+{
+    [Fact]
+    public void InADevelopmentRunNAdvancesToTheNextLevelAndRReloadsIt()
+    {
+        using var game = GameScenario.Start(developerTools: true);
+        Assert.True(game.RunUntilState<MergeState>());
+        var firstGrid = game.Factory.Grid;
+
+        game.Host.PressKey(Key.N);
+        game.Host.Step();
+        Assert.True(game.RunUntilState<MergeState>());
+
+        Assert.Equal("Level_02", game.Host.Runtime.Scenes.ActiveSceneName);
+        Assert.NotSame(firstGrid, game.Factory.Grid);
+        Assert.Equal(2, game.Storage.GetLevel());
+        Assert.Equal(2, game.Storage.GetDisplayedLevelNumber());
+        Assert.Equal(2, SavedRecord(game).GetLevel());
+
+        var secondGrid = game.Factory.Grid;
+        game.Host.PressKey(Key.R);
+        game.Host.Step();
+        Assert.True(game.RunUntilState<MergeState>());
+
+        Assert.Equal("Level_02", game.Host.Runtime.Scenes.ActiveSceneName);
+        Assert.NotSame(secondGrid, game.Factory.Grid);
+        Assert.Equal(2, game.Storage.GetLevel());
+        Assert.Equal(2, game.Storage.GetDisplayedLevelNumber());
+        Assert.Equal(1, game.Factory.Grid!.Cells[2].CellContent!.ID);
+    }
+
+    [Fact]
+    public void WithoutDevelopmentRunTheDeveloperKeysDoNothing()
+    {
+        using var game = GameScenario.Start();
+        Assert.True(game.RunUntilState<MergeState>());
+        var grid = game.Factory.Grid;
+        game.Storage.SetSoft(40);
+
+        game.Host.PressKey(Key.N);
+        game.Host.PressKey(Key.R);
+        game.Host.PressKey(Key.Backspace);
+        game.Host.PressKey(Key.M);
+        game.Host.Step(30);
+
+        Assert.IsType<MergeState>(game.ActiveState);
+        Assert.Same(grid, game.Factory.Grid);
+        Assert.Equal("Level_01", game.Host.Runtime.Scenes.ActiveSceneName);
+        Assert.Equal(1, game.Storage.GetLevel());
+        Assert.Equal(40, game.Storage.GetSoft());
+    }
+
+    private static Storage SavedRecord(GameScenario game) =>
+        new(DataNames.GameName, SaveMode.Delayed, game.Store, TimeProvider.System);
+}
