@@ -126,6 +126,9 @@ public sealed class MergebleObject : CellContent, IPointerDownHandler, IDragHand
         _moveTween.Kill();
         _isPressed = true;
         Highlighting?.Invoke(ID, true);
+
+        // After the highlight, so the outline it switches on is lifted with the model.
+        SetModelLifted(true);
     }
 
     public void OnDrag(PointerEventData eventData)
@@ -146,6 +149,7 @@ public sealed class MergebleObject : CellContent, IPointerDownHandler, IDragHand
         }
 
         _isPressed = false;
+        SetModelLifted(false);
         var parent = ParentCell;
         var target = _targetCell;
         if (parent is null)
@@ -257,7 +261,17 @@ public sealed class MergebleObject : CellContent, IPointerDownHandler, IDragHand
     private void EndGesture()
     {
         _isPressed = false;
+        SetModelLifted(false);
         Highlighting?.Invoke(ID, false);
+    }
+
+    /// <summary>A held shovel is drawn over the interface, so it stays in sight above the sell area and the menu.</summary>
+    private void SetModelLifted(bool lifted)
+    {
+        if (_model is not null)
+        {
+            UiLayers.SetLayerRecursively(_model.GameObject, lifted ? UiLayers.UI : 0);
+        }
     }
 
     private void MoveTo(GridCell cell)
