@@ -140,10 +140,10 @@ public sealed partial class Grid
                 Storage.SetInt(_cellKeys[_cells.IndexOf(cell)], Empty);
             }
 
+            // Highlighting stays wired: a merged shovel ends its release by switching its level's outlines off.
             _shovels.Remove(shovel);
             shovel.Merging -= OnMerging;
             shovel.Removed -= RemoveContentFrom;
-            shovel.Highlighting -= OnHighlightFor;
         }
 
         Destroy(content.GameObject);

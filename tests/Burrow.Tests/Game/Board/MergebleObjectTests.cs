@@ -126,6 +126,18 @@ public sealed class MergebleObjectTests
     }
 
     [Fact]
+    public void A_merge_clears_the_outlines_of_the_other_shovels_of_the_merged_level()
+    {
+        var rig = RigWith((0, 2), (5, 2), (8, 2));
+
+        rig.DragCell(0, 5);
+        rig.Settle();
+
+        Assert.Equal(3, rig.Cells[5].CellContent!.ID);
+        Assert.False(rig.Cells[8].CellContent!.GetComponentInChildren<Highlighter>()!.IsOn);
+    }
+
+    [Fact]
     public void A_shovel_outside_the_merge_phase_ignores_the_pointer()
     {
         var rig = RigWith((0, 2), (5, 2));
