@@ -65,7 +65,7 @@ public class BoardScenarioTests
         Assert.Equal(new[] { 0, 0, 4, 0, 0, 0, 0, 0, 0, 0 }, screen.Board());
         Assert.Equal(screen.Board(), screen.StoredBoard());
         var merged = Assert.Single(screen.Grid.Shovels);
-        Assert.Equal(CellContentPlace(screen, 2), merged.Transform.Position);
+        screen.AssertStandsIn(merged, 2);
         Assert.True(merged.MergeParticles!.IsPlaying);
         screen.AssertCellsAndContentsLinked();
     }
@@ -85,8 +85,8 @@ public class BoardScenarioTests
         Assert.Empty(screen.Spawned);
         Assert.Same(b, screen.Cells[0].CellContent);
         Assert.Same(a, screen.Cells[7].CellContent);
-        Assert.Equal(CellContentPlace(screen, 0), b.Transform.Position);
-        Assert.Equal(CellContentPlace(screen, 7), a.Transform.Position);
+        screen.AssertStandsIn(b, 0);
+        screen.AssertStandsIn(a, 7);
         screen.AssertCellsAndContentsLinked();
 
         // A swap is not saved on its own: the next save of the board catches it up.
@@ -107,7 +107,7 @@ public class BoardScenarioTests
         Assert.Empty(screen.Spawned);
         Assert.Equal(new[] { 0, 0, 0, 0, 0, 0, 0, 0, 0, 5 }, screen.Board());
         Assert.Same(shovel, screen.Cells[9].CellContent);
-        Assert.Equal(CellContentPlace(screen, 9), shovel.Transform.Position);
+        screen.AssertStandsIn(shovel, 9);
         screen.AssertCellsAndContentsLinked();
     }
 
@@ -123,7 +123,7 @@ public class BoardScenarioTests
         screen.Settle();
 
         Assert.Equal(new[] { 0, 0, 5, 0, 0, 0, 0, 0, 0, 0 }, screen.Board());
-        Assert.Equal(CellContentPlace(screen, 2), shovel.Transform.Position);
+        screen.AssertStandsIn(shovel, 2);
     }
 
     [Theory]
@@ -176,8 +176,6 @@ public class BoardScenarioTests
         Assert.Equal(bestAfter, screen.StoredRecord().GetInt(DataNames.MaxMergedShovelLevel));
         Assert.Equal(bestAfter, game.Storage.GetInt(DataNames.MaxMergedShovelLevel));
     }
-
-    private static System.Numerics.Vector3 CellContentPlace(MergeScreen screen, int cell) => CellContent.PlaceIn(screen.Cells[cell]);
 
     private static bool[] Outlined(MergeScreen screen, int count)
     {

@@ -138,6 +138,13 @@ internal sealed class MergeScreen
     /// <summary>Runs until every new shovel has appeared and every move has settled.</summary>
     public void Settle() => Game.Host.Step(40);
 
+    /// <summary>The content stands in front of cell <paramref name="index"/> (to within float error of its move).</summary>
+    public void AssertStandsIn(CellContent content, int index)
+    {
+        var expected = CellContent.PlaceIn(Cells[index]);
+        Assert.True(Vector3.Distance(expected, content.Transform.Position) < 1e-3f, $"{content.GameObject.Name} stands at {content.Transform.Position}, not in front of cell {index} at {expected}");
+    }
+
     /// <summary>Each cell's content names that cell, and no content is in two cells.</summary>
     public void AssertCellsAndContentsLinked()
     {
