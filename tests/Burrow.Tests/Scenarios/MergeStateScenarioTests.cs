@@ -58,6 +58,31 @@ public class MergeStateScenarioTests
     }
 
     [Fact]
+    public void AShovelStillAppearingWhenTheMergePhaseEndsStaysInertOutsideIt()
+    {
+        using var game = GameScenario.Start(BoardScenarioTests.SavedBoard([1, 1]));
+        var screen = MergeScreen.Open(game);
+
+        // The merged shovel's appear routine is still running when the phase is left (as a new best level leaves
+        // it for the shovel reward).
+        game.Host.Drag(screen.ScreenOfCell(1), screen.DragTargetFor(1, Burrow.Game.Board.CellContent.PlaceIn(screen.Cells[0])));
+        ((MergeState)game.ActiveState!).Exit();
+        screen.Settle();
+
+        var merged = Assert.Single(screen.Grid.Shovels);
+        Assert.Equal(2, merged.ID);
+        Assert.False(merged.IsInteractable);
+        screen.DragCell(0, 5);
+        Assert.Same(merged, screen.Cells[0].CellContent);
+        screen.AssertStandsIn(merged, 0);
+
+        // The next merge phase makes it live again.
+        game.Machine.Enter<MergeState>();
+        screen.DragCell(0, 5);
+        Assert.Same(merged, screen.Cells[5].CellContent);
+    }
+
+    [Fact]
     public void PressingDropSavesTheBoardAndHandsEveryShovelToGravity()
     {
         using var game = GameScenario.Start(BoardScenarioTests.SavedBoard([1, 0, 2, 0, 4, 0, 0, 6]));
