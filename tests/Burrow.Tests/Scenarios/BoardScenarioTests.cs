@@ -145,6 +145,8 @@ public class BoardScenarioTests
             game.Host.Step();
         }
 
+        // Held there a few frames: triggers are met in the fixed physics steps, which not every frame has.
+        game.Host.Step(3);
         Assert.True(screen.Ui.MergeMenu.TrashZone!.IsShaking);
         game.Host.PointerUp(over);
         screen.Settle();
@@ -175,6 +177,17 @@ public class BoardScenarioTests
         Assert.Equal(new[] { level + 1 }, screen.Spawned);
         Assert.Equal(bestAfter, screen.StoredRecord().GetInt(DataNames.MaxMergedShovelLevel));
         Assert.Equal(bestAfter, game.Storage.GetInt(DataNames.MaxMergedShovelLevel));
+    }
+
+    [Fact]
+    public void ShovelsRestoredAtTheLevelsStartDoNotRaiseMaxMergedShovelLevel()
+    {
+        using var game = GameScenario.Start(SavedBoard([0, 5, 0, 7], maxMerged: 2));
+        var screen = MergeScreen.Open(game);
+
+        Assert.Equal(new[] { 0, 5, 0, 7, 0, 0, 0, 0, 0, 0 }, screen.Board());
+        Assert.Equal(2, game.Storage.GetInt(DataNames.MaxMergedShovelLevel));
+        Assert.Equal(2, screen.StoredRecord().GetInt(DataNames.MaxMergedShovelLevel));
     }
 
     private static bool[] Outlined(MergeScreen screen, int count)
