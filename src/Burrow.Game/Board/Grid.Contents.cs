@@ -57,6 +57,7 @@ public sealed partial class Grid
         {
             if (_cells[i].CellContent is MergebleObject shovel)
             {
+                shovel.SetDisabledByBoard(false);
                 shovel.StartInteractable();
             }
         }
@@ -68,6 +69,7 @@ public sealed partial class Grid
         {
             if (_cells[i].CellContent is MergebleObject shovel)
             {
+                shovel.SetDisabledByBoard(true);
                 shovel.StopInteractable();
             }
         }

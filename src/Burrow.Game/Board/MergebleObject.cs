@@ -51,6 +51,10 @@ public sealed class MergebleObject : CellContent, IPointerDownHandler, IDragHand
 
     // True from an accepted press to its release, so that a shovel made inert mid-drag ends the gesture cleanly.
     private bool _isPressed;
+
+    // Set while the board holds its contents inert (outside the merge phase): an appear that ends then must not
+    // bring the shovel back to life; the board's next enable does.
+    private bool _isDisabledByBoard;
     private Tween _moveTween;
 
     public event Action<GridCell, GridCell, int>? Merging;
@@ -187,6 +191,8 @@ public sealed class MergebleObject : CellContent, IPointerDownHandler, IDragHand
         EndRelease();
     }
 
+    internal void SetDisabledByBoard(bool disabled) => _isDisabledByBoard = disabled;
+
     internal void Author(
         Transform model,
         Highlighter highlighter,
@@ -318,7 +324,11 @@ public sealed class MergebleObject : CellContent, IPointerDownHandler, IDragHand
             if (t >= 1f)
             {
                 SetModelScale(1f);
-                StartInteractable();
+                if (!_isDisabledByBoard)
+                {
+                    StartInteractable();
+                }
+
                 yield break;
             }
 

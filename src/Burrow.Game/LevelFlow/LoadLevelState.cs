@@ -52,6 +52,6 @@ public class LoadLevelState : GameWorldInitializer, IState
 
         // The goal preview and the offline reward come with their own screens; until then a loaded level goes
         // straight into the merge phase.
-        _stateMachine.Enter<MergeState>();
+        EnterMergePhaseOnceRestored(_stateMachine);
     }
 }

@@ -59,6 +59,6 @@ public class LoadNextLevelState : GameWorldInitializer, IState
         ChangeSpeedGame.Instance.ChangeSpeed(false);
 
         // Until the goal preview has its screen, the next level goes straight into the merge phase.
-        _stateMachine.Enter<MergeState>();
+        EnterMergePhaseOnceRestored(_stateMachine);
     }
 }

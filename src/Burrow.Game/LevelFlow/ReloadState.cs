@@ -35,6 +35,6 @@ public class ReloadState : GameWorldInitializer, IState
         InitGameWorld();
 
         // Until the goal preview has its screen, the reloaded level goes straight into the merge phase.
-        _stateMachine.Enter<MergeState>();
+        EnterMergePhaseOnceRestored(_stateMachine);
     }
 }

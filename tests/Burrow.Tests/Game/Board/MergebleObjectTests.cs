@@ -151,6 +151,21 @@ public sealed class MergebleObjectTests
     }
 
     [Fact]
+    public void A_shovel_whose_appear_ends_on_a_disabled_board_stays_inert_until_the_board_is_enabled()
+    {
+        var rig = RigWith((0, 2), (5, 2));
+        rig.DragCell(0, 5);
+        var merged = (MergebleObject)rig.Cells[5].CellContent!;
+
+        rig.Grid.DisableGridContent();
+        rig.Settle();
+        Assert.False(merged.IsInteractable);
+
+        rig.Grid.EnableGridContent();
+        Assert.True(merged.IsInteractable);
+    }
+
+    [Fact]
     public void A_board_disabled_mid_drag_puts_the_dragged_shovel_back_in_its_cell()
     {
         var rig = RigWith((0, 2));
