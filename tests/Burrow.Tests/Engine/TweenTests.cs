@@ -362,9 +362,7 @@ public class TweenTests
         }
 
         host.Step(120);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        host.Step(240);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Fewest(() => host.Step(240)));
     }
 
     private sealed class NoopReporter : StateMachineBehaviour

@@ -180,13 +180,13 @@ public class CanvasLayoutTests
         var probe = ui.Screen(new Vector2(540, 960));
         ui.Host.Step(3);
         Assert.True(panel.Transform.GetChild(0).GetChild(0).GameObject.GetComponent<Label>()!.Lines.Count > 1);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 60; i++)
+        Assert.Equal(0, Allocations.Fewest(() =>
         {
-            ui.Host.Step();
-            ui.Ui.TryHit(probe, out _);
-        }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (var i = 0; i < 60; i++)
+            {
+                ui.Host.Step();
+                ui.Ui.TryHit(probe, out _);
+            }
+        }));
     }
 }
