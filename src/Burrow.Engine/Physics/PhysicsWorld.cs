@@ -76,6 +76,21 @@ public sealed class PhysicsWorld : IFixedStepSystem
         _triggers.Update(_world.DynamicTree);
     }
 
+    /// <summary>
+    /// Brings the trigger overlaps up to date with the poses as they are now, between steps: enter and exit callbacks
+    /// run at once. For input whose outcome depends on what a move made earlier in the same frame overlaps.
+    /// </summary>
+    public void UpdateTriggers()
+    {
+        if (_world is null)
+        {
+            return;
+        }
+
+        SyncTransforms();
+        _triggers.Update(_world.DynamicTree);
+    }
+
     /// <summary>Hands every transform's current pose to the physics world (each step does this first).</summary>
     public void SyncTransforms()
     {

@@ -154,6 +154,9 @@ public sealed class MergebleObject : CellContent, IPointerDownHandler, IDragHand
 
         _isPressed = false;
         SetModelLifted(false);
+
+        // Triggers move on with the physics steps; a drag that arrived this frame must still count.
+        Runtime.Physics.UpdateTriggers();
         var parent = ParentCell;
         var target = _targetCell;
         if (parent is null)

@@ -72,6 +72,23 @@ public sealed class MergebleObjectTests
     }
 
     [Fact]
+    public void A_release_in_the_frame_the_drag_arrives_counts_the_cell_it_arrived_over()
+    {
+        var rig = RigWith((3, 2));
+        rig.Host.PointerDown(rig.ScreenOfCell(3));
+        rig.Host.Step();
+
+        // Move and release in one frame: no physics step sees the shovel over cell 9 before the release.
+        var over = rig.DragTargetFor(CellContent.PlaceIn(rig.Cells[9]));
+        rig.Host.PointerMove(over);
+        rig.Host.PointerUp(over);
+        rig.Host.Step();
+        rig.Settle();
+
+        Assert.Equal(new[] { 0, 0, 0, 0, 0, 0, 0, 0, 0, 2 }, rig.Board());
+    }
+
+    [Fact]
     public void Released_over_nothing_the_shovel_goes_back_to_its_own_cell()
     {
         var rig = RigWith((4, 1));
