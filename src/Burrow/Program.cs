@@ -53,6 +53,8 @@ public static class Program
             return 1;
         }
 
+        // The report counts the errors of this run only, the settings store's reading of its file included.
+        Log.ResetErrorCount();
         DesktopServices.UseDataFolder(dataDirectory);
         try
         {
@@ -67,8 +69,6 @@ public static class Program
 
         try
         {
-            // The report counts the errors of this run only.
-            Log.ResetErrorCount();
             var meter = new RunMeter();
             string state;
             int exitCode;

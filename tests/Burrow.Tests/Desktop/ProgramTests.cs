@@ -51,9 +51,20 @@ public sealed class ProgramTests : IDisposable
         Assert.Equal(120, root.GetProperty("frames").GetInt32());
         Assert.True(root.GetProperty("framesPerSecond").GetDouble() > 0);
         Assert.True(root.GetProperty("bytesPerFrame").GetDouble() >= 0);
-        Assert.True(root.GetProperty("errors").GetInt32() >= 0);
+        Assert.Equal(0, root.GetProperty("errors").GetInt32());
         Assert.Equal("MergeState", root.GetProperty("state").GetString());
         Assert.True(File.Exists(Path.Combine(_dataDir, "burrow.log")));
+    }
+
+    [Fact]
+    public void AnUnreadableStoreIsKeptAsABackupAndCountedInTheReport()
+    {
+        Directory.CreateDirectory(_dataDir);
+        File.WriteAllText(Path.Combine(_dataDir, "settings.json"), "{\"GameName\": \"{torn");
+        Assert.Equal(0, Run(["--headless", "--frames", "30", "--report", "--data-dir", _dataDir], NoDisplay));
+        using var report = JsonDocument.Parse(_stdout.ToString().TrimEnd().Split('\n')[^1]);
+        Assert.Equal(1, report.RootElement.GetProperty("errors").GetInt32());
+        Assert.Equal("{\"GameName\": \"{torn", File.ReadAllText(Path.Combine(_dataDir, "settings.json.unreadable.1")));
     }
 
     [Fact]
