@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
@@ -19,7 +20,14 @@ internal sealed class SettingsValues
 
     public static SettingsValues Parse(byte[] utf8)
     {
-        var values = JsonSerializer.Deserialize<SettingsValues>(utf8, Options) ?? throw new JsonException("the file holds null");
+        // Editors on some systems save UTF-8 with a byte-order mark; the reader of bytes does not skip it.
+        var text = utf8.AsSpan();
+        if (text.StartsWith(Encoding.UTF8.Preamble))
+        {
+            text = text[Encoding.UTF8.Preamble.Length..];
+        }
+
+        var values = JsonSerializer.Deserialize<SettingsValues>(text, Options) ?? throw new JsonException("the file holds null");
         if (values.Ints is null || values.Floats is null || values.Strings is null)
         {
             throw new JsonException("a map of the file is null");

@@ -1,3 +1,4 @@
+using Burrow.Engine.Diagnostics;
 using System.Globalization;
 
 namespace Burrow.Game.Analytics;
@@ -41,7 +42,17 @@ public static class GameAnalytics
             return;
         }
 
-        backend.ReportAdRevenue((decimal)revenue, AnalyticsEvents.Usd);
+        // A revenue that no decimal holds (unknown, reported as NaN, or out of range) would throw in the impression
+        // callback; the amount is left out and the impression still reaches "revenue_action".
+        if (double.IsFinite(revenue) && Math.Abs(revenue) < (double)decimal.MaxValue)
+        {
+            backend.ReportAdRevenue((decimal)revenue, AnalyticsEvents.Usd);
+        }
+        else
+        {
+            Log.Warning("analytics: ad revenue " + revenue.ToString(CultureInfo.InvariantCulture) + " is no amount; reported without the revenue report");
+        }
+
         backend.ReportEvent(
             AnalyticsEvents.RevenueAction,
             new Dictionary<string, object>

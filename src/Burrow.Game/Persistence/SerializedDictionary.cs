@@ -21,6 +21,7 @@ public class SerializedDictionary<TKey, TValue> : IJsonOnSerializing, IJsonOnDes
     [JsonInclude]
     private List<TValue> _values = new();
 
+    [JsonIgnore]
     public int Count => _map.Count;
 
     public TValue this[TKey key]

@@ -72,6 +72,19 @@ public class FileSettingsStoreTests
     }
 
     [Fact]
+    public void AFileSavedWithAByteOrderMarkIsRead()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File(FileSettingsStore.DefaultFileName), "{\"Ints\":{\"a\":1},\"Strings\":{\"b\":\"x\"}}", new UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
+
+        var store = new FileSettingsStore(folder.Path);
+
+        Assert.Equal(1, store.GetInt("a"));
+        Assert.Equal("x", store.GetString("b"));
+        Assert.Equal(new[] { FileSettingsStore.DefaultFileName }, Directory.GetFiles(folder.Path).Select(Path.GetFileName));
+    }
+
+    [Fact]
     public void ATempFileLeftByAKillIsNotTheStore()
     {
         using var folder = new TempFolder();

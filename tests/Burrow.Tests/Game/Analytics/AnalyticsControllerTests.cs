@@ -1,3 +1,4 @@
+using Burrow.Engine.Diagnostics;
 using Burrow.Engine.Hosting;
 using Burrow.Engine.Objects;
 using Burrow.Game.Analytics;
@@ -86,6 +87,20 @@ public class AnalyticsControllerTests
                 "1 revenue_action ad_platform=local:String ad_source=house:String ad_unit_name=rewarded_main:String ad_format=REWARDED:String currency=USD:String value=0.0125:Double",
             },
             _sent);
+    }
+
+    [Theory]
+    [InlineData(double.NaN)]
+    [InlineData(double.PositiveInfinity)]
+    [InlineData(1e30)]
+    public void AnImpressionWhoseRevenueIsNoAmountStillReportsItsRevenueAction(double revenue)
+    {
+        using var log = new LogCapture();
+
+        GameAnalytics.ReportRewardedImpression(revenue, "local", "house", "rewarded_main", "REWARDED");
+
+        Assert.StartsWith("1 revenue_action ad_platform=local", Assert.Single(_sent), StringComparison.Ordinal);
+        Assert.Single(log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("is no amount", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -152,6 +152,23 @@ public class StorageTests
     }
 
     [Fact]
+    public void EveryMapIsWrittenAsItsTwoListsAlone()
+    {
+        var data = new Data(Created);
+        data.Floats.Add("f", 1f);
+        data.Strings.Add("s", "t");
+        data.Vectors.Add("v", new Vector3Data(1, 2, 3));
+        data.Quaternions.Add("q", new QuaternionData(0, 0, 0, 1));
+
+        var record = JsonDocument.Parse(data.ToJson()).RootElement;
+
+        foreach (var map in new[] { "Floats", "Ints", "Strings", "Vectors", "Quaternions" })
+        {
+            Assert.Equal(new[] { "_keys", "_values" }, record.GetProperty(map).EnumerateObject().Select(m => m.Name));
+        }
+    }
+
+    [Fact]
     public void ReadingStartsFromAFreshRecordAndAPresentMapIsRebuiltFromItsListsAlone()
     {
         var store = new MemorySettingsStore();
