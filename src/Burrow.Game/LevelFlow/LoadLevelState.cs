@@ -1,3 +1,4 @@
+using Burrow.Engine.Diagnostics;
 using Burrow.Game.Core;
 using Burrow.Game.Factory;
 using Burrow.Game.Persistence;
@@ -28,10 +29,31 @@ public class LoadLevelState : GameWorldInitializer, IState
         _staticData = staticData;
     }
 
-    public void Enter() => _sceneLoader.Load(LevelScenes.SceneNameOf(_staticData, _storage.GetLevel()), OnLoaded);
+    public void Enter()
+    {
+        KeepStoredLevelInTheList();
+        _sceneLoader.Load(LevelScenes.SceneNameOf(_staticData, _storage.GetLevel()), OnLoaded);
+    }
 
     public void Exit()
     {
+    }
+
+    /// <summary>
+    /// A stored level the level list does not hold (an edited save, or a list that has shrunk) goes on from the repeat
+    /// level instead of stopping the game; the change is saved with the session below.
+    /// </summary>
+    private void KeepStoredLevelInTheList()
+    {
+        var level = _storage.GetLevel();
+        if (_staticData.ForLevel(level) is not null)
+        {
+            return;
+        }
+
+        var repeat = _staticData.ForRepeatGameFromLevelNumber();
+        Log.Warning($"the saved level {level} is not in the level list; playing on from level {repeat}");
+        _storage.SetLevel(repeat);
     }
 
     private void OnLoaded()

@@ -1,6 +1,7 @@
 using Burrow.Engine.Objects;
 using Burrow.Game.Core;
 using Burrow.Game.Persistence;
+using Burrow.Game.StaticData;
 using Burrow.Game.UI;
 using Burrow.Tests.Game.Core;
 
@@ -48,6 +49,20 @@ public class StartUpScenarioTests
         Assert.Equal(250, game.Storage.GetSoft());
         Assert.NotNull(game.Factory.AudioObject);
         AssertStartLevelSent(game, "start_level_5");
+    }
+
+    [Theory]
+    [InlineData(99)]
+    [InlineData(-3)]
+    public void ASavedLevelOutsideTheListPlaysOnFromTheRepeatLevel(int savedLevel)
+    {
+        using var game = GameScenario.Start(record => record.SetLevel(savedLevel));
+
+        Assert.True(game.RunUntilState<MergeState>());
+
+        var repeat = AllServices.Container.Single<IStaticDataService>().ForRepeatGameFromLevelNumber();
+        Assert.Equal(repeat, game.Storage.GetLevel());
+        Assert.NotNull(game.Factory.Grid);
     }
 
     private static void AssertStartLevelSent(GameScenario game, string name)
