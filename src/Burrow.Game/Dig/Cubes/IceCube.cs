@@ -52,9 +52,20 @@ public sealed class IceCube : Cube
         _grid = _factory.Grid;
     }
 
+    // A disabled shovel earlier in the hierarchy is passed over, not taken as "none": the frozen shovel is the first
+    // one that could take part in the dig.
     private MergebleObject? FindFrozenShovel()
     {
-        var found = GetComponentInChildren<MergebleObject>();
-        return found is not null && found.IsActiveAndEnabled ? found : null;
+        var found = new List<MergebleObject>();
+        GameObject.GetComponentsInChildren(found);
+        for (var i = 0; i < found.Count; i++)
+        {
+            if (found[i].IsActiveAndEnabled)
+            {
+                return found[i];
+            }
+        }
+
+        return null;
     }
 }

@@ -102,6 +102,27 @@ public sealed class CubeTests
         Assert.All(ice, c => Assert.Same(world.Factory.Grid, c.Grid));
     }
 
+    /// <summary>The frozen shovel is the first one in the ice's hierarchy that is active and enabled, not merely the first.</summary>
+    [Theory]
+    [InlineData(false, true, 1)]
+    [InlineData(true, true, 0)]
+    [InlineData(false, false, -1)]
+    public void An_ice_cube_freezes_the_first_shovel_of_its_hierarchy_that_is_active_and_enabled(bool firstEnabled, bool secondActive, int expected)
+    {
+        var world = new DigWorld();
+        var path = world.StaticData.ForCellContent(1)!.CellContentPrefab;
+        world.Runtime.Lifecycle.BeginBuild();
+        var go = new GameObject(world.Runtime, "Ice");
+        var ice = go.AddComponent<IceCube>();
+        ice.Author(5, 1, 0, go.AddComponent<BoxCollider>(), go.CreateChild("Text").AddComponent<Label>(), go.CreateChild("Coin").AddComponent<Image>());
+        var shovels = new[] { world.Runtime.Templates.Instantiate<MergebleObject>(path, go.Transform), world.Runtime.Templates.Instantiate<MergebleObject>(path, go.Transform) };
+        shovels[0].Enabled = firstEnabled;
+        shovels[1].GameObject.SetActive(secondActive);
+        world.Runtime.Lifecycle.EndBuild();
+
+        Assert.Same(expected < 0 ? null : shovels[expected], ice.FrozenShovel);
+    }
+
     private static Cube NewCube(int health)
     {
         var runtime = new Burrow.Engine.Runtime();
