@@ -55,7 +55,18 @@ public static class Program
 
         // The report counts the errors of this run only, the settings store's reading of its file included.
         Log.ResetErrorCount();
-        DesktopServices.UseDataFolder(dataDirectory);
+        try
+        {
+            DesktopServices.UseDataFolder(dataDirectory);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Starting on a fresh record here would overwrite the progress the player cannot read right now.
+            stderr.WriteLine($"burrow: cannot read the saved progress in '{dataDirectory}': {e.Message}");
+            Log.CloseFile();
+            return 1;
+        }
+
         try
         {
             GameSession.CheckContent();
