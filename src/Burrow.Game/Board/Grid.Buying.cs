@@ -1,3 +1,4 @@
+using Burrow.Engine.Diagnostics;
 using Burrow.Game.Persistence;
 
 namespace Burrow.Game.Board;
@@ -12,8 +13,14 @@ public sealed partial class Grid
         var info = _cellContentInfo!;
         var soft = storage.GetSoft();
         var level = storage.GetInt(DataNames.CurrentShovelLevel);
-        var config = level >= 1 && level <= info.ShovelConfigs.Length ? info.ShovelConfigs[level - 1] : null;
-        var price = ShovelPrices.For(config);
+        if (level < 1 || level > info.ShovelConfigs.Length)
+        {
+            // Only an edited record gets here: the coins must not go for a shovel that cannot be made.
+            Log.Warning($"Saved progress: CurrentShovelLevel {level} is no shovel level (1 to {info.ShovelConfigs.Length}); nothing is bought");
+            return;
+        }
+
+        var price = ShovelPrices.For(info.ShovelConfigs[level - 1]);
         var cell = GetRandomCell();
         if (soft < price || cell is null)
         {

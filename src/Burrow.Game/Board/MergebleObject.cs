@@ -44,7 +44,7 @@ public sealed class MergebleObject : CellContent, IPointerDownHandler, IDragHand
     private GridCell? _targetCell;
     private IStaticDataService? _staticData;
     private Camera? _camera;
-    private float _planeZ;
+    private Plane _plane;
     private bool _canDestroy;
     private bool _isInteractable = true;
     private float timeMove = 0.15f;
@@ -219,7 +219,7 @@ public sealed class MergebleObject : CellContent, IPointerDownHandler, IDragHand
     protected override void Awake()
     {
         _camera = Camera.Main;
-        _planeZ = Transform.Position.Z;
+        _plane = new Plane(new Vector3(0f, 0f, -1f), Transform.Position.Z);
         if (_gradeText is not null)
         {
             _gradeText.Text = ID.ToString(CultureInfo.InvariantCulture);
@@ -298,12 +298,13 @@ public sealed class MergebleObject : CellContent, IPointerDownHandler, IDragHand
         }
 
         var ray = camera.ScreenPointToRay(screen);
-        if (MathF.Abs(ray.Direction.Z) < 1e-6f)
+        var along = Vector3.Dot(_plane.Normal, ray.Direction);
+        if (MathF.Abs(along) < 1e-6f)
         {
             return Transform.Position;
         }
 
-        var distance = (_planeZ - ray.Origin.Z) / ray.Direction.Z;
+        var distance = -Plane.DotCoordinate(_plane, ray.Origin) / along;
         return distance <= 0f ? Transform.Position : ray.GetPoint(distance);
     }
 

@@ -7,12 +7,22 @@ namespace Burrow.Game.Board;
 /// <summary>Shows a <see cref="ShovelsPurchaseCounter"/>: its amount and its level plus one, at start and on every change while active.</summary>
 public class ShowNumberShovels : Behaviour
 {
-    public Label? TextCount { get; set; }
-
-    public Label? Level { get; set; }
-
+    private Label? _textCount;
+    private Label? _level;
     private ShovelsPurchaseCounter? _purchaseCounter;
     private bool _listening;
+
+    public Label? TextCount
+    {
+        get => _textCount;
+        set => _textCount = value;
+    }
+
+    public Label? Level
+    {
+        get => _level;
+        set => _level = value;
+    }
 
     public ShovelsPurchaseCounter? PurchaseCounter
     {
@@ -61,14 +71,14 @@ public class ShowNumberShovels : Behaviour
             return;
         }
 
-        if (TextCount is not null)
+        if (_textCount is not null)
         {
-            TextCount.Text = _purchaseCounter.CurrentAmount.ToString(CultureInfo.InvariantCulture);
+            _textCount.Text = _purchaseCounter.CurrentAmount.ToString(CultureInfo.InvariantCulture);
         }
 
-        if (Level is not null)
+        if (_level is not null)
         {
-            Level.Text = (_purchaseCounter.CurrentShovelLevel + 1).ToString(CultureInfo.InvariantCulture);
+            _level.Text = (_purchaseCounter.CurrentShovelLevel + 1).ToString(CultureInfo.InvariantCulture);
         }
     }
 }

@@ -2,6 +2,7 @@ using Burrow.Game.Board;
 using Burrow.Game.Persistence;
 using Burrow.Game.UI;
 using Burrow.Tests.Game.Core;
+using Burrow.Tests.Game.Persistence;
 
 namespace Burrow.Tests.Scenarios;
 
@@ -100,5 +101,30 @@ public class BuyingScenarioTests
         Assert.Equal(1000, game.Storage.GetSoft());
         Assert.Equal(board, screen.Board());
         Assert.Equal(0, game.Storage.GetInt(DataNames.PurchasedShovelsNumber));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-3)]
+    [InlineData(int.MaxValue)]
+    public void ABoughtLevelOutsideTheShovelLevelsInTheSavedGameBuysNothingAndSaysSoInOneLine(int level)
+    {
+        using var log = new LogCapture();
+        using var game = GameScenario.Start(record =>
+        {
+            BoardScenarioTests.SavedBoard([0, 0, 1], soft: 1000)(record);
+            record.SetInt(DataNames.CurrentShovelLevel, level);
+            record.SetInt(DataNames.PurchasedShovelsNumber, 2);
+        });
+        var screen = MergeScreen.Open(game);
+
+        screen.ClickBuy();
+
+        Assert.Empty(screen.Spawned);
+        Assert.Equal(1000, game.Storage.GetSoft());
+        Assert.Equal(new[] { 0, 0, 1, 0, 0, 0, 0, 0, 0, 0 }, screen.Board());
+        Assert.Equal(level, game.Storage.GetInt(DataNames.CurrentShovelLevel));
+        Assert.Equal(2, game.Storage.GetInt(DataNames.PurchasedShovelsNumber));
+        Assert.Single(log.Lines, l => l.Text.Contains($"CurrentShovelLevel {level}", StringComparison.Ordinal));
     }
 }
