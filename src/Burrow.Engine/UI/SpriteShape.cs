@@ -10,4 +10,8 @@ public enum SpriteShape
     Check,
     Cross,
     Triangle,
+    MusicNote,
+    MusicNoteOff,
+    Skull,
+    Shovel,
 }

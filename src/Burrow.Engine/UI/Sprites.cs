@@ -19,6 +19,18 @@ public static class Sprites
     /// <summary>A triangle pointing right (a play mark).</summary>
     public static Sprite Triangle { get; } = new(SpriteShape.Triangle, 128, 128, 0, 0f);
 
+    /// <summary>Two beamed eighth notes: music is on.</summary>
+    public static Sprite MusicNote { get; } = new(SpriteShape.MusicNote, 128, 128, 0, 0f);
+
+    /// <summary>The same notes struck through by a slash: music is off.</summary>
+    public static Sprite MusicNoteOff { get; } = new(SpriteShape.MusicNoteOff, 128, 128, 0, 0f);
+
+    /// <summary>A skull with hollow eyes: a goal that is a boss to beat.</summary>
+    public static Sprite Skull { get; } = new(SpriteShape.Skull, 128, 128, 0, 0f);
+
+    /// <summary>A shovel standing blade down, tilted.</summary>
+    public static Sprite Shovel { get; } = new(SpriteShape.Shovel, 128, 128, 0, 0f);
+
     /// <summary>A sliced rounded rectangle whose corners keep <paramref name="radius"/> canvas units when stretched.</summary>
     public static Sprite RoundedPanel(int radius = 24)
     {

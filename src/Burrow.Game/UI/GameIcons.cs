@@ -14,13 +14,13 @@ public static class GameIcons
 
         if (name.StartsWith("Icons/Shovel", StringComparison.Ordinal))
         {
-            return Sprites.Triangle;
+            return Sprites.Shovel;
         }
 
         return name switch
         {
             "Icons/GoalChest" => Sprites.Star,
-            "Icons/GoalBoss" => Sprites.Cross,
+            "Icons/GoalBoss" => Sprites.Skull,
             "Icons/RandomGift" or "Icons/AdvGift" => Sprites.RoundedPanel(20),
             _ => Sprites.Circle,
         };

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Burrow.Engine.Objects;
 using Burrow.Engine.UI;
 
@@ -10,6 +11,7 @@ public class GoalPanel : Behaviour
     private Image? _goalIcon;
     private Image? _checkIcon;
     private Label? _countText;
+    private Vector2 _iconBeside;
 
     public bool IsChecked => _checkIcon is not null && _checkIcon.Enabled;
 
@@ -31,6 +33,8 @@ public class GoalPanel : Behaviour
         {
             _countText.Text = value <= 0 ? string.Empty : value.ToString(CultureInfo.InvariantCulture);
         }
+
+        PlaceIcon();
     }
 
     public void SetCheckIcon(bool isEnable)
@@ -46,7 +50,18 @@ public class GoalPanel : Behaviour
         _goalIcon = goalIcon;
         _checkIcon = checkIcon;
         _countText = countText;
+        _iconBeside = goalIcon.RectTransform.AnchoredPosition;
+        PlaceIcon();
     }
 
     protected override void Awake() => SetCheckIcon(false);
+
+    // With no number beside it (a boss, or every chest hit) the icon sits in the middle of the badge, not off to one side.
+    private void PlaceIcon()
+    {
+        if (_goalIcon is not null)
+        {
+            _goalIcon.RectTransform.AnchoredPosition = string.IsNullOrEmpty(CountText) ? new Vector2(0f, _iconBeside.Y) : _iconBeside;
+        }
+    }
 }

@@ -80,6 +80,19 @@ public sealed class SpriteTextures : IDisposable
                 return (MathF.Min(Segment(u, new(-0.6f, 0.05f), new(-0.2f, 0.45f)), Segment(u, new(-0.2f, 0.45f), new(0.65f, -0.45f))) - 0.14f) * r;
             case SpriteShape.Cross:
                 return (MathF.Min(Segment(u, new(-0.55f, -0.55f), new(0.55f, 0.55f)), Segment(u, new(-0.55f, 0.55f), new(0.55f, -0.55f))) - 0.14f) * r;
+            case SpriteShape.MusicNote:
+                return MusicNote(u) * r;
+            case SpriteShape.MusicNoteOff:
+                {
+                    // The slash cuts a gap through the notes so it still reads as a stroke on the same colour.
+                    var slash = Segment(u, new(-0.72f, -0.72f), new(0.72f, 0.72f));
+                    return MathF.Min(MathF.Max(MusicNote(u), 0.2f - slash), slash - 0.09f) * r;
+                }
+
+            case SpriteShape.Skull:
+                return Skull(u) * r;
+            case SpriteShape.Shovel:
+                return Shovel(u) * r;
             default:
                 throw new ArgumentOutOfRangeException(nameof(sprite), sprite.Shape, "unknown sprite shape");
         }
@@ -88,6 +101,60 @@ public sealed class SpriteTextures : IDisposable
     private static readonly Vector2[] Star = MakeStar();
 
     private static readonly Vector2[] Triangle = { new(-0.55f, -0.8f), new(0.85f, 0f), new(-0.55f, 0.8f) };
+
+    // A shovel's blade in its own frame: shaft along y, blade at the bottom, a rounded point.
+    private static readonly Vector2[] ShovelBlade = { new(-0.27f, 0.12f), new(0.27f, 0.12f), new(0.27f, 0.5f), new(0f, 0.8f), new(-0.27f, 0.5f) };
+
+    /// <summary>Two eighth notes on one beam (♫), centred in the unit square; y grows downwards.</summary>
+    private static float MusicNote(Vector2 u)
+    {
+        var p = u - new Vector2(-0.04f, 0.09f);
+        var heads = MathF.Min(NoteHead(p, new(-0.38f, 0.47f)), NoteHead(p, new(0.42f, 0.33f)));
+        var stems = MathF.Min(Segment(p, new(-0.17f, 0.45f), new(-0.17f, -0.6f)), Segment(p, new(0.63f, 0.31f), new(0.63f, -0.74f))) - 0.06f;
+        var beam = Segment(p, new(-0.17f, -0.62f), new(0.63f, -0.76f)) - 0.11f;
+        return MathF.Min(heads, MathF.Min(stems, beam));
+    }
+
+    /// <summary>A note head: an ellipse tilted up to the right (distance approximated by its shorter axis).</summary>
+    private static float NoteHead(Vector2 p, Vector2 centre)
+    {
+        var d = p - centre;
+        var axis = Vector2.Normalize(new Vector2(1f, -0.4f));
+        var q = new Vector2(Vector2.Dot(d, axis), (d.X * -axis.Y) + (d.Y * axis.X));
+        return ((q / new Vector2(0.25f, 0.17f)).Length() - 1f) * 0.17f;
+    }
+
+    private static float Skull(Vector2 u)
+    {
+        var p = u - new Vector2(0f, 0.05f);
+        var cranium = (p - new Vector2(0f, -0.14f)).Length() - 0.64f;
+        var jaw = Box(p - new Vector2(0f, 0.42f), new Vector2(0.38f, 0.26f), 0.12f);
+        var head = MathF.Min(cranium, jaw);
+        var eyes = MathF.Min((p - new Vector2(-0.26f, -0.08f)).Length(), (p - new Vector2(0.26f, -0.08f)).Length()) - 0.19f;
+        var nose = Polygon(p, SkullNose);
+        var teeth = MathF.Min(Segment(p, new(-0.13f, 0.52f), new(-0.13f, 0.75f)), MathF.Min(Segment(p, new(0f, 0.52f), new(0f, 0.75f)), Segment(p, new(0.13f, 0.52f), new(0.13f, 0.75f)))) - 0.035f;
+        return MathF.Max(head, -MathF.Min(eyes, MathF.Min(nose, teeth)));
+    }
+
+    private static readonly Vector2[] SkullNose = { new(0f, 0.1f), new(0.09f, 0.28f), new(-0.09f, 0.28f) };
+
+    /// <summary>A shovel tilted like the ones on the board: blade down to the left, a T grip at the top.</summary>
+    private static float Shovel(Vector2 u)
+    {
+        const float Cos = 0.8192f;
+        const float Sin = 0.5736f;
+        var p = new Vector2((u.X * Cos) + (u.Y * Sin), (-u.X * Sin) + (u.Y * Cos));
+        var blade = Polygon(p, ShovelBlade);
+        var shaft = Segment(p, new(0f, 0.2f), new(0f, -0.68f)) - 0.075f;
+        var grip = Segment(p, new(-0.2f, -0.72f), new(0.2f, -0.72f)) - 0.08f;
+        return MathF.Min(blade, MathF.Min(shaft, grip));
+    }
+
+    private static float Box(Vector2 p, Vector2 half, float radius)
+    {
+        var q = Vector2.Abs(p) - half + new Vector2(radius);
+        return Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0f) - radius;
+    }
 
     private static Vector2[] MakeStar()
     {

@@ -11,7 +11,7 @@ internal static class GoalIcons
     public static Sprite? ForName(string name) => name switch
     {
         Chest => Sprites.Star,
-        Boss => Sprites.Cross,
+        Boss => Sprites.Skull,
         _ => null,
     };
 }

@@ -85,8 +85,8 @@ public static class UiRootBuilder
         goalPanel.Bind(goalIcon, check, count);
 
         var music = Button(go, "Music", new Vector2(1f, 1f), new Vector2(-95f, -305f), new Vector2(130f, 130f), Color.FromHex("#3D7BE0"), 64);
-        var play = Icon(music.GameObject, "Playing", Sprites.Triangle, Centre, new Vector2(6f, 0f), new Vector2(70f, 70f), Color.White);
-        var stop = Icon(music.GameObject, "Stopped", Sprites.Cross, Centre, Vector2.Zero, new Vector2(70f, 70f), Color.White);
+        var play = Icon(music.GameObject, "Playing", Sprites.MusicNote, Centre, Vector2.Zero, new Vector2(84f, 84f), Color.White);
+        var stop = Icon(music.GameObject, "Stopped", Sprites.MusicNoteOff, Centre, Vector2.Zero, new Vector2(84f, 84f), Color.White);
         play.RaycastTarget = false;
         stop.RaycastTarget = false;
         var audioButton = music.GameObject.AddComponent<AudioButton>();
@@ -144,9 +144,8 @@ public static class UiRootBuilder
         var group = button.GameObject.AddComponent<CanvasGroup>();
         var face = button.GameObject;
         Icon(face, "IconBack", Sprites.Circle, Centre, new Vector2(-130f, 18f), new Vector2(150f, 150f), Color.FromHex("#2C7F35")).RaycastTarget = false;
-        var icon = Icon(face, "ShovelIcon", Sprites.Triangle, Centre, new Vector2(-126f, 18f), new Vector2(96f, 96f), Color.FromHex("#F7E3B5"));
+        var icon = Icon(face, "ShovelIcon", Sprites.Shovel, Centre, new Vector2(-130f, 18f), new Vector2(110f, 110f), Color.FromHex("#F7E3B5"));
         icon.RaycastTarget = false;
-        icon.Transform.LocalRotation = Engine.MathUtil.FromEuler(0f, 0f, 90f);
         var grade = Text(face, "Grade", "1", Centre, new Vector2(-130f, -85f), new Vector2(150f, 60f), 46f, Color.White);
         Text(face, "Title", "BUY", Centre, new Vector2(80f, 45f), new Vector2(240f, 90f), 78f, Color.White);
         Icon(face, "Coin", Sprites.Circle, Centre, new Vector2(-5f, -55f), new Vector2(62f, 62f), Color.FromHex("#FFC93C")).RaycastTarget = false;
