@@ -60,9 +60,16 @@ public sealed class EventSystem : IFrameSystem
         }
     }
 
-    /// <summary>The object under a screen point that a press there would go to, or null.</summary>
+    /// <summary>The object under a screen point that a press there would go to, or null (always null outside the view).</summary>
     public GameObject? Pick(System.Numerics.Vector2 screen)
     {
+        // The bars around the letterboxed view show nothing, so a press there must not reach what lies beyond the
+        // picture's edge (a camera ray through a bar still meets the world).
+        if (!_runtime.Screen.ViewRect.Contains(screen))
+        {
+            return null;
+        }
+
         for (var i = 0; i < _uiRaycasters.Count; i++)
         {
             if (_uiRaycasters[i].TryHit(screen, out var uiTarget))

@@ -63,6 +63,9 @@ public sealed class UiSystem : IFrameSystem, IUiRaycaster
         _clips.Clear();
         _ordered.Clear();
         var screen = _runtime.Screen;
+        // Every canvas is clipped to the letterboxed view, so wide panels end at the picture's edges instead of
+        // reaching into the bars of a window of another shape.
+        _clips.Add(screen.ViewRect);
         for (var i = 0; i < _canvases.Count; i++)
         {
             var canvas = _canvases[i];
@@ -196,7 +199,7 @@ public sealed class UiSystem : IFrameSystem, IUiRaycaster
         root.CanvasScale = Vector2.One;
         root.CanvasRotation = 0f;
         root.Canvas = canvas;
-        VisitContents(canvas.GameObject, root, canvas, new Inherited(1f, Color.White, true, true, -1));
+        VisitContents(canvas.GameObject, root, canvas, new Inherited(1f, Color.White, true, true, ViewClip));
     }
 
     private void Visit(GameObject go, RectTransform parent, Canvas canvas, Inherited state)
@@ -324,6 +327,9 @@ public sealed class UiSystem : IFrameSystem, IUiRaycaster
         _clips.Add(new PixelRect(x0, y0, MathF.Max(0f, x1 - x0), MathF.Max(0f, y1 - y0)));
         return _clips.Count - 1;
     }
+
+    // The index of the view's own clip, added first at every layout.
+    private const int ViewClip = 0;
 
     private readonly record struct Inherited(float Alpha, Color Tint, bool Interactable, bool Blocks, int Clip);
 }

@@ -7,7 +7,7 @@ using Raylib_cs;
 namespace Burrow.Rendering;
 
 /// <summary>
-/// Draws one frame of a runtime: black bars, the sky in the letterboxed view, the world's meshes with its particles
+/// Draws one frame of a runtime: the sky in the letterboxed view with darker bars around it, the world's meshes with its particles
 /// (and the collider overlay when on), the interface, the screen texts, and last the models on the "UI" layer, which
 /// stand in front of the interface.
 /// </summary>
@@ -28,7 +28,7 @@ internal sealed class SceneRenderer : IDisposable
     public void Draw(Runtime runtime)
     {
         Raylib.ClearBackground(Raylib_cs.Color.Black);
-        SkyPainter.Paint(runtime.Sky, runtime.Screen.ViewRect);
+        SkyPainter.Paint(runtime.Sky, runtime.Screen);
         if (_meshes.Begin(runtime, ~UiLayers.UIMask, out var view))
         {
             _particles.Draw3D(runtime, view);

@@ -52,6 +52,28 @@ public sealed class EventSystemTests
     }
 
     [Fact]
+    public void A_press_in_the_bars_of_a_landscape_window_reaches_neither_the_interface_nor_the_world_beyond_the_view()
+    {
+        var (host, camera) = Make();
+        host.Screen.SetSize(960, 540);
+        var log = new List<string>();
+        Handled(host.Runtime, "Beyond", new Vector3(6, 0, 0), log);
+        Handled(host.Runtime, "Inside", Vector3.Zero, log);
+        var panel = new GameObject(host.Runtime, "Panel");
+        panel.AddComponent<Recorder>().Log = log;
+        var inside = Flat(camera.WorldToScreenPoint(Vector3.Zero));
+        var beyond = Flat(camera.WorldToScreenPoint(new Vector3(6, 0, 0)));
+        Assert.False(host.Screen.ViewRect.Contains(beyond));
+        host.Runtime.EventSystem.AddUiRaycaster(new Covering(new Vector2(0, 0), new Vector2(960, inside.Y - 1), panel));
+
+        host.Click(beyond);
+        host.Click(new Vector2(beyond.X, 10));
+        host.Click(inside);
+
+        Assert.Equal(new[] { $"Inside down {inside} press {inside}", $"Inside up {inside} press {inside}" }, log);
+    }
+
+    [Fact]
     public void Colliders_without_handlers_do_not_block_and_a_handler_on_a_parent_takes_its_childs_press()
     {
         var (host, camera) = Make();
