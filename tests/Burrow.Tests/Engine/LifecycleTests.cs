@@ -56,6 +56,41 @@ public class LifecycleTests
         Assert.Throws<KeyNotFoundException>(() => host.Runtime.Templates.Instantiate("Missing"));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnObjectWaitingInactiveWakesWhenATemplateBeingBuiltActivatesIt(bool byReparenting)
+    {
+        var host = new HeadlessHost();
+        var shelf = new GameObject("shelf");
+        shelf.SetActive(false);
+        var pooled = byReparenting ? shelf.CreateChild("pooled") : new GameObject("pooled");
+        if (!byReparenting)
+        {
+            pooled.SetActive(false);
+        }
+
+        var r = pooled.AddComponent<Recorder>();
+        host.Runtime.Templates.Register("Taker", rt =>
+        {
+            var taker = new GameObject(rt, "taker");
+            if (byReparenting)
+            {
+                pooled.Transform.SetParent(taker.Transform);
+            }
+            else
+            {
+                pooled.SetActive(true);
+            }
+
+            return taker;
+        });
+        host.Runtime.Templates.Instantiate("Taker");
+        Assert.Equal(new[] { "Awake", "OnEnable" }, r.Calls);
+        host.Step();
+        Assert.Equal(new[] { "Awake", "OnEnable", "Start", "Update" }, r.Calls);
+    }
+
     [Fact]
     public void SceneLoadReplacesObjectsButKeepsSurvivors()
     {
