@@ -125,6 +125,7 @@ public sealed class Lifecycle
         if (!active)
         {
             _runtime.Routines.StopAllOn(gameObject);
+            _runtime.EventSystem.OnDeactivated(gameObject);
         }
     }
 
