@@ -41,6 +41,18 @@ public sealed class EventSystem : IFrameSystem
 
     public void RemoveUiRaycaster(IUiRaycaster raycaster) => _uiRaycasters.Remove(raycaster);
 
+    /// <summary>
+    /// Ends the gesture's hold on an object that became inactive, so that it stays out of the gesture when it is
+    /// activated again (a pooled object taken out for another use).
+    /// </summary>
+    internal void OnDeactivated(GameObject gameObject)
+    {
+        if (_pressed == gameObject)
+        {
+            _pressed = null;
+        }
+    }
+
     public void Tick(Clock clock)
     {
         while (_runtime.Pointer.TryDequeue(out var e))

@@ -105,6 +105,11 @@ public sealed class Lifecycle
                     {
                         AwakeAndEnable(b);
                     }
+                    else if (!_pendingAwake.Contains(b))
+                    {
+                        // Woken with the assembly's own behaviours once it ends, like one created during it.
+                        _pendingAwake.Add(b);
+                    }
                 }
                 else
                 {
@@ -120,6 +125,7 @@ public sealed class Lifecycle
         if (!active)
         {
             _runtime.Routines.StopAllOn(gameObject);
+            _runtime.EventSystem.OnDeactivated(gameObject);
         }
     }
 

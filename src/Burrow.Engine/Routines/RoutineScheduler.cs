@@ -102,7 +102,20 @@ public sealed class RoutineScheduler
                 continue;
             }
 
-            if (Ready(r, timing))
+            bool ready;
+            try
+            {
+                ready = Ready(r, timing);
+            }
+            catch (Exception e)
+            {
+                // The condition of a WaitUntil is a step of its routine: it fails that routine alone.
+                Log.Error($"routine failed: {e}");
+                End(r);
+                continue;
+            }
+
+            if (ready)
             {
                 Advance(slot, r);
             }

@@ -56,6 +56,41 @@ public class LifecycleTests
         Assert.Throws<KeyNotFoundException>(() => host.Runtime.Templates.Instantiate("Missing"));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnObjectWaitingInactiveWakesWhenATemplateBeingBuiltActivatesIt(bool byReparenting)
+    {
+        var host = new HeadlessHost();
+        var shelf = new GameObject("shelf");
+        shelf.SetActive(false);
+        var pooled = byReparenting ? shelf.CreateChild("pooled") : new GameObject("pooled");
+        if (!byReparenting)
+        {
+            pooled.SetActive(false);
+        }
+
+        var r = pooled.AddComponent<Recorder>();
+        host.Runtime.Templates.Register("Taker", rt =>
+        {
+            var taker = new GameObject(rt, "taker");
+            if (byReparenting)
+            {
+                pooled.Transform.SetParent(taker.Transform);
+            }
+            else
+            {
+                pooled.SetActive(true);
+            }
+
+            return taker;
+        });
+        host.Runtime.Templates.Instantiate("Taker");
+        Assert.Equal(new[] { "Awake", "OnEnable" }, r.Calls);
+        host.Step();
+        Assert.Equal(new[] { "Awake", "OnEnable", "Start", "Update" }, r.Calls);
+    }
+
     [Fact]
     public void SceneLoadReplacesObjectsButKeepsSurvivors()
     {
@@ -110,6 +145,24 @@ public class LifecycleTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARoutineThatThrowsEndsAloneAndItsWaiterGoesOn(bool throwInCondition)
+    {
+        var host = new HeadlessHost();
+        var routines = host.Runtime.Routines;
+        var ticks = 0;
+        var failing = routines.Start(Failing(throwInCondition));
+        var waiterDone = false;
+        routines.Start(WaitFor(failing, () => waiterDone = true));
+        routines.Start(Ticking(() => ticks++));
+        host.Step(3);
+        Assert.Equal(4, ticks);
+        Assert.False(routines.IsRunning(failing));
+        Assert.True(waiterDone);
+    }
+
+    [Theory]
     [InlineData(1f, 50)]
     [InlineData(2f, 100)]
     [InlineData(0f, 0)]
@@ -129,6 +182,40 @@ public class LifecycleTests
         log.Add("after-1s");
         yield return new WaitForSeconds(1f);
         log.Add("after-2s");
+    }
+
+    private static IEnumerator Failing(bool inCondition)
+    {
+        yield return null;
+        if (inCondition)
+        {
+            yield return new WaitUntil(static () => throw new InvalidOperationException("condition of a gone object"));
+        }
+        else
+        {
+            yield return ThrowingInside();
+        }
+    }
+
+    private static IEnumerator ThrowingInside()
+    {
+        yield return null;
+        throw new InvalidOperationException("nested step failed");
+    }
+
+    private static IEnumerator WaitFor(RoutineHandle handle, Action then)
+    {
+        yield return handle;
+        then();
+    }
+
+    private static IEnumerator Ticking(Action tick)
+    {
+        while (true)
+        {
+            tick();
+            yield return null;
+        }
     }
 
     private static IEnumerator Frames(int n)

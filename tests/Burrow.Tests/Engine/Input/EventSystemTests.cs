@@ -93,8 +93,11 @@ public sealed class EventSystemTests
         Assert.Equal(new[] { $"Parent down {point} press {point}", $"Parent up {point} press {point}" }, log);
     }
 
-    [Fact]
-    public void An_object_deactivated_mid_gesture_gets_no_more_events()
+    [Theory]
+    [InlineData("deactivated")]
+    [InlineData("destroyed")]
+    [InlineData("deactivated and taken out again")]
+    public void An_object_switched_off_mid_gesture_gets_no_more_events(string how)
     {
         var (host, camera) = Make();
         var log = new List<string>();
@@ -103,7 +106,23 @@ public sealed class EventSystemTests
 
         host.PointerDown(point);
         host.Step();
-        target.SetActive(false);
+        if (how == "destroyed")
+        {
+            host.Runtime.Destroy(target);
+            host.Step();
+        }
+        else
+        {
+            target.SetActive(false);
+        }
+
+        if (how == "deactivated and taken out again")
+        {
+            // A pooled object reused elsewhere is not the one the finger is on any more.
+            host.Step();
+            target.SetActive(true);
+        }
+
         host.PointerMove(point + new Vector2(10, 0));
         host.PointerUp(point + new Vector2(10, 0));
         host.Step();
