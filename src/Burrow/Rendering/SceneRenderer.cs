@@ -7,23 +7,16 @@ using Raylib_cs;
 namespace Burrow.Rendering;
 
 /// <summary>
-/// Draws one frame of a runtime: the sky in the letterboxed view with darker bars around it, the world's meshes with its particles
-/// (and the collider overlay when on), the interface, the screen texts, and last the models on the "UI" layer, which
-/// stand in front of the interface.
+/// Draws one frame of a runtime: the sky in the letterboxed view with darker bars around it, the world's meshes with
+/// its particles (and the collider overlay when on), the interface, and last the models on the "UI" layer, which stand
+/// in front of the interface.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
-    private readonly FontCache _fonts = new();
     private readonly MeshPainter _meshes = new();
     private readonly ParticleRenderer _particles = new();
     private readonly UiRenderer _ui = new();
-    private readonly ScreenTextPainter _texts;
-
-    public SceneRenderer(Runtime runtime)
-    {
-        _texts = new ScreenTextPainter(_fonts);
-        _ui.Attach(runtime);
-    }
+    public SceneRenderer(Runtime runtime) => _ui.Attach(runtime);
 
     public void Draw(Runtime runtime)
     {
@@ -37,7 +30,6 @@ internal sealed class SceneRenderer : IDisposable
         }
 
         _ui.Draw(runtime);
-        _texts.Paint(runtime);
         // Interface drawing writes no depth, so models near the camera still pass the depth test over the world.
         Rlgl.DrawRenderBatchActive();
         if (_meshes.Begin(runtime, UiLayers.UIMask, out _))
@@ -51,6 +43,5 @@ internal sealed class SceneRenderer : IDisposable
         _meshes.Dispose();
         _particles.Dispose();
         _ui.Dispose();
-        _fonts.Dispose();
     }
 }

@@ -48,8 +48,8 @@ public static class LoadingScene
 
         BuildIsland(runtime);
         BuildClouds(runtime);
-        AddText(runtime, "Title", "Burrow", new Vector2(540f, 430f), 170f);
-        LoadingLabelBuilder.Build(runtime, SystemLanguage.Detect());
+        var screen = LoadingLabelBuilder.Build(runtime, SystemLanguage.Detect());
+        AddTitle(screen.GameObject);
     }
 
     private static void BuildIsland(Runtime runtime)
@@ -105,14 +105,12 @@ public static class LoadingScene
         return renderer;
     }
 
-    private static void AddText(Runtime runtime, string name, string text, Vector2 position, float size)
+    /// <summary>The game's name near the top, over a soft shadow a few pixels down and right.</summary>
+    private static void AddTitle(GameObject canvas)
     {
-        var label = new GameObject(runtime, name).AddComponent<ScreenText>();
-        label.Text = text;
-        label.Position = position;
-        label.FontSize = size;
-        label.Bold = true;
-        label.Color = Color.White;
-        label.ShadowColor = new Color(0.1f, 0.2f, 0.35f, 0.45f);
+        var at = new Vector2(540f, 1490f);
+        var size = new Vector2(1000f, 240f);
+        UiKit.Text(canvas, "Title Shadow", "Burrow", Vector2.Zero, at + new Vector2(6f, -8f), size, 170f, new Color(0.1f, 0.2f, 0.35f, 0.45f));
+        UiKit.Text(canvas, "Title", "Burrow", Vector2.Zero, at, size, 170f, Color.White);
     }
 }
