@@ -37,8 +37,25 @@ public static class RecordReader
             return false;
         }
 
+        SeedMissingGameKeys(read, now);
         data = read;
         return true;
+    }
+
+    /// <summary>
+    /// A stored Ints map replaces the fresh one whole; the game reads its seeded keys without asking first, so a record
+    /// that lacks one (written by hand or by an older version) gets the fresh value back instead of stopping the game.
+    /// Board keys are left alone: the board asks before it reads, and an absent cell is an empty one.
+    /// </summary>
+    private static void SeedMissingGameKeys(Data read, DateTime now)
+    {
+        foreach (var (key, value) in new Data(now).Ints)
+        {
+            if (!key.StartsWith(DataNames.CellContent, StringComparison.Ordinal) && !read.Ints.ContainsKey(key))
+            {
+                read.Ints.Add(key, value);
+            }
+        }
     }
 
     // Members absent from the text keep the values of a record created now by the storage's clock, not the wall clock.

@@ -169,7 +169,7 @@ public class StorageTests
     }
 
     [Fact]
-    public void ReadingStartsFromAFreshRecordAndAPresentMapIsRebuiltFromItsListsAlone()
+    public void ReadingStartsFromAFreshRecordAndAPresentMapIsRebuiltFromItsListsWithTheSeededGameKeysItLacks()
     {
         var store = new MemorySettingsStore();
         store.SetString(DataNames.GameName, "{\"Soft\":9,\"Unknown\":[1,2],\"Ints\":{\"_keys\":[\"a\",\"b\",\"c\"],\"_values\":[1,2]}}");
@@ -181,7 +181,9 @@ public class StorageTests
         Assert.Equal(Created, storage.GetRegistrationDate());
         Assert.Equal(2, storage.GetInt("b"));
         Assert.False(storage.HasKeyInt("c"));
-        Assert.False(storage.HasKeyInt(DataNames.IsMusicPlaying));
+        Assert.Equal(1, storage.GetInt(DataNames.IsMusicPlaying));
+        Assert.Equal(1, storage.GetInt(DataNames.CurrentShovelLevel));
+        Assert.False(storage.HasKeyInt(DataNames.CellContent + 2));
         Assert.Empty(store.Unreadable);
     }
 
