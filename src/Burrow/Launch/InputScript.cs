@@ -69,7 +69,9 @@ public sealed class InputScript
             case "down" or "move" or "up":
                 if (words.Length != 4
                     || !float.TryParse(words[2], NumberStyles.Float, CultureInfo.InvariantCulture, out var x)
-                    || !float.TryParse(words[3], NumberStyles.Float, CultureInfo.InvariantCulture, out var y))
+                    || !float.TryParse(words[3], NumberStyles.Float, CultureInfo.InvariantCulture, out var y)
+                    || !float.IsFinite(x)
+                    || !float.IsFinite(y))
                 {
                     throw new LaunchOptionsException($"{where}: '{kind}' needs two numbers X Y, as in '{frame} {kind} 270 300'");
                 }
@@ -77,7 +79,12 @@ public sealed class InputScript
                 var pointer = kind switch { "down" => PointerEventKind.Down, "move" => PointerEventKind.Move, _ => PointerEventKind.Up };
                 return new InputStep(frame, pointer, new Vector2(x, y), Key.None);
             case "key":
-                if (words.Length != 3 || !Enum.TryParse<Key>(words[2], ignoreCase: true, out var key) || key == Key.None || int.TryParse(words[2], out _))
+                // Enum parsing also takes numbers and comma lists ("N,M" is the bits of N and M together: the key O), so
+                // only a key's own name counts.
+                if (words.Length != 3
+                    || !Enum.TryParse<Key>(words[2], ignoreCase: true, out var key)
+                    || key == Key.None
+                    || !string.Equals(Enum.GetName(key), words[2], StringComparison.OrdinalIgnoreCase))
                 {
                     throw new LaunchOptionsException($"{where}: 'key' needs one key name such as N, R, M or Backspace");
                 }

@@ -30,6 +30,9 @@ public class InputScriptTests
     [InlineData("5 up 1 y", "s.txt line 1: 'up' needs two numbers X Y, as in '5 up 270 300'")]
     [InlineData("5 key Shift", "s.txt line 1: 'key' needs one key name such as N, R, M or Backspace")]
     [InlineData("5 key 65", "s.txt line 1: 'key' needs one key name such as N, R, M or Backspace")]
+    [InlineData("5 key N,M", "s.txt line 1: 'key' needs one key name such as N, R, M or Backspace")]
+    [InlineData("5 down NaN 2", "s.txt line 1: 'down' needs two numbers X Y, as in '5 down 270 300'")]
+    [InlineData("5 move 1 Infinity", "s.txt line 1: 'move' needs two numbers X Y, as in '5 move 270 300'")]
     public void ABadLineIsNamedInOneLine(string line, string message)
     {
         var e = Assert.Throws<LaunchOptionsException>(() => InputScript.Parse([line], "s.txt"));
