@@ -3,15 +3,28 @@ namespace Burrow.Engine.Audio;
 /// <summary>
 /// Plays a clip, once or looping. <see cref="Play"/> starts from the beginning; <see cref="Pause"/> holds the position
 /// and <see cref="UnPause"/> continues from it; <see cref="Stop"/> rewinds. A source that is disabled or deactivated
-/// stops. The position advances on real time and holds while the output is paused (<see cref="AudioSystem.Paused"/>).
+/// stops, and so does one given another clip. The position advances on real time and holds while the output is paused (<see cref="AudioSystem.Paused"/>).
 /// Playing without a clip does nothing.
 /// </summary>
 public sealed class AudioSource : Objects.Behaviour
 {
     private float _volume = 1f;
     private bool _started;
+    private AudioClip? _clip;
 
-    public AudioClip? Clip { get; set; }
+    /// <summary>Another clip (or none) stops what the source plays: the sound heard is always the clip named here.</summary>
+    public AudioClip? Clip
+    {
+        get => _clip;
+        set
+        {
+            if (value != _clip)
+            {
+                Stop();
+                _clip = value;
+            }
+        }
+    }
 
     public bool Loop { get; set; }
 

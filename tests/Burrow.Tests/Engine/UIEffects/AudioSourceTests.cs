@@ -83,6 +83,29 @@ public class AudioSourceTests
         Assert.False(source.IsPlaying);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ChangingTheClipWhilePlayingStopsTheSourceAndItsSound(bool toNone)
+    {
+        var host = new HeadlessHost(frameTime: 0.1f);
+        var backend = new RecordingBackend();
+        AudioSystem.For(host.Runtime).Backend = backend;
+        var source = new GameObject(host.Runtime, "music").AddComponent<AudioSource>();
+        source.Clip = ClipSynth.MusicLoop;
+        source.Loop = true;
+        source.Play();
+        source.Clip = ClipSynth.MusicLoop;
+        host.Step(2);
+        Assert.True(source.IsPlaying, "the same clip again changes nothing");
+
+        source.Clip = toNone ? null : ClipSynth.Thud;
+        host.Step(100);
+        Assert.False(source.IsPlaying);
+        Assert.Equal(0f, source.Time);
+        Assert.Equal(new[] { "all resumed", "play 1", "stop" }, backend.Calls);
+    }
+
     [Fact]
     public void GeneratedClipsAreValidWaveFiles()
     {
