@@ -11,6 +11,7 @@ public sealed class AudioSource : Objects.Behaviour
     private float _volume = 1f;
     private bool _started;
     private AudioClip? _clip;
+    private bool _looping;
 
     /// <summary>Another clip (or none) stops what the source plays: the sound heard is always the clip named here.</summary>
     public AudioClip? Clip
@@ -26,6 +27,7 @@ public sealed class AudioSource : Objects.Behaviour
         }
     }
 
+    /// <summary>Takes effect at the next <see cref="Play"/>: the backend picks a looping or a one-pass voice when it starts.</summary>
     public bool Loop { get; set; }
 
     public bool PlayOnAwake { get; set; }
@@ -60,6 +62,7 @@ public sealed class AudioSource : Objects.Behaviour
         }
 
         _started = true;
+        _looping = Loop;
         IsPaused = false;
         Time = 0f;
         System.Backend?.Play(this, EffectiveVolume);
@@ -125,7 +128,7 @@ public sealed class AudioSource : Objects.Behaviour
             return;
         }
 
-        if (Loop)
+        if (_looping)
         {
             Time %= length;
         }

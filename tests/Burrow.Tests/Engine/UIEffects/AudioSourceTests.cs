@@ -107,6 +107,27 @@ public class AudioSourceTests
     }
 
     [Fact]
+    public void LoopSwitchedOffWhilePlayingKeepsTheSourceLoopingAndStoppableUntilTheNextPlay()
+    {
+        var host = new HeadlessHost(frameTime: 0.1f);
+        var backend = new RecordingBackend();
+        AudioSystem.For(host.Runtime).Backend = backend;
+        var source = new GameObject(host.Runtime, "music").AddComponent<AudioSource>();
+        source.Clip = ClipSynth.Thud;
+        source.Loop = true;
+        source.Play();
+        source.Loop = false;
+        host.Step(10);
+        Assert.True(source.IsPlaying, "the sound out there still loops");
+        source.Stop();
+        Assert.Equal(new[] { "all resumed", "play 1", "stop" }, backend.Calls);
+
+        source.Play();
+        host.Step(10);
+        Assert.False(source.IsPlaying);
+    }
+
+    [Fact]
     public void GeneratedClipsAreValidWaveFiles()
     {
         var wav = ClipSynth.Click.ToWav();
