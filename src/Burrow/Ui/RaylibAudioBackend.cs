@@ -46,6 +46,9 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         if (voice.IsMusic)
         {
             Raylib.SetMusicVolume(voice.Music, volume);
+
+            // raylib's play keeps a stream's position; a play starts from the beginning, as the source's own clock does.
+            Raylib.StopMusicStream(voice.Music);
             Raylib.PlayMusicStream(voice.Music);
             if (_paused)
             {
