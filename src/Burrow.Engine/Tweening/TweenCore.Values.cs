@@ -7,14 +7,7 @@ namespace Burrow.Engine.Tweening;
 /// <summary>The animated values of a tween: what is read at start-up and written at every step.</summary>
 internal sealed partial class TweenCore
 {
-    public Func<float>? FloatGetter;
-    public Action<float>? FloatSetter;
-    public Func<Vector3>? VectorGetter;
-    public Action<Vector3>? VectorSetter;
-    public Func<Color>? ColorGetter;
-    public Action<Color>? ColorSetter;
-
-    // The same accessors over a subject object: with static lambdas they cost no allocation per tween.
+    // Accessors over a subject object: with static lambdas a tween costs no allocation.
     public object? Subject;
     public Func<object, float>? SubjectFloatGetter;
     public Action<object, float>? SubjectFloatSetter;
@@ -47,12 +40,6 @@ internal sealed partial class TweenCore
 
     private void ClearValues()
     {
-        FloatGetter = null;
-        FloatSetter = null;
-        VectorGetter = null;
-        VectorSetter = null;
-        ColorGetter = null;
-        ColorSetter = null;
         Subject = null;
         SubjectFloatGetter = null;
         SubjectFloatSetter = null;
@@ -69,13 +56,13 @@ internal sealed partial class TweenCore
         switch (Kind)
         {
             case TweenKind.Float:
-                StartFloat = FloatGetter is not null ? FloatGetter() : SubjectFloatGetter!(Subject!);
+                StartFloat = SubjectFloatGetter!(Subject!);
                 break;
             case TweenKind.Vector3:
-                StartVector = VectorGetter is not null ? VectorGetter() : SubjectVectorGetter!(Subject!);
+                StartVector = SubjectVectorGetter!(Subject!);
                 break;
             case TweenKind.Color:
-                StartColor = ColorGetter is not null ? ColorGetter() : SubjectColorGetter!(Subject!);
+                StartColor = SubjectColorGetter!(Subject!);
                 break;
             case TweenKind.TransformVector:
                 StartVector = ReadVector();
@@ -98,40 +85,13 @@ internal sealed partial class TweenCore
         switch (Kind)
         {
             case TweenKind.Float:
-                var f = StartFloat + ((EndFloat - StartFloat) * e);
-                if (FloatSetter is not null)
-                {
-                    FloatSetter(f);
-                }
-                else
-                {
-                    SubjectFloatSetter!(Subject!, f);
-                }
-
+                SubjectFloatSetter!(Subject!, StartFloat + ((EndFloat - StartFloat) * e));
                 break;
             case TweenKind.Vector3:
-                var v = StartVector + ((EndVector - StartVector) * e);
-                if (VectorSetter is not null)
-                {
-                    VectorSetter(v);
-                }
-                else
-                {
-                    SubjectVectorSetter!(Subject!, v);
-                }
-
+                SubjectVectorSetter!(Subject!, StartVector + ((EndVector - StartVector) * e));
                 break;
             case TweenKind.Color:
-                var c = Color.Lerp(StartColor, EndColor, e);
-                if (ColorSetter is not null)
-                {
-                    ColorSetter(c);
-                }
-                else
-                {
-                    SubjectColorSetter!(Subject!, c);
-                }
-
+                SubjectColorSetter!(Subject!, Color.Lerp(StartColor, EndColor, e));
                 break;
             case TweenKind.TransformVector:
                 WriteVector(StartVector + ((EndVector - StartVector) * e));

@@ -52,33 +52,21 @@ public sealed class TweenManager : IFrameSystem
     {
         ArgumentNullException.ThrowIfNull(getter);
         ArgumentNullException.ThrowIfNull(setter);
-        var core = Rent(TweenKind.Float, duration, DefaultEase);
-        core.FloatGetter = getter;
-        core.FloatSetter = setter;
-        core.EndFloat = end;
-        return Handle(core);
+        return To(new Accessors<float>(getter, setter), static a => ((Accessors<float>)a).Get(), static (a, v) => ((Accessors<float>)a).Set(v), end, duration);
     }
 
     public Tween To(Func<Vector3> getter, Action<Vector3> setter, Vector3 end, float duration)
     {
         ArgumentNullException.ThrowIfNull(getter);
         ArgumentNullException.ThrowIfNull(setter);
-        var core = Rent(TweenKind.Vector3, duration, DefaultEase);
-        core.VectorGetter = getter;
-        core.VectorSetter = setter;
-        core.EndVector = end;
-        return Handle(core);
+        return To(new Accessors<Vector3>(getter, setter), static a => ((Accessors<Vector3>)a).Get(), static (a, v) => ((Accessors<Vector3>)a).Set(v), end, duration);
     }
 
     public Tween To(Func<Color> getter, Action<Color> setter, Color end, float duration)
     {
         ArgumentNullException.ThrowIfNull(getter);
         ArgumentNullException.ThrowIfNull(setter);
-        var core = Rent(TweenKind.Color, duration, DefaultEase);
-        core.ColorGetter = getter;
-        core.ColorSetter = setter;
-        core.EndColor = end;
-        return Handle(core);
+        return To(new Accessors<Color>(getter, setter), static a => ((Accessors<Color>)a).Get(), static (a, v) => ((Accessors<Color>)a).Set(v), end, duration);
     }
 
     /// <summary>
@@ -417,4 +405,7 @@ public sealed class TweenManager : IFrameSystem
 
         _active.RemoveRange(write, _active.Count - write);
     }
+
+    /// <summary>A getter and setter pair as the subject of a tween, for callers that pass delegates.</summary>
+    private sealed record Accessors<T>(Func<T> Get, Action<T> Set);
 }
