@@ -85,7 +85,7 @@ public static class Program
             int exitCode;
             if (options.Headless)
             {
-                state = HeadlessRun.Run(options, meter);
+                state = HeadlessRun.Run(options, script, meter);
                 exitCode = 0;
             }
             else

@@ -132,8 +132,13 @@ public sealed partial class Grid
         }
 
         cell.RemoveObject();
+
+        // The content lives on until the end of the frame, and a busy frame can bring it more presses and releases: it
+        // must neither take a cell again nor outline its level, or a destroyed shovel would be left on the board.
+        content.SetParentCell(null);
         if (content is MergebleObject shovel)
         {
+            shovel.StopInteractable();
             if (isTrash)
             {
                 Storage.SetSoft(Storage.GetSoft() + (shovel.Price / 2));

@@ -17,7 +17,7 @@ public static class LaunchOptionsParser
           --frames N          run N frames, then exit
           --screenshot FILE   with --frames: save a PNG picture of the last frame to FILE, then exit
           --headless          with --frames: run without a window at a fixed frame time
-          --input FILE        window runs: feed pointer and key input from FILE, one step a line:
+          --input FILE        feed pointer and key input from FILE, one step a line:
                               "FRAME down|move|up X Y" (window pixels) or "FRAME key NAME"; # starts a comment
           --report            at exit, print one JSON line: frames, framesPerSecond, bytesPerFrame, errors, state
         """;
@@ -73,11 +73,6 @@ public static class LaunchOptionsParser
         if (options.Headless && options.ScreenshotPath is not null)
         {
             throw new LaunchOptionsException("--screenshot needs the window; it cannot be combined with --headless");
-        }
-
-        if (options.Headless && options.InputScriptPath is not null)
-        {
-            throw new LaunchOptionsException("--input feeds the window; it cannot be combined with --headless");
         }
 
         if (options.Headless && options.Frames is null)

@@ -14,6 +14,7 @@ public class LaunchOptionsParserTests
         { ["--screenshot", "shot.PNG", "--frames", "3"], new LaunchOptions { ScreenshotPath = "shot.PNG", Frames = 3 } },
         { ["--frames", "5"], new LaunchOptions { Frames = 5 } },
         { ["--input", "steps.txt"], new LaunchOptions { InputScriptPath = "steps.txt" } },
+        { ["--headless", "--frames", "12", "--input", "steps.txt"], new LaunchOptions { Headless = true, Frames = 12, InputScriptPath = "steps.txt" } },
     };
 
     [Theory]
@@ -38,7 +39,6 @@ public class LaunchOptionsParserTests
     [InlineData("--headless needs --frames N", "--headless")]
     [InlineData("--screenshot needs --frames N", "--screenshot", "a.png")]
     [InlineData("--screenshot needs the window; it cannot be combined with --headless", "--headless", "--frames", "2", "--screenshot", "a.png")]
-    [InlineData("--input feeds the window; it cannot be combined with --headless", "--headless", "--frames", "2", "--input", "steps.txt")]
     [InlineData("--screenshot saves PNG pictures; the file name must end in .png, not 'a.jpg'", "--screenshot", "a.jpg", "--frames", "2")]
     [InlineData("no test scene named 'nowhere' (known: physics, ui)", "--scene", "nowhere")]
     public void BadCommandLinesAreRefusedWithOneLine(string message, params string[] args)
