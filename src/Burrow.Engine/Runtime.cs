@@ -5,6 +5,7 @@ using Burrow.Engine.Objects;
 using Burrow.Engine.Physics;
 using Burrow.Engine.Routines;
 using Burrow.Engine.Scenes;
+using Burrow.Engine.Storage;
 using Burrow.Engine.Templates;
 using Burrow.Engine.Timing;
 using Burrow.Engine.Tweening;
@@ -29,6 +30,7 @@ public sealed class Runtime
     private readonly List<IFixedStepSystem> _fixedSystems = new();
     private readonly List<IFrameSystem>[] _frameSystems;
     private readonly Dictionary<Type, object> _systemsByType = new();
+    private ErrorTally _errors = new();
     private double _accumulator;
     private bool _objectsDirty;
 
@@ -98,13 +100,34 @@ public sealed class Runtime
     /// <summary>Background and foreground notifications from the host.</summary>
     public Hosting.ApplicationFocus Focus { get; } = new();
 
+    /// <summary>The persistent key-value store the game saves to: in memory unless the host gives it a file store.</summary>
+    public ISettingsStore Settings { get; set; } = new MemorySettingsStore();
+
+    /// <summary>
+    /// The error lines logged on this runtime's thread (and by the tasks started from it). A host may hand in the tally
+    /// that already counted its start-up, so a run reports all of its errors.
+    /// </summary>
+    public ErrorTally Errors
+    {
+        get => _errors;
+        set
+        {
+            _errors = value;
+            Log.CountErrorsIn(value);
+        }
+    }
+
     /// <summary>Set once the application was asked to quit (quit callbacks already ran).</summary>
     public bool QuitRequested { get; private set; }
 
     /// <summary>Live objects in creation order (destroyed ones leave at the end of the frame).</summary>
     public IReadOnlyList<GameObject> Objects => _objects;
 
-    public void MakeCurrent() => _current = this;
+    public void MakeCurrent()
+    {
+        _current = this;
+        Log.CountErrorsIn(_errors);
+    }
 
     /// <summary>Adds an engine facility ticked once per frame at <paramref name="phase"/>, in the order added.</summary>
     public void AddSystem(FramePhase phase, IFrameSystem system)

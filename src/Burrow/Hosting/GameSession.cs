@@ -1,6 +1,8 @@
 using Burrow.Engine;
+using Burrow.Engine.Diagnostics;
 using Burrow.Game.Content.Scenes;
 using Burrow.Game.Core;
+using Burrow.Game.Platform;
 using Burrow.Game.StaticData;
 using Burrow.Game.Tools;
 using Burrow.Launch;
@@ -8,11 +10,18 @@ using Burrow.TestScenes;
 
 namespace Burrow.Hosting;
 
-/// <summary>Fills a fresh runtime with the game (or a developer test scene) the same way for the window and for headless runs.</summary>
-public static class GameSession
+/// <summary>
+/// One run of the desktop program: fills a fresh runtime with the game (or a developer test scene) the same way for
+/// the window and for headless runs, over the data folder's services, counting errors in the run's tally.
+/// </summary>
+public sealed class GameSession(LaunchOptions options, DesktopServices services, ErrorTally errors)
 {
-    public static void Start(Runtime runtime, LaunchOptions options)
+    public LaunchOptions Options => options;
+
+    public void Start(Runtime runtime)
     {
+        runtime.Errors = errors;
+        services.ApplyTo(runtime);
         DeveloperTools.Enabled = options.DeveloperTools;
         GameScenes.Register(runtime);
         var scene = BootstrapState.InitialSceneName;

@@ -9,10 +9,11 @@ namespace Burrow.Hosting;
 /// </summary>
 public static class HeadlessRun
 {
-    public static string Run(LaunchOptions options, InputScript script, RunMeter meter)
+    public static string Run(GameSession session, InputScript script, RunMeter meter)
     {
+        var options = session.Options;
         var host = new HeadlessHost(options.Seed, 1f / 60f, options.WindowWidth, options.WindowHeight);
-        GameSession.Start(host.Runtime, options);
+        session.Start(host.Runtime);
         var scripted = new ScriptFeed(script);
         var frames = options.Frames ?? 0;
         for (var i = 0; i < frames && !host.Runtime.QuitRequested; i++)

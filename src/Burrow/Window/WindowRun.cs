@@ -19,8 +19,9 @@ public static class WindowRun
     private const float MaxFrameTime = 0.25f;
 
     /// <summary>The exit code; <paramref name="state"/> is the game state active when the loop ended.</summary>
-    public static int Run(LaunchOptions options, InputScript script, RunMeter meter, TextWriter stderr, Func<string, string?> environment, out string state)
+    public static int Run(GameSession session, InputScript script, RunMeter meter, TextWriter stderr, Func<string, string?> environment, out string state)
     {
+        var options = session.Options;
         state = "none";
         if (!DisplayCheck.CanOpen(environment))
         {
@@ -41,7 +42,7 @@ public static class WindowRun
         {
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetTargetFPS(60);
-            return Loop(options, script, meter, stderr, out state);
+            return Loop(session, script, meter, stderr, out state);
         }
         finally
         {
@@ -49,8 +50,9 @@ public static class WindowRun
         }
     }
 
-    private static int Loop(LaunchOptions options, InputScript script, RunMeter meter, TextWriter stderr, out string state)
+    private static int Loop(GameSession session, InputScript script, RunMeter meter, TextWriter stderr, out string state)
     {
+        var options = session.Options;
         var runtime = new Runtime(options.Seed);
         runtime.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         using var renderer = new SceneRenderer(runtime);
@@ -59,7 +61,7 @@ public static class WindowRun
         var pointer = new PointerFeed();
         var keyboard = new KeyboardFeed();
         var scripted = new ScriptFeed(script);
-        GameSession.Start(runtime, options);
+        session.Start(runtime);
         var exitCode = 0;
         var frame = 0;
         while (!Raylib.WindowShouldClose() && !runtime.QuitRequested)

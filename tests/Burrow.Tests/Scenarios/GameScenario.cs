@@ -49,7 +49,6 @@ public sealed class GameScenario : IDisposable
     public static GameScenario Start(Action<IStorage>? savedGame = null, int seed = 1, bool developerTools = false, int width = 540, int height = 960)
     {
         var store = new MemorySettingsStore();
-        SettingsStore.Current = store;
         if (savedGame is not null)
         {
             var record = new Storage(DataNames.GameName, SaveMode.Delayed, store, TimeProvider.System);
@@ -59,10 +58,11 @@ public sealed class GameScenario : IDisposable
 
         var primary = new MemoryPrimaryAnalyticsBackend();
         var secondary = new MemorySecondaryAnalyticsBackend();
-        AnalyticsBackends.Primary = primary;
-        AnalyticsBackends.Secondary = secondary;
-
         var host = new HeadlessHost(seed, width: width, height: height);
+        host.Runtime.Settings = store;
+        AnalyticsBackends.For(host.Runtime).Primary = primary;
+        AnalyticsBackends.For(host.Runtime).Secondary = secondary;
+
         DeveloperTools.Enabled = developerTools;
         GameScenes.Register(host.Runtime);
         host.Runtime.Scenes.LoadImmediately(BootstrapState.InitialSceneName);
