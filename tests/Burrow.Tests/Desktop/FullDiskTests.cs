@@ -31,17 +31,17 @@ public sealed class FullDiskTests
             if (free == 0)
             {
                 Assert.Equal(saved, File.ReadAllBytes(disk.File("settings.json")));
-                Assert.Single(log.Errors("settings store: could not write"));
+                Assert.Single(log.Errors("could not write " + disk.Path));
             }
             else
             {
                 var record = new FileSettingsStore(disk.Path).GetString(DataNames.GameName);
                 Assert.True(RecordReader.TryRead(record, DateTime.Now, out _, out var problem), problem);
-                Assert.True(log.Errors("settings store: could not write").Length <= 1);
+                Assert.True(log.Errors("could not write " + disk.Path).Length <= 1);
             }
 
             Assert.Equal(before, disk.Files());
-            Assert.True(log.Lines.Count(l => l.Text.StartsWith("log: cannot write", StringComparison.Ordinal)) <= 1);
+            Assert.True(log.Lines.Count(l => l.Text.StartsWith("log: cannot write " + disk.Path, StringComparison.Ordinal)) <= 1);
             Assert.EndsWith("\"state\": \"MergeState\"}", _stdout.ToString().TrimEnd(), StringComparison.Ordinal);
         }
     }
@@ -59,6 +59,22 @@ public sealed class FullDiskTests
         Assert.DoesNotContain(disk.Files(), name => name.Contains("unreadable", StringComparison.Ordinal) || name.EndsWith(".tmp", StringComparison.Ordinal));
         var line = Assert.Single(_stderr.ToString().TrimEnd().Split('\n'));
         Assert.Contains("is unreadable and could not be copied", line, StringComparison.Ordinal);
+    }
+
+    [SmallDiskFact]
+    public void AnUnreadableRecordThatCannotBeCopiedOnAFullDiskIsNeverOverwrittenAndTheGamePlaysOn()
+    {
+        using var disk = new SmallDisk();
+        var text = "{\"Strings\": {\"GameName\": \"{\\\"Soft\\\": 5000, torn\"}}";
+        File.WriteAllText(disk.File("settings.json"), text);
+        disk.Fill();
+        using var log = new LogCapture();
+
+        Assert.Equal(0, Run("--headless", "--frames", "300", "--data-dir", disk.Path));
+
+        Assert.Equal(text, File.ReadAllText(disk.File("settings.json")));
+        Assert.DoesNotContain(disk.Files(), name => name.Contains("unreadable", StringComparison.Ordinal) || name.EndsWith(".tmp", StringComparison.Ordinal));
+        Assert.Single(log.Errors(disk.File("settings.json") + " is left as it is and is not written in this run"));
     }
 
     private int Run(params string[] args) => Program.Run(args, _stdout, _stderr, static _ => null);

@@ -44,16 +44,27 @@ public sealed class GameScenario : IDisposable
 
     /// <summary>
     /// Starts the game. <paramref name="savedGame"/>, when given, edits a new record that is saved to the store
-    /// first, so the game starts from that saved progress.
+    /// first, so the game starts from that saved progress; <paramref name="editSavedText"/> then edits its saved text.
     /// </summary>
-    public static GameScenario Start(Action<IStorage>? savedGame = null, int seed = 1, bool developerTools = false, int width = 540, int height = 960)
+    public static GameScenario Start(
+        Action<IStorage>? savedGame = null,
+        int seed = 1,
+        bool developerTools = false,
+        int width = 540,
+        int height = 960,
+        Func<string, string>? editSavedText = null)
     {
         var store = new MemorySettingsStore();
-        if (savedGame is not null)
+        if (savedGame is not null || editSavedText is not null)
         {
             var record = new Storage(DataNames.GameName, SaveMode.Delayed, store, TimeProvider.System);
-            savedGame(record);
+            savedGame?.Invoke(record);
             record.Save();
+        }
+
+        if (editSavedText is not null)
+        {
+            store.SetString(DataNames.GameName, editSavedText(store.GetString(DataNames.GameName)));
         }
 
         var primary = new MemoryPrimaryAnalyticsBackend();

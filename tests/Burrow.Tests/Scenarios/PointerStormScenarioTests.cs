@@ -1,8 +1,6 @@
 using System.Numerics;
-using Burrow.Engine.Diagnostics;
 using Burrow.Game.Board;
 using Burrow.Tests.Game.Core;
-using Burrow.Tests.Game.Persistence;
 
 namespace Burrow.Tests.Scenarios;
 
@@ -30,7 +28,6 @@ public class PointerStormScenarioTests
     [MemberData(nameof(Seeds))]
     public void AStormOfPointerEventsOnAFullBoardKeepsTheBoardWholeWithNoErrors(int seed)
     {
-        using var log = new LogCapture();
         using var game = GameScenario.Start(BoardScenarioTests.SavedBoard(FullBoard, soft: 5000), seed: seed);
         var screen = MergeScreen.Open(game);
         var random = new Random(seed);
@@ -61,7 +58,7 @@ public class PointerStormScenarioTests
 
         screen.AssertCellsAndContentsLinked();
         Assert.All(screen.Board(), id => Assert.InRange(id, Grid.Empty, 16));
-        Assert.DoesNotContain(log.Lines, l => l.Level == LogLevel.Error);
+        Assert.Equal(0, game.Host.Runtime.Errors.Count);
     }
 
     // Half the events aim at a cell (where the shovels are), the rest anywhere on the window and a little beyond.

@@ -130,10 +130,10 @@ public class FileSettingsStoreTests
             time.Set(new DateTime(2026, 3, 1, 10, 0, 10 * i));
         }
 
-        Assert.Single(log.Errors("could not write"));
+        Assert.Single(log.Errors(disk.Path));
         time.Set(new DateTime(2026, 3, 1, 10, 1, 41));
         store.SetInt("coins", 6000);
-        Assert.Equal(2, log.Errors("could not write").Length);
+        Assert.Equal(2, log.Errors(disk.Path).Length);
         Assert.Single(log.Errors("(4 more failed since the last line)"));
         Assert.Equal(saved, File.ReadAllBytes(disk.File(FileSettingsStore.DefaultFileName)));
         Assert.Equal([FileSettingsStore.DefaultFileName], disk.Files());
@@ -158,7 +158,7 @@ public class FileSettingsStoreTests
         store.SetInt("a", 2);
 
         Assert.False(File.Exists(folder.File(FileSettingsStore.DefaultFileName + ".tmp")));
-        Assert.Single(log.Errors("could not write"));
+        Assert.Single(log.Errors(folder.Path));
     }
 
     [Theory]
@@ -176,6 +176,6 @@ public class FileSettingsStoreTests
 
         Assert.False(store.HasKey("GameName"));
         Assert.Equal(content, File.ReadAllText(folder.File(FileSettingsStore.DefaultFileName + ".unreadable.1")));
-        Assert.Single(log.Errors("is unreadable"));
+        Assert.Single(log.Errors(folder.Path));
     }
 }

@@ -24,7 +24,7 @@ public class FileAnalyticsBackendTests
             primary.ReportAdRevenue(0.01m, "USD");
         }
 
-        Assert.Single(log.Errors(FilePrimaryAnalyticsBackend.DefaultFileName));
-        Assert.Single(log.Errors(FileSecondaryAnalyticsBackend.DefaultFileName));
+        Assert.Single(log.Errors(disk.File(FilePrimaryAnalyticsBackend.DefaultFileName)));
+        Assert.Single(log.Errors(disk.File(FileSecondaryAnalyticsBackend.DefaultFileName)));
     }
 }
