@@ -40,7 +40,9 @@ public sealed class FullDiskTests
                 Assert.True(log.Errors("could not write " + disk.Path).Length <= 1);
             }
 
-            Assert.Equal(before, disk.Files());
+            // The second analytics file is opened off the main thread, so the first run may end before it exists.
+            Assert.All(disk.Files().Except(before), name => Assert.StartsWith("analytics-", name, StringComparison.Ordinal));
+            Assert.Empty(before.Except(disk.Files()));
             Assert.True(log.Lines.Count(l => l.Text.StartsWith("log: cannot write " + disk.Path, StringComparison.Ordinal)) <= 1);
             Assert.EndsWith("\"state\": \"MergeState\"}", _stdout.ToString().TrimEnd(), StringComparison.Ordinal);
         }
