@@ -1,5 +1,4 @@
 using Burrow.Engine.Animation;
-using Burrow.Engine.Diagnostics;
 using Burrow.Engine.Input;
 using Burrow.Engine.Objects;
 using Burrow.Engine.Physics;
@@ -29,6 +28,7 @@ public sealed class Runtime
     private readonly List<IFixedStepSystem> _fixedSystems = new();
     private readonly List<IFrameSystem>[] _frameSystems;
     private readonly Dictionary<Type, object> _systemsByType = new();
+
     private double _accumulator;
     private bool _objectsDirty;
 
@@ -62,6 +62,9 @@ public sealed class Runtime
     public static bool HasCurrent => _current is not null;
 
     public Clock Clock { get; } = new();
+
+    /// <summary>Calls behaviours back under one error policy (rethrow by default; the game logs and disables).</summary>
+    public BehaviourCallbacks Callbacks { get; } = new();
 
     public GameRandom Random { get; }
 
@@ -132,11 +135,11 @@ public sealed class Runtime
         RunPhysicsSteps();
         TickSystems(FramePhase.Input);
         Lifecycle.RunPendingStarts();
-        RunUpdates(Lifecycle.Updaters, static b => b.Update());
+        RunUpdates(Lifecycle.Updaters, UpdateKind.Update);
         TickSystems(FramePhase.AfterUpdate);
         Routines.Tick(RoutineTiming.Normal);
         TickSystems(FramePhase.AfterRoutines);
-        RunUpdates(Lifecycle.LateUpdaters, static b => b.LateUpdate());
+        RunUpdates(Lifecycle.LateUpdaters, UpdateKind.Late);
         TickSystems(FramePhase.AfterLateUpdate);
         Routines.Tick(RoutineTiming.EndOfFrame);
         ProcessDestroys();
@@ -266,14 +269,7 @@ public sealed class Runtime
         {
             if (!all[i].IsDestroyed && all[i].Awoken)
             {
-                try
-                {
-                    all[i].OnApplicationQuit();
-                }
-                catch (Exception e)
-                {
-                    Log.Error($"quit callback of {all[i].GetType().Name} failed: {e.Message}");
-                }
+                Callbacks.OnApplicationQuit(all[i]);
             }
         }
     }
@@ -284,15 +280,28 @@ public sealed class Runtime
         _objects.Add(gameObject);
     }
 
-    private static void RunUpdates(BehaviourList list, Action<Behaviour> call)
+    private void RunUpdates(BehaviourList list, UpdateKind kind)
     {
         var count = list.Count;
         for (var i = 0; i < count; i++)
         {
             var b = list[i];
-            if (b.Started && b.IsActiveAndEnabled)
+            if (!b.Started || !b.IsActiveAndEnabled)
             {
-                call(b);
+                continue;
+            }
+
+            switch (kind)
+            {
+                case UpdateKind.Update:
+                    Callbacks.Update(b);
+                    break;
+                case UpdateKind.Fixed:
+                    Callbacks.FixedUpdate(b);
+                    break;
+                default:
+                    Callbacks.LateUpdate(b);
+                    break;
             }
         }
     }
@@ -317,7 +326,7 @@ public sealed class Runtime
             try
             {
                 Lifecycle.RunPendingStarts();
-                RunUpdates(Lifecycle.FixedUpdaters, static b => b.FixedUpdate());
+                RunUpdates(Lifecycle.FixedUpdaters, UpdateKind.Fixed);
                 for (var i = 0; i < _fixedSystems.Count; i++)
                 {
                     _fixedSystems[i].Step(Clock.FixedDeltaTime);
@@ -381,5 +390,12 @@ public sealed class Runtime
         }
 
         Lifecycle.Compact();
+    }
+
+    private enum UpdateKind
+    {
+        Update,
+        Fixed,
+        Late,
     }
 }

@@ -1,4 +1,5 @@
 using Burrow.Engine;
+using Burrow.Engine.Objects;
 using Burrow.Game.Content.Scenes;
 using Burrow.Game.Core;
 using Burrow.Game.StaticData;
@@ -13,6 +14,8 @@ public static class GameSession
 {
     public static void Start(Runtime runtime, LaunchOptions options)
     {
+        // A player's game logs a faulty behaviour once and plays on without it; tests keep the default and fail.
+        runtime.Callbacks.Policy = CallbackErrorPolicy.LogAndDisable;
         DeveloperTools.Enabled = options.DeveloperTools;
         GameScenes.Register(runtime);
         var scene = BootstrapState.InitialSceneName;
