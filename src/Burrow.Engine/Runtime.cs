@@ -28,6 +28,7 @@ public sealed class Runtime
     private readonly List<IFixedStepSystem> _fixedSystems = new();
     private readonly List<IFrameSystem>[] _frameSystems;
     private readonly Dictionary<Type, object> _systemsByType = new();
+    private readonly Dictionary<Type, object> _services = new();
 
     private double _accumulator;
     private bool _objectsDirty;
@@ -125,6 +126,23 @@ public sealed class Runtime
     /// <summary>The system of exactly this type added earlier, or null.</summary>
     public T? GetSystem<T>()
         where T : class => _systemsByType.TryGetValue(typeof(T), out var s) ? (T)s : null;
+
+    /// <summary>
+    /// This run's one object of type <typeparamref name="T"/>, created on first use: state that belongs to one run of
+    /// the game (its launch switches, what its templates register) rather than to the process, so that two runtimes,
+    /// such as two tests side by side, never share it.
+    /// </summary>
+    public T Service<T>()
+        where T : class, new()
+    {
+        if (!_services.TryGetValue(typeof(T), out var service))
+        {
+            service = new T();
+            _services[typeof(T)] = service;
+        }
+
+        return (T)service;
+    }
 
     /// <summary>Runs one frame of <paramref name="unscaledDeltaTime"/> real seconds.</summary>
     public void Tick(float unscaledDeltaTime)

@@ -16,7 +16,7 @@ public static class GameSession
     {
         // A player's game logs a faulty behaviour once and plays on without it; tests keep the default and fail.
         runtime.Callbacks.Policy = CallbackErrorPolicy.LogAndDisable;
-        DeveloperTools.Enabled = options.DeveloperTools;
+        DeveloperTools.Of(runtime).Enabled = options.DeveloperTools;
         GameScenes.Register(runtime);
         var scene = BootstrapState.InitialSceneName;
         if (options.SceneName is { } name)

@@ -63,7 +63,7 @@ public sealed class GameScenario : IDisposable
         AnalyticsBackends.Secondary = secondary;
 
         var host = new HeadlessHost(seed, width: width, height: height);
-        DeveloperTools.Enabled = developerTools;
+        DeveloperTools.Of(host.Runtime).Enabled = developerTools;
         GameScenes.Register(host.Runtime);
         host.Runtime.Scenes.LoadImmediately(BootstrapState.InitialSceneName);
         return new GameScenario(host, store, primary, secondary);
