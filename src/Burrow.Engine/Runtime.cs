@@ -105,6 +105,9 @@ public sealed class Runtime
     /// <summary>Set once the application was asked to quit (quit callbacks already ran).</summary>
     public bool QuitRequested { get; private set; }
 
+    /// <summary>The interface system once one exists (see <see cref="UI.UiSystem.For"/>); told of changes to lay out again.</summary>
+    internal UI.UiSystem? Ui { get; set; }
+
     /// <summary>Live objects in creation order (destroyed ones leave at the end of the frame).</summary>
     public IReadOnlyList<GameObject> Objects => _objects;
 
@@ -389,7 +392,7 @@ public sealed class Runtime
                     c.OnDestroyedInternal();
                 }
 
-                c.GameObject.ComponentList.Remove(c);
+                c.GameObject.RemoveComponent(c);
             }
 
             _pendingComponentDestroy.Clear();

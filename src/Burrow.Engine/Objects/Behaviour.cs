@@ -43,6 +43,10 @@ public abstract class Behaviour : Component
 
             _enabled = value;
             Runtime.Lifecycle.RefreshEnabled(this);
+            if (AffectsLayout)
+            {
+                Runtime.Ui?.InvalidateAround(GameObject);
+            }
         }
     }
 

@@ -33,6 +33,9 @@ public class Transform : Component
 
     public Transform? Parent { get; private set; }
 
+    /// <summary>The interface rect on this object, if any: its scale and rotation take part in the canvas layout.</summary>
+    internal UI.RectTransform? LayoutRect { get; set; }
+
     public int ChildCount => _children.Count;
 
     /// <summary>Raised after any local value of this transform changes (not its parents').</summary>
@@ -43,8 +46,9 @@ public class Transform : Component
         get => _localPosition;
         set
         {
+            var changed = _localPosition != value;
             _localPosition = value;
-            OnLocalChanged();
+            OnLocalChanged(changed);
         }
     }
 
@@ -53,8 +57,10 @@ public class Transform : Component
         get => _localRotation;
         set
         {
-            _localRotation = Quaternion.Normalize(value);
-            OnLocalChanged();
+            var normalized = Quaternion.Normalize(value);
+            var changed = _localRotation != normalized;
+            _localRotation = normalized;
+            OnLocalChanged(changed);
         }
     }
 
@@ -63,8 +69,9 @@ public class Transform : Component
         get => _localScale;
         set
         {
+            var changed = _localScale != value;
             _localScale = value;
-            OnLocalChanged();
+            OnLocalChanged(changed);
         }
     }
 
@@ -178,6 +185,7 @@ public class Transform : Component
         var siblings = Parent._children;
         siblings.Remove(this);
         siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
+        Runtime.Ui?.Invalidate(GameObject);
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
@@ -222,6 +230,11 @@ public class Transform : Component
         var worldScale = LossyScale;
 
         var wasActive = GameObject.ActiveInHierarchy;
+        if (Parent is not null)
+        {
+            Runtime.Ui?.Invalidate(Parent.GameObject);
+        }
+
         Parent?._children.Remove(this);
         Parent = parent;
         parent?._children.Add(this);
@@ -234,8 +247,9 @@ public class Transform : Component
             _localPosition = parent is null ? worldPosition : parent.InverseTransformPoint(worldPosition);
         }
 
-        OnLocalChanged();
+        OnLocalChanged(true);
         GameObject.OnParentChanged(wasActive);
+        Runtime.Ui?.Invalidate(GameObject);
     }
 
     public Transform? Find(string name)
@@ -253,17 +267,30 @@ public class Transform : Component
 
     internal void DetachFromParentForDestroy()
     {
+        if (Parent is not null)
+        {
+            Runtime.Ui?.Invalidate(Parent.GameObject);
+        }
+
         Parent?._children.Remove(this);
         Parent = null;
         InvalidateWorld();
     }
 
-    private void OnLocalChanged()
+    private void OnLocalChanged(bool changed)
     {
-        _valid = Cached.None;
-        for (var i = 0; i < _children.Count; i++)
+        if (changed)
         {
-            _children[i].InvalidateWorld();
+            _valid = Cached.None;
+            for (var i = 0; i < _children.Count; i++)
+            {
+                _children[i].InvalidateWorld();
+            }
+
+            if (LayoutRect is not null)
+            {
+                Runtime.Ui?.Invalidate(GameObject);
+            }
         }
 
         Changed?.Invoke();
