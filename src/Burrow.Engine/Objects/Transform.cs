@@ -48,7 +48,9 @@ public class Transform : Component
         {
             var changed = _localPosition != value;
             _localPosition = value;
-            OnLocalChanged(changed);
+
+            // An interface element is placed by its rect's anchored position, never by this one.
+            OnLocalChanged(changed, affectsLayout: false);
         }
     }
 
@@ -60,7 +62,7 @@ public class Transform : Component
             var normalized = Quaternion.Normalize(value);
             var changed = _localRotation != normalized;
             _localRotation = normalized;
-            OnLocalChanged(changed);
+            OnLocalChanged(changed, affectsLayout: true);
         }
     }
 
@@ -71,7 +73,7 @@ public class Transform : Component
         {
             var changed = _localScale != value;
             _localScale = value;
-            OnLocalChanged(changed);
+            OnLocalChanged(changed, affectsLayout: true);
         }
     }
 
@@ -247,7 +249,7 @@ public class Transform : Component
             _localPosition = parent is null ? worldPosition : parent.InverseTransformPoint(worldPosition);
         }
 
-        OnLocalChanged(true);
+        OnLocalChanged(true, affectsLayout: false);
         GameObject.OnParentChanged(wasActive);
         Runtime.Ui?.Invalidate(GameObject);
     }
@@ -277,7 +279,7 @@ public class Transform : Component
         InvalidateWorld();
     }
 
-    private void OnLocalChanged(bool changed)
+    private void OnLocalChanged(bool changed, bool affectsLayout)
     {
         if (changed)
         {
@@ -287,7 +289,8 @@ public class Transform : Component
                 _children[i].InvalidateWorld();
             }
 
-            if (LayoutRect is not null)
+            // A canvas's own scale and rotation only map it to the screen, which is redone every frame anyway.
+            if (affectsLayout && LayoutRect is not null && GameObject.CanvasComponent is null)
             {
                 Runtime.Ui?.Invalidate(GameObject);
             }
