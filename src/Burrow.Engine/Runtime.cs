@@ -30,6 +30,7 @@ public sealed class Runtime
     private readonly List<IFixedStepSystem> _fixedSystems = new();
     private readonly List<IFrameSystem>[] _frameSystems;
     private readonly Dictionary<Type, object> _systemsByType = new();
+    private readonly Dictionary<Type, object> _services = new();
     private ErrorTally _errors = new();
     private double _accumulator;
     private bool _objectsDirty;
@@ -64,6 +65,9 @@ public sealed class Runtime
     public static bool HasCurrent => _current is not null;
 
     public Clock Clock { get; } = new();
+
+    /// <summary>Calls behaviours back under one error policy (rethrow by default; the game logs and disables).</summary>
+    public BehaviourCallbacks Callbacks { get; } = new();
 
     public GameRandom Random { get; }
 
@@ -120,6 +124,9 @@ public sealed class Runtime
     /// <summary>Set once the application was asked to quit (quit callbacks already ran).</summary>
     public bool QuitRequested { get; private set; }
 
+    /// <summary>The interface system once one exists (see <see cref="UI.UiSystem.For"/>); told of changes to lay out again.</summary>
+    internal UI.UiSystem? Ui { get; set; }
+
     /// <summary>Live objects in creation order (destroyed ones leave at the end of the frame).</summary>
     public IReadOnlyList<GameObject> Objects => _objects;
 
@@ -146,6 +153,23 @@ public sealed class Runtime
     public T? GetSystem<T>()
         where T : class => _systemsByType.TryGetValue(typeof(T), out var s) ? (T)s : null;
 
+    /// <summary>
+    /// This run's one object of type <typeparamref name="T"/>, created on first use: state that belongs to one run of
+    /// the game (its launch switches, what its templates register) rather than to the process, so that two runtimes,
+    /// such as two tests side by side, never share it.
+    /// </summary>
+    public T Service<T>()
+        where T : class, new()
+    {
+        if (!_services.TryGetValue(typeof(T), out var service))
+        {
+            service = new T();
+            _services[typeof(T)] = service;
+        }
+
+        return (T)service;
+    }
+
     /// <summary>Runs one frame of <paramref name="unscaledDeltaTime"/> real seconds.</summary>
     public void Tick(float unscaledDeltaTime)
     {
@@ -155,11 +179,11 @@ public sealed class Runtime
         RunPhysicsSteps();
         TickSystems(FramePhase.Input);
         Lifecycle.RunPendingStarts();
-        RunUpdates(Lifecycle.Updaters, static b => b.Update());
+        RunUpdates(Lifecycle.Updaters, UpdateKind.Update);
         TickSystems(FramePhase.AfterUpdate);
         Routines.Tick(RoutineTiming.Normal);
         TickSystems(FramePhase.AfterRoutines);
-        RunUpdates(Lifecycle.LateUpdaters, static b => b.LateUpdate());
+        RunUpdates(Lifecycle.LateUpdaters, UpdateKind.Late);
         TickSystems(FramePhase.AfterLateUpdate);
         Routines.Tick(RoutineTiming.EndOfFrame);
         ProcessDestroys();
@@ -289,14 +313,7 @@ public sealed class Runtime
         {
             if (!all[i].IsDestroyed && all[i].Awoken)
             {
-                try
-                {
-                    all[i].OnApplicationQuit();
-                }
-                catch (Exception e)
-                {
-                    Log.Error($"quit callback of {all[i].GetType().Name} failed: {e.Message}");
-                }
+                Callbacks.OnApplicationQuit(all[i]);
             }
         }
     }
@@ -307,15 +324,28 @@ public sealed class Runtime
         _objects.Add(gameObject);
     }
 
-    private static void RunUpdates(BehaviourList list, Action<Behaviour> call)
+    private void RunUpdates(BehaviourList list, UpdateKind kind)
     {
         var count = list.Count;
         for (var i = 0; i < count; i++)
         {
             var b = list[i];
-            if (b.Started && b.IsActiveAndEnabled)
+            if (!b.Started || !b.IsActiveAndEnabled)
             {
-                call(b);
+                continue;
+            }
+
+            switch (kind)
+            {
+                case UpdateKind.Update:
+                    Callbacks.Update(b);
+                    break;
+                case UpdateKind.Fixed:
+                    Callbacks.FixedUpdate(b);
+                    break;
+                default:
+                    Callbacks.LateUpdate(b);
+                    break;
             }
         }
     }
@@ -340,7 +370,7 @@ public sealed class Runtime
             try
             {
                 Lifecycle.RunPendingStarts();
-                RunUpdates(Lifecycle.FixedUpdaters, static b => b.FixedUpdate());
+                RunUpdates(Lifecycle.FixedUpdaters, UpdateKind.Fixed);
                 for (var i = 0; i < _fixedSystems.Count; i++)
                 {
                     _fixedSystems[i].Step(Clock.FixedDeltaTime);
@@ -385,7 +415,7 @@ public sealed class Runtime
                     c.OnDestroyedInternal();
                 }
 
-                c.GameObject.ComponentList.Remove(c);
+                c.GameObject.RemoveComponent(c);
             }
 
             _pendingComponentDestroy.Clear();
@@ -404,5 +434,12 @@ public sealed class Runtime
         }
 
         Lifecycle.Compact();
+    }
+
+    private enum UpdateKind
+    {
+        Update,
+        Fixed,
+        Late,
     }
 }

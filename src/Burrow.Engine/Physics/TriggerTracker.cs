@@ -127,11 +127,11 @@ internal sealed class TriggerTracker
 
             if (enter)
             {
-                b.OnTriggerEnter(other);
+                b.Runtime.Callbacks.OnTriggerEnter(b, other);
             }
             else
             {
-                b.OnTriggerExit(other);
+                b.Runtime.Callbacks.OnTriggerExit(b, other);
             }
         }
     }

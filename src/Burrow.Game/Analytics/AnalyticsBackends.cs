@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Burrow.Engine;
 using Burrow.Game.Platform;
 
@@ -10,12 +9,10 @@ namespace Burrow.Game.Analytics;
 /// </summary>
 public sealed class AnalyticsBackends
 {
-    private static readonly ConditionalWeakTable<Runtime, AnalyticsBackends> ByRuntime = new();
-
     public IPrimaryAnalyticsBackend Primary { get; set; } = new MemoryPrimaryAnalyticsBackend();
 
     public ISecondaryAnalyticsBackend Secondary { get; set; } = new MemorySecondaryAnalyticsBackend();
 
     /// <summary>The back ends of <paramref name="runtime"/>; they live and go with it.</summary>
-    public static AnalyticsBackends For(Runtime runtime) => ByRuntime.GetValue(runtime, static _ => new AnalyticsBackends());
+    public static AnalyticsBackends For(Runtime runtime) => runtime.Service<AnalyticsBackends>();
 }

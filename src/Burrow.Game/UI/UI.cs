@@ -76,7 +76,7 @@ public partial class UI : Behaviour
         var level = _storage.GetInt(DataNames.CurrentShovelLevel);
         var soft = _storage.GetSoft();
         var config = _staticData.ForCellContent(level);
-        var price = ShovelPrices.For(config);
+        var price = ShovelPrices.Of(Runtime).For(config);
         PlayMenu.SoftPanel?.SetSoftText(soft);
 
         var menu = MergeMenu;

@@ -1,5 +1,6 @@
 using Burrow.Engine;
 using Burrow.Engine.Diagnostics;
+using Burrow.Engine.Objects;
 using Burrow.Game.Content.Scenes;
 using Burrow.Game.Core;
 using Burrow.Game.Platform;
@@ -22,7 +23,9 @@ public sealed class GameSession(LaunchOptions options, DesktopServices services,
     {
         runtime.Errors = errors;
         services.ApplyTo(runtime);
-        DeveloperTools.Enabled = options.DeveloperTools;
+        // A player's game logs a faulty behaviour once and plays on without it; tests keep the default and fail.
+        runtime.Callbacks.Policy = CallbackErrorPolicy.LogAndDisable;
+        DeveloperTools.Of(runtime).Enabled = options.DeveloperTools;
         GameScenes.Register(runtime);
         var scene = BootstrapState.InitialSceneName;
         if (options.SceneName is { } name)

@@ -74,7 +74,7 @@ public sealed class GameScenario : IDisposable
         AnalyticsBackends.For(host.Runtime).Primary = primary;
         AnalyticsBackends.For(host.Runtime).Secondary = secondary;
 
-        DeveloperTools.Enabled = developerTools;
+        DeveloperTools.Of(host.Runtime).Enabled = developerTools;
         GameScenes.Register(host.Runtime);
         host.Runtime.Scenes.LoadImmediately(BootstrapState.InitialSceneName);
         return new GameScenario(host, store, primary, secondary);

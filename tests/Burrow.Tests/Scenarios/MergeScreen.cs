@@ -46,7 +46,7 @@ internal sealed class MergeScreen
         return screen;
     }
 
-    public int Price(int level) => ShovelPrices.For(StaticData.ForCellContent(level));
+    public int Price(int level) => ShovelPrices.Of(Game.Host.Runtime).For(StaticData.ForCellContent(level));
 
     /// <summary>Ids per cell, 0 for empty.</summary>
     public int[] Board()

@@ -28,7 +28,7 @@ internal static class ShovelTemplate
 
     public static void Register(Runtime runtime, CellContentConfig config, ShovelLevel level)
     {
-        ShovelPrices.Register(config.CellContentPrefab, level.Price);
+        ShovelPrices.Of(runtime).Register(config.CellContentPrefab, level.Price);
         runtime.Templates.Register(config.CellContentPrefab, r => Build(r, config.Id, level));
     }
 

@@ -47,7 +47,7 @@ public static class UiRootBuilder
             BuildSpeedSwitch(runtime);
         }
 
-        if (DeveloperTools.Enabled)
+        if (DeveloperTools.Of(runtime).Enabled)
         {
             DeveloperToolsBuilder.Build(parent);
         }
