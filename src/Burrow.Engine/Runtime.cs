@@ -98,6 +98,9 @@ public sealed class Runtime
 
     public Rendering.Screen Screen { get; } = new();
 
+    /// <summary>The cameras, mesh renderers and particle systems that are active and enabled: what the window draws.</summary>
+    public Rendering.RenderRegistry RenderRegistry { get; } = new();
+
     /// <summary>The sky the desktop backend paints behind the scene; the game sets it per level.</summary>
     public Rendering.Sky Sky { get; set; } = Rendering.Sky.Default;
 

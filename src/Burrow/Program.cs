@@ -39,7 +39,7 @@ public static class Program
 
         if (!options.Headless && !DisplayCheck.HasDisplay(environment))
         {
-            stderr.WriteLine(DisplayCheck.NoDisplayMessage);
+            stderr.WriteLine(DisplayCheck.NoDisplayLine(environment));
             return 1;
         }
 

@@ -23,15 +23,27 @@ public static class WindowRun
     {
         var options = session.Options;
         state = "none";
-        if (!DisplayCheck.CanOpen(environment))
+        var display = environment("DISPLAY") ?? string.Empty;
+        using (var hold = XDisplayHold.Open(display))
         {
-            stderr.WriteLine(DisplayCheck.UnreachableMessage(environment("DISPLAY")));
-            return 1;
+            if (hold is null)
+            {
+                stderr.WriteLine(DisplayCheck.UnreachableMessage(display));
+                return 1;
+            }
+
+            // raylib cannot report a window it failed to make (it crashes), so what it needs is checked first.
+            if (!hold.HasGlx())
+            {
+                stderr.WriteLine(DisplayCheck.WindowFailedMessage);
+                return 1;
+            }
+
+            RaylibLog.Install();
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.AlwaysRunWindow | ConfigFlags.VSyncHint);
+            Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "Burrow");
         }
 
-        RaylibLog.Install();
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.AlwaysRunWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "Burrow");
         if (!Raylib.IsWindowReady())
         {
             stderr.WriteLine(DisplayCheck.WindowFailedMessage);

@@ -42,6 +42,17 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Fact]
+    public void WithOnlyAWaylandDisplayTheWindowIsNotTriedAndOneLineNamesTheMissingXDisplay()
+    {
+        // The window opens through X11 alone: trying it here would crash inside raylib instead of exiting.
+        Assert.Equal(1, Run(["--data-dir", _dataDir], static name => name == "WAYLAND_DISPLAY" ? "wayland-0" : null));
+        var text = _stderr.ToString().TrimEnd();
+        Assert.DoesNotContain('\n', text);
+        Assert.Contains("DISPLAY is unset", text);
+        Assert.Contains("xvfb-run", text);
+    }
+
+    [Fact]
     public void AHeadlessRunReportsItsFiguresAsTheLastStdoutLineAndLogsToTheDataFolder()
     {
         Assert.Equal(0, Run(["--headless", "--frames", "120", "--report", "--data-dir", _dataDir, "--seed", "3"], NoDisplay));

@@ -26,6 +26,7 @@ internal static class BlockTemplate
         mesh.Transform.LocalScale = size;
         mesh.Color = Color.FromHex(kind.Color);
         mesh.Outline = true;
+        mesh.OutlineColor = Color.FromHex(kind.OutlineColor);
         mesh.TextureId = BlockPatterns.ForName(kind.Pattern)
             ?? throw new ContentException(ContentFiles.FileName(BlockKindTable.DataPath), kind.Kind + ".Pattern", $"'{kind.Pattern}' is no surface pattern");
         if (cube is IceCube)
