@@ -28,7 +28,6 @@ public class DrawListBenchmark
     public void Setup()
     {
         var store = new MemorySettingsStore();
-        SettingsStore.Current = store;
         var record = new Storage(DataNames.GameName, SaveMode.Delayed, store, TimeProvider.System);
         record.SetLevel(Level);
         record.SetInt(DataNames.IsTutorialComplete, 1);
@@ -44,6 +43,7 @@ public class DrawListBenchmark
 
         record.Save();
         _game = new HeadlessHost();
+        _game.Runtime.Settings = store;
         GameScenes.Register(_game.Runtime);
         _game.Runtime.Scenes.LoadImmediately(BootstrapState.InitialSceneName);
         _game.Step(600);
