@@ -1,6 +1,7 @@
 using Burrow.Engine;
 using Burrow.Game.Content.Scenes;
 using Burrow.Game.Core;
+using Burrow.Game.Platform;
 using Burrow.Game.StaticData;
 using Burrow.Game.Tools;
 using Burrow.Launch;
@@ -14,6 +15,7 @@ public static class GameSession
     public static void Start(Runtime runtime, LaunchOptions options)
     {
         DeveloperTools.Enabled = options.DeveloperTools;
+        AdMediation.For(runtime).Service = new LocalAdNetwork(runtime, options.Ads with { Seed = options.Seed });
         GameScenes.Register(runtime);
         var scene = BootstrapState.InitialSceneName;
         if (options.SceneName is { } name)
