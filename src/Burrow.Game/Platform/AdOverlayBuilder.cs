@@ -24,6 +24,24 @@ public static class AdOverlayBuilder
 
     public static AdOverlay Build(Runtime runtime)
     {
+        // Assembled before the overlay wakes, so that it wakes with its close button.
+        runtime.Lifecycle.BeginBuild();
+        AdOverlay overlay;
+        try
+        {
+            overlay = Assemble(runtime);
+        }
+        finally
+        {
+            runtime.Lifecycle.EndBuild();
+        }
+
+        overlay.GameObject.SetActive(false);
+        return overlay;
+    }
+
+    private static AdOverlay Assemble(Runtime runtime)
+    {
         var root = new GameObject(runtime, "Advertisement");
         root.AddComponent<Canvas>().SortOrder = SortOrder;
         root.AddComponent<CanvasScaler>();
@@ -50,7 +68,6 @@ public static class AdOverlayBuilder
 
         var overlay = root.AddComponent<AdOverlay>();
         overlay.Author(new AdOverlayAuthoring { CountdownText = countdown, CloseButton = close });
-        root.SetActive(false);
         return overlay;
     }
 }
