@@ -27,8 +27,10 @@ public sealed class AdManager : Singleton<AdManager>
 
     private static readonly WaitForSeconds RetryWait = new(RetryLoadDelay);
 
-    private IRewardedAdUnit? _reward;
-    private IAdMediationService? _managerAdObject;
+#pragma warning disable IDE1006 // the game's data model names these fields without the underscore
+    private IRewardedAdUnit? reward;
+    private IAdMediationService? managerAdObject;
+#pragma warning restore IDE1006
     private string _mediationName = DefaultMediationName;
     private Action<string>? _onFailedShow;
     private Action<string>? _onFailedLoad;
@@ -39,7 +41,7 @@ public sealed class AdManager : Singleton<AdManager>
     public RewardEvent ShowRewardEvent { get; } = new();
 
     /// <summary>True when the rewarded unit has an advertisement loaded and ready to present.</summary>
-    public bool CanShowReward => _reward?.IsReady == true;
+    public bool CanShowReward => reward?.IsReady == true;
 
     public string MediationName => _mediationName;
 
@@ -49,51 +51,51 @@ public sealed class AdManager : Singleton<AdManager>
     /// </summary>
     public void ShowReward(string nameReward)
     {
-        if (_reward is null)
+        if (reward is null)
         {
             return;
         }
 
-        if (!_reward.IsReady)
+        if (!reward.IsReady)
         {
-            _reward.Load();
+            reward.Load();
             return;
         }
 
         GameAnalytics.LogShowReward(nameReward);
-        _reward.Show();
+        reward.Show();
     }
 
     internal void Author(AdManagerAuthoring authoring) => _mediationName = authoring.MediationName;
 
     protected override void OnCreated()
     {
-        _managerAdObject = AdMediation.For(Runtime).Service;
-        _managerAdObject.Initialize();
-        _reward = _managerAdObject.Rewarded;
-        _reward.Load();
+        managerAdObject = AdMediation.For(Runtime).Service;
+        managerAdObject.Initialize();
+        reward = managerAdObject.Rewarded;
+        reward.Load();
 
         _onFailedShow = FailedShowReward;
         _onFailedLoad = FailedLoadReward;
         _onShown = ShownReward;
         _onClosed = ClosedReward;
         _onImpression = ImpressionEvent;
-        _reward.ShowFailed += _onFailedShow;
-        _reward.LoadFailed += _onFailedLoad;
-        _reward.Shown += _onShown;
-        _reward.Closed += _onClosed;
-        _reward.ImpressionReceived += _onImpression;
+        reward.ShowFailed += _onFailedShow;
+        reward.LoadFailed += _onFailedLoad;
+        reward.Shown += _onShown;
+        reward.Closed += _onClosed;
+        reward.ImpressionReceived += _onImpression;
     }
 
     protected override void OnDestroy()
     {
-        if (_reward is not null)
+        if (reward is not null)
         {
-            _reward.ShowFailed -= _onFailedShow;
-            _reward.LoadFailed -= _onFailedLoad;
-            _reward.Shown -= _onShown;
-            _reward.Closed -= _onClosed;
-            _reward.ImpressionReceived -= _onImpression;
+            reward.ShowFailed -= _onFailedShow;
+            reward.LoadFailed -= _onFailedLoad;
+            reward.Shown -= _onShown;
+            reward.Closed -= _onClosed;
+            reward.ImpressionReceived -= _onImpression;
         }
 
         base.OnDestroy();
@@ -110,7 +112,7 @@ public sealed class AdManager : Singleton<AdManager>
     private void CompleteAndReload()
     {
         ShowRewardEvent.Invoke();
-        _reward?.Load();
+        reward?.Load();
     }
 
     private void ImpressionEvent(AdImpression impression) =>
@@ -124,6 +126,6 @@ public sealed class AdManager : Singleton<AdManager>
     private IEnumerator LoadAgainLater()
     {
         yield return RetryWait;
-        _reward?.Load();
+        reward?.Load();
     }
 }

@@ -16,7 +16,9 @@ namespace Burrow.Game.UI;
 /// </remarks>
 public class LevelCompleteMenu : MenuBase
 {
-    private Header? _header;
+#pragma warning disable IDE1006 // the game's data model names this field without the underscore
+    private Header? header;
+#pragma warning restore IDE1006
     private Button? _nextButton;
     private RewardMultiplierButton? _rewardButton;
     private CanvasGroup? _canvasGroup;
@@ -25,7 +27,7 @@ public class LevelCompleteMenu : MenuBase
     private float _appearDuration = 0.5f;
     private Tween _sequence;
 
-    public Header Header => _header ?? throw new InvalidOperationException("the level-complete menu has no header");
+    public Header Header => header ?? throw new InvalidOperationException("the level-complete menu has no header");
 
     public Button NextButton => _nextButton ?? throw new InvalidOperationException("the level-complete menu has no next button");
 
@@ -66,7 +68,7 @@ public class LevelCompleteMenu : MenuBase
 
     internal void Author(LevelCompleteMenuAuthoring authoring)
     {
-        _header = authoring.Header;
+        header = authoring.Header;
         _nextButton = authoring.NextButton;
         _rewardButton = authoring.RewardButton;
         _canvasGroup = authoring.CanvasGroup;
