@@ -62,7 +62,7 @@ public static class AdOverlayBuilder
 
         var countdown = Text(card, "Countdown", string.Empty, new Vector2(0.5f, 0f), new Vector2(0f, 160f), new Vector2(760f, 110f), 70f, Accent);
 
-        var close = Button(card, "Close", new Vector2(1f, 1f), new Vector2(-70f, -250f), new Vector2(120f, 120f), Color.FromHex("#1E2A38"), 60);
+        var close = Button(card, "Close", new Vector2(1f, 1f), new Vector2(-80f, -90f), new Vector2(120f, 120f), Color.FromHex("#1E2A38"), 60);
         var cross = Icon(close.GameObject, "Cross", Sprites.Cross, Centre, Vector2.Zero, new Vector2(70f, 70f), Color.White);
         cross.RaycastTarget = false;
 
