@@ -115,6 +115,7 @@ public sealed partial class Grid
             _shovels.Add(shovel);
             shovel.Merging += OnMerging;
             shovel.Removed += RemoveContentFrom;
+            shovel.Moved += OnMoved;
             shovel.Highlighting += OnHighlightFor;
             shovel.ShowAppear();
             ShovelSpawned?.Invoke(id);
@@ -151,9 +152,20 @@ public sealed partial class Grid
             _shovels.Remove(shovel);
             shovel.Merging -= OnMerging;
             shovel.Removed -= RemoveContentFrom;
+            shovel.Moved -= OnMoved;
         }
 
         Destroy(content.GameObject);
+    }
+
+    /// <summary>
+    /// The record in memory follows a move or a swap at once (without a save), so that the next save, the one on
+    /// quitting or going to the background included, holds the board as the player left it.
+    /// </summary>
+    private void OnMoved(GridCell from, GridCell to)
+    {
+        Storage.SetInt(_cellKeys[_cells.IndexOf(from)], from.CellContent?.ID ?? Empty);
+        Storage.SetInt(_cellKeys[_cells.IndexOf(to)], to.CellContent?.ID ?? Empty);
     }
 
     private void OnMerging(GridCell targetCell, GridCell selfCell, int id)

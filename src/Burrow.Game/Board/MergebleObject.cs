@@ -65,6 +65,9 @@ public sealed class MergebleObject : CellContent, IPointerDownHandler, IDragHand
 
     public event Action<GridCell, bool>? Removed;
 
+    /// <summary>Raised after this shovel moved to an empty cell or swapped cells with another: the cell it left, the cell it took.</summary>
+    public event Action<GridCell, GridCell>? Moved;
+
     public ParticleSystem? MergeParticles => _mergeParticles;
 
     public Shovel Shovel => _shovel ?? throw new InvalidOperationException($"shovel '{GameObject.Name}' has no dig component");
@@ -184,6 +187,7 @@ public sealed class MergebleObject : CellContent, IPointerDownHandler, IDragHand
             target.AddObject(this);
             SetParentCell(target);
             MoveTo(target);
+            Moved?.Invoke(parent, target);
         }
         else
         {
@@ -191,6 +195,7 @@ public sealed class MergebleObject : CellContent, IPointerDownHandler, IDragHand
             target.AddObject(this);
             SetParentCell(target);
             MoveTo(target);
+            Moved?.Invoke(parent, target);
         }
 
         EndRelease();

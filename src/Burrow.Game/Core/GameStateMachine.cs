@@ -75,6 +75,8 @@ public class GameStateMachine : IGameStateMachine
             new ReloadState(machine, sceneLoader, storage, factory, staticData),
             new LoadNextLevelState(machine, sceneLoader, storage, factory, staticData),
             new MergeState(machine, factory, storage),
+            new ApplicationQuitState(storage),
+            new ApplicationPauseState(storage),
         ];
     }
 

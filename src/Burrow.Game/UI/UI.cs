@@ -16,6 +16,7 @@ public partial class UI : Behaviour
 {
     private PlayMenu? _playMenu;
     private MergeMenu? _mergeMenu;
+    private LevelCompleteMenu? _levelCompleteMenu;
     private AudioButton? _audioButton;
     private Grid? _grid;
     private IStorage? _storage;
@@ -29,6 +30,8 @@ public partial class UI : Behaviour
 
     public MergeMenu MergeMenu => _mergeMenu ?? throw new InvalidOperationException("the UI root has no merge menu");
 
+    public LevelCompleteMenu LevelCompleteMenu => _levelCompleteMenu ?? throw new InvalidOperationException("the UI root has no level-complete menu");
+
     public IStorage? Storage => _storage;
 
     public AudioButton AudioButton => _audioButton ?? throw new InvalidOperationException("the UI root has no music button");
@@ -40,6 +43,7 @@ public partial class UI : Behaviour
         _grid = grid;
         _storage = storage;
         _staticData = staticData;
+        _levelCompleteMenu?.Initialize(staticData);
         PlayMenu.SetLevelNumberText(storage.GetDisplayedLevelNumber());
         _goal = goal;
         SetGoal();
@@ -48,6 +52,8 @@ public partial class UI : Behaviour
         OnChanged();
         CoinsReward = staticData.ForLevel(storage.GetLevel())?.LevelReward ?? 0;
     }
+
+    internal void BindLevelCompleteMenu(LevelCompleteMenu levelCompleteMenu) => _levelCompleteMenu = levelCompleteMenu;
 
     internal void Bind(PlayMenu playMenu, MergeMenu mergeMenu, AudioButton audioButton)
     {

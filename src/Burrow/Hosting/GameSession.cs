@@ -26,6 +26,7 @@ public sealed class GameSession(LaunchOptions options, DesktopServices services,
         // A player's game logs a faulty behaviour once and plays on without it; tests keep the default and fail.
         runtime.Callbacks.Policy = CallbackErrorPolicy.LogAndDisable;
         DeveloperTools.Of(runtime).Enabled = options.DeveloperTools;
+        AdMediation.For(runtime).Service = new LocalAdNetwork(runtime, options.Ads with { Seed = options.Seed });
         GameScenes.Register(runtime);
         var scene = BootstrapState.InitialSceneName;
         if (options.SceneName is { } name)

@@ -10,5 +10,6 @@ public static class TestSceneCatalog
     {
         ["physics"] = PhysicsTestScene.Build,
         ["ui"] = UiTestScene.Build,
+        ["level-complete"] = LevelCompleteTestScene.Build,
     };
 }

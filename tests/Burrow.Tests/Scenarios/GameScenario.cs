@@ -6,6 +6,7 @@ using Burrow.Game.Content.Scenes;
 using Burrow.Game.Core;
 using Burrow.Game.Factory;
 using Burrow.Game.Persistence;
+using Burrow.Game.Platform;
 using Burrow.Game.Tools;
 
 namespace Burrow.Tests.Scenarios;
@@ -16,21 +17,25 @@ namespace Burrow.Tests.Scenarios;
 /// </summary>
 public sealed class GameScenario : IDisposable
 {
-    private GameScenario(HeadlessHost host, MemorySettingsStore store, MemoryPrimaryAnalyticsBackend primary, MemorySecondaryAnalyticsBackend secondary)
+    private GameScenario(HeadlessHost host, ISettingsStore store, MemoryPrimaryAnalyticsBackend primary, MemorySecondaryAnalyticsBackend secondary, ScriptedAdNetwork ads)
     {
         Host = host;
         Store = store;
         Primary = primary;
         Secondary = secondary;
+        Ads = ads;
     }
 
     public HeadlessHost Host { get; }
 
-    public MemorySettingsStore Store { get; }
+    public ISettingsStore Store { get; }
 
     public MemoryPrimaryAnalyticsBackend Primary { get; }
 
     public MemorySecondaryAnalyticsBackend Secondary { get; }
+
+    /// <summary>The advertisement service, driven by the test: nothing is ever ready until it says so.</summary>
+    public ScriptedAdNetwork Ads { get; }
 
     public GameStateMachine Machine =>
         Host.Runtime.FindObjectOfType<AppManager>(includeInactive: true)?.Game?.StateMachine
@@ -52,9 +57,19 @@ public sealed class GameScenario : IDisposable
         bool developerTools = false,
         int width = 540,
         int height = 960,
+        Func<string, string>? editSavedText = null) =>
+        Start(new MemorySettingsStore(), savedGame, seed, developerTools, width, height, editSavedText);
+
+    /// <summary>Starts the game over <paramref name="store"/> (a file store: a restart of the game on the same disk).</summary>
+    public static GameScenario Start(
+        ISettingsStore store,
+        Action<IStorage>? savedGame = null,
+        int seed = 1,
+        bool developerTools = false,
+        int width = 540,
+        int height = 960,
         Func<string, string>? editSavedText = null)
     {
-        var store = new MemorySettingsStore();
         if (savedGame is not null || editSavedText is not null)
         {
             var record = new Storage(DataNames.GameName, SaveMode.Delayed, store, TimeProvider.System);
@@ -73,16 +88,20 @@ public sealed class GameScenario : IDisposable
         host.Runtime.Settings = store;
         AnalyticsBackends.For(host.Runtime).Primary = primary;
         AnalyticsBackends.For(host.Runtime).Secondary = secondary;
-
+        var ads = new ScriptedAdNetwork();
+        AdMediation.For(host.Runtime).Service = ads;
         DeveloperTools.Of(host.Runtime).Enabled = developerTools;
         GameScenes.Register(host.Runtime);
         host.Runtime.Scenes.LoadImmediately(BootstrapState.InitialSceneName);
-        return new GameScenario(host, store, primary, secondary);
+        return new GameScenario(host, store, primary, secondary, ads);
     }
 
     /// <summary>Runs frames until <typeparamref name="TState"/> is the active state; false if it never became so.</summary>
     public bool RunUntilState<TState>(int maxFrames = 600)
         where TState : IExitableState => Host.RunUntil(() => ActiveState is TState, maxFrames);
+
+    /// <summary>Closes the game the way the window does when the player closes it: the quit callbacks run.</summary>
+    public void Quit() => Host.Runtime.Quit();
 
     public void Dispose()
     {

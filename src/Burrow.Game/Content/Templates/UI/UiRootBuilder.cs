@@ -7,6 +7,7 @@ using Burrow.Engine.UI;
 using Burrow.Game.Audio;
 using Burrow.Game.Board;
 using Burrow.Game.Core;
+using Burrow.Game.StaticData;
 using Burrow.Game.Tools;
 using Burrow.Game.UI;
 using static Burrow.Game.Content.Templates.UI.UiKit;
@@ -16,6 +17,7 @@ namespace Burrow.Game.Content.Templates.UI;
 /// <summary>
 /// Builds a level's UI root under the camera rig: the play menu along the top (level, coins, goal badge, music
 /// button), the merge menu along the bottom (sell area, buy button with price and shovel, progress bar, drop button),
+/// the level-complete menu over both (hidden until a level is won),
 /// the run's speed switch when it does not exist yet, and the developer keys in a development run.
 /// </summary>
 public static class UiRootBuilder
@@ -41,6 +43,7 @@ public static class UiRootBuilder
         var (playMenu, audioButton) = BuildPlayMenu(root);
         var mergeMenu = BuildMergeMenu(root, parent);
         ui.Bind(playMenu, mergeMenu, audioButton);
+        ui.BindLevelCompleteMenu(LevelCompleteMenuBuilder.Build(root, ui, LevelCompleteMenuConfig.Read(ContentFiles.Default)));
 
         if (runtime.FindObjectOfType<ChangeSpeedGame>(includeInactive: true) is null)
         {
