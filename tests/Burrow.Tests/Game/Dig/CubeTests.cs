@@ -114,7 +114,7 @@ public sealed class CubeTests
         world.Runtime.Lifecycle.BeginBuild();
         var go = new GameObject(world.Runtime, "Ice");
         var ice = go.AddComponent<IceCube>();
-        ice.Author(5, 1, 0, go.AddComponent<BoxCollider>(), go.CreateChild("Text").AddComponent<Label>(), go.CreateChild("Coin").AddComponent<Image>());
+        ice.Author(new CubeAuthoring { Health = 5, BoxCollider = go.AddComponent<BoxCollider>(), TextRewarded = go.CreateChild("Text").AddComponent<Label>(), ImageCoin = go.CreateChild("Coin").AddComponent<Image>() });
         var shovels = new[] { world.Runtime.Templates.Instantiate<MergebleObject>(path, go.Transform), world.Runtime.Templates.Instantiate<MergebleObject>(path, go.Transform) };
         shovels[0].Enabled = firstEnabled;
         shovels[1].GameObject.SetActive(secondActive);
@@ -132,7 +132,7 @@ public sealed class CubeTests
         var collider = go.AddComponent<BoxCollider>();
         var label = go.CreateChild("Text").AddComponent<Label>();
         var coin = go.CreateChild("Coin").AddComponent<Image>();
-        cube.Author(health, 1, 0, collider, label, coin);
+        cube.Author(new CubeAuthoring { Health = health, BoxCollider = collider, TextRewarded = label, ImageCoin = coin });
         runtime.Lifecycle.EndBuild();
         return cube;
     }
