@@ -44,9 +44,10 @@ public sealed class GameScenario : IDisposable
 
     /// <summary>
     /// Starts the game. <paramref name="savedGame"/>, when given, edits a new record that is saved to the store
-    /// first, so the game starts from that saved progress.
+    /// first, so the game starts from that saved progress; <paramref name="content"/>, when given, changes the
+    /// registered content (a level made for the test) before the first scene loads.
     /// </summary>
-    public static GameScenario Start(Action<IStorage>? savedGame = null, int seed = 1, bool developerTools = false, int width = 540, int height = 960)
+    public static GameScenario Start(Action<IStorage>? savedGame = null, int seed = 1, bool developerTools = false, int width = 540, int height = 960, Action<Burrow.Engine.Runtime>? content = null)
     {
         var store = new MemorySettingsStore();
         SettingsStore.Current = store;
@@ -65,6 +66,7 @@ public sealed class GameScenario : IDisposable
         var host = new HeadlessHost(seed, width: width, height: height);
         DeveloperTools.Enabled = developerTools;
         GameScenes.Register(host.Runtime);
+        content?.Invoke(host.Runtime);
         host.Runtime.Scenes.LoadImmediately(BootstrapState.InitialSceneName);
         return new GameScenario(host, store, primary, secondary);
     }
