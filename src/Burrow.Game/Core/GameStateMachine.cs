@@ -75,6 +75,9 @@ public class GameStateMachine : IGameStateMachine
             new ReloadState(machine, sceneLoader, storage, factory, staticData),
             new LoadNextLevelState(machine, sceneLoader, storage, factory, staticData),
             new MergeState(machine, factory, storage),
+            new DropState(factory),
+            new FinishLevelState(factory, storage, staticData, coroutineRunner, machine),
+            new FailState(coroutineRunner, machine, factory, storage),
             new ApplicationQuitState(storage),
             new ApplicationPauseState(storage),
         ];

@@ -1,6 +1,7 @@
 using Burrow.Game.Audio;
 using Burrow.Game.Core;
 using Burrow.Game.Factory;
+using Burrow.Game.LevelFlow;
 using Burrow.Game.Persistence;
 
 namespace Burrow.Game.UI;
@@ -64,7 +65,11 @@ public class MergeState : IState
         }
     }
 
-    private void OnDropButtonClick() => Grid.DropShovels();
+    private void OnDropButtonClick()
+    {
+        Grid.DropShovels();
+        _stateMachine.Enter<DropState>();
+    }
 
     private void OnBuyShovelButtonClick() => Grid.TryBuyShovel();
 }

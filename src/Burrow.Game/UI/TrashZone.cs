@@ -13,7 +13,8 @@ namespace Burrow.Game.UI;
 /// <summary>
 /// The sell area of the merge screen. The element the player sees is an interface rectangle; the shovels meet a box
 /// trigger volume on this object that covers that rectangle, seen from the main camera, at the depth where dragged
-/// shovels travel, fitted again whenever the window changes size. While a shovel is over it the element shakes about z.
+/// shovels travel, fitted again whenever the window changes size. While the dragged shovel of the merge phase is over
+/// it the element shakes about z; shovels falling in the dig pass it unnoticed.
 /// </summary>
 public class TrashZone : Behaviour
 {
@@ -125,7 +126,7 @@ public class TrashZone : Behaviour
     protected override void OnTriggerEnter(Collider other)
     {
         var shovel = other.GetComponent<MergebleObject>();
-        if (shovel is null)
+        if (shovel is null || !IsOnBoard(shovel))
         {
             return;
         }
@@ -147,11 +148,15 @@ public class TrashZone : Behaviour
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (other.GetComponent<MergebleObject>() is not null)
+        if (IsOnBoard(other.GetComponent<MergebleObject>()))
         {
             StopShaking();
         }
     }
+
+    /// <summary>A shovel of the merge phase: one the player can drag, still held by the board (not falling in the dig).</summary>
+    private static bool IsOnBoard(MergebleObject? shovel) =>
+        shovel is not null && shovel.IsInteractable && shovel.Shovel.Rigidbody.IsKinematic;
 
     private IEnumerator InitializeLater()
     {

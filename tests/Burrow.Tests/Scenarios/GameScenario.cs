@@ -49,7 +49,9 @@ public sealed class GameScenario : IDisposable
 
     /// <summary>
     /// Starts the game. <paramref name="savedGame"/>, when given, edits a new record that is saved to the store
-    /// first, so the game starts from that saved progress; <paramref name="editSavedText"/> then edits its saved text.
+    /// first, so the game starts from that saved progress; <paramref name="editSavedText"/> then edits its saved text;
+    /// <paramref name="content"/>, when given, changes the registered content (a level made for the test) before the
+    /// first scene loads.
     /// </summary>
     public static GameScenario Start(
         Action<IStorage>? savedGame = null,
@@ -57,8 +59,9 @@ public sealed class GameScenario : IDisposable
         bool developerTools = false,
         int width = 540,
         int height = 960,
-        Func<string, string>? editSavedText = null) =>
-        Start(new MemorySettingsStore(), savedGame, seed, developerTools, width, height, editSavedText);
+        Func<string, string>? editSavedText = null,
+        Action<Burrow.Engine.Runtime>? content = null) =>
+        Start(new MemorySettingsStore(), savedGame, seed, developerTools, width, height, editSavedText, content);
 
     /// <summary>Starts the game over <paramref name="store"/> (a file store: a restart of the game on the same disk).</summary>
     public static GameScenario Start(
@@ -68,7 +71,8 @@ public sealed class GameScenario : IDisposable
         bool developerTools = false,
         int width = 540,
         int height = 960,
-        Func<string, string>? editSavedText = null)
+        Func<string, string>? editSavedText = null,
+        Action<Burrow.Engine.Runtime>? content = null)
     {
         if (savedGame is not null || editSavedText is not null)
         {
@@ -92,6 +96,7 @@ public sealed class GameScenario : IDisposable
         AdMediation.For(host.Runtime).Service = ads;
         DeveloperTools.Of(host.Runtime).Enabled = developerTools;
         GameScenes.Register(host.Runtime);
+        content?.Invoke(host.Runtime);
         host.Runtime.Scenes.LoadImmediately(BootstrapState.InitialSceneName);
         return new GameScenario(host, store, primary, secondary, ads);
     }

@@ -15,13 +15,14 @@ public static class BoardTemplates
         var board = files.Read<BoardConfig>(BoardConfig.DataPath);
         var info = files.Read<CellContentInfo>(StaticDataService.ShovelInfoDataPath);
         var levels = files.Read<ShovelLevelTable>(ShovelLevelTable.DataPath);
+        var looks = files.Read<Dig.DigLooks>(Dig.DigLooks.DataPath);
         runtime.Templates.Register(GridPath, r => GridTemplate.Build(r, board));
         runtime.Templates.Register(CellPath, r => CellTemplate.Build(r, board));
         for (var i = 0; i < info.ShovelConfigs.Length; i++)
         {
             var config = info.ShovelConfigs[i];
             var level = levels.ForLevel(config.Id) ?? throw new ContentException(ContentFiles.FileName(ShovelLevelTable.DataPath), nameof(ShovelLevelTable.Levels), $"has no level {config.Id} for '{config.CellContentPrefab}'");
-            ShovelTemplate.Register(runtime, config, level);
+            ShovelTemplate.Register(runtime, config, level, looks);
         }
     }
 

@@ -26,13 +26,13 @@ internal static class ShovelTemplate
     private const float ModelTilt = -28f;
     private static readonly Color CoinColor = Color.FromHex("#FFC83D");
 
-    public static void Register(Runtime runtime, CellContentConfig config, ShovelLevel level)
+    public static void Register(Runtime runtime, CellContentConfig config, ShovelLevel level, Dig.DigLooks looks)
     {
         ShovelPrices.Of(runtime).Register(config.CellContentPrefab, level.Price);
-        runtime.Templates.Register(config.CellContentPrefab, r => Build(r, config.Id, level));
+        runtime.Templates.Register(config.CellContentPrefab, r => Build(r, config.Id, level, looks));
     }
 
-    public static GameObject Build(Runtime runtime, int id, ShovelLevel level)
+    public static GameObject Build(Runtime runtime, int id, ShovelLevel level, Dig.DigLooks looks)
     {
         var root = new GameObject(runtime, $"Shovel{id:00}");
         var blade = Color.FromHex(level.Color);
@@ -65,7 +65,7 @@ internal static class ShovelTemplate
         trigger.IsTrigger = true;
         trigger.Size = new Vector3(0.7f, 0.9f, 0.4f);
         var shovel = AddKind(root, level.Kind);
-        shovel.Author(body, level.Damage);
+        Dig.ShovelDigParts.Author(shovel, shape, body, trigger, level, looks);
 
         var timer = root.AddComponent<TimerPartikleUp>();
         timer.Author(CoinInterval);
