@@ -10,5 +10,6 @@ public static class TestSceneCatalog
     {
         ["physics"] = PhysicsTestScene.Build,
         ["ui"] = UiTestScene.Build,
+        [Game.Content.Scenes.ShovelSheetScene.Name] = Game.Content.Scenes.ShovelSheetScene.Build,
     };
 }

@@ -40,7 +40,7 @@ public class LaunchOptionsParserTests
     [InlineData("--screenshot needs the window; it cannot be combined with --headless", "--headless", "--frames", "2", "--screenshot", "a.png")]
     [InlineData("--input feeds the window; it cannot be combined with --headless", "--headless", "--frames", "2", "--input", "steps.txt")]
     [InlineData("--screenshot saves PNG pictures; the file name must end in .png, not 'a.jpg'", "--screenshot", "a.jpg", "--frames", "2")]
-    [InlineData("no test scene named 'nowhere' (known: physics, ui)", "--scene", "nowhere")]
+    [InlineData("no test scene named 'nowhere' (known: physics, shovels, ui)", "--scene", "nowhere")]
     public void BadCommandLinesAreRefusedWithOneLine(string message, params string[] args)
     {
         var e = Assert.Throws<LaunchOptionsException>(() => LaunchOptionsParser.Parse(args));
