@@ -172,10 +172,15 @@ public sealed partial class Grid
     {
         targetCell.Collider.Enabled = false;
         selfCell.Collider.Enabled = false;
+
+        // Both pieces go at the end of the frame; neither may still be drawn with its badge beside the new shovel.
+        (targetCell.CellContent as MergebleObject)?.Vanish();
+        (selfCell.CellContent as MergebleObject)?.Vanish();
         RemoveContentFrom(targetCell, false);
         if (SpawnContentBy(id, targetCell) is MergebleObject merged)
         {
             merged.MergeParticles?.Play();
+            merged.MergePop?.Play();
         }
         else
         {

@@ -38,6 +38,7 @@ public class TrashZone : Behaviour
     private float _shovelPlaneZ = MergebleObject.ZOffset + MergebleObject.GrabZOffset;
     private Action? _onResized;
     private Action<GridCell, bool>? _onRemoved;
+    private SoftPanel? _soft;
 
     public bool IsShaking => _shakeTween.IsActive;
 
@@ -52,6 +53,9 @@ public class TrashZone : Behaviour
         _shakeAngle = shakeAngle;
         _shovelPlaneZ = shovelPlaneZ;
     }
+
+    /// <summary>The coin counter whose coins of a sale fly from this zone.</summary>
+    internal void AuthorSale(SoftPanel soft) => _soft = soft;
 
     /// <summary>Fits the volume over the element's screen rectangle at the dragged shovels' depth.</summary>
     public void FitToScreen()
@@ -170,7 +174,15 @@ public class TrashZone : Behaviour
         _shakingVector = new Vector3(0f, 0f, _shakeAngle);
     }
 
-    private void OnShovelRemoved(GridCell cell, bool isTrash) => StopShaking();
+    private void OnShovelRemoved(GridCell cell, bool isTrash)
+    {
+        if (isTrash && _rectTransform is not null)
+        {
+            _soft?.EarnFrom(_rectTransform);
+        }
+
+        StopShaking();
+    }
 
     private void StopShaking()
     {

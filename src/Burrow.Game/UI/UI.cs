@@ -23,6 +23,7 @@ public partial class UI : Behaviour
     private IStaticDataService? _staticData;
     private GoalBase? _goal;
     private Action? _onChanged;
+    private Action<BuyRefusal>? _onBuyRefused;
 
     public Grid? Grid => _grid;
 
@@ -41,6 +42,8 @@ public partial class UI : Behaviour
     public void Construct(Grid grid, IStorage storage, IStaticDataService staticData, GoalBase goal)
     {
         _grid = grid;
+        _onBuyRefused ??= MergeMenu.BuyShovelButton.Refuse;
+        grid.BuyRefused += _onBuyRefused;
         _storage = storage;
         _staticData = staticData;
         _levelCompleteMenu?.Initialize(staticData);
@@ -69,6 +72,11 @@ public partial class UI : Behaviour
             _storage.Changed -= _onChanged;
         }
 
+        if (_grid is not null && _onBuyRefused is not null)
+        {
+            _grid.BuyRefused -= _onBuyRefused;
+        }
+
         ForgetGoal();
     }
 
@@ -95,6 +103,7 @@ public partial class UI : Behaviour
         {
             var entry = level < counts.Length ? counts[Math.Max(level, 0)] : counts[^1];
             menu.ShovelInfo.Show(_storage.GetInt(DataNames.PurchasedShovelsNumber), entry);
+            menu.ShovelInfo.SetNextLevel(level + 1);
         }
 
         buy.SetAffordable(soft >= price);

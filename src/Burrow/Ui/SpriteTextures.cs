@@ -83,6 +83,8 @@ public sealed class SpriteTextures(UiAtlas atlas)
                 return Skull(u) * r;
             case SpriteShape.Shovel:
                 return Shovel(u) * r;
+            case SpriteShape.Chest:
+                return Chest(u) * r;
             default:
                 throw new ArgumentOutOfRangeException(nameof(sprite), sprite.Shape, "unknown sprite shape");
         }
@@ -138,6 +140,17 @@ public sealed class SpriteTextures(UiAtlas atlas)
         var shaft = Segment(p, new(0f, 0.2f), new(0f, -0.68f)) - 0.075f;
         var grip = Segment(p, new(-0.2f, -0.72f), new(0.2f, -0.72f)) - 0.08f;
         return MathF.Min(blade, MathF.Min(shaft, grip));
+    }
+
+    /// <summary>A chest seen from the front (y grows downwards): a domed lid, a gap, the box, and a keyhole cut out.</summary>
+    private static float Chest(Vector2 u)
+    {
+        var lid = MathF.Min(Box(u - new Vector2(0f, -0.28f), new Vector2(0.8f, 0.2f), 0.06f), MathF.Max((u - new Vector2(0f, -0.28f)).Length() - 0.8f, u.Y + 0.28f));
+        var body = Box(u - new Vector2(0f, 0.35f), new Vector2(0.8f, 0.36f), 0.08f);
+        var chest = MathF.Min(MathF.Max(lid, u.Y - 0.02f), body);
+        var gap = MathF.Abs(u.Y - 0.02f) - 0.05f;
+        var keyhole = MathF.Min((u - new Vector2(0f, 0.2f)).Length() - 0.12f, Box(u - new Vector2(0f, 0.34f), new Vector2(0.05f, 0.12f), 0.02f));
+        return MathF.Max(chest, -MathF.Min(gap, keyhole));
     }
 
     private static float Box(Vector2 p, Vector2 half, float radius)

@@ -85,14 +85,10 @@ internal sealed class MergeScreen
     public Vector2 ScreenOfCell(int index) => ScreenOf(CellContent.PlaceIn(Cells[index]));
 
     /// <summary>
-    /// The pointer point at which a lifted shovel of cell <paramref name="from"/> hangs over <paramref name="world"/>:
-    /// the shovel follows the pointer on its own plane, lifted and brought forward.
+    /// The pointer point at which a held shovel of cell <paramref name="from"/> lands on <paramref name="world"/>:
+    /// the landing test follows the finger, so the finger goes on the point itself.
     /// </summary>
-    public Vector2 DragTargetFor(int from, Vector3 world)
-    {
-        var planeZ = CellContent.PlaceIn(Cells[from]).Z;
-        return ScreenOf(new Vector3(world.X, world.Y - MergebleObject.GrabYOffset, planeZ));
-    }
+    public Vector2 DragTargetFor(int from, Vector3 world) => ScreenOf(world);
 
     /// <summary>The window pixel at the centre of an interface element.</summary>
     public Vector2 ScreenCentreOf(RectTransform rect)

@@ -98,6 +98,9 @@ public sealed class UiRootTests : IDisposable
     {
         var label = _ui.GameObject.GetComponentInChildren<Burrow.Game.UI.SoftPanel>()!.GameObject.GetComponentInChildren<Burrow.Game.UI.MoneyView>()!.Text!;
         _storage.SetSoft(1500);
+
+        // Earned coins fly to the counter first; it shows the amount once they have arrived.
+        _host.Step(90);
         Assert.Equal(Burrow.Game.UI.MoneyFormat.Format(1500), label.Text);
 
         _host.Runtime.Destroy(_ui.GameObject);
