@@ -30,6 +30,10 @@ public sealed partial class Grid
         {
             shovel.StopInteractable();
         }
+        else if (content is RandomGift gift)
+        {
+            gift.Disable();
+        }
 
         return content;
     }
@@ -60,6 +64,10 @@ public sealed partial class Grid
                 shovel.SetDisabledByBoard(false);
                 shovel.StartInteractable();
             }
+            else if (_cells[i].CellContent is RandomGift gift)
+            {
+                gift.Enable();
+            }
         }
     }
 
@@ -71,6 +79,10 @@ public sealed partial class Grid
             {
                 shovel.SetDisabledByBoard(true);
                 shovel.StopInteractable();
+            }
+            else if (_cells[i].CellContent is RandomGift gift)
+            {
+                gift.Disable();
             }
         }
     }
@@ -119,6 +131,11 @@ public sealed partial class Grid
             shovel.ShowAppear();
             ShovelSpawned?.Invoke(id);
         }
+        else if (content is RandomGift gift)
+        {
+            gift.Activated += OnGiftActivated;
+            gift.ShowAppear();
+        }
 
         return content;
     }
@@ -146,6 +163,10 @@ public sealed partial class Grid
             _shovels.Remove(shovel);
             shovel.Merging -= OnMerging;
             shovel.Removed -= RemoveContentFrom;
+        }
+        else if (content is RandomGift gift)
+        {
+            gift.Activated -= OnGiftActivated;
         }
 
         Destroy(content.GameObject);

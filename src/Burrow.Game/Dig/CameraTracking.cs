@@ -41,6 +41,12 @@ public sealed class CameraTracking : Behaviour
         _currentTrackPoint = defaultPoint;
     }
 
+    /// <summary>Back to the grid's camera place.</summary>
+    public void MoveToDefaultPosition() => _currentTrackPoint = _defaultPoint;
+
+    /// <summary>To the goal's camera place.</summary>
+    public void MoveToFinishPosition() => _currentTrackPoint = _finishPoint;
+
     /// <summary>The UI root on the rig, set by the rig's template.</summary>
     internal void AuthorUi(UI.UI? ui) => _ui = ui;
 

@@ -98,6 +98,10 @@ public class GameFactory : IGameFactory
             shovel.Initialize(_staticData);
             shovel.Shovel.SetStorage(_storage);
         }
+        else if (content is RandomGift gift)
+        {
+            gift.Construct(_storage);
+        }
 
         return content;
     }

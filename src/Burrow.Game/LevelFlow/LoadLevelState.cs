@@ -1,9 +1,9 @@
 using Burrow.Engine.Diagnostics;
 using Burrow.Game.Core;
+using Burrow.Game.Dig;
 using Burrow.Game.Factory;
 using Burrow.Game.Persistence;
 using Burrow.Game.StaticData;
-using Burrow.Game.UI;
 
 namespace Burrow.Game.LevelFlow;
 
@@ -72,8 +72,6 @@ public class LoadLevelState : GameWorldInitializer, IState
 
         InitGameWorld();
 
-        // The goal preview and the offline reward come with their own screens; until then a loaded level goes
-        // straight into the merge phase.
-        EnterMergePhaseOnceRestored(_stateMachine);
+        _stateMachine.Enter<GoalPreviewState>();
     }
 }

@@ -17,6 +17,13 @@ public class MergeMenu : MenuBase
     /// <summary>The sell area of the screen; its trigger volume stands in the world in front of the board.</summary>
     public TrashZone? TrashZone => _trashZone;
 
+    /// <summary>Shows the menu and fits the sell volume to it: while the menu was hidden its place on screen was unknown.</summary>
+    public override void Show()
+    {
+        base.Show();
+        _trashZone?.FitToScreen();
+    }
+
     internal void Bind(UIShovelInfo shovelInfo, BuyShovelButton buyShovelButton, DropShovelButton dropShovelButton, TrashZone trashZone)
     {
         _shovelInfo = shovelInfo;

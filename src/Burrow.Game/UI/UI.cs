@@ -40,6 +40,7 @@ public partial class UI : Behaviour
         _grid = grid;
         _storage = storage;
         _staticData = staticData;
+        ConstructScreens(staticData, storage);
         PlayMenu.SetLevelNumberText(storage.GetDisplayedLevelNumber());
         _goal = goal;
         SetGoal();

@@ -46,6 +46,15 @@ internal sealed class MergeScreen
         return screen;
     }
 
+    /// <summary>Starts a new game and runs it into the tutorial's first step, the merge phase of a new player.</summary>
+    public static MergeScreen OpenFirstTutorialStep(GameScenario game)
+    {
+        Assert.True(game.RunUntilState<Burrow.Game.Tutorial.TutorialPhase1State>());
+        var screen = new MergeScreen(game);
+        screen.Settle();
+        return screen;
+    }
+
     public int Price(int level) => ShovelPrices.For(StaticData.ForCellContent(level));
 
     /// <summary>Ids per cell, 0 for empty.</summary>

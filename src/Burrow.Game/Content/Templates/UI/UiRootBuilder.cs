@@ -35,12 +35,13 @@ public static class UiRootBuilder
         root.Transform.SetParent(parent, false);
         var canvas = root.AddComponent<Canvas>();
         canvas.SortOrder = 10;
-        root.AddComponent<CanvasScaler>();
+        var scaler = root.AddComponent<CanvasScaler>();
         var ui = root.AddComponent<Game.UI.UI>();
 
         var (playMenu, audioButton) = BuildPlayMenu(root);
         var mergeMenu = BuildMergeMenu(root, parent);
         ui.Bind(playMenu, mergeMenu, audioButton);
+        RewardScreensBuilder.Build(root, parent, ui, scaler);
 
         if (runtime.FindObjectOfType<ChangeSpeedGame>(includeInactive: true) is null)
         {
