@@ -84,6 +84,7 @@ public class GameStateMachine : IGameStateMachine
             new TutorialPhase3State(machine, factory, storage),
             new TutorialLevel2State(machine, factory, storage),
             new ShovelRewardState(coroutineRunner, machine, staticData, factory, storage),
+            new OfflineRewardState(machine, storage, factory),
         ];
     }
 

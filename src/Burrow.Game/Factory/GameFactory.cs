@@ -6,6 +6,7 @@ using Burrow.Game.Audio;
 using Burrow.Game.Board;
 using Burrow.Game.Core;
 using Burrow.Game.Dig;
+using Burrow.Game.Dig.Timers;
 using Burrow.Game.Persistence;
 using Burrow.Game.StaticData;
 
@@ -97,6 +98,10 @@ public class GameFactory : IGameFactory
         {
             shovel.Initialize(_staticData);
             shovel.Shovel.SetStorage(_storage);
+            if (UI?.MergeMenu.OfflineRewardView?.PigPoint is { } pigPoint)
+            {
+                shovel.GetComponent<IncamEffect>()?.Init(pigPoint);
+            }
         }
         else if (content is RandomGift gift)
         {

@@ -1,3 +1,6 @@
+using Burrow.Engine;
+using Burrow.Engine.Audio;
+
 namespace Burrow.Game.Rewards;
 
 /// <summary>
@@ -17,6 +20,13 @@ public static class RewardedAd
         return false;
     }
 
-    /// <summary>Puts game time and sound back to normal after an advertisement.</summary>
-    public static void UnPause() => Engine.Runtime.Current.Clock.TimeScale = 1f;
+    /// <summary>Puts game time (at <paramref name="timeScale"/>) and sound back after an advertisement.</summary>
+    public static void UnPause(float timeScale = 1f)
+    {
+        var runtime = Runtime.Current;
+        runtime.Clock.TimeScale = timeScale;
+        var audio = AudioSystem.For(runtime);
+        audio.Paused = false;
+        audio.MasterVolume = 1f;
+    }
 }

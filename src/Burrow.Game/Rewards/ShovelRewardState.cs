@@ -75,7 +75,7 @@ public sealed class ShovelRewardState : IPayloadedState<int>
         menu.Show(id);
         menu.BackToPlayButton.OnClick.AddListener(_onBackToPlay);
         menu.RewardButton.OnClick.AddListener(_onRewardButtonClicked);
-        TutorialWorld.GridOf(_factory).DisableGridContent();
+        LevelWorld.GridOf(_factory).DisableGridContent();
         var level = _storage.GetLevel();
         menu.RewardButton.GameObject.SetActive(RewardedAd.CanShowReward || level == FreeLevel);
         Log.Info($"DEBUG - _storage.GetLevel() = {level}");
@@ -108,7 +108,7 @@ public sealed class ShovelRewardState : IPayloadedState<int>
     private void GrantReward()
     {
         _storage.SetInt(DataNames.VideoAdShownCount, _storage.GetInt(DataNames.VideoAdShownCount) + 1);
-        var grid = TutorialWorld.GridOf(_factory);
+        var grid = LevelWorld.GridOf(_factory);
         var ids = _staticData.ForShovelReward(_rewardId).СellContentIds;
         for (var i = 0; i < ids.Length; i++)
         {

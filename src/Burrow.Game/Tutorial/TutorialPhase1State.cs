@@ -29,8 +29,8 @@ public sealed class TutorialPhase1State : IState
     public void Enter()
     {
         GameAnalytics.LogBoth(AnalyticsEvents.Tutor1Start);
-        var grid = TutorialWorld.GridOf(_factory);
-        var ui = TutorialWorld.UiOf(_factory);
+        var grid = LevelWorld.GridOf(_factory);
+        var ui = LevelWorld.UiOf(_factory);
         grid.ShovelSpawned += _onShovelSpawned;
         var menu = ui.MergeMenu;
         menu.Show();
@@ -51,15 +51,15 @@ public sealed class TutorialPhase1State : IState
     public void Exit()
     {
         GameAnalytics.LogBoth(AnalyticsEvents.Tutor1Finish);
-        var ui = TutorialWorld.UiOf(_factory);
+        var ui = LevelWorld.UiOf(_factory);
         var menu = ui.MergeMenu;
         menu.BuyShovelButton.Button?.OnClick.RemoveListener(_onBuyShovelButtonClick);
         menu.BuyShovelButton.SetActiveOutline(false);
         ui.TutorialCanvas.HandPointer.Hide();
-        TutorialWorld.GridOf(_factory).ShovelSpawned -= _onShovelSpawned;
+        LevelWorld.GridOf(_factory).ShovelSpawned -= _onShovelSpawned;
     }
 
-    private void OnBuyShovelButtonClick() => TutorialWorld.GridOf(_factory).TryBuyShovel();
+    private void OnBuyShovelButtonClick() => LevelWorld.GridOf(_factory).TryBuyShovel();
 
     private void OnShovelSpawned(int id) => _stateMachine.Enter<TutorialPhase2State>();
 }

@@ -35,8 +35,8 @@ public sealed class TutorialPhase2State : IState
     public void Enter()
     {
         GameAnalytics.LogBoth(AnalyticsEvents.Tutor2Start);
-        var grid = TutorialWorld.GridOf(_factory);
-        var ui = TutorialWorld.UiOf(_factory);
+        var grid = LevelWorld.GridOf(_factory);
+        var ui = LevelWorld.UiOf(_factory);
         grid.ShovelSpawned += _onShovelSpawned;
         TutorialWorld.SetInteractable(ui.MergeMenu.DropShovelButton.Button, false);
         if (!TutorialWorld.TryFindMerge(grid, _hasNextLevel, out var from, out var to))
@@ -53,8 +53,8 @@ public sealed class TutorialPhase2State : IState
     public void Exit()
     {
         GameAnalytics.LogBoth(AnalyticsEvents.Tutor2Finish);
-        var grid = TutorialWorld.GridOf(_factory);
-        var ui = TutorialWorld.UiOf(_factory);
+        var grid = LevelWorld.GridOf(_factory);
+        var ui = LevelWorld.UiOf(_factory);
         grid.DisableGridContent();
         ui.MergeMenu.Hide();
         ui.TutorialCanvas.HandPointer.Hide();

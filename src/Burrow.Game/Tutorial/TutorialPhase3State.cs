@@ -30,8 +30,8 @@ public sealed class TutorialPhase3State : IState
     public void Enter()
     {
         GameAnalytics.LogBoth(AnalyticsEvents.Tutor3Start);
-        var grid = TutorialWorld.GridOf(_factory);
-        var ui = TutorialWorld.UiOf(_factory);
+        var grid = LevelWorld.GridOf(_factory);
+        var ui = LevelWorld.UiOf(_factory);
         grid.ShovelSpawned += _onShovelSpawned;
         var menu = ui.MergeMenu;
         menu.Show();
@@ -52,8 +52,8 @@ public sealed class TutorialPhase3State : IState
     public void Exit()
     {
         GameAnalytics.LogBoth(AnalyticsEvents.Tutor3Finish);
-        var grid = TutorialWorld.GridOf(_factory);
-        var ui = TutorialWorld.UiOf(_factory);
+        var grid = LevelWorld.GridOf(_factory);
+        var ui = LevelWorld.UiOf(_factory);
         var drop = ui.MergeMenu.DropShovelButton;
         drop.Button?.OnClick.RemoveListener(_onDropButtonClick);
         drop.SetActiveOutline(false);
@@ -77,7 +77,7 @@ public sealed class TutorialPhase3State : IState
 
     private void OnDropButtonClick()
     {
-        TutorialWorld.GridOf(_factory).DropShovels();
+        LevelWorld.GridOf(_factory).DropShovels();
         _storage.SetInt(DataNames.IsTutorialComplete, 1);
     }
 }

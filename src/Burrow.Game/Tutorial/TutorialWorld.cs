@@ -1,16 +1,11 @@
 using Burrow.Engine.UI;
 using Burrow.Game.Board;
-using Burrow.Game.Factory;
 
 namespace Burrow.Game.Tutorial;
 
-/// <summary>What the tutorial steps reach of the level's world through the factory.</summary>
+/// <summary>Helpers of the tutorial steps.</summary>
 internal static class TutorialWorld
 {
-    public static Grid GridOf(IGameFactory factory) => factory.Grid ?? throw new InvalidOperationException("the tutorial needs the level's grid");
-
-    public static UI.UI UiOf(IGameFactory factory) => factory.UI ?? throw new InvalidOperationException("the tutorial needs the level's UI root");
-
     public static void SetInteractable(Button? button, bool interactable)
     {
         if (button is not null)

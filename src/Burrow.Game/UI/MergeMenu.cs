@@ -1,3 +1,5 @@
+using Burrow.Game.Rewards;
+
 namespace Burrow.Game.UI;
 
 /// <summary>The screen of the merge phase: the buy and drop buttons and the shovel-progress panel.</summary>
@@ -7,6 +9,7 @@ public class MergeMenu : MenuBase
     private BuyShovelButton? _buyShovelButton;
     private DropShovelButton? _dropShovelButton;
     private TrashZone? _trashZone;
+    private OfflineRewardView? _offlineRewardView;
 
     public UIShovelInfo ShovelInfo => _shovelInfo ?? throw new InvalidOperationException("the merge menu has no shovel panel");
 
@@ -16,6 +19,9 @@ public class MergeMenu : MenuBase
 
     /// <summary>The sell area of the screen; its trigger volume stands in the world in front of the board.</summary>
     public TrashZone? TrashZone => _trashZone;
+
+    /// <summary>The piggy bank that counts down to the offline reward; the shovels' coins fly to it.</summary>
+    public OfflineRewardView? OfflineRewardView => _offlineRewardView;
 
     /// <summary>Shows the menu and fits the sell volume to it: while the menu was hidden its place on screen was unknown.</summary>
     public override void Show()
@@ -31,4 +37,6 @@ public class MergeMenu : MenuBase
         _dropShovelButton = dropShovelButton;
         _trashZone = trashZone;
     }
+
+    internal void BindRewards(OfflineRewardView offlineRewardView) => _offlineRewardView = offlineRewardView;
 }

@@ -10,10 +10,13 @@ public partial class UI
     private GoalPreviewMenu? _goalPreviewMenu;
     private RewardMenu? _rewardMenu;
     private TutorialCanvas? _tutorialCanvas;
+    private OfflineRewardMenu? _offlineRewardMenu;
 
     public GoalPreviewMenu GoalPreviewMenu => _goalPreviewMenu ?? throw new InvalidOperationException("the UI root has no goal preview");
 
     public RewardMenu RewardMenu => _rewardMenu ?? throw new InvalidOperationException("the UI root has no shovel-reward screen");
+
+    public OfflineRewardMenu OfflineRewardMenu => _offlineRewardMenu ?? throw new InvalidOperationException("the UI root has no offline-reward screen");
 
     public TutorialCanvas TutorialCanvas => _tutorialCanvas ?? throw new InvalidOperationException("the UI root has no tutorial canvas");
 
@@ -22,12 +25,13 @@ public partial class UI
         _goalPreviewMenu = screens.GoalPreviewMenu;
         _rewardMenu = screens.RewardMenu;
         _tutorialCanvas = screens.TutorialCanvas;
+        _offlineRewardMenu = screens.OfflineRewardMenu;
     }
 
     private void ConstructScreens(IStaticDataService staticData, IStorage storage)
     {
-        _ = storage;
         _rewardMenu?.Initialize(staticData);
+        _offlineRewardMenu?.Initialize(staticData, storage);
     }
 
     /// <summary>The screens of the goal preview, the tutorial and the rewards.</summary>
@@ -38,5 +42,7 @@ public partial class UI
         public required RewardMenu RewardMenu { get; init; }
 
         public required TutorialCanvas TutorialCanvas { get; init; }
+
+        public required OfflineRewardMenu OfflineRewardMenu { get; init; }
     }
 }

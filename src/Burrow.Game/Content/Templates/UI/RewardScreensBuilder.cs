@@ -27,13 +27,16 @@ public static class RewardScreensBuilder
         var looks = Looks;
         var goalPreview = BuildGoalPreview(root, looks);
         var reward = BuildRewardMenu(root, rig, looks);
+        var offline = BuildOfflineRewardMenu(root, looks);
         var tutorial = BuildTutorialCanvas(rig, interfaceScaler, looks);
         ui.AuthorScreens(new Game.UI.UI.Screens
         {
             GoalPreviewMenu = goalPreview,
             RewardMenu = reward,
             TutorialCanvas = tutorial,
+            OfflineRewardMenu = offline,
         });
+        ui.MergeMenu.BindRewards(BuildOfflineRewardView(ui.MergeMenu.GameObject, rig, looks));
     }
 
     /// <summary>Shrinks with a little swell first: up to 110 % in the first quarter, then down to nothing.</summary>
@@ -161,6 +164,75 @@ public static class RewardScreensBuilder
         });
         go.SetActive(false);
         return menu;
+    }
+
+    private static OfflineRewardMenu BuildOfflineRewardMenu(GameObject root, ScreenLooks looks)
+    {
+        var go = new GameObject(root.Runtime, "OfflineRewardMenu");
+        go.Transform.SetParent(root.Transform, false);
+        go.AddComponent<RectTransform>().Stretch();
+        var group = go.AddComponent<CanvasGroup>();
+        var menu = go.AddComponent<OfflineRewardMenu>();
+        var shade = Icon(go, "Shade", null, Centre, Vector2.Zero, Vector2.Zero, Color.FromHex(looks.Shade));
+        shade.RectTransform.Stretch();
+
+        var panel = Panel(go, "Panel", Centre, new Vector2(0f, 40f), new Vector2(900f, 1240f), Color.FromHex(looks.Panel), 64).GameObject;
+        Icon(panel, "Piggy", Sprites.Circle, new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(170f, 170f), Color.FromHex("#F29BB5")).RaycastTarget = false;
+        Icon(panel, "Coin", Sprites.Circle, new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(70f, 70f), Color.FromHex("#FFC93C")).RaycastTarget = false;
+        Text(panel, "Title", "WHILE YOU WERE AWAY", new Vector2(0.5f, 1f), new Vector2(0f, -290f), new Vector2(820f, 100f), 72f, Color.FromHex(looks.Title));
+        var row = Element(panel, "Accrued", new Vector2(0.5f, 1f), new Vector2(0f, -440f), new Vector2(820f, ExtraRewardIconTemplate.Size.Y));
+        var layout = row.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = 24f;
+        layout.ChildAlignment = UiAlignment.MiddleCenter;
+
+        Text(panel, "IncomingCaption", "WATCH AN AD FOR ALL FOUR", Centre, new Vector2(0f, -60f), new Vector2(780f, 60f), 46f, Color.FromHex(looks.Title));
+        var incomingRow = Element(panel, "Incoming", Centre, new Vector2(0f, -170f), new Vector2(820f, ExtraRewardIconTemplate.Size.Y));
+        var incomingLayout = incomingRow.AddComponent<HorizontalLayoutGroup>();
+        incomingLayout.Spacing = 24f;
+        incomingLayout.ChildAlignment = UiAlignment.MiddleCenter;
+        incomingRow.AddComponent<OfflineIncoming>().Author(new OfflineIncoming.Authoring
+        {
+            ExtraRewardIconPrefab = ExtraRewardIconTemplate.Path,
+            Content = incomingRow.Transform,
+        });
+
+        var reward = Button(panel, "RewardButton", new Vector2(0.5f, 0f), new Vector2(0f, 250f), new Vector2(640f, 170f), Color.FromHex(looks.RewardButton), 50);
+        Icon(reward.GameObject, "AdvertisementMark", Sprites.Triangle, new Vector2(0f, 0.5f), new Vector2(110f, 0f), new Vector2(90f, 90f), Color.FromHex(looks.AdvertisementMark)).RaycastTarget = false;
+        Text(reward.GameObject, "Text", "GET ALL", Centre, new Vector2(50f, 0f), new Vector2(440f, 120f), 80f, Color.White);
+        var next = Button(panel, "NextButton", new Vector2(0.5f, 0f), new Vector2(0f, 90f), new Vector2(460f, 110f), Color.FromHex(looks.BackButton), 40);
+        Text(next.GameObject, "Text", "COLLECT", Centre, Vector2.Zero, new Vector2(420f, 90f), 52f, Color.White);
+
+        menu.Author(new OfflineRewardMenu.Authoring
+        {
+            CanvasGroup = group,
+            ExtraRewardIconPrefab = ExtraRewardIconTemplate.Path,
+            Content = row.Transform,
+            RewardButton = reward,
+            NextButton = next,
+            HideDuration = looks.RewardAppearDuration,
+        });
+        go.SetActive(false);
+        return menu;
+    }
+
+    private static OfflineRewardView BuildOfflineRewardView(GameObject mergeMenu, Transform rig, ScreenLooks looks)
+    {
+        var button = Button(mergeMenu, "OfflineReward", new Vector2(0f, 1f), new Vector2(150f, -320f), new Vector2(240f, 170f), Color.FromHex("#2B3A55"), 40);
+        Icon(button.GameObject, "Piggy", Sprites.Circle, new Vector2(0f, 0.5f), new Vector2(60f, 15f), new Vector2(90f, 90f), Color.FromHex("#F29BB5")).RaycastTarget = false;
+        var multiplier = Text(button.GameObject, "Multiplier", "X1", new Vector2(1f, 0.5f), new Vector2(-75f, 20f), new Vector2(130f, 80f), 64f, Color.FromHex(looks.Accent));
+        var countdown = Text(button.GameObject, "Countdown", "00:00:00", new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(220f, 50f), 40f, Color.White);
+        var pig = new GameObject(mergeMenu.Runtime, "PigPoint");
+        pig.Transform.SetParent(rig, false);
+        var view = button.GameObject.AddComponent<OfflineRewardView>();
+        view.Author(new OfflineRewardView.Authoring
+        {
+            Text = countdown,
+            Button = button,
+            MultiplierText = multiplier,
+            PigPoint = pig.Transform,
+            PigDepth = Camera.CameraRigTemplate.CameraDistance,
+        });
+        return view;
     }
 
     private static TutorialCanvas BuildTutorialCanvas(Transform rig, CanvasScaler interfaceScaler, ScreenLooks looks)
