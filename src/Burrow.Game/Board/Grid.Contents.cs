@@ -1,5 +1,6 @@
 using System.Numerics;
 using Burrow.Engine.Diagnostics;
+using Burrow.Game.Rewards;
 
 namespace Burrow.Game.Board;
 
@@ -48,6 +49,7 @@ public sealed partial class Grid
     /// <summary>Ends the merge phase: the board is saved and every shovel's body is handed to gravity.</summary>
     public void DropShovels()
     {
+        RemoveAdvGifts();
         UpdateProgress();
         for (var i = 0; i < _shovels.Count; i++)
         {
@@ -68,6 +70,10 @@ public sealed partial class Grid
             {
                 gift.Enable();
             }
+            else if (_cells[i].CellContent is AdvGift advGift)
+            {
+                advGift.Enable();
+            }
         }
     }
 
@@ -83,6 +89,10 @@ public sealed partial class Grid
             else if (_cells[i].CellContent is RandomGift gift)
             {
                 gift.Disable();
+            }
+            else if (_cells[i].CellContent is AdvGift advGift)
+            {
+                advGift.Disable();
             }
         }
     }
@@ -136,6 +146,11 @@ public sealed partial class Grid
             gift.Activated += OnGiftActivated;
             gift.ShowAppear();
         }
+        else if (content is AdvGift advGift)
+        {
+            advGift.Activated += OnGiftActivated;
+            advGift.Disappear += OnAdvDisappear;
+        }
 
         return content;
     }
@@ -167,6 +182,11 @@ public sealed partial class Grid
         else if (content is RandomGift gift)
         {
             gift.Activated -= OnGiftActivated;
+        }
+        else if (content is AdvGift advGift)
+        {
+            advGift.Activated -= OnGiftActivated;
+            advGift.Disappear -= OnAdvDisappear;
         }
 
         Destroy(content.GameObject);

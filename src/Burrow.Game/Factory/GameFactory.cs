@@ -8,6 +8,7 @@ using Burrow.Game.Core;
 using Burrow.Game.Dig;
 using Burrow.Game.Dig.Timers;
 using Burrow.Game.Persistence;
+using Burrow.Game.Rewards;
 using Burrow.Game.StaticData;
 
 namespace Burrow.Game.Factory;
@@ -106,6 +107,10 @@ public class GameFactory : IGameFactory
         else if (content is RandomGift gift)
         {
             gift.Construct(_storage);
+        }
+        else if (content is AdvGift advGift && UI is not null)
+        {
+            advGift.Construct(_staticData, UI);
         }
 
         return content;

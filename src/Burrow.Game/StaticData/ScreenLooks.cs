@@ -34,4 +34,7 @@ public class ScreenLooks
     public float HandDragDuration = 1f;
 
     public float RewardAppearDuration = 0.05f;
+
+    /// <summary>Seconds one advertisement adds to the boost countdown.</summary>
+    public float BoostAdditionalTime = 60f;
 }

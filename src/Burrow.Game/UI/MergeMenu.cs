@@ -10,6 +10,7 @@ public class MergeMenu : MenuBase
     private DropShovelButton? _dropShovelButton;
     private TrashZone? _trashZone;
     private OfflineRewardView? _offlineRewardView;
+    private AdvBoxButton? _advBoxButton;
 
     public UIShovelInfo ShovelInfo => _shovelInfo ?? throw new InvalidOperationException("the merge menu has no shovel panel");
 
@@ -22,6 +23,9 @@ public class MergeMenu : MenuBase
 
     /// <summary>The piggy bank that counts down to the offline reward; the shovels' coins fly to it.</summary>
     public OfflineRewardView? OfflineRewardView => _offlineRewardView;
+
+    /// <summary>The ad gift's twin button; every ad gift on the board listens to it.</summary>
+    public AdvBoxButton? AdvBoxButton => _advBoxButton;
 
     /// <summary>Shows the menu and fits the sell volume to it: while the menu was hidden its place on screen was unknown.</summary>
     public override void Show()
@@ -38,5 +42,9 @@ public class MergeMenu : MenuBase
         _trashZone = trashZone;
     }
 
-    internal void BindRewards(OfflineRewardView offlineRewardView) => _offlineRewardView = offlineRewardView;
+    internal void BindRewards(OfflineRewardView offlineRewardView, AdvBoxButton advBoxButton)
+    {
+        _offlineRewardView = offlineRewardView;
+        _advBoxButton = advBoxButton;
+    }
 }

@@ -36,7 +36,10 @@ public static class RewardScreensBuilder
             TutorialCanvas = tutorial,
             OfflineRewardMenu = offline,
         });
-        ui.MergeMenu.BindRewards(BuildOfflineRewardView(ui.MergeMenu.GameObject, rig, looks));
+        var mergeMenu = ui.MergeMenu.GameObject;
+        ui.MergeMenu.BindRewards(BuildOfflineRewardView(mergeMenu, rig, looks), BuildAdvBoxButton(mergeMenu, looks));
+        BuildSkipButton(mergeMenu, looks);
+        BuildBoostButton(mergeMenu, looks);
     }
 
     /// <summary>Shrinks with a little swell first: up to 110 % in the first quarter, then down to nothing.</summary>
@@ -233,6 +236,53 @@ public static class RewardScreensBuilder
             PigDepth = Camera.CameraRigTemplate.CameraDistance,
         });
         return view;
+    }
+
+    private static AdvBoxButton BuildAdvBoxButton(GameObject mergeMenu, ScreenLooks looks)
+    {
+        var holder = Element(mergeMenu, "AdvBox", new Vector2(1f, 1f), new Vector2(-130f, -920f), new Vector2(210f, 210f));
+        var ring = Icon(holder, "Countdown", Sprites.Ring, Centre, Vector2.Zero, new Vector2(210f, 210f), Color.FromHex(looks.Accent));
+        ring.RaycastTarget = false;
+        ring.FillMethod = ImageFillMethod.Radial360;
+        ring.FillAmount = 1f;
+        var slider = holder.AddComponent<AdvSlider>();
+        slider.Author(ring);
+        var button = Button(holder, "Button", Centre, Vector2.Zero, new Vector2(170f, 170f), Color.FromHex("#5B7CFA"), 85);
+        var icon = ExtraRewardIconTemplate.Build(mergeMenu.Runtime);
+        icon.Transform.SetParent(button.Transform, false);
+        icon.GetComponent<RectTransform>()!.Place(Centre, Vector2.Zero, new Vector2(150f, 150f));
+        Icon(button.GameObject, "AdvertisementMark", Sprites.Triangle, new Vector2(1f, 0f), new Vector2(-20f, 20f), new Vector2(56f, 56f), Color.FromHex(looks.AdvertisementMark)).RaycastTarget = false;
+        var box = holder.AddComponent<AdvBoxButton>();
+        box.Author(new AdvBoxButton.Authoring
+        {
+            Button = button,
+            AdvSlider = slider,
+            ExtraRewardIcon = icon.GetComponent<ExtraRewardIcon>()!,
+            AnimationCurve = static t => Engine.Tweening.EaseFunctions.Evaluate(Engine.Tweening.Ease.OutBack, t),
+        });
+        holder.SetActive(false);
+        return box;
+    }
+
+    private static void BuildSkipButton(GameObject mergeMenu, ScreenLooks looks)
+    {
+        var button = Button(mergeMenu, "SkipLevel", new Vector2(0f, 1f), new Vector2(150f, -920f), new Vector2(230f, 120f), Color.FromHex(looks.BackButton), 40);
+        Icon(button.GameObject, "AdvertisementMark", Sprites.Triangle, new Vector2(0f, 0.5f), new Vector2(45f, 0f), new Vector2(50f, 50f), Color.FromHex(looks.AdvertisementMark)).RaycastTarget = false;
+        Text(button.GameObject, "Text", "SKIP", Centre, new Vector2(25f, 0f), new Vector2(150f, 90f), 56f, Color.White);
+        var skip = button.GameObject.AddComponent<SkipLevelForAdvButton>();
+        skip.Author(button);
+
+        // The manager stays on the menu itself, so it wakes and sleeps with the merge screen, not with its button.
+        mergeMenu.AddComponent<AdvRewardsManager>().Author(skip);
+    }
+
+    private static void BuildBoostButton(GameObject mergeMenu, ScreenLooks looks)
+    {
+        var button = Button(mergeMenu, "Boost", new Vector2(0f, 1f), new Vector2(150f, -1080f), new Vector2(230f, 120f), Color.FromHex("#8A5CD6"), 40);
+        Icon(button.GameObject, "AdvertisementMark", Sprites.Triangle, new Vector2(0f, 0.5f), new Vector2(45f, 0f), new Vector2(50f, 50f), Color.FromHex(looks.AdvertisementMark)).RaycastTarget = false;
+        var label = Text(button.GameObject, "Text", "BOOST", Centre, new Vector2(25f, 0f), new Vector2(160f, 90f), 52f, Color.White);
+        var boost = mergeMenu.AddComponent<Game.Board.IncomingMoneyTimeIncreaser>();
+        boost.Author(new Game.Board.IncomingMoneyTimeIncreaser.Authoring { Button = button, AdditionalTime = looks.BoostAdditionalTime, ButtonText = label });
     }
 
     private static TutorialCanvas BuildTutorialCanvas(Transform rig, CanvasScaler interfaceScaler, ScreenLooks looks)
