@@ -21,7 +21,9 @@ public sealed class AdvGift : CellContent
 
     private Button? _button;
     private Func<float, float> _appearScaleCurve = static t => t;
+#pragma warning disable IDE1006 // the game's data model spells this curve with a capital I
     private Func<float, float> _IdleScaleCurve = static t => 1f;
+#pragma warning restore IDE1006
     private float _appearDuration = 0.2f;
     private Transform? _content;
     private AdvSlider? _advSlider;

@@ -31,8 +31,10 @@ public sealed class RewardMenu : MenuBase
     private Transform? _newToolPlace;
     private Transform? _extraRewardContainer;
     private string _extraRewardIconPrefab = string.Empty;
+#pragma warning disable IDE1006 // the game's data model names the two faces without the underscore
     private Sprite? freeRewardSprite;
     private Sprite? notFreeRewardSprite;
+#pragma warning restore IDE1006
     private Label? _rewardButtonText;
     private Image? _advertisementMark;
     private RoutineHandle _rotateRoutine = RoutineHandle.None;
