@@ -29,16 +29,8 @@ public sealed class HandPointer : Behaviour
 
     public bool IsDragging => !_dragAnimation.IsNone && Runtime.Routines.IsRunning(_dragAnimation);
 
-    /// <summary>The window pixel the fingertip points at.</summary>
-    public Vector2 ScreenPoint
-    {
-        get
-        {
-            var rect = Rect;
-            var canvas = rect.Canvas ?? rect.GetComponentInParent<Canvas>();
-            return canvas is null ? rect.AnchoredPosition : canvas.CanvasToScreen(rect.AnchoredPosition);
-        }
-    }
+    /// <summary>The window pixel the fingertip (the hand's pivot) pointed at in the last layout.</summary>
+    public Vector2 ScreenPoint => Rect.Canvas is { } canvas ? canvas.CanvasToScreen(Rect.CanvasPivot) : Rect.AnchoredPosition;
 
     private RectTransform Rect => _rectTransform ?? throw new InvalidOperationException("the hand has no rect");
 

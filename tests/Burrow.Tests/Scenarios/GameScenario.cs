@@ -6,6 +6,7 @@ using Burrow.Game.Content.Scenes;
 using Burrow.Game.Core;
 using Burrow.Game.Factory;
 using Burrow.Game.Persistence;
+using Burrow.Game.Rewards;
 using Burrow.Game.Tools;
 
 namespace Burrow.Tests.Scenarios;
@@ -44,15 +45,17 @@ public sealed class GameScenario : IDisposable
 
     /// <summary>
     /// Starts the game. <paramref name="savedGame"/>, when given, edits a new record that is saved to the store
-    /// first, so the game starts from that saved progress.
+    /// first, so the game starts from that saved progress. <paramref name="clock"/>, when given, is the local clock
+    /// the saved record is written on and the offline reward reads (until the scenario is disposed).
     /// </summary>
-    public static GameScenario Start(Action<IStorage>? savedGame = null, int seed = 1, bool developerTools = false, int width = 540, int height = 960)
+    public static GameScenario Start(Action<IStorage>? savedGame = null, int seed = 1, bool developerTools = false, int width = 540, int height = 960, TimeProvider? clock = null)
     {
         var store = new MemorySettingsStore();
         SettingsStore.Current = store;
+        OfflineTime.Clock = clock ?? TimeProvider.System;
         if (savedGame is not null)
         {
-            var record = new Storage(DataNames.GameName, SaveMode.Delayed, store, TimeProvider.System);
+            var record = new Storage(DataNames.GameName, SaveMode.Delayed, store, clock ?? TimeProvider.System);
             savedGame(record);
             record.Save();
         }
@@ -75,6 +78,7 @@ public sealed class GameScenario : IDisposable
 
     public void Dispose()
     {
+        OfflineTime.Clock = TimeProvider.System;
         var objects = new List<GameObject>(Host.Runtime.Objects);
         for (var i = 0; i < objects.Count; i++)
         {

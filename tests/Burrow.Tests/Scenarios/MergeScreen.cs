@@ -46,10 +46,14 @@ internal sealed class MergeScreen
         return screen;
     }
 
-    /// <summary>Starts a new game and runs it into the tutorial's first step, the merge phase of a new player.</summary>
-    public static MergeScreen OpenFirstTutorialStep(GameScenario game)
+    /// <summary>Runs a new player's game into the tutorial's first step, the merge phase of a new player.</summary>
+    public static MergeScreen OpenFirstTutorialStep(GameScenario game) => OpenIn<Burrow.Game.Tutorial.TutorialPhase1State>(game);
+
+    /// <summary>Runs the game into the merge-phase state <typeparamref name="TState"/> and lets the board settle.</summary>
+    public static MergeScreen OpenIn<TState>(GameScenario game)
+        where TState : Burrow.Game.Core.IExitableState
     {
-        Assert.True(game.RunUntilState<Burrow.Game.Tutorial.TutorialPhase1State>());
+        Assert.True(game.RunUntilState<TState>());
         var screen = new MergeScreen(game);
         screen.Settle();
         return screen;

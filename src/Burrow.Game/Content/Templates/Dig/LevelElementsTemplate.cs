@@ -49,6 +49,12 @@ internal static class LevelElementsTemplate
             }
         }
 
+        for (var i = 0; i < layout.GiftBoxes.Length; i++)
+        {
+            var placement = layout.GiftBoxes[i];
+            GiftBoxTemplate.Build(root, new Vector3(board.ColumnX(placement.Column), layout.RowY(placement.Row), 0f), blockSize);
+        }
+
         var goalPlace = root.CreateChild("GoalPlace", new Vector3(0f, layout.GoalPlaceY, 0f)).AddComponent<GoalPlace>();
         root.AddComponent<LevelElements>().Author(goalPlace, cubes);
         return root;
