@@ -110,6 +110,9 @@ public sealed class Runtime
     /// <summary>The persistent key-value store the game saves to: in memory unless the host gives it a file store.</summary>
     public ISettingsStore Settings { get; set; } = new MemorySettingsStore();
 
+    /// <summary>The wall clock saved times are written and read on; tests turn it to days later.</summary>
+    public TimeProvider LocalTime { get; set; } = TimeProvider.System;
+
     /// <summary>
     /// The error lines logged on this runtime's thread (and by the tasks started from it). A host may hand in the tally
     /// that already counted its start-up, so a run reports all of its errors.

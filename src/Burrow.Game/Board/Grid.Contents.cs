@@ -1,5 +1,6 @@
 using System.Numerics;
 using Burrow.Engine.Diagnostics;
+using Burrow.Game.Rewards;
 
 namespace Burrow.Game.Board;
 
@@ -30,6 +31,10 @@ public sealed partial class Grid
         {
             shovel.StopInteractable();
         }
+        else if (content is RandomGift gift)
+        {
+            gift.Disable();
+        }
 
         return content;
     }
@@ -44,6 +49,7 @@ public sealed partial class Grid
     /// <summary>Ends the merge phase: the board is saved and every shovel's body is handed to gravity.</summary>
     public void DropShovels()
     {
+        RemoveAdvGifts();
         UpdateProgress();
         for (var i = 0; i < _shovels.Count; i++)
         {
@@ -60,6 +66,14 @@ public sealed partial class Grid
                 shovel.SetDisabledByBoard(false);
                 shovel.StartInteractable();
             }
+            else if (_cells[i].CellContent is RandomGift gift)
+            {
+                gift.Enable();
+            }
+            else if (_cells[i].CellContent is AdvGift advGift)
+            {
+                advGift.Enable();
+            }
         }
     }
 
@@ -71,6 +85,14 @@ public sealed partial class Grid
             {
                 shovel.SetDisabledByBoard(true);
                 shovel.StopInteractable();
+            }
+            else if (_cells[i].CellContent is RandomGift gift)
+            {
+                gift.Disable();
+            }
+            else if (_cells[i].CellContent is AdvGift advGift)
+            {
+                advGift.Disable();
             }
         }
     }
@@ -120,6 +142,16 @@ public sealed partial class Grid
             shovel.ShowAppear();
             ShovelSpawned?.Invoke(id);
         }
+        else if (content is RandomGift gift)
+        {
+            gift.Activated += OnGiftActivated;
+            gift.ShowAppear();
+        }
+        else if (content is AdvGift advGift)
+        {
+            advGift.Activated += OnGiftActivated;
+            advGift.Disappear += OnAdvDisappear;
+        }
 
         return content;
     }
@@ -153,6 +185,15 @@ public sealed partial class Grid
             shovel.Merging -= OnMerging;
             shovel.Removed -= RemoveContentFrom;
             shovel.Moved -= OnMoved;
+        }
+        else if (content is RandomGift gift)
+        {
+            gift.Activated -= OnGiftActivated;
+        }
+        else if (content is AdvGift advGift)
+        {
+            advGift.Activated -= OnGiftActivated;
+            advGift.Disappear -= OnAdvDisappear;
         }
 
         Destroy(content.GameObject);

@@ -22,7 +22,7 @@ public class Storage : IStorage
 
     /// <summary>Storage on the settings store of the engine runtime of this thread, with the system clock.</summary>
     public Storage(string dataName, SaveMode mode)
-        : this(dataName, mode, Runtime.Current.Settings, TimeProvider.System)
+        : this(dataName, mode, Runtime.Current.Settings, Runtime.Current.LocalTime)
     {
     }
 

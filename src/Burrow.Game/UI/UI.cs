@@ -47,6 +47,7 @@ public partial class UI : Behaviour
         _storage = storage;
         _staticData = staticData;
         _levelCompleteMenu?.Initialize(staticData);
+        ConstructScreens(staticData, storage);
         PlayMenu.SetLevelNumberText(storage.GetDisplayedLevelNumber());
         _goal = goal;
         SetGoal();

@@ -44,7 +44,8 @@ public sealed class FullDiskTests
             Assert.All(disk.Files().Except(before), name => Assert.StartsWith("analytics-", name, StringComparison.Ordinal));
             Assert.Empty(before.Except(disk.Files()));
             Assert.True(log.Lines.Count(l => l.Text.StartsWith("log: cannot write " + disk.Path, StringComparison.Ordinal)) <= 1);
-            Assert.EndsWith("\"state\": \"MergeState\"}", _stdout.ToString().TrimEnd(), StringComparison.Ordinal);
+            // A new player's game opens on the first tutorial step, the merge phase of a new player.
+            Assert.EndsWith("\"state\": \"TutorialPhase1State\"}", _stdout.ToString().TrimEnd(), StringComparison.Ordinal);
         }
     }
 

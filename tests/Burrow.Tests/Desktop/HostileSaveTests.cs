@@ -103,7 +103,7 @@ public sealed class HostileSaveTests(ITestOutputHelper output)
         Assert.True(exitCode == 0, $"exit {exitCode}: {stderr}");
         using var report = JsonDocument.Parse(stdout.ToString().TrimEnd().Split('\n')[^1]);
         var state = report.RootElement.GetProperty("state").GetString();
-        Assert.True(state is "MergeState" or "TutorialState" or "GoalPreviewState" or "OfflineRewardState", $"not playable: {state}");
+        Assert.True(state is "MergeState" or "TutorialPhase1State" or "TutorialLevel2State" or "GoalPreviewState" or "OfflineRewardState", $"not playable: {state}");
         // Every error of the run is one that says what it kept; other tests may log meanwhile, so lines are matched by folder.
         var kept = log.Lines.Count(l => l.Level == LogLevel.Error && l.Text.Contains("unreadable", StringComparison.Ordinal) && l.Text.Contains(folder.Path, StringComparison.Ordinal));
         Assert.Equal(kept, report.RootElement.GetProperty("errors").GetInt32());

@@ -55,15 +55,16 @@ public sealed class ProgramTests : IDisposable
     [Fact]
     public void AHeadlessRunReportsItsFiguresAsTheLastStdoutLineAndLogsToTheDataFolder()
     {
-        Assert.Equal(0, Run(["--headless", "--frames", "120", "--report", "--data-dir", _dataDir, "--seed", "3"], NoDisplay));
+        Assert.Equal(0, Run(["--headless", "--frames", "240", "--report", "--data-dir", _dataDir, "--seed", "3"], NoDisplay));
         var lastLine = _stdout.ToString().TrimEnd().Split('\n')[^1];
         using var report = JsonDocument.Parse(lastLine);
         var root = report.RootElement;
-        Assert.Equal(120, root.GetProperty("frames").GetInt32());
+        Assert.Equal(240, root.GetProperty("frames").GetInt32());
         Assert.True(root.GetProperty("framesPerSecond").GetDouble() > 0);
         Assert.True(root.GetProperty("bytesPerFrame").GetDouble() >= 0);
         Assert.Equal(0, root.GetProperty("errors").GetInt32());
-        Assert.Equal("MergeState", root.GetProperty("state").GetString());
+        // Past the goal preview, a new player is in the tutorial's first step.
+        Assert.Equal("TutorialPhase1State", root.GetProperty("state").GetString());
         Assert.True(File.Exists(Path.Combine(_dataDir, "burrow.log")));
     }
 

@@ -13,7 +13,7 @@ public class BuyingScenarioTests
     [Fact]
     public void TooFewCoinsDimTheBuyButtonAndAClickOnItBuysNothingUntilThePriceIsThere()
     {
-        using var game = GameScenario.Start();
+        using var game = GameScenario.Start(BoardScenarioTests.TutorialDone);
         var screen = MergeScreen.Open(game);
         var price = screen.Price(1);
         var buy = screen.Ui.MergeMenu.BuyShovelButton;
@@ -48,7 +48,7 @@ public class BuyingScenarioTests
     [Fact]
     public void BuyingRaisesTheBoughtLevelAfterTheConfiguredCountAndTheButtonFollows()
     {
-        using var game = GameScenario.Start();
+        using var game = GameScenario.Start(BoardScenarioTests.TutorialDone);
         var screen = MergeScreen.Open(game);
         var counts = screen.StaticData.ForShovelInfo().ShovelCountsToNextPurchaseLevel;
         var atLevelOne = counts[1];

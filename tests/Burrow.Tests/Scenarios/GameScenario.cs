@@ -7,6 +7,7 @@ using Burrow.Game.Core;
 using Burrow.Game.Factory;
 using Burrow.Game.Persistence;
 using Burrow.Game.Platform;
+using Burrow.Game.Rewards;
 using Burrow.Game.Tools;
 
 namespace Burrow.Tests.Scenarios;
@@ -51,7 +52,8 @@ public sealed class GameScenario : IDisposable
     /// Starts the game. <paramref name="savedGame"/>, when given, edits a new record that is saved to the store
     /// first, so the game starts from that saved progress; <paramref name="editSavedText"/> then edits its saved text;
     /// <paramref name="content"/>, when given, changes the registered content (a level made for the test) before the
-    /// first scene loads.
+    /// first scene loads. <paramref name="clock"/>, when given, is the local clock the saved record is written on and
+    /// the game reads.
     /// </summary>
     public static GameScenario Start(
         Action<IStorage>? savedGame = null,
@@ -60,8 +62,9 @@ public sealed class GameScenario : IDisposable
         int width = 540,
         int height = 960,
         Func<string, string>? editSavedText = null,
-        Action<Burrow.Engine.Runtime>? content = null) =>
-        Start(new MemorySettingsStore(), savedGame, seed, developerTools, width, height, editSavedText, content);
+        Action<Burrow.Engine.Runtime>? content = null,
+        TimeProvider? clock = null) =>
+        Start(new MemorySettingsStore(), savedGame, seed, developerTools, width, height, editSavedText, content, clock);
 
     /// <summary>Starts the game over <paramref name="store"/> (a file store: a restart of the game on the same disk).</summary>
     public static GameScenario Start(
@@ -72,11 +75,13 @@ public sealed class GameScenario : IDisposable
         int width = 540,
         int height = 960,
         Func<string, string>? editSavedText = null,
-        Action<Burrow.Engine.Runtime>? content = null)
+        Action<Burrow.Engine.Runtime>? content = null,
+        TimeProvider? clock = null)
     {
+        clock ??= TimeProvider.System;
         if (savedGame is not null || editSavedText is not null)
         {
-            var record = new Storage(DataNames.GameName, SaveMode.Delayed, store, TimeProvider.System);
+            var record = new Storage(DataNames.GameName, SaveMode.Delayed, store, clock);
             savedGame?.Invoke(record);
             record.Save();
         }
@@ -90,6 +95,7 @@ public sealed class GameScenario : IDisposable
         var secondary = new MemorySecondaryAnalyticsBackend();
         var host = new HeadlessHost(seed, width: width, height: height);
         host.Runtime.Settings = store;
+        host.Runtime.LocalTime = clock;
         AnalyticsBackends.For(host.Runtime).Primary = primary;
         AnalyticsBackends.For(host.Runtime).Secondary = secondary;
         var ads = new ScriptedAdNetwork();

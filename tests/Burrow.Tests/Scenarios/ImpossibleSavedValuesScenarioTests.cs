@@ -32,8 +32,12 @@ public class ImpossibleSavedValuesScenarioTests
     {
         using var log = new LogCapture();
         using var game = name == nameof(Data.DisplayedLevelNumber)
-            ? GameScenario.Start(editSavedText: text => text.Replace("\"DisplayedLevelNumber\":1,", $"\"DisplayedLevelNumber\":{saved},", StringComparison.Ordinal))
-            : GameScenario.Start(record => Set(record, name, saved));
+            ? GameScenario.Start(BoardScenarioTests.TutorialDone, editSavedText: text => text.Replace("\"DisplayedLevelNumber\":1,", $"\"DisplayedLevelNumber\":{saved},", StringComparison.Ordinal))
+            : GameScenario.Start(record =>
+            {
+                BoardScenarioTests.TutorialDone(record);
+                Set(record, name, saved);
+            });
         var screen = MergeScreen.Open(game);
 
         Assert.Equal(mended, Get(game.Storage, name));
@@ -41,7 +45,7 @@ public class ImpossibleSavedValuesScenarioTests
         Assert.Single(log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains($"{name} = {saved}", StringComparison.Ordinal));
         Assert.Equal(0, game.Host.Runtime.Errors.Count);
         Assert.All(screen.Board(), id => Assert.InRange(id, Grid.Empty, 16));
-        Assert.IsType<MergeState>(game.ActiveState);
+        Assert.IsAssignableFrom<MergeState>(game.ActiveState);
     }
 
     private static void Set(IStorage record, string name, int value)

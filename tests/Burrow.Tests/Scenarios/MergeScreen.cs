@@ -46,6 +46,19 @@ internal sealed class MergeScreen
         return screen;
     }
 
+    /// <summary>Runs a new player's game into the tutorial's first step, the merge phase of a new player.</summary>
+    public static MergeScreen OpenFirstTutorialStep(GameScenario game) => OpenIn<Burrow.Game.Tutorial.TutorialPhase1State>(game);
+
+    /// <summary>Runs the game into the merge-phase state <typeparamref name="TState"/> and lets the board settle.</summary>
+    public static MergeScreen OpenIn<TState>(GameScenario game)
+        where TState : Burrow.Game.Core.IExitableState
+    {
+        Assert.True(game.RunUntilState<TState>());
+        var screen = new MergeScreen(game);
+        screen.Settle();
+        return screen;
+    }
+
     public int Price(int level) => ShovelPrices.Of(Game.Host.Runtime).For(StaticData.ForCellContent(level));
 
     /// <summary>Ids per cell, 0 for empty.</summary>

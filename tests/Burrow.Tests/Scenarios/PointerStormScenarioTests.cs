@@ -1,5 +1,6 @@
 using System.Numerics;
 using Burrow.Game.Board;
+using Burrow.Game.Rewards;
 using Burrow.Tests.Game.Core;
 
 namespace Burrow.Tests.Scenarios;
@@ -57,7 +58,8 @@ public class PointerStormScenarioTests
         game.Host.Step(120);
 
         screen.AssertCellsAndContentsLinked();
-        Assert.All(screen.Board(), id => Assert.InRange(id, Grid.Empty, 16));
+        // Shovels of levels 1 to 16, or the ad gift that comes after fifteen seconds on the board.
+        Assert.All(screen.Board(), id => Assert.True(id is >= Grid.Empty and <= 16 or AdvRewardsManager.AdvGiftId, $"cell content {id}"));
         Assert.Equal(0, game.Host.Runtime.Errors.Count);
     }
 

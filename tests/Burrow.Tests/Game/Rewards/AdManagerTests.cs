@@ -116,7 +116,7 @@ public class AdManagerTests
     [InlineData(2f)]
     public void AFailedLoadIsAskedAgainEveryFiveSecondsOfGameTime(float timeScale)
     {
-        using var game = GameScenario.Start();
+        using var game = GameScenario.Start(BoardScenarioTests.TutorialDone);
         Assert.True(game.RunUntilState<MergeState>());
         Assert.True(game.Ads.IsInitialized);
         var clock = game.Host.Runtime.Clock;
@@ -137,7 +137,7 @@ public class AdManagerTests
     [Fact]
     public void AFailedLoadIsNotAskedAgainWhileGameTimeIsFrozen()
     {
-        using var game = GameScenario.Start();
+        using var game = GameScenario.Start(BoardScenarioTests.TutorialDone);
         Assert.True(game.RunUntilState<MergeState>());
         game.Ads.FailLoad();
         game.Host.Step();

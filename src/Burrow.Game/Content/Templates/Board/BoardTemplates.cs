@@ -3,7 +3,7 @@ using Burrow.Game.StaticData;
 
 namespace Burrow.Game.Content.Templates.Board;
 
-/// <summary>Registers the board's templates: the grid, its cell and one shovel template per shovel config.</summary>
+/// <summary>Registers the board's templates: the grid, its cell, one shovel template per shovel config and the gifts.</summary>
 public static class BoardTemplates
 {
     public const string GridPath = "Grid/Grid";
@@ -26,6 +26,8 @@ public static class BoardTemplates
             var level = levels.ForLevel(config.Id) ?? throw new ContentException(ContentFiles.FileName(ShovelLevelTable.DataPath), nameof(ShovelLevelTable.Levels), $"has no level {config.Id} for '{config.CellContentPrefab}'");
             ShovelTemplate.Register(runtime, config, level, looks, boardLook, digLooks);
         }
+
+        GiftTemplates.Register(runtime, info, files.Read<GiftLooks>(GiftLooks.DataPath));
     }
 
     public static void Register(Runtime runtime) => Register(runtime, ContentFiles.Default);

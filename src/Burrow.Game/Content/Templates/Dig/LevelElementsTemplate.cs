@@ -59,6 +59,12 @@ internal static class LevelElementsTemplate
             BombTemplate.Build(root, placement, new Vector3(board.ColumnX(placement.Column), layout.RowY(placement.Row), 0f), board.ColumnX(placement.TargetColumn), content.Looks);
         }
 
+        for (var i = 0; i < layout.GiftBoxes.Length; i++)
+        {
+            var placement = layout.GiftBoxes[i];
+            GiftBoxTemplate.Build(root, new Vector3(board.ColumnX(placement.Column), layout.RowY(placement.Row), 0f), blockSize);
+        }
+
         ScreenBorders(root, layout, board);
         var goalPlace = root.CreateChild("GoalPlace", new Vector3(0f, layout.GoalPlaceY, 0f)).AddComponent<GoalPlace>();
         root.AddComponent<LevelElements>().Author(goalPlace, cubes);

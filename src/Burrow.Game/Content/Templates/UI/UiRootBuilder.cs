@@ -40,13 +40,14 @@ public static class UiRootBuilder
         root.Transform.SetParent(parent, false);
         var canvas = root.AddComponent<Canvas>();
         canvas.SortOrder = 10;
-        root.AddComponent<CanvasScaler>();
+        var scaler = root.AddComponent<CanvasScaler>();
         var ui = root.AddComponent<Game.UI.UI>();
 
         var (playMenu, audioButton) = BuildPlayMenu(root);
         var mergeMenu = BuildMergeMenu(root, parent);
         ui.Bind(playMenu, mergeMenu, audioButton);
         ui.BindLevelCompleteMenu(LevelCompleteMenuBuilder.Build(root, ui, LevelCompleteMenuConfig.Read(ContentFiles.Default)));
+        RewardScreensBuilder.Build(root, parent, ui, scaler);
         BuildCoinFlights(root, playMenu.SoftPanel!, mergeMenu.TrashZone!);
 
         if (runtime.FindObjectOfType<ChangeSpeedGame>(includeInactive: true) is null)
@@ -259,7 +260,8 @@ public static class UiRootBuilder
         go.AddComponent<DontDestroy>();
         go.AddComponent<Canvas>().SortOrder = 11;
         go.AddComponent<CanvasScaler>();
-        var button = Button(go, "Speed", Vector2.Zero, new Vector2(985f, 1920f - 450f), new Vector2(130f, 130f), Color.FromHex("#8A5CD6"), 64);
+        // Under the top bar, clear of the board: the tutorial steps leave it up over the merge screen.
+        var button = Button(go, "Speed", Vector2.Zero, new Vector2(985f, 1920f - 310f), new Vector2(120f, 120f), Color.FromHex("#8A5CD6"), 64);
         Text(button.GameObject, "Label", "x2", Centre, Vector2.Zero, new Vector2(120f, 100f), 60f, Color.White);
         go.AddComponent<ChangeSpeedGame>().Bind(button);
     }
