@@ -7,7 +7,6 @@ using Burrow.Tests.Game.Persistence;
 namespace Burrow.Tests.Desktop;
 
 /// <summary>What the desktop program does with a data folder that a user, a tool or a second game has got at.</summary>
-[Collection(GlobalGameState.Name)]
 public sealed class DataFolderFaultTests : IDisposable
 {
     private const string Store = "settings.json";

@@ -10,7 +10,6 @@ using Burrow.Tests.Game.Core;
 namespace Burrow.Tests.Scenarios;
 
 /// <summary>The dig on small levels made for the test: real physics, the real frame loop, DROP pressed on screen.</summary>
-[Collection(GlobalGameState.Name)]
 public class DigScenarioTests
 {
     private const string Empty = ".. .. .. .. ..";
