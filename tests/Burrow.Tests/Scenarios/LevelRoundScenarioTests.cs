@@ -103,6 +103,50 @@ public class LevelRoundScenarioTests
     }
 
     [Fact]
+    public void A_new_game_plays_its_first_level_through_the_tutorial_and_the_dig_into_the_second_levels_merge_phase()
+    {
+        using var game = GameScenario.Start();
+        var merge = MergeScreen.OpenFirstTutorialStep(game);
+        merge.ClickBuy();
+        Assert.IsType<TutorialPhase2State>(game.ActiveState);
+        var cells = merge.Board().Select((id, i) => (id, i)).Where(c => c.id != Grid.Empty).Select(c => c.i).ToArray();
+        Assert.Equal(2, cells.Length);
+        merge.DragCell(cells[0], cells[1]);
+
+        // The first best shovel opens the shovel reward, free on the first level.
+        Assert.IsType<Burrow.Game.Rewards.ShovelRewardState>(game.ActiveState);
+        var rewardMenu = merge.Ui.RewardMenu;
+        Assert.True(game.Host.RunUntil(() => rewardMenu.GameObject.ActiveSelf && rewardMenu.RewardButton.GameObject.ActiveSelf, 120));
+        game.Host.RunSeconds(1f);
+        game.Host.Click(merge.ScreenCentreOf(rewardMenu.RewardButton.GetComponent<RectTransform>()!));
+        Assert.IsType<TutorialPhase3State>(game.ActiveState);
+        merge.Settle();
+        var atDrop = merge.Board();
+
+        merge.ClickDrop();
+        Assert.IsType<Burrow.Game.LevelFlow.DropState>(game.ActiveState);
+        Assert.True(game.RunUntilState<FinishLevelState>(3000));
+        game.Host.RunSeconds(FinishLevelState.DelaySeconds + 0.05f);
+        var menu = merge.Ui.LevelCompleteMenu;
+        Assert.True(menu.GameObject.ActiveSelf);
+        var coinsOfTheDig = game.Storage.GetSoft();
+        Assert.True(coinsOfTheDig > 0, "the broken blocks paid their coins");
+        var board = merge.Board();
+        Assert.Equal(atDrop.Count(id => id != Grid.Empty) + RewardIconTexts(menu).Length, board.Count(id => id != Grid.Empty));
+
+        game.Host.Click(LevelCompleteScreen.Over(merge).NextButtonPoint);
+        Assert.True(game.RunUntilState<TutorialLevel2State>(900));
+
+        var stored = merge.StoredRecord();
+        Assert.Equal(2, stored.GetLevel());
+        Assert.Equal(2, stored.GetDisplayedLevelNumber());
+        Assert.Equal(coinsOfTheDig + LevelReward, stored.GetSoft());
+        Assert.Equal(1, stored.GetInt(DataNames.IsTutorialComplete));
+        Assert.Equal(board, merge.StoredBoard());
+        Assert.Equal(board, MergeScreen.OpenIn<TutorialLevel2State>(game).Board());
+    }
+
+    [Fact]
     public void A_lost_level_pays_nothing_and_returns_to_its_merge_phase_with_the_shovels_of_the_drop_back_in_their_cells()
     {
         // Grass (2 hit points) under every column. Cells 2 and 7 both stand over column 2: the shovels break the grass
