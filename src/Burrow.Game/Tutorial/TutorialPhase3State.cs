@@ -1,6 +1,7 @@
 using Burrow.Game.Analytics;
 using Burrow.Game.Core;
 using Burrow.Game.Factory;
+using Burrow.Game.LevelFlow;
 using Burrow.Game.Persistence;
 using Burrow.Game.Rewards;
 
@@ -78,6 +79,9 @@ public sealed class TutorialPhase3State : IState
     private void OnDropButtonClick()
     {
         LevelWorld.GridOf(_factory).DropShovels();
+        _stateMachine.Enter<DropState>();
+
+        // Saved with the board when the dig ends.
         _storage.SetInt(DataNames.IsTutorialComplete, 1);
     }
 }
