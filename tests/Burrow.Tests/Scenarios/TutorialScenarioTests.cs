@@ -120,7 +120,7 @@ public class TutorialScenarioTests
         Assert.IsType<TutorialLevel2State>(game.ActiveState);
     }
 
-    private static int CellOf(MergeScreen screen, Burrow.Game.Board.MergebleObject shovel)
+    internal static int CellOf(MergeScreen screen, Burrow.Game.Board.MergebleObject shovel)
     {
         for (var i = 0; i < screen.Cells.Count; i++)
         {
@@ -142,7 +142,7 @@ public class TutorialScenarioTests
     }
 
     /// <summary>Over one gesture the fingertip starts on the dragged shovel, stays on the line to the other and ends on it.</summary>
-    private static void AssertGestureBetween(MergeScreen screen, HandPointer hand, Burrow.Game.Board.MergebleObject from, Burrow.Game.Board.MergebleObject to)
+    internal static void AssertGestureBetween(MergeScreen screen, HandPointer hand, Burrow.Game.Board.MergebleObject from, Burrow.Game.Board.MergebleObject to)
     {
         var start = screen.ScreenOf(from.Transform.Position);
         var end = screen.ScreenOf(to.Transform.Position);
