@@ -32,6 +32,8 @@ public sealed class IncomingMoneyTimeIncreaser : Behaviour
 
     public event Action? TimerUpdated;
 
+    public Button? Button => _timeIncreaseRewardButton;
+
     public bool IsTimerTicking => _isTimerTicking;
 
     public ITimer Timer => _timer;
