@@ -64,6 +64,7 @@ public class RewardFlowsScenarioTests
         var menu = screen.Ui.OfflineRewardMenu;
         Assert.Equal(listed, menu.Icons.Select(i => int.Parse(i.ShovelGradeText, System.Globalization.CultureInfo.InvariantCulture)));
         Assert.False(screen.Ui.MergeMenu.GameObject.ActiveSelf);
+        Assert.False(menu.IsEmptyNoteShown);
 
         if (take == "collect")
         {
@@ -108,6 +109,7 @@ public class RewardFlowsScenarioTests
         screen.Click(view.Button);
         Assert.IsType<OfflineRewardState>(game.ActiveState);
         Assert.Empty(screen.Ui.OfflineRewardMenu.Icons);
+        Assert.True(screen.Ui.OfflineRewardMenu.IsEmptyNoteShown);
         screen.Click(screen.Ui.OfflineRewardMenu.NextButton);
 
         Assert.IsType<MergeState>(game.ActiveState);
