@@ -5,6 +5,7 @@ using Burrow.Game.Analytics;
 using Burrow.Game.Core;
 using Burrow.Game.Factory;
 using Burrow.Game.LevelFlow;
+using Burrow.Game.MergePhase;
 using Burrow.Game.Persistence;
 using Burrow.Game.StaticData;
 using Burrow.Game.Tutorial;

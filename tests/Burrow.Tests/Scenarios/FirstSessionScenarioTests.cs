@@ -1,9 +1,9 @@
-using Burrow.Game.Dig;
+using Burrow.Game.GoalPreview;
 using Burrow.Game.LevelFlow;
 using Burrow.Game.Persistence;
 using Burrow.Game.Rewards;
 using Burrow.Game.Tutorial;
-using Burrow.Game.UI;
+using Burrow.Game.MergePhase;
 using Burrow.Tests.Game.Core;
 
 namespace Burrow.Tests.Scenarios;

@@ -3,7 +3,7 @@ using Burrow.Game.Board;
 using Burrow.Game.Persistence;
 using Burrow.Game.Rewards;
 using Burrow.Game.Tutorial;
-using Burrow.Game.UI;
+using Burrow.Game.MergePhase;
 using Burrow.Tests.Game.Core;
 
 namespace Burrow.Tests.Scenarios;
