@@ -23,7 +23,7 @@ public sealed partial class Grid
             return;
         }
 
-        var price = ShovelPrices.For(info.ShovelConfigs[level - 1]);
+        var price = ShovelPrices.Of(Runtime).For(info.ShovelConfigs[level - 1]);
         var cell = GetRandomCell();
         if (soft < price || cell is null)
         {

@@ -4,12 +4,13 @@ using System.Numerics;
 using Burrow.Engine.Input;
 using Burrow.Engine.Objects;
 using Burrow.Engine.Physics;
-using Burrow.Engine.Rendering;
 using Burrow.Engine.Rendering.Particles;
+using Burrow.Engine.Rendering;
 using Burrow.Engine.Tweening;
 using Burrow.Engine.UI;
 using Burrow.Game.Dig.Shovels;
 using Burrow.Game.Dig.Timers;
+using Burrow.Game.MergePhase;
 using Burrow.Game.StaticData;
 using Burrow.Game.UI;
 
@@ -47,7 +48,9 @@ public sealed class MergebleObject : CellContent, IPointerDownHandler, IDragHand
     private Plane _heldPlane;
     private bool _canDestroy;
     private bool _isInteractable = true;
+#pragma warning disable IDE1006 // the game's data model names this field without the underscore
     private float timeMove = 0.15f;
+#pragma warning restore IDE1006
 
     // True from an accepted press to its release, so that a shovel made inert mid-drag ends the gesture cleanly.
     private bool _isPressed;
@@ -66,6 +69,9 @@ public sealed class MergebleObject : CellContent, IPointerDownHandler, IDragHand
     public event Action<int, bool>? Highlighting;
 
     public event Action<GridCell, bool>? Removed;
+
+    /// <summary>Raised after this shovel moved to an empty cell or swapped cells with another: the cell it left, the cell it took.</summary>
+    public event Action<GridCell, GridCell>? Moved;
 
     public ParticleSystem? MergeParticles => _mergeParticles;
 
@@ -196,6 +202,7 @@ public sealed class MergebleObject : CellContent, IPointerDownHandler, IDragHand
             target.AddObject(this);
             SetParentCell(target);
             MoveTo(target);
+            Moved?.Invoke(parent, target);
         }
         else
         {
@@ -203,6 +210,7 @@ public sealed class MergebleObject : CellContent, IPointerDownHandler, IDragHand
             target.AddObject(this);
             SetParentCell(target);
             MoveTo(target);
+            Moved?.Invoke(parent, target);
         }
 
         EndRelease();

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Burrow.Engine;
 using Burrow.Engine.Rendering;
@@ -18,6 +17,7 @@ namespace Burrow.Game.LevelFlow;
 /// </summary>
 public abstract class GameWorldInitializer
 {
+#pragma warning disable IDE1006 // the game's data model names these constants with an underscore
     /// <summary>Block health added, in percent, when a chest goal needs exactly one chest.</summary>
     private const int _light = 25;
 
@@ -29,6 +29,7 @@ public abstract class GameWorldInitializer
 
     /// <summary>Health added, in percent, from displayed level 56 on.</summary>
     private const int _unbearable = 85;
+#pragma warning restore IDE1006
 
     /// <summary>Percent of health added per rewarded advertisement watched.</summary>
     private const int PercentPerVideoAd = 10;
@@ -54,16 +55,6 @@ public abstract class GameWorldInitializer
         > 35 => _middle,
         _ => 0,
     };
-
-    /// <summary>
-    /// Enters the merge phase in the frame after the world was built, when the new grid has restored its board (at
-    /// the end of the frame it was created in): shovels restored at the level's start are no new shovels of the phase.
-    /// </summary>
-    protected void EnterMergePhaseOnceRestored(GameStateMachine stateMachine)
-    {
-        var grid = _factory.Grid ?? throw new InvalidOperationException("the merge phase needs the level's grid");
-        grid.StartCoroutine(EnterMergePhaseNextFrame(stateMachine));
-    }
 
     protected void InitGameWorld()
     {
@@ -123,11 +114,5 @@ public abstract class GameWorldInitializer
             blocks.RiseHealth(tier);
             boss?.RaiseHealthBoss(tier);
         }
-    }
-
-    private static IEnumerator EnterMergePhaseNextFrame(GameStateMachine stateMachine)
-    {
-        yield return null;
-        stateMachine.Enter<MergeState>();
     }
 }

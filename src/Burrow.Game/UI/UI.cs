@@ -2,7 +2,9 @@ using Burrow.Engine.Objects;
 using Burrow.Game.Audio;
 using Burrow.Game.Board;
 using Burrow.Game.Dig;
+using Burrow.Game.MergePhase;
 using Burrow.Game.Persistence;
+using Burrow.Game.Rewards;
 using Burrow.Game.StaticData;
 
 namespace Burrow.Game.UI;
@@ -16,6 +18,7 @@ public partial class UI : Behaviour
 {
     private PlayMenu? _playMenu;
     private MergeMenu? _mergeMenu;
+    private LevelCompleteMenu? _levelCompleteMenu;
     private AudioButton? _audioButton;
     private Grid? _grid;
     private IStorage? _storage;
@@ -30,6 +33,8 @@ public partial class UI : Behaviour
 
     public MergeMenu MergeMenu => _mergeMenu ?? throw new InvalidOperationException("the UI root has no merge menu");
 
+    public LevelCompleteMenu LevelCompleteMenu => _levelCompleteMenu ?? throw new InvalidOperationException("the UI root has no level-complete menu");
+
     public IStorage? Storage => _storage;
 
     public AudioButton AudioButton => _audioButton ?? throw new InvalidOperationException("the UI root has no music button");
@@ -43,6 +48,8 @@ public partial class UI : Behaviour
         grid.BuyRefused += _onBuyRefused;
         _storage = storage;
         _staticData = staticData;
+        _levelCompleteMenu?.Initialize(staticData);
+        ConstructScreens(staticData, storage);
         PlayMenu.SetLevelNumberText(storage.GetDisplayedLevelNumber());
         _goal = goal;
         SetGoal();
@@ -51,6 +58,8 @@ public partial class UI : Behaviour
         OnChanged();
         CoinsReward = staticData.ForLevel(storage.GetLevel())?.LevelReward ?? 0;
     }
+
+    internal void BindLevelCompleteMenu(LevelCompleteMenu levelCompleteMenu) => _levelCompleteMenu = levelCompleteMenu;
 
     internal void Bind(PlayMenu playMenu, MergeMenu mergeMenu, AudioButton audioButton)
     {
@@ -84,7 +93,7 @@ public partial class UI : Behaviour
         var level = _storage.GetInt(DataNames.CurrentShovelLevel);
         var soft = _storage.GetSoft();
         var config = _staticData.ForCellContent(level);
-        var price = ShovelPrices.For(config);
+        var price = ShovelPrices.Of(Runtime).For(config);
         PlayMenu.SoftPanel?.SetSoftText(soft);
 
         var menu = MergeMenu;

@@ -1,6 +1,9 @@
 using Burrow.Engine;
+using Burrow.Engine.Diagnostics;
+using Burrow.Engine.Objects;
 using Burrow.Game.Content.Scenes;
 using Burrow.Game.Core;
+using Burrow.Game.Platform;
 using Burrow.Game.StaticData;
 using Burrow.Game.Tools;
 using Burrow.Launch;
@@ -8,12 +11,22 @@ using Burrow.TestScenes;
 
 namespace Burrow.Hosting;
 
-/// <summary>Fills a fresh runtime with the game (or a developer test scene) the same way for the window and for headless runs.</summary>
-public static class GameSession
+/// <summary>
+/// One run of the desktop program: fills a fresh runtime with the game (or a developer test scene) the same way for
+/// the window and for headless runs, over the data folder's services, counting errors in the run's tally.
+/// </summary>
+public sealed class GameSession(LaunchOptions options, DesktopServices services, ErrorTally errors)
 {
-    public static void Start(Runtime runtime, LaunchOptions options)
+    public LaunchOptions Options => options;
+
+    public void Start(Runtime runtime)
     {
-        DeveloperTools.Enabled = options.DeveloperTools;
+        runtime.Errors = errors;
+        services.ApplyTo(runtime);
+        // A player's game logs a faulty behaviour once and plays on without it; tests keep the default and fail.
+        runtime.Callbacks.Policy = CallbackErrorPolicy.LogAndDisable;
+        DeveloperTools.Of(runtime).Enabled = options.DeveloperTools;
+        AdMediation.For(runtime).Service = new LocalAdNetwork(runtime, options.Ads with { Seed = options.Seed });
         GameScenes.Register(runtime);
         var scene = BootstrapState.InitialSceneName;
         if (options.SceneName is { } name)

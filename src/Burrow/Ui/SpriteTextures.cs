@@ -8,33 +8,24 @@ namespace Burrow.Ui;
 /// The textures of the engine's sprites, drawn on the CPU the first time a sprite is used and kept until disposed.
 /// Shapes come from signed distances with a one-pixel soft edge, so they are smooth without multisampling; colour is
 /// white everywhere (transparent pixels too) so bilinear filtering leaves no dark fringe when images tint them.
+/// They are drawn into the interface atlas, which owns them.
 /// </summary>
-public sealed class SpriteTextures : IDisposable
+public sealed class SpriteTextures(UiAtlas atlas)
 {
-    private readonly Dictionary<Sprite, Texture2D> _textures = new();
+    private readonly Dictionary<Sprite, AtlasRegion> _regions = new();
 
-    public Texture2D Get(Sprite sprite)
+    public AtlasRegion Get(Sprite sprite)
     {
-        if (!_textures.TryGetValue(sprite, out var texture))
+        if (!_regions.TryGetValue(sprite, out var region))
         {
-            texture = Create(sprite);
-            _textures[sprite] = texture;
+            region = Create(sprite);
+            _regions[sprite] = region;
         }
 
-        return texture;
+        return region;
     }
 
-    public void Dispose()
-    {
-        foreach (var t in _textures.Values)
-        {
-            Raylib.UnloadTexture(t);
-        }
-
-        _textures.Clear();
-    }
-
-    private static unsafe Texture2D Create(Sprite sprite)
+    private unsafe AtlasRegion Create(Sprite sprite)
     {
         var image = Raylib.GenImageColor(sprite.Width, sprite.Height, new Color(255, 255, 255, 0));
         var pixels = (Color*)image.Data;
@@ -47,10 +38,9 @@ public sealed class SpriteTextures : IDisposable
             }
         }
 
-        var texture = Raylib.LoadTextureFromImage(image);
+        var region = atlas.Add(image);
         Raylib.UnloadImage(image);
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        return texture;
+        return region;
     }
 
     /// <summary>Signed distance in pixels from a point to the sprite's figure (negative inside).</summary>

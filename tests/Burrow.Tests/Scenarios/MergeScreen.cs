@@ -2,6 +2,7 @@ using System.Numerics;
 using Burrow.Engine.Rendering;
 using Burrow.Engine.UI;
 using Burrow.Game.Board;
+using Burrow.Game.MergePhase;
 using Burrow.Game.Persistence;
 using Burrow.Game.StaticData;
 using Burrow.Game.UI;
@@ -46,7 +47,20 @@ internal sealed class MergeScreen
         return screen;
     }
 
-    public int Price(int level) => ShovelPrices.For(StaticData.ForCellContent(level));
+    /// <summary>Runs a new player's game into the tutorial's first step, the merge phase of a new player.</summary>
+    public static MergeScreen OpenFirstTutorialStep(GameScenario game) => OpenIn<Burrow.Game.Tutorial.TutorialPhase1State>(game);
+
+    /// <summary>Runs the game into the merge-phase state <typeparamref name="TState"/> and lets the board settle.</summary>
+    public static MergeScreen OpenIn<TState>(GameScenario game)
+        where TState : Burrow.Game.Core.IExitableState
+    {
+        Assert.True(game.RunUntilState<TState>());
+        var screen = new MergeScreen(game);
+        screen.Settle();
+        return screen;
+    }
+
+    public int Price(int level) => ShovelPrices.Of(Game.Host.Runtime).For(StaticData.ForCellContent(level));
 
     /// <summary>Ids per cell, 0 for empty.</summary>
     public int[] Board()

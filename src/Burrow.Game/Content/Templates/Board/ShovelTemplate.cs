@@ -25,18 +25,18 @@ internal static class ShovelTemplate
     private static readonly Color BadgeShadow = new(0f, 0f, 0f, 0.35f);
     private static readonly Color CoinColor = Color.FromHex("#FFC83D");
 
-    public static void Register(Runtime runtime, CellContentConfig config, ShovelLevel level, ShovelLookTable looks, BoardLook board)
+    public static void Register(Runtime runtime, CellContentConfig config, ShovelLevel level, ShovelLookTable looks, BoardLook board, Dig.DigLooks dig)
     {
         var file = ContentFiles.FileName(ShovelLookTable.DataPath);
         var kind = looks.ForKind(level.Kind) ?? throw new ContentException(file, nameof(ShovelLookTable.Kinds), $"has no model for '{level.Kind}'");
         var palette = looks.ForLevel(config.Id) ?? throw new ContentException(file, nameof(ShovelLookTable.Levels), $"has no palette for shovel level {config.Id}");
-        ShovelPrices.Register(config.CellContentPrefab, level.Price);
-        runtime.Templates.Register(config.CellContentPrefab, r => Build(r, config.Id, level, new ShovelLooks(looks, kind, palette, board)));
+        ShovelPrices.Of(runtime).Register(config.CellContentPrefab, level.Price);
+        runtime.Templates.Register(config.CellContentPrefab, r => Build(r, config.Id, level, new ShovelLooks(looks, kind, palette, board, dig)));
     }
 
     public static GameObject Build(Runtime runtime, int id, ShovelLevel level, ShovelLooks look)
     {
-        var (looks, kind, palette, board) = look;
+        var (looks, kind, palette, board, dig) = look;
         var root = new GameObject(runtime, $"Shovel{id:00}");
         var blade = Color.FromHex(palette.Blade);
 
@@ -67,7 +67,7 @@ internal static class ShovelTemplate
         trigger.IsTrigger = true;
         trigger.Size = new Vector3(0.7f, 0.9f, 0.4f);
         var shovel = AddKind(root, level.Kind);
-        shovel.Author(body, level.Damage);
+        Dig.ShovelDigParts.Author(shovel, shape, body, trigger, level, dig);
 
         var timer = root.AddComponent<TimerPartikleUp>();
         timer.Author(CoinInterval);

@@ -1,12 +1,14 @@
 using System.Numerics;
-using Burrow.Engine;
 using Burrow.Engine.Objects;
 using Burrow.Engine.Physics;
 using Burrow.Engine.Rendering;
 using Burrow.Engine.UI;
+using Burrow.Engine;
 using Burrow.Game.Audio;
 using Burrow.Game.Board;
 using Burrow.Game.Core;
+using Burrow.Game.GoalPreview;
+using Burrow.Game.MergePhase;
 using Burrow.Game.StaticData;
 using Burrow.Game.Tools;
 using Burrow.Game.UI;
@@ -17,6 +19,7 @@ namespace Burrow.Game.Content.Templates.UI;
 /// <summary>
 /// Builds a level's UI root under the camera rig: the play menu along the top (level, coins, goal badge, music
 /// button), the merge menu along the bottom (sell area, buy button with price and shovel, progress bar, drop button),
+/// the level-complete menu over both (hidden until a level is won),
 /// the run's speed switch when it does not exist yet, and the developer keys in a development run.
 /// </summary>
 public static class UiRootBuilder
@@ -39,12 +42,14 @@ public static class UiRootBuilder
         root.Transform.SetParent(parent, false);
         var canvas = root.AddComponent<Canvas>();
         canvas.SortOrder = 10;
-        root.AddComponent<CanvasScaler>();
+        var scaler = root.AddComponent<CanvasScaler>();
         var ui = root.AddComponent<Game.UI.UI>();
 
         var (playMenu, audioButton) = BuildPlayMenu(root);
         var mergeMenu = BuildMergeMenu(root, parent);
         ui.Bind(playMenu, mergeMenu, audioButton);
+        ui.BindLevelCompleteMenu(LevelCompleteMenuBuilder.Build(root, ui, LevelCompleteMenuConfig.Read(ContentFiles.Default)));
+        RewardScreensBuilder.Build(root, parent, ui, scaler);
         BuildCoinFlights(root, playMenu.SoftPanel!, mergeMenu.TrashZone!);
 
         if (runtime.FindObjectOfType<ChangeSpeedGame>(includeInactive: true) is null)
@@ -52,7 +57,7 @@ public static class UiRootBuilder
             BuildSpeedSwitch(runtime);
         }
 
-        if (DeveloperTools.Enabled)
+        if (DeveloperTools.Of(runtime).Enabled)
         {
             DeveloperToolsBuilder.Build(parent);
         }
@@ -257,7 +262,8 @@ public static class UiRootBuilder
         go.AddComponent<DontDestroy>();
         go.AddComponent<Canvas>().SortOrder = 11;
         go.AddComponent<CanvasScaler>();
-        var button = Button(go, "Speed", Vector2.Zero, new Vector2(985f, 1920f - 450f), new Vector2(130f, 130f), Color.FromHex("#8A5CD6"), 64);
+        // Under the top bar, clear of the board: the tutorial steps leave it up over the merge screen.
+        var button = Button(go, "Speed", Vector2.Zero, new Vector2(985f, 1920f - 310f), new Vector2(120f, 120f), Color.FromHex("#8A5CD6"), 64);
         Text(button.GameObject, "Label", "x2", Centre, Vector2.Zero, new Vector2(120f, 100f), 60f, Color.White);
         go.AddComponent<ChangeSpeedGame>().Bind(button);
     }
