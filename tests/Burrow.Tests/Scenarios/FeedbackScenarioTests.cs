@@ -1,6 +1,7 @@
 using Burrow.Engine.Audio;
 using Burrow.Engine.UI;
 using Burrow.Game.LevelFlow;
+using Burrow.Game.StaticData;
 using Burrow.Game.Persistence;
 using Burrow.Game.Dig.Cubes;
 using Burrow.Tests.Game.Core;
@@ -108,4 +109,27 @@ public class FeedbackScenarioTests
         game.Host.RunSeconds(3f);
         Assert.Contains("Chest", heard.OneShots);
     }
+
+    [Fact]
+    public void A_bomb_blast_shakes_the_camera_which_then_looks_as_before()
+    {
+        var bomb = new BombPlacement { Row = 0, Column = 1, TargetColumn = 4, MaxDelta = 0.15f, TimeDelay = 1.5f };
+        using var game = DigLevel.Start(DigLevel.Layout(["gr .. gr gr gr", Empty], bombs: [bomb]), DigLevel.Chests(2), new Dictionary<int, int> { [1] = 1 });
+        var screen = MergeScreen.Open(game);
+        var camera = Burrow.Engine.Rendering.Camera.Main!.Transform;
+        var rest = camera.LocalRotation;
+        screen.ClickDrop();
+
+        var turned = 0f;
+        Assert.True(game.Host.RunUntil(() =>
+        {
+            turned = MathF.Max(turned, Angle(camera.LocalRotation, rest));
+            return turned > 0.5f;
+        }, 600));
+        game.Host.RunSeconds(1f);
+        Assert.True(Angle(camera.LocalRotation, rest) < 0.01f, $"the camera stays turned by {Angle(camera.LocalRotation, rest)} degrees");
+    }
+
+    private static float Angle(System.Numerics.Quaternion a, System.Numerics.Quaternion b) =>
+        2f * MathF.Acos(Math.Clamp(MathF.Abs(System.Numerics.Quaternion.Dot(a, b)), 0f, 1f)) * 180f / MathF.PI;
 }

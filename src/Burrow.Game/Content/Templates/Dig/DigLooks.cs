@@ -42,6 +42,9 @@ public class DigLooks
 
     public float CoinMoveSpeed = 0.8f;
 
+    /// <summary>How a bomb's blast shakes the camera.</summary>
+    public Game.Dig.ShakeLook BlastShake = new();
+
     public string BombColor = "#2B2B33";
 
     public string FuseColor = "#FF8A2B";
