@@ -6,6 +6,7 @@ using Burrow.Game.Audio;
 using Burrow.Game.Core;
 using Burrow.Game.Factory;
 using Burrow.Game.Persistence;
+using Burrow.Game.Rewards;
 using Burrow.Game.StaticData;
 using Burrow.Game.UI;
 

@@ -8,7 +8,7 @@ using Burrow.Game.Rewards;
 namespace Burrow.Game.Tutorial;
 
 /// <summary>
-/// The third tutorial step: the hand taps the pulsing drop button; the drop ends the tutorial for good. The buy
+/// The third tutorial step: the hand taps the pulsing drop button; the drop starts the dig and ends the tutorial for good. The buy
 /// button does nothing here.
 /// </summary>
 public sealed class TutorialPhase3State : IState
@@ -81,7 +81,7 @@ public sealed class TutorialPhase3State : IState
         LevelWorld.GridOf(_factory).DropShovels();
         _stateMachine.Enter<DropState>();
 
-        // Saved with the board when the dig ends.
+        // Reaches the settings store with the save that the end of the dig makes.
         _storage.SetInt(DataNames.IsTutorialComplete, 1);
     }
 }

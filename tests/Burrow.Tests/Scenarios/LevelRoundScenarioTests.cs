@@ -1,7 +1,9 @@
 using Burrow.Engine.UI;
 using Burrow.Game.Board;
 using Burrow.Game.LevelFlow;
+using Burrow.Game.MergePhase;
 using Burrow.Game.Persistence;
+using Burrow.Game.Rewards;
 using Burrow.Game.Tutorial;
 using Burrow.Game.UI;
 using Burrow.Tests.Game.Core;

@@ -19,6 +19,7 @@ internal static class GiftBoxTemplate
         var trigger = box.AddComponent<BoxCollider>();
         trigger.IsTrigger = true;
         trigger.Size = size;
+        trigger.Layer = DigLayers.Shaft;
         var gift = box.AddComponent<GiftBox>();
         gift.Author(GiftBox.RandomGiftId);
         return gift;
