@@ -81,7 +81,7 @@ public sealed class TutorialPhase3State : IState
         LevelWorld.GridOf(_factory).DropShovels();
         _stateMachine.Enter<DropState>();
 
-        // Reaches the settings store with the save that the end of the dig makes.
+        // Saved with the board when the dig ends.
         _storage.SetInt(DataNames.IsTutorialComplete, 1);
     }
 }
