@@ -81,7 +81,7 @@ public sealed class TutorialPhase3State : IState
         LevelWorld.GridOf(_factory).DropShovels();
         _stateMachine.Enter<DropState>();
 
-        // Saved with the board when the dig ends.
+        // Reaches the settings store with the save that the end of the dig makes.
         _storage.SetInt(DataNames.IsTutorialComplete, 1);
     }
 }
