@@ -1,6 +1,7 @@
 using System.Globalization;
 using Burrow.Engine.Objects;
 using Burrow.Engine.UI;
+using Burrow.Game.Localisation;
 
 namespace Burrow.Game.Platform;
 
@@ -71,7 +72,7 @@ public sealed class AdOverlay : Behaviour
         _shownSeconds = seconds;
         if (_countdownText is not null)
         {
-            _countdownText.Text = seconds > 0 ? "Reward in " + seconds.ToString(CultureInfo.InvariantCulture) : "Reward earned";
+            _countdownText.ShowPhrase(seconds > 0 ? "ad.reward_in" : "ad.reward_earned", seconds);
         }
 
         if (seconds == 0)

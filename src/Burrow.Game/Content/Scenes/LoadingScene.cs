@@ -1,11 +1,11 @@
 using System.Numerics;
 using Burrow.Engine;
-using Burrow.Engine.Hosting;
 using Burrow.Engine.Objects;
 using Burrow.Engine.Rendering;
 using Burrow.Game.Analytics;
 using Burrow.Game.Content.Templates.UI;
 using Burrow.Game.Core;
+using Burrow.Game.Localisation;
 using Burrow.Game.Rewards;
 
 namespace Burrow.Game.Content.Scenes;
@@ -60,7 +60,8 @@ public static class LoadingScene
 
         BuildIsland(runtime);
         BuildClouds(runtime);
-        var screen = LoadingLabelBuilder.Build(runtime, SystemLanguage.Detect());
+        new GameObject(runtime, "LanguageDetector").AddComponent<LanguageDetector>();
+        var screen = LoadingLabelBuilder.Build(runtime, DeviceLanguage.Of(runtime).Code);
         AddTitle(screen.GameObject);
     }
 
