@@ -19,7 +19,7 @@ namespace Burrow.Game.Content.Templates.UI;
 /// <summary>
 /// Builds a level's UI root under the camera rig: the play menu along the top (level, coins, goal badge, music
 /// button), the merge menu along the bottom (sell area, buy button with price and shovel, progress bar, drop button),
-/// the level-complete menu over both (hidden until a level is won),
+/// the level-complete menu over both (hidden until a level is won), the leaderboard's button and panel,
 /// the run's speed switch when it does not exist yet, and the developer keys in a development run.
 /// </summary>
 public static class UiRootBuilder
@@ -51,6 +51,7 @@ public static class UiRootBuilder
         ui.BindLevelCompleteMenu(LevelCompleteMenuBuilder.Build(root, ui, LevelCompleteMenuConfig.Read(ContentFiles.Default)));
         RewardScreensBuilder.Build(root, parent, ui, scaler);
         BuildCoinFlights(root, playMenu.SoftPanel!, mergeMenu.TrashZone!);
+        LeaderboardBuilder.Build(playMenu.GameObject, parent);
 
         if (runtime.FindObjectOfType<ChangeSpeedGame>(includeInactive: true) is null)
         {
