@@ -24,10 +24,10 @@ public static class SystemLanguage
 
     public static string Detect() => FromCode(DetectCode());
 
-    /// <summary>Whether <paramref name="code"/> is a language's two- or three-letter code in lower case ("ru", "de").</summary>
+    /// <summary>Whether <paramref name="code"/> is a language's two-letter code in lower case ("ru", "de").</summary>
     public static bool IsLanguageCode(string code)
     {
-        if (code.Length is < 2 or > 3)
+        if (code.Length != 2)
         {
             return false;
         }
@@ -43,7 +43,7 @@ public static class SystemLanguage
         var cultures = CultureInfo.GetCultures(CultureTypes.NeutralCultures);
         for (var i = 0; i < cultures.Length; i++)
         {
-            if (cultures[i].TwoLetterISOLanguageName == code || cultures[i].ThreeLetterISOLanguageName == code)
+            if (cultures[i].TwoLetterISOLanguageName == code)
             {
                 return true;
             }

@@ -141,7 +141,7 @@ public static class LaunchOptionsParser
     private static LaunchOptions WithLanguage(LaunchOptions options, string code) =>
         SystemLanguage.IsLanguageCode(code)
             ? options with { LanguageCode = code }
-            : throw new LaunchOptionsException($"--lang needs a language's code in lower case, like ru or en, not '{code}'");
+            : throw new LaunchOptionsException($"--lang needs a language's two-letter code in lower case, like ru or en, not '{code}'");
 
     private static LaunchOptions WithWindow(LaunchOptions options, string text)
     {

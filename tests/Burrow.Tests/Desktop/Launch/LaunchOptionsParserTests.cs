@@ -54,10 +54,11 @@ public class LaunchOptionsParserTests
     [InlineData("--ads: fail-load needs a chance from 0 to 1, not 'NaN'", "--ads", "fail-load=NaN")]
     [InlineData("--ads: fail-load is given more than once", "--ads", "fail-load=0.1,fail-load=0.2")]
     [InlineData("--ads: 'none' is not one of none, fail-load=P, fail-show=Q", "--ads", "fail-load=0.1,none")]
-    [InlineData("--lang needs a language's code in lower case, like ru or en, not 'RU'", "--lang", "RU")]
-    [InlineData("--lang needs a language's code in lower case, like ru or en, not 'xq'", "--lang", "xq")]
-    [InlineData("--lang needs a language's code in lower case, like ru or en, not 'russian'", "--lang", "russian")]
-    [InlineData("--lang needs a language's code in lower case, like ru or en, not 'ru_RU'", "--lang", "ru_RU")]
+    [InlineData("--lang needs a language's two-letter code in lower case, like ru or en, not 'RU'", "--lang", "RU")]
+    [InlineData("--lang needs a language's two-letter code in lower case, like ru or en, not 'xq'", "--lang", "xq")]
+    [InlineData("--lang needs a language's two-letter code in lower case, like ru or en, not 'russian'", "--lang", "russian")]
+    [InlineData("--lang needs a language's two-letter code in lower case, like ru or en, not 'ru_RU'", "--lang", "ru_RU")]
+    [InlineData("--lang needs a language's two-letter code in lower case, like ru or en, not 'rus'", "--lang", "rus")]
     [InlineData("--lang needs a value", "--lang")]
     public void BadCommandLinesAreRefusedWithOneLine(string message, params string[] args)
     {
