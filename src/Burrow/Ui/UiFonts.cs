@@ -64,7 +64,7 @@ public sealed unsafe class UiFonts : IGlyphMetrics, IDisposable
             return Raylib.GetGlyphIndex(_measure, codepoint);
         }
 
-        return codepoint >= 0 && codepoint < GlyphTable.Length && GlyphTable[codepoint] >= 0 ? GlyphTable[codepoint] : GlyphTable['?'];
+        return HasGlyph(codepoint) ? GlyphTable[codepoint] : GlyphTable['?'];
     }
 
     /// <summary>Draws one glyph with its top-left at <paramref name="position"/>, as raylib's DrawTextCodepoint does.</summary>

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Burrow.Engine.UI;
 using Burrow.Game.Localisation;
 using Burrow.Game.MergePhase;
@@ -33,7 +34,8 @@ public class LocalisationScenarioTests
 
     /// <summary>
     /// Every label of every screen (shown or not yet) has its key in both tables, every phrase of the tables is used by
-    /// a screen or by the code that sets a label's key later, and a change of language shows every label in sight in the new one.
+    /// a screen or by the code that sets a label's key later, no label shows words of its own, and a change of language
+    /// shows every label in sight in the new one.
     /// </summary>
     [Fact]
     public void EveryScreenLabelHasItsPhraseInBothTablesAndFollowsAChangeOfLanguage()
@@ -66,6 +68,7 @@ public class LocalisationScenarioTests
         }
 
         Assert.Equal(english.Keys.Order(StringComparer.Ordinal), used.Order(StringComparer.Ordinal));
+        Assert.Empty(UntranslatedWords(runtime));
 
         service.SetCurrentLanguage(LanguageDetector.Russian);
         game.Host.Step();
@@ -82,6 +85,41 @@ public class LocalisationScenarioTests
         }
 
         Assert.True(shown >= 5, $"only {shown} labels on the merge screen");
+    }
+
+    /// <summary>Labels showing words that no phrase gives them: "x2" and the billboard's own picture are not words to translate.</summary>
+    private static List<string> UntranslatedWords(Burrow.Engine.Runtime runtime)
+    {
+        var found = new List<string>();
+        foreach (var go in runtime.Objects)
+        {
+            if (go.GetComponent<Label>() is not { } label || go.GetComponent<LocalisedLabel>() is not null || !label.Text.Any(char.IsLetter))
+            {
+                continue;
+            }
+
+            if (Regex.IsMatch(label.Text, "^[xX][0-9]*$") || InBillboard(go.Transform))
+            {
+                continue;
+            }
+
+            found.Add($"{go.Name}: \"{label.Text}\"");
+        }
+
+        return found;
+    }
+
+    private static bool InBillboard(Burrow.Engine.Objects.Transform? transform)
+    {
+        for (; transform is not null; transform = transform.Parent)
+        {
+            if (transform.GameObject.GetComponent<BillboardTextureSptiteChanger>() is not null)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static List<LocalisedLabel> LocalisedLabels(Burrow.Engine.Runtime runtime)
