@@ -38,6 +38,13 @@ public sealed class LocalisedLabel : Behaviour
         Refresh();
     }
 
+    /// <summary>Stops showing a phrase, so that whatever the label is given next stays, also on a change of language.</summary>
+    public void Clear()
+    {
+        _key = string.Empty;
+        _hasNumber = false;
+    }
+
     internal void Bind(Label label, string key)
     {
         _label = label;

@@ -30,6 +30,23 @@ public class LocalisedLabelTests
         Assert.Equal("LEVEL 7", hidden.Text);
     }
 
+    [Fact]
+    public void WordsOfTheCodesOwnStayOverAChangeOfLanguageAndWhenShownAgainUntilAPhraseIsShown()
+    {
+        var runtime = new Runtime();
+        var boost = NewLabel(runtime, "Boost");
+        boost.ShowPhrase("merge.boost");
+        boost.ShowText("00:45");
+
+        LocalisationService.Of(runtime).SetCurrentLanguage(LanguageDetector.Russian);
+        boost.GameObject.SetActive(false);
+        boost.GameObject.SetActive(true);
+        Assert.Equal("00:45", boost.Text);
+
+        boost.ShowPhrase("merge.boost");
+        Assert.Equal("УСКОРИТЬ", boost.Text);
+    }
+
     private static Label NewLabel(Runtime runtime, string name)
     {
         var go = new GameObject(runtime, name);
