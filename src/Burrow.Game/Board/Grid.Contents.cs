@@ -197,6 +197,10 @@ public sealed partial class Grid
         }
 
         Destroy(content.GameObject);
+        if (isTrash && content is MergebleObject)
+        {
+            ShovelSold?.Invoke();
+        }
     }
 
     /// <summary>
