@@ -66,7 +66,7 @@ public static class RewardScreensBuilder
         Phrase(chestPanel.GameObject, "LevelCaption", "common.level", new Vector2(0.5f, 1f), new Vector2(0f, -95f), new Vector2(500f, 80f), 64f, Color.FromHex(looks.Title));
         var level = Text(chestPanel.GameObject, "LevelNumber", "1", new Vector2(0.5f, 1f), new Vector2(0f, -210f), new Vector2(500f, 150f), 140f, Color.FromHex(looks.Accent));
         var badge = Panel(chestPanel.GameObject, "Goal", Centre, new Vector2(0f, -90f), new Vector2(330f, 170f), Color.FromHex("#FFE9B8"), 50).GameObject;
-        var goalIcon = Icon(badge, "GoalIcon", Sprites.Star, Centre, new Vector2(-70f, 0f), new Vector2(130f, 130f), Color.FromHex(looks.Accent));
+        var goalIcon = Icon(badge, "GoalIcon", Sprites.Chest, Centre, new Vector2(-70f, 0f), new Vector2(130f, 130f), Color.FromHex(looks.ChestIcon));
         var count = Text(badge, "Count", string.Empty, Centre, new Vector2(80f, 0f), new Vector2(140f, 130f), 100f, Color.FromHex(looks.Title));
         var check = Icon(badge, "Check", Sprites.Check, Centre, new Vector2(130f, 60f), new Vector2(90f, 90f), Color.FromHex("#3BAA4A"));
         var goalPanel = badge.AddComponent<GoalPanel>();
