@@ -1,6 +1,8 @@
 using System.Numerics;
+using Burrow.Engine.Rendering;
 using Burrow.Engine.UI;
 using Burrow.Game.Board;
+using Burrow.Game.LevelFlow;
 using Burrow.Game.Persistence;
 using Burrow.Game.Rewards;
 using Burrow.Tests.Game.Core;
@@ -92,6 +94,9 @@ public class PointerStormScenarioTests
         var states = new HashSet<string>();
         var adsClosed = 0;
 
+        // While the next level loads, the last one's board and camera go with its scene.
+        bool Live() => game.Factory.Grid is not null && game.ActiveState is not LoadNextLevelState && Camera.Main is not null;
+
         // A third of the events go to the buttons of the level being played (the UI is built again with each level).
         RectTransform[] Buttons()
         {
@@ -110,8 +115,8 @@ public class PointerStormScenarioTests
             {
                 for (var n = random.Next(1, 9); n > 0; n--)
                 {
-                    var point = game.Factory.Grid is null ? size / 2 : RandomPoint(random, screen, size);
-                    if (game.Factory.Grid is not null && random.Next(3) == 0 && Buttons()[random.Next(6)] is { Canvas: not null } button)
+                    var point = Live() ? RandomPoint(random, screen, size) : size / 2;
+                    if (Live() && random.Next(3) == 0 && Buttons()[random.Next(6)] is { Canvas: not null } button)
                     {
                         point = screen.ScreenCentreOf(button) + new Vector2(random.Next(-20, 21), random.Next(-20, 21));
                     }
@@ -129,7 +134,7 @@ public class PointerStormScenarioTests
             game.Host.FrameTime = random.Next(6) == 0 ? (float)(random.NextDouble() * 0.25) : 1f / 60f;
             game.Host.Step();
             states.Add(game.ActiveState?.GetType().Name ?? "none");
-            if (game.Factory.Grid is not null)
+            if (Live())
             {
                 screen.AssertCellsAndContentsLinked();
             }
