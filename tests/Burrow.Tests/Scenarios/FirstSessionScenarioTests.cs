@@ -13,7 +13,7 @@ namespace Burrow.Tests.Scenarios;
 public class FirstSessionScenarioTests
 {
     [Fact]
-    public void ANewPlayerIsLedFromTheGoalPreviewThroughTheTutorialAndTheDigToTheSecondLevelsHint()
+    public void ANewPlayerIsLedFromTheGoalPreviewThroughTheTutorialTheDigAndTheLevelCompleteMenuToTheSecondLevelsHint()
     {
         using var game = GameScenario.Start(seed: 7);
 
@@ -63,6 +63,18 @@ public class FirstSessionScenarioTests
         game.Host.RunSeconds(FinishLevelState.DelaySeconds + 0.1f);
         Assert.Equal(1, screen.StoredRecord().GetInt(DataNames.IsTutorialComplete));
 
+        // The level-complete menu's next button leads to the second level, whose merge phase points at buy once more.
+        Assert.True(ui.LevelCompleteMenu.GameObject.ActiveSelf);
+        game.Host.Click(LevelCompleteScreen.Over(screen).NextButtonPoint);
+        Assert.True(game.RunUntilState<TutorialLevel2State>(900));
+        var second = MergeScreen.OpenIn<TutorialLevel2State>(game);
+        Assert.NotSame(ui, second.Ui);
+        Assert.Equal(2, game.Storage.GetLevel());
+        var hint = second.Ui.TutorialCanvas.HandPointer;
+        Assert.True(hint.GameObject.ActiveSelf);
+        Assert.True(second.Ui.MergeMenu.BuyShovelButton.IsOutlineActive);
+        Assert.True(Vector2Near(second.ScreenCentreOf(second.Ui.MergeMenu.BuyShovelButton.HandPointerPosition!), TutorialScenarioTests.HandPoint(second, hint)));
+
         string[] expected =
         [
             "start_level_1",
@@ -71,6 +83,7 @@ public class FirstSessionScenarioTests
             "open_pick_number",
             "tutor_3_start", "tutor_3_finish",
             "finish_level_1",
+            "start_level_2",
         ];
         Assert.Equal(expected, Story(game.Primary.Entries.Select(e => e.Name)));
         Assert.Equal(expected, Story(game.Secondary.Entries.Select(e => e.Name)));

@@ -233,6 +233,37 @@ public class RewardFlowsScenarioTests
     }
 
     [Fact]
+    public void AMergeScreenLeftBeforeFifteenSecondsGetsNoGiftAndItsNextOpeningCountsAfresh()
+    {
+        var clock = new ManualTime(Collected);
+        using var game = GameScenario.Start(
+            record =>
+            {
+                BoardScenarioTests.SavedBoard([1], soft: 100, maxMerged: 10)(record);
+                record.SetLastRewardTakingTime();
+                clock.Set(Collected.AddMinutes(10));
+            },
+            clock: clock);
+        var screen = MergeScreen.Open(game);
+        game.Ads.FinishLoad();
+        game.Host.RunSeconds(10f);
+
+        // The piggy bank's screen hides the merge screen for a while.
+        screen.Click(screen.Ui.MergeMenu.OfflineRewardView!.Button!);
+        Assert.IsType<OfflineRewardState>(game.ActiveState);
+        game.Host.RunSeconds(10f);
+        screen.Click(screen.Ui.OfflineRewardMenu.NextButton);
+        Assert.IsType<MergeState>(game.ActiveState);
+
+        // Game time runs at double speed after that screen: 14 s, then 15.5 s of it.
+        Assert.Equal(OfflineRewardState.ReturnTimeScale, game.Host.Runtime.Clock.TimeScale);
+        game.Host.RunSeconds(7f);
+        Assert.Empty(Gifts(screen));
+        game.Host.RunSeconds(0.75f);
+        Assert.Single(Gifts(screen));
+    }
+
+    [Fact]
     public void AnAdGiftPressedWhileNoAdvertisementIsReadyIsSpentAndRunsOut()
     {
         using var game = GameScenario.Start(BoardScenarioTests.SavedBoard([1], soft: 100, maxMerged: 10));
