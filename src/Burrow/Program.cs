@@ -1,4 +1,5 @@
 using Burrow.Engine.Diagnostics;
+using Burrow.Engine.Storage;
 using Burrow.Game.Platform;
 using Burrow.Game.StaticData;
 using Burrow.Hosting;
@@ -42,6 +43,17 @@ public static class Program
             return 1;
         }
 
+        if (options.ContentDirectory is { } content)
+        {
+            if (!Directory.Exists(content))
+            {
+                stderr.WriteLine($"burrow: --content names no folder: '{content}'");
+                return 2;
+            }
+
+            ContentFiles.Default = new ContentFiles(content);
+        }
+
         var dataDirectory = DataFolder.Resolve(options.DataDirectory, environment);
         try
         {
@@ -76,6 +88,20 @@ public static class Program
             stderr.WriteLine(e.Message);
             Log.CloseFile();
             return 1;
+        }
+
+        if (options.Level is { } level)
+        {
+            try
+            {
+                SettingsStore.Current = LevelTrial.Store(level, options.Board);
+            }
+            catch (LaunchOptionsException e)
+            {
+                stderr.WriteLine("burrow: " + e.Message);
+                Log.CloseFile();
+                return 2;
+            }
         }
 
         try

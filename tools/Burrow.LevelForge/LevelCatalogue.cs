@@ -67,14 +67,11 @@ public static class LevelCatalogue
         Chests(31, ShaftShape.Pillars, 14, 9f, 12f, chests: 4, target: 3, ice: 2, iceLevel: 8, bombs: 2, gifts: 1),
     ];
 
-    /// <summary>Board cells by entry: ten to learn on, fifteen from the sixth level, twenty from the repeat on (and at entry 0).</summary>
-    public static int CellCountFor(int index) => index switch
-    {
-        0 => 20,
-        < 6 => 10,
-        < RepeatGameFromLevel => 15,
-        _ => 20,
-    };
+    /// <summary>
+    /// Board cells by entry: two rows of five to learn on, three rows from the sixth level on (and at entry 0). A fourth
+    /// row would reach under the heads-up display in the portrait view.
+    /// </summary>
+    public static int CellCountFor(int index) => index is > 0 and < 6 ? 10 : 15;
 
     /// <summary>Coins for leaving a completed level: about a fifth more each level, twice as much for a boss.</summary>
     public static int LevelRewardFor(int index, bool boss)

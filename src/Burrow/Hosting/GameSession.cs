@@ -23,6 +23,10 @@ public static class GameSession
         }
 
         runtime.Scenes.LoadImmediately(scene);
+        if (options.Level is not null)
+        {
+            LevelTrial.AddRebuildKey(runtime);
+        }
     }
 
     /// <summary>
