@@ -1,3 +1,4 @@
+using Burrow.Autoplay;
 using Burrow.Engine.Diagnostics;
 using Burrow.Engine.Storage;
 using Burrow.Game.Platform;
@@ -109,7 +110,12 @@ public static class Program
             var meter = new RunMeter();
             string state;
             int exitCode;
-            if (options.Headless)
+            if (options.Headless && options.Autoplay)
+            {
+                state = AutoplayRun.Run(options, meter, stdout);
+                exitCode = 0;
+            }
+            else if (options.Headless)
             {
                 state = HeadlessRun.Run(options, meter);
                 exitCode = 0;

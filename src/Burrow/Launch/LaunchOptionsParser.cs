@@ -147,6 +147,16 @@ public static class LaunchOptionsParser
             throw new LaunchOptionsException("--seeds counts the seeds of a balance run; it needs --balance FILE");
         }
 
+        if (options.Autoplay && !options.Headless)
+        {
+            throw new LaunchOptionsException("--autoplay plays without a window; it needs --headless");
+        }
+
+        if (options.Autoplay && options.Levels is null && options.Frames is null)
+        {
+            throw new LaunchOptionsException("--autoplay needs --levels N or --frames N to know when to stop");
+        }
+
         if (options.Autoplay && options.Level is not null)
         {
             throw new LaunchOptionsException("--autoplay plays the saved game from its start; it cannot be combined with --level");

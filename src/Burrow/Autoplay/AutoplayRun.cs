@@ -1,0 +1,54 @@
+using Burrow.Engine.Hosting;
+using Burrow.Engine.Storage;
+using Burrow.Game.Persistence;
+using Burrow.Hosting;
+using Burrow.Launch;
+
+namespace Burrow.Autoplay;
+
+/// <summary>
+/// --headless --autoplay: the bot plays the game in the headless host at a fixed 1/60 s frame time until it has
+/// completed the asked-for levels, the frames run out or it is stuck; every save is inspected on the way.
+/// </summary>
+internal static class AutoplayRun
+{
+    public static string Run(LaunchOptions options, RunMeter meter, TextWriter stdout)
+    {
+        var store = new WatchedSettingsStore(SettingsStore.Current, DataNames.GameName);
+        SettingsStore.Current = store;
+        try
+        {
+            var host = new HeadlessHost(options.Seed, 1f / 60f, options.WindowWidth, options.WindowHeight);
+            GameSession.Start(host.Runtime, options);
+            var bot = new Autoplayer(host.Runtime, new BotOptions { Seed = options.Seed, Levels = options.Levels, PointerNoise = options.PointerNoise });
+            var inspector = new SaveInspector(store, new BotScreen(host.Runtime));
+            if (options.Report)
+            {
+                bot.LevelCompleted += level => stdout.WriteLine(LevelReport.Line(level));
+            }
+
+            var frames = options.Frames ?? int.MaxValue;
+            for (var i = 0; i < frames && !bot.Done && !host.Runtime.QuitRequested; i++)
+            {
+                bot.BeforeFrame();
+                host.Step();
+                inspector.AfterFrame();
+                meter.FrameDone();
+            }
+
+            bot.Finish();
+            if (options.Report && bot.Levels.Count > bot.CompletedLevels)
+            {
+                stdout.WriteLine(LevelReport.Line(bot.Levels[^1]));
+            }
+
+            var state = bot.Stuck ? "stuck in " + GameSession.ActiveStateName(host.Runtime) : GameSession.ActiveStateName(host.Runtime);
+            host.Runtime.Quit();
+            return state;
+        }
+        finally
+        {
+            SettingsStore.Current = store.Inner;
+        }
+    }
+}
