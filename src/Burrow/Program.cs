@@ -38,7 +38,7 @@ public static class Program
             return 0;
         }
 
-        if (!options.Headless && !DisplayCheck.HasDisplay(environment))
+        if (!options.Headless && options.BalancePath is null && !DisplayCheck.HasDisplay(environment))
         {
             stderr.WriteLine(DisplayCheck.NoDisplayMessage);
             return 1;
@@ -102,6 +102,18 @@ public static class Program
                 stderr.WriteLine("burrow: " + e.Message);
                 Log.CloseFile();
                 return 2;
+            }
+        }
+
+        if (options.BalancePath is not null)
+        {
+            try
+            {
+                return BalanceRun.Run(options, stdout, stderr);
+            }
+            finally
+            {
+                Log.CloseFile();
             }
         }
 

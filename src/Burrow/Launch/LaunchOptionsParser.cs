@@ -26,7 +26,8 @@ public static class LaunchOptionsParser
                               F5 rebuilds the level from its edited files
           --board IDS         with --level: the cells' content ids from cell 0, e.g. 3,3,2,0,1001 (0 empty)
           --autoplay          the bot plays the game through the pointer (with --headless it needs no --frames)
-          --levels N          with --autoplay: stop after N completed levels
+          --levels N          with --autoplay: stop after N completed levels; with --balance: levels per seed
+                              (default: the whole list once)
           --noise             with --autoplay: random pointer presses between the bot's moves
           --balance FILE      run the bot headless over the level list with several seeds in parallel and save the
                               balance chart to FILE (PNG); the per-level figures go to stdout
@@ -125,7 +126,7 @@ public static class LaunchOptionsParser
             throw new LaunchOptionsException("--board sets the board of a level; it needs --level N");
         }
 
-        if ((options.Levels is not null || options.PointerNoise) && !options.Autoplay)
+        if (((options.Levels is not null && options.BalancePath is null) || options.PointerNoise) && !options.Autoplay)
         {
             throw new LaunchOptionsException((options.Levels is not null ? "--levels" : "--noise") + " steers the bot; it needs --autoplay");
         }
