@@ -47,7 +47,9 @@ public sealed class MergebleObject : CellContent, IPointerDownHandler, IDragHand
     private Plane _plane;
     private bool _canDestroy;
     private bool _isInteractable = true;
+#pragma warning disable IDE1006 // the game's data model names this field without the underscore
     private float timeMove = 0.15f;
+#pragma warning restore IDE1006
 
     // True from an accepted press to its release, so that a shovel made inert mid-drag ends the gesture cleanly.
     private bool _isPressed;

@@ -18,6 +18,7 @@ namespace Burrow.Game.LevelFlow;
 /// </summary>
 public abstract class GameWorldInitializer
 {
+#pragma warning disable IDE1006 // the game's data model names these constants with an underscore
     /// <summary>Block health added, in percent, when a chest goal needs exactly one chest.</summary>
     private const int _light = 25;
 
@@ -29,6 +30,7 @@ public abstract class GameWorldInitializer
 
     /// <summary>Health added, in percent, from displayed level 56 on.</summary>
     private const int _unbearable = 85;
+#pragma warning restore IDE1006
 
     /// <summary>Percent of health added per rewarded advertisement watched.</summary>
     private const int PercentPerVideoAd = 10;
