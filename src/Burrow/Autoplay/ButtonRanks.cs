@@ -11,6 +11,7 @@ internal static class ButtonRanks
     private static readonly (string Word, int Rank)[] Words =
     [
         ("Skip", Never),
+        ("Reward", 0),
         ("Multiplier", 0),
         ("Adv", 0),
         ("Watch", 0),
