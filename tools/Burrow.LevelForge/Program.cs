@@ -3,15 +3,17 @@ using Burrow.Game.StaticData;
 namespace Burrow.LevelForge;
 
 /// <summary>
-/// dotnet run --project tools/Burrow.LevelForge [-- --check] [--data DIR]: writes the forged level files into the
-/// content folder (default: the repository's src/Burrow.Game/Content/Data), or with --check only lists the files
-/// that differ from the catalogue and exits 1 when there are any.
+/// dotnet run --project tools/Burrow.LevelForge [-- --check | --sketch] [--data DIR]: writes the forged level files
+/// into the content folder (default: the repository's src/Burrow.Game/Content/Data); with --check it only lists the
+/// files that differ from the catalogue and exits 1 when there are any; with --sketch it prints the shipped levels'
+/// first difficulty guess (<see cref="LevelSketch"/>).
 /// </summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
         var check = false;
+        var sketch = false;
         string? root = null;
         for (var i = 0; i < args.Length; i++)
         {
@@ -20,11 +22,14 @@ public static class Program
                 case "--check":
                     check = true;
                     break;
+                case "--sketch":
+                    sketch = true;
+                    break;
                 case "--data" when i + 1 < args.Length:
                     root = args[++i];
                     break;
                 default:
-                    Console.Error.WriteLine($"levelforge: unknown argument '{args[i]}'; usage: levelforge [--check] [--data DIR]");
+                    Console.Error.WriteLine($"levelforge: unknown argument '{args[i]}'; usage: levelforge [--check | --sketch] [--data DIR]");
                     return 2;
             }
         }
@@ -37,6 +42,12 @@ public static class Program
         }
 
         var files = new ContentFiles(root);
+        if (sketch)
+        {
+            Console.Write(LevelSketch.Describe(files));
+            return 0;
+        }
+
         var forged = LevelForge.Forge(files.Read<BoardConfig>(BoardConfig.DataPath));
         var differences = LevelForge.Differences(files.Root, forged);
         if (check)
