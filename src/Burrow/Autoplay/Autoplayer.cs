@@ -155,10 +155,8 @@ internal sealed class Autoplayer
 
     private void Decide()
     {
-        if (IsMergePhase(_state) && _screen.Ui is { } ui && _screen.Grid is not null
-            && (_screen.Pressable(ui.MergeMenu.DropShovelButton.Button, out _) || _screen.Pressable(ui.MergeMenu.BuyShovelButton.Button, out _)))
+        if (IsMergePhase(_state) && _screen.Ui is { } ui && _screen.Grid is not null && MergeMove(ui))
         {
-            MergeMove(ui);
             return;
         }
 
@@ -171,7 +169,8 @@ internal sealed class Autoplayer
         _wait = 10;
     }
 
-    private void MergeMove(Burrow.Game.UI.UI ui)
+    /// <summary>One move on the merge board; false when the board offers none (a menu over it, say).</summary>
+    private bool MergeMove(Burrow.Game.UI.UI ui)
     {
         var board = _screen.Board();
         var seen = string.Join(',', board);
@@ -188,7 +187,7 @@ internal sealed class Autoplayer
             if (board[i] > shovelLevels && TryOnce("open:" + i))
             {
                 Tap(_screen.CellPoint(i));
-                return;
+                return true;
             }
         }
 
@@ -199,24 +198,24 @@ internal sealed class Autoplayer
             if (second >= 0 && TryOnce($"merge:{first}:{second}"))
             {
                 Drag(_screen.CellPoint(first), _screen.DragTarget(first, second));
-                return;
+                return true;
             }
         }
 
         if (Array.IndexOf(board, 0) >= 0 && _screen.Pressable(ui.MergeMenu.BuyShovelButton.Button, out var buy) && TryOnce("buy:" + _screen.Coins))
         {
             Tap(buy);
-            return;
+            return true;
         }
 
         if (_screen.Pressable(ui.MergeMenu.DropShovelButton.Button, out var drop))
         {
             Tap(drop);
             _wait = SettleFrames * 3;
-            return;
+            return true;
         }
 
-        _wait = 10;
+        return false;
     }
 
     /// <summary>
