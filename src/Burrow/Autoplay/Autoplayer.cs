@@ -47,6 +47,9 @@ internal sealed class Autoplayer
 
     public int CompletedLevels { get; private set; }
 
+    /// <summary>The kind of the bot's last move: "open", "merge", "buy", "sell", "drop" or "button"; empty before the first.</summary>
+    public string LastMove { get; private set; } = string.Empty;
+
     /// <summary>No level was completed for <see cref="BotOptions.StuckFrames"/> frames.</summary>
     public bool Stuck => _runtime.Clock.FrameCount - _lastProgressFrame > _options.StuckFrames;
 
@@ -146,6 +149,7 @@ internal sealed class Autoplayer
             LevelCompleted?.Invoke(_current);
         }
 
+        // The level-list entry is for the report only; no decision reads it.
         var storage = AllServices.Container.Single<Burrow.Game.Persistence.IStorage>();
         _current = new LevelRecord { Level = _screen.DisplayedLevel, Entry = storage.GetLevel(), CoinsBefore = _screen.Coins };
         _tries.Clear();
@@ -163,6 +167,7 @@ internal sealed class Autoplayer
         if (MenuButton() is { } choice && TryOnce("button:" + choice.Button.GameObject.Name))
         {
             Tap(choice.Point);
+            LastMove = "button";
             return;
         }
 
@@ -181,12 +186,14 @@ internal sealed class Autoplayer
             _tries.Clear();
         }
 
+        // The number of shovel levels is a rule of the game a player learns, not something on the screen.
         var shovelLevels = AllServices.Container.Single<IStaticDataService>().ForShovelInfo().ShovelConfigs.Length;
         for (var i = 0; i < board.Length; i++)
         {
             if (board[i] > shovelLevels && TryOnce("open:" + i))
             {
                 Tap(_screen.CellPoint(i));
+                LastMove = "open";
                 return true;
             }
         }
@@ -198,13 +205,26 @@ internal sealed class Autoplayer
             if (second >= 0 && TryOnce($"merge:{first}:{second}"))
             {
                 Drag(_screen.CellPoint(first), _screen.DragTarget(first, second));
+                LastMove = "merge";
                 return true;
             }
         }
 
-        if (Array.IndexOf(board, 0) >= 0 && _screen.Pressable(ui.MergeMenu.BuyShovelButton.Button, out var buy) && TryOnce("buy:" + _screen.Coins))
+        var canBuy = _screen.Pressable(ui.MergeMenu.BuyShovelButton.Button, out var buy);
+        if (Array.IndexOf(board, 0) >= 0 && canBuy && TryOnce("buy:" + _screen.Coins))
         {
             Tap(buy);
+            LastMove = "buy";
+            return true;
+        }
+
+        // A full board that the shop could improve: the weakest shovel goes to the sell area to make room.
+        var weakest = Weakest(board, shovelLevels);
+        if (Array.IndexOf(board, 0) < 0 && canBuy && weakest >= 0 && board[weakest] < _screen.BuyLevel
+            && _screen.SellTarget(weakest) is { } sell && TryOnce("sell:" + weakest))
+        {
+            Drag(_screen.CellPoint(weakest), sell);
+            LastMove = "sell";
             return true;
         }
 
@@ -212,6 +232,7 @@ internal sealed class Autoplayer
         {
             Tap(drop);
             _wait = SettleFrames * 3;
+            LastMove = "drop";
             return true;
         }
 
@@ -306,6 +327,21 @@ internal sealed class Autoplayer
                 _runtime.Pointer.Up(step.Position);
                 break;
         }
+    }
+
+    /// <summary>The cell of the lowest shovel on the board, -1 when there is none.</summary>
+    private static int Weakest(int[] board, int shovelLevels)
+    {
+        var weakest = -1;
+        for (var i = 0; i < board.Length; i++)
+        {
+            if (board[i] > 0 && board[i] <= shovelLevels && (weakest < 0 || board[i] < board[weakest]))
+            {
+                weakest = i;
+            }
+        }
+
+        return weakest;
     }
 
     private int BestShovel(int[] board)

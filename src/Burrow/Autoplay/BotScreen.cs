@@ -74,6 +74,22 @@ internal sealed class BotScreen
         return WorldPoint(new Vector3(target.X, target.Y - MergebleObject.GrabYOffset, CellContent.PlaceIn(grid.Cells[from]).Z));
     }
 
+    /// <summary>Where to hold the pointer for a shovel lifted from cell <paramref name="from"/> to hang over the sell area.</summary>
+    public Vector2? SellTarget(int from)
+    {
+        var grid = Grid ?? throw new InvalidOperationException("no board on the screen");
+        if (Ui?.MergeMenu.TrashZone is not { } trash)
+        {
+            return null;
+        }
+
+        var target = trash.Transform.Position;
+        return WorldPoint(new Vector3(target.X, target.Y - MergebleObject.GrabYOffset, CellContent.PlaceIn(grid.Cells[from]).Z));
+    }
+
+    /// <summary>The shovel level the buy button shows, 0 when it shows none.</summary>
+    public int BuyLevel => int.TryParse(Ui?.MergeMenu.BuyShovelButton.GradeText, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var level) ? level : 0;
+
     public Vector2 WorldPoint(Vector3 world)
     {
         var camera = Camera.Main ?? throw new InvalidOperationException("no camera");
