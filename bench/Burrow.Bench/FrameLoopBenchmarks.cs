@@ -21,7 +21,6 @@ public class FrameLoopBenchmarks
     public void Setup()
     {
         _empty = new Runtime();
-        SettingsStore.Current = new MemorySettingsStore();
         _game = new HeadlessHost();
         GameScenes.Register(_game.Runtime);
         _game.Runtime.Scenes.LoadImmediately(BootstrapState.InitialSceneName);

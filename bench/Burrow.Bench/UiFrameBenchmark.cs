@@ -7,7 +7,10 @@ using Burrow.Engine.UI;
 
 namespace Burrow.Bench;
 
-/// <summary>One frame of a screen of 200 interface elements: the canvas layout and eight pointer hit-tests.</summary>
+/// <summary>
+/// One frame of a screen of 200 interface elements: the canvas layout and eight pointer hit-tests, with the screen
+/// still (the layout keeps what it had) or with one element moving every frame (the whole canvas is laid out again).
+/// </summary>
 [MemoryDiagnoser]
 public class UiFrameBenchmark
 {
@@ -18,6 +21,11 @@ public class UiFrameBenchmark
 
     private HeadlessHost _host = null!;
     private UiSystem _ui = null!;
+    private RectTransform _moving = null!;
+    private int _frame;
+
+    [Params(false, true)]
+    public bool OneElementMoves { get; set; }
 
     [GlobalSetup]
     public void Setup()
@@ -50,6 +58,8 @@ public class UiFrameBenchmark
             count++;
         }
 
+        _moving = canvas.GameObject.Transform.GetChild(canvas.GameObject.Transform.ChildCount - 1).GameObject.GetComponent<RectTransform>()!;
+
         _ui = UiSystem.For(rt);
         _host.Step(2);
     }
@@ -57,6 +67,11 @@ public class UiFrameBenchmark
     [Benchmark]
     public int LayoutAndHitTest()
     {
+        if (OneElementMoves)
+        {
+            _moving.AnchoredPosition = new Vector2(++_frame % 2, 0f);
+        }
+
         _ui.Layout();
         var hits = 0;
         for (var i = 0; i < Probes.Length; i++)

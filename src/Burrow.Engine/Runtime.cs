@@ -5,6 +5,7 @@ using Burrow.Engine.Objects;
 using Burrow.Engine.Physics;
 using Burrow.Engine.Routines;
 using Burrow.Engine.Scenes;
+using Burrow.Engine.Storage;
 using Burrow.Engine.Templates;
 using Burrow.Engine.Timing;
 using Burrow.Engine.Tweening;
@@ -29,6 +30,8 @@ public sealed class Runtime
     private readonly List<IFixedStepSystem> _fixedSystems = new();
     private readonly List<IFrameSystem>[] _frameSystems;
     private readonly Dictionary<Type, object> _systemsByType = new();
+    private readonly Dictionary<Type, object> _services = new();
+    private ErrorTally _errors = new();
     private double _accumulator;
     private bool _objectsDirty;
 
@@ -63,6 +66,9 @@ public sealed class Runtime
 
     public Clock Clock { get; } = new();
 
+    /// <summary>Calls behaviours back under one error policy (rethrow by default; the game logs and disables).</summary>
+    public BehaviourCallbacks Callbacks { get; } = new();
+
     public GameRandom Random { get; }
 
     public Lifecycle Lifecycle { get; }
@@ -92,19 +98,49 @@ public sealed class Runtime
 
     public Rendering.Screen Screen { get; } = new();
 
+    /// <summary>The cameras, mesh renderers and particle systems that are active and enabled: what the window draws.</summary>
+    public Rendering.RenderRegistry RenderRegistry { get; } = new();
+
     /// <summary>The sky the desktop backend paints behind the scene; the game sets it per level.</summary>
     public Rendering.Sky Sky { get; set; } = Rendering.Sky.Default;
 
     /// <summary>Background and foreground notifications from the host.</summary>
     public Hosting.ApplicationFocus Focus { get; } = new();
 
+    /// <summary>The persistent key-value store the game saves to: in memory unless the host gives it a file store.</summary>
+    public ISettingsStore Settings { get; set; } = new MemorySettingsStore();
+
+    /// <summary>The wall clock saved times are written and read on; tests turn it to days later.</summary>
+    public TimeProvider LocalTime { get; set; } = TimeProvider.System;
+
+    /// <summary>
+    /// The error lines logged on this runtime's thread (and by the tasks started from it). A host may hand in the tally
+    /// that already counted its start-up, so a run reports all of its errors.
+    /// </summary>
+    public ErrorTally Errors
+    {
+        get => _errors;
+        set
+        {
+            _errors = value;
+            Log.CountErrorsIn(value);
+        }
+    }
+
     /// <summary>Set once the application was asked to quit (quit callbacks already ran).</summary>
     public bool QuitRequested { get; private set; }
+
+    /// <summary>The interface system once one exists (see <see cref="UI.UiSystem.For"/>); told of changes to lay out again.</summary>
+    internal UI.UiSystem? Ui { get; set; }
 
     /// <summary>Live objects in creation order (destroyed ones leave at the end of the frame).</summary>
     public IReadOnlyList<GameObject> Objects => _objects;
 
-    public void MakeCurrent() => _current = this;
+    public void MakeCurrent()
+    {
+        _current = this;
+        Log.CountErrorsIn(_errors);
+    }
 
     /// <summary>Adds an engine facility ticked once per frame at <paramref name="phase"/>, in the order added.</summary>
     public void AddSystem(FramePhase phase, IFrameSystem system)
@@ -123,6 +159,23 @@ public sealed class Runtime
     public T? GetSystem<T>()
         where T : class => _systemsByType.TryGetValue(typeof(T), out var s) ? (T)s : null;
 
+    /// <summary>
+    /// This run's one object of type <typeparamref name="T"/>, created on first use: state that belongs to one run of
+    /// the game (its launch switches, what its templates register) rather than to the process, so that two runtimes,
+    /// such as two tests side by side, never share it.
+    /// </summary>
+    public T Service<T>()
+        where T : class, new()
+    {
+        if (!_services.TryGetValue(typeof(T), out var service))
+        {
+            service = new T();
+            _services[typeof(T)] = service;
+        }
+
+        return (T)service;
+    }
+
     /// <summary>Runs one frame of <paramref name="unscaledDeltaTime"/> real seconds.</summary>
     public void Tick(float unscaledDeltaTime)
     {
@@ -132,11 +185,11 @@ public sealed class Runtime
         RunPhysicsSteps();
         TickSystems(FramePhase.Input);
         Lifecycle.RunPendingStarts();
-        RunUpdates(Lifecycle.Updaters, static b => b.Update());
+        RunUpdates(Lifecycle.Updaters, UpdateKind.Update);
         TickSystems(FramePhase.AfterUpdate);
         Routines.Tick(RoutineTiming.Normal);
         TickSystems(FramePhase.AfterRoutines);
-        RunUpdates(Lifecycle.LateUpdaters, static b => b.LateUpdate());
+        RunUpdates(Lifecycle.LateUpdaters, UpdateKind.Late);
         TickSystems(FramePhase.AfterLateUpdate);
         Routines.Tick(RoutineTiming.EndOfFrame);
         ProcessDestroys();
@@ -266,14 +319,7 @@ public sealed class Runtime
         {
             if (!all[i].IsDestroyed && all[i].Awoken)
             {
-                try
-                {
-                    all[i].OnApplicationQuit();
-                }
-                catch (Exception e)
-                {
-                    Log.Error($"quit callback of {all[i].GetType().Name} failed: {e.Message}");
-                }
+                Callbacks.OnApplicationQuit(all[i]);
             }
         }
     }
@@ -284,15 +330,28 @@ public sealed class Runtime
         _objects.Add(gameObject);
     }
 
-    private static void RunUpdates(BehaviourList list, Action<Behaviour> call)
+    private void RunUpdates(BehaviourList list, UpdateKind kind)
     {
         var count = list.Count;
         for (var i = 0; i < count; i++)
         {
             var b = list[i];
-            if (b.Started && b.IsActiveAndEnabled)
+            if (!b.Started || !b.IsActiveAndEnabled)
             {
-                call(b);
+                continue;
+            }
+
+            switch (kind)
+            {
+                case UpdateKind.Update:
+                    Callbacks.Update(b);
+                    break;
+                case UpdateKind.Fixed:
+                    Callbacks.FixedUpdate(b);
+                    break;
+                default:
+                    Callbacks.LateUpdate(b);
+                    break;
             }
         }
     }
@@ -317,7 +376,7 @@ public sealed class Runtime
             try
             {
                 Lifecycle.RunPendingStarts();
-                RunUpdates(Lifecycle.FixedUpdaters, static b => b.FixedUpdate());
+                RunUpdates(Lifecycle.FixedUpdaters, UpdateKind.Fixed);
                 for (var i = 0; i < _fixedSystems.Count; i++)
                 {
                     _fixedSystems[i].Step(Clock.FixedDeltaTime);
@@ -362,7 +421,7 @@ public sealed class Runtime
                     c.OnDestroyedInternal();
                 }
 
-                c.GameObject.ComponentList.Remove(c);
+                c.GameObject.RemoveComponent(c);
             }
 
             _pendingComponentDestroy.Clear();
@@ -381,5 +440,12 @@ public sealed class Runtime
         }
 
         Lifecycle.Compact();
+    }
+
+    private enum UpdateKind
+    {
+        Update,
+        Fixed,
+        Late,
     }
 }

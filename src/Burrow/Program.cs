@@ -25,7 +25,7 @@ public static class Program
         }
         catch (LaunchOptionsException e)
         {
-            stderr.WriteLine("burrow: " + e.Message);
+            stderr.WriteLine(OneLine.Of("burrow: " + e.Message));
             stderr.Write(LaunchOptionsParser.Usage);
             stderr.WriteLine();
             return 2;
@@ -40,7 +40,7 @@ public static class Program
 
         if (!options.Headless && options.BalancePath is null && !DisplayCheck.HasDisplay(environment))
         {
-            stderr.WriteLine(DisplayCheck.NoDisplayMessage);
+            stderr.WriteLine(DisplayCheck.NoDisplayLine(environment));
             return 1;
         }
 
@@ -56,26 +56,60 @@ public static class Program
         }
 
         var dataDirectory = DataFolder.Resolve(options.DataDirectory, environment);
+        DataFolderLock? folderLock;
+        try
+        {
+            folderLock = DataFolderLock.TryAcquire(dataDirectory);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            stderr.WriteLine(OneLine.Of($"burrow: cannot use the data folder '{dataDirectory}': {e.Message}"));
+            return 1;
+        }
+
+        if (folderLock is null)
+        {
+            // Two games on one save would each overwrite the other's progress.
+            stderr.WriteLine(OneLine.Of($"burrow: another Burrow is already running on the data folder '{dataDirectory}'; close it first or give another --data-dir"));
+            return 1;
+        }
+
+        using (folderLock)
+        {
+            return RunLocked(options, script, dataDirectory, stdout, stderr, environment);
+        }
+    }
+
+    private static int RunLocked(LaunchOptions options, InputScript script, string dataDirectory, TextWriter stdout, TextWriter stderr, Func<string, string?> environment)
+    {
         try
         {
             Log.OpenFile(Path.Combine(dataDirectory, DataFolder.LogFileName));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            stderr.WriteLine($"burrow: cannot use the data folder '{dataDirectory}': {e.Message}");
+            stderr.WriteLine(OneLine.Of($"burrow: cannot use the data folder '{dataDirectory}': {e.Message}"));
             return 1;
         }
 
         // The report counts the errors of this run only, the settings store's reading of its file included.
-        Log.ResetErrorCount();
+        var errors = new ErrorTally();
+        Log.CountErrorsIn(errors);
+        DesktopServices services;
         try
         {
-            DesktopServices.UseDataFolder(dataDirectory);
+            services = DesktopServices.Open(dataDirectory);
+        }
+        catch (StoreUnusableException e)
+        {
+            // Starting on a fresh record here would overwrite the progress the player cannot read right now.
+            stderr.WriteLine(OneLine.Of("burrow: " + e.Message));
+            Log.CloseFile();
+            return 1;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // Starting on a fresh record here would overwrite the progress the player cannot read right now.
-            stderr.WriteLine($"burrow: cannot read the saved progress in '{dataDirectory}': {e.Message}");
+            stderr.WriteLine(OneLine.Of($"burrow: cannot read the saved progress in '{dataDirectory}': {e.Message}"));
             Log.CloseFile();
             return 1;
         }
@@ -86,16 +120,17 @@ public static class Program
         }
         catch (ContentException e)
         {
-            stderr.WriteLine(e.Message);
+            stderr.WriteLine(OneLine.Of(e.Message));
             Log.CloseFile();
             return 1;
         }
 
+        var session = new GameSession(options, services, errors);
         if (options.Level is { } level)
         {
             try
             {
-                SettingsStore.Current = LevelTrial.Store(level, options.Board);
+                session.Store = LevelTrial.Store(level, options.Board);
             }
             catch (LaunchOptionsException e)
             {
@@ -124,29 +159,29 @@ public static class Program
             int exitCode;
             if (options.Headless && options.Autoplay)
             {
-                state = AutoplayRun.Run(options, meter, stdout);
+                state = AutoplayRun.Run(session, meter, stdout);
                 exitCode = 0;
             }
             else if (options.Headless)
             {
-                state = HeadlessRun.Run(options, meter);
+                state = HeadlessRun.Run(session, script, meter);
                 exitCode = 0;
             }
             else
             {
-                exitCode = WindowRun.Run(options, script, meter, stderr, environment, out state);
+                exitCode = WindowRun.Run(session, script, meter, stderr, environment, out state);
             }
 
             if (options.Report)
             {
-                stdout.WriteLine(meter.FormatReport(state));
+                stdout.WriteLine(meter.FormatReport(state, errors.Count));
             }
 
             return exitCode;
         }
         catch (DllNotFoundException e)
         {
-            stderr.WriteLine($"burrow: the window library could not be loaded ({e.Message}); see README.md for the packages it needs");
+            stderr.WriteLine(OneLine.Of($"burrow: the window library could not be loaded ({e.Message}); see README.md for the packages it needs"));
             return 1;
         }
         finally

@@ -1,14 +1,17 @@
 namespace Burrow.Engine.Diagnostics;
 
 /// <summary>
-/// Plain-line engine log. Lines go to stderr and, once <see cref="OpenFile"/> is called, to a log file.
-/// Error lines are counted so a run can report them. Sinks can be added for tests.
+/// Plain-line engine log. Lines go to stderr and, once <see cref="OpenFile"/> is called, to a log file. Writing a line
+/// never throws: a log file that cannot be written (disk full, file gone) is dropped with one warning, and the lines
+/// go on to stderr alone. Error lines are counted by the runtime current on the writing thread or task, so a run can
+/// report them. Sinks can be added for tests.
 /// </summary>
 public static class Log
 {
     private static readonly object Gate = new();
+    private static readonly AsyncLocal<ErrorTally?> Tally = new();
     private static StreamWriter? _file;
-    private static int _errorCount;
+    private static string? _filePath;
 
     /// <summary>Extra receivers of every line (level, text), in subscription order.</summary>
     public static event Action<LogLevel, string>? LineWritten;
@@ -16,16 +19,26 @@ public static class Log
     /// <summary>When false, nothing is written to stderr (tests keep their output clean).</summary>
     public static bool WriteToConsole { get; set; } = true;
 
-    public static int ErrorCount => Volatile.Read(ref _errorCount);
-
     public static void Info(string message) => Write(LogLevel.Info, message);
 
     public static void Warning(string message) => Write(LogLevel.Warning, message);
 
     public static void Error(string message)
     {
-        Interlocked.Increment(ref _errorCount);
+        Tally.Value?.Add();
         Write(LogLevel.Error, message);
+    }
+
+    /// <summary>
+    /// Counts the error lines of this thread, and of the tasks it starts from now on, in <paramref name="tally"/>.
+    /// A runtime calls this for its own tally when it is created and when it becomes current.
+    /// </summary>
+    public static void CountErrorsIn(ErrorTally tally)
+    {
+        if (!ReferenceEquals(Tally.Value, tally))
+        {
+            Tally.Value = tally;
+        }
     }
 
     /// <summary>Appends every later line to <paramref name="path"/>; the folder is created when missing.</summary>
@@ -33,9 +46,11 @@ public static class Log
     {
         lock (Gate)
         {
-            _file?.Dispose();
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            _file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+            DropFile();
+            var full = Path.GetFullPath(path);
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+            _file = new StreamWriter(new FileStream(full, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+            _filePath = full;
         }
     }
 
@@ -43,31 +58,75 @@ public static class Log
     {
         lock (Gate)
         {
-            _file?.Dispose();
-            _file = null;
+            DropFile();
         }
     }
 
-    public static void ResetErrorCount() => Interlocked.Exchange(ref _errorCount, 0);
-
     private static void Write(LogLevel level, string message)
     {
-        var line = level switch
-        {
-            LogLevel.Warning => "warning: " + message,
-            LogLevel.Error => "error: " + message,
-            _ => message,
-        };
+        var line = Format(level, message);
+        string? lost = null;
         lock (Gate)
         {
-            if (WriteToConsole)
+            WriteConsole(line);
+            if (_file is not null)
             {
-                Console.Error.WriteLine(line);
+                try
+                {
+                    _file.WriteLine(line);
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
+                {
+                    lost = $"log: cannot write {_filePath} ({e.Message}); the log goes to stderr alone from now on";
+                    DropFile();
+                    WriteConsole(Format(LogLevel.Warning, lost));
+                }
             }
-
-            _file?.WriteLine(line);
         }
 
         LineWritten?.Invoke(level, message);
+        if (lost is not null)
+        {
+            LineWritten?.Invoke(LogLevel.Warning, lost);
+        }
+    }
+
+    private static string Format(LogLevel level, string message) => level switch
+    {
+        LogLevel.Warning => "warning: " + message,
+        LogLevel.Error => "error: " + message,
+        _ => message,
+    };
+
+    private static void WriteConsole(string line)
+    {
+        if (!WriteToConsole)
+        {
+            return;
+        }
+
+        try
+        {
+            Console.Error.WriteLine(line);
+        }
+        catch (IOException)
+        {
+            // A closed or full stderr has nowhere left to say so.
+        }
+    }
+
+    private static void DropFile()
+    {
+        var file = _file;
+        _file = null;
+        _filePath = null;
+        try
+        {
+            file?.Dispose();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Disposing flushes what the failed write left in the buffer; that fails the same way, and the file is closed anyway.
+        }
     }
 }

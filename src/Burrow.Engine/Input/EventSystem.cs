@@ -148,7 +148,7 @@ public sealed class EventSystem : IFrameSystem
         {
             if (components[i] is IPointerDownHandler handler && CanReceive(components[i]))
             {
-                handler.OnPointerDown(_eventData);
+                _runtime.Callbacks.OnPointerDown(components[i], handler, _eventData);
             }
         }
     }
@@ -172,7 +172,7 @@ public sealed class EventSystem : IFrameSystem
         {
             if (components[i] is IDragHandler handler && CanReceive(components[i]))
             {
-                handler.OnDrag(_eventData);
+                _runtime.Callbacks.OnDrag(components[i], handler, _eventData);
             }
         }
     }
@@ -200,7 +200,7 @@ public sealed class EventSystem : IFrameSystem
         {
             if (components[i] is IPointerUpHandler handler && CanReceive(components[i]))
             {
-                handler.OnPointerUp(_eventData);
+                _runtime.Callbacks.OnPointerUp(components[i], handler, _eventData);
             }
         }
     }

@@ -28,6 +28,9 @@ public abstract class Behaviour : Component
 
     internal bool EnabledCalled { get; set; }
 
+    /// <summary>Set once a callback of this behaviour failed and was handled: it was logged and disabled.</summary>
+    internal bool Faulted { get; set; }
+
     public bool Enabled
     {
         get => _enabled;
@@ -40,6 +43,10 @@ public abstract class Behaviour : Component
 
             _enabled = value;
             Runtime.Lifecycle.RefreshEnabled(this);
+            if (AffectsLayout)
+            {
+                Runtime.Ui?.InvalidateAround(GameObject);
+            }
         }
     }
 

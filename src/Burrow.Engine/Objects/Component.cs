@@ -31,7 +31,19 @@ public abstract class Component
     /// <summary>Removes a component at the end of the current frame.</summary>
     public static void Destroy(Component component) => component.Runtime.Destroy(component);
 
+    /// <summary>Interface parts override this: adding, removing or switching them changes their canvas's layout.</summary>
+    internal virtual bool AffectsLayout => false;
+
     internal void Attach(GameObject gameObject) => _gameObject = gameObject;
+
+    /// <summary>Tells the interface that this component's canvas must be laid out again.</summary>
+    internal void InvalidateLayout()
+    {
+        if (_gameObject is not null)
+        {
+            _gameObject.Runtime.Ui?.Invalidate(_gameObject);
+        }
+    }
 
     /// <summary>Runs when the component is created, after its template has set its authored values.</summary>
     internal virtual void OnCreatedInternal()

@@ -56,13 +56,25 @@ public sealed class GameObject
 
     internal List<Component> ComponentList => _components;
 
+    /// <summary>The canvas on this object, kept here so interface changes find their canvas without a search.</summary>
+    internal UI.Canvas? CanvasComponent { get; set; }
+
+    /// <summary>Counts additions and removals of components, so lookups cached against it know when to look again.</summary>
+    internal int ComponentVersion { get; private set; }
+
     public T AddComponent<T>()
         where T : Component, new()
     {
         var component = new T();
         component.Attach(this);
         _components.Add(component);
+        ComponentVersion++;
         Runtime.Lifecycle.OnComponentAdded(component);
+        if (component.AffectsLayout)
+        {
+            Runtime.Ui?.InvalidateAround(this);
+        }
+
         return component;
     }
 
@@ -167,6 +179,7 @@ public sealed class GameObject
 
         _activeSelf = value;
         RefreshActiveInHierarchy();
+        Runtime.Ui?.Invalidate(this);
     }
 
     /// <summary>Creates a child object at the given local position.</summary>
@@ -179,6 +192,16 @@ public sealed class GameObject
     }
 
     public override string ToString() => Name;
+
+    internal void RemoveComponent(Component component)
+    {
+        _components.Remove(component);
+        ComponentVersion++;
+        if (component.AffectsLayout)
+        {
+            Runtime.Ui?.InvalidateAround(this);
+        }
+    }
 
     internal void OnParentChanged(bool wasActive)
     {

@@ -146,7 +146,7 @@ public sealed class Lifecycle
                     _pendingStart.Add(b);
                 }
 
-                b.OnEnable();
+                _runtime.Callbacks.OnEnable(b);
             }
         }
         else
@@ -169,7 +169,7 @@ public sealed class Lifecycle
                 if (!b.Started && b.IsActiveAndEnabled)
                 {
                     b.Started = true;
-                    b.Start();
+                    _runtime.Callbacks.Start(b);
                 }
             }
 
@@ -182,7 +182,7 @@ public sealed class Lifecycle
         Disable(b);
         if (b.Awoken)
         {
-            b.OnDestroy();
+            _runtime.Callbacks.OnDestroy(b);
         }
 
         b.IsDestroyed = true;
@@ -215,13 +215,13 @@ public sealed class Lifecycle
         }
 
         b.EnabledCalled = false;
-        b.OnDisable();
+        _runtime.Callbacks.OnDisable(b);
     }
 
     private void AwakeAndEnable(Behaviour b)
     {
         b.Awoken = true;
-        b.Awake();
+        _runtime.Callbacks.Awake(b);
         if (!b.IsDestroyed && !b.GameObject.DestroyRequested)
         {
             RefreshEnabled(b);

@@ -20,6 +20,7 @@ public abstract class Collider : Objects.Behaviour
 {
     private bool _isTrigger;
     private Vector3 _center;
+    private int _layer;
 
     // Values last handed to Jitter2, so unchanged poses cost a comparison and keep Jitter2's contact caches.
     private Vector3 _bodyPosition;
@@ -46,6 +47,29 @@ public abstract class Collider : Objects.Behaviour
         }
     }
 
+    /// <summary>
+    /// The collider's physics layer (0 to 31, default 0). Only colliders on layers that meet in the world's
+    /// <see cref="PhysicsWorld.Layers"/> are paired, collide or report trigger overlaps.
+    /// </summary>
+    public int Layer
+    {
+        get => _layer;
+        set
+        {
+            LayerMatrix.Check(value);
+            if (_layer == value)
+            {
+                return;
+            }
+
+            _layer = value;
+            if (InWorld)
+            {
+                Runtime.Physics.Repair(this);
+            }
+        }
+    }
+
     /// <summary>Centre of the shape in the object's local frame (scaled with the object).</summary>
     public Vector3 Center
     {
@@ -59,6 +83,9 @@ public abstract class Collider : Objects.Behaviour
     internal int Id { get; set; }
 
     internal ColliderShape? Shape { get; private set; }
+
+    /// <summary>The shape's rotation in its body's frame, as last handed to Jitter2.</summary>
+    internal Quaternion ShapeRotation => _synced ? _shapeRotation : Quaternion.Identity;
 
     internal Rigidbody? Host { get; set; }
 

@@ -20,13 +20,22 @@ public sealed class PhysicsWorld : IFixedStepSystem
     private readonly List<Rigidbody> _rigidbodies = new();
     private readonly TriggerTracker _triggers = new();
     private readonly DynamicTree.RayCastFilterPre _rayFilter;
+    private readonly Func<IDynamicTreeProxy, IDynamicTreeProxy, bool> _pairFilter;
     private World? _world;
     private Vector3 _gravity = new(0f, -9.81f, 0f);
     private int _nextColliderId;
     private int _rayLayerMask;
     private Func<Collider, bool>? _rayAccept;
 
-    public PhysicsWorld() => _rayFilter = AcceptRayCandidate;
+    public PhysicsWorld()
+    {
+        _rayFilter = AcceptRayCandidate;
+        _pairFilter = AcceptPair;
+        Layers.Changed += OnLayersChanged;
+    }
+
+    /// <summary>Which collider layers meet; pairs of layers that do not are never paired, tested or reported.</summary>
+    public LayerMatrix Layers { get; } = new();
 
     public Vector3 Gravity
     {
@@ -67,13 +76,14 @@ public sealed class PhysicsWorld : IFixedStepSystem
         }
 
         SyncTransforms();
+        _triggers.BeginStep();
         _world.Step(deltaTime, false);
         for (var i = 0; i < _rigidbodies.Count; i++)
         {
             _rigidbodies[i].PullPose();
         }
 
-        _triggers.Update(_world.DynamicTree);
+        _triggers.Update();
     }
 
     /// <summary>
@@ -88,7 +98,8 @@ public sealed class PhysicsWorld : IFixedStepSystem
         }
 
         SyncTransforms();
-        _triggers.Update(_world.DynamicTree);
+        _triggers.CollectCandidates(_world.DynamicTree);
+        _triggers.Update();
     }
 
     /// <summary>Hands every transform's current pose to the physics world (each step does this first).</summary>
@@ -158,6 +169,14 @@ public sealed class PhysicsWorld : IFixedStepSystem
         collider.InWorld = false;
         _colliders.Remove(collider);
         _triggers.Drop(collider);
+    }
+
+    /// <summary>Takes a collider's shape out of the broad phase and puts it back, so its pairs follow a new layer.</summary>
+    internal void Repair(Collider collider)
+    {
+        Detach(collider);
+        _triggers.Drop(collider);
+        Attach(collider, _world!);
     }
 
     internal void Release(Collider collider)
@@ -281,9 +300,41 @@ public sealed class PhysicsWorld : IFixedStepSystem
             AllowDeactivation = false,
             SolveMode = SolveMode.Deterministic,
             Gravity = JitterMath.ToJitter(_gravity),
-            BroadPhaseFilter = new SolidPairFilter(),
+            BroadPhaseFilter = new TriggerCandidateFilter(_triggers),
         };
+        _world.DynamicTree.Filter = _pairFilter;
         return _world;
+    }
+
+    private void OnLayersChanged()
+    {
+        if (_world is not null)
+        {
+            // Setting the filter makes Jitter2 pair every proxy again under it.
+            _world.DynamicTree.Filter = _pairFilter;
+        }
+    }
+
+    /// <summary>
+    /// The broad phase's pair filter: shapes of one body never pair (Jitter2's own rule), nor two static colliders
+    /// (they never report each other), nor colliders on layers that do not meet. Pairs rejected here never reach
+    /// Jitter2's contact pipeline or the trigger tracker.
+    /// </summary>
+    private bool AcceptPair(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
+    {
+        if (proxyA is not ColliderShape a || proxyB is not ColliderShape b)
+        {
+            return World.DefaultDynamicTreeFilter(proxyA, proxyB);
+        }
+
+        var bodyA = a.RigidBody;
+        var bodyB = b.RigidBody;
+        if (bodyA == bodyB || (bodyA.MotionType == MotionType.Static && bodyB.MotionType == MotionType.Static))
+        {
+            return false;
+        }
+
+        return Layers.MeetUnchecked(a.Owner.Layer, b.Owner.Layer);
     }
 
     private bool AcceptRayCandidate(IDynamicTreeProxy proxy)

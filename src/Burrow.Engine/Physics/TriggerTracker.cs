@@ -4,10 +4,12 @@ using Jitter2.Dynamics;
 namespace Burrow.Engine.Physics;
 
 /// <summary>
-/// Finds the trigger overlaps after each physics step and reports the changes. Candidates come from the broad phase
-/// (which sees kinematic and static pairings that Jitter2's contact pipeline skips), each is confirmed by an exact shape
-/// test, and the set is compared with the previous step's: pairs that vanished exit (in the order they began), new pairs
-/// enter (ordered by collider age). Both objects' behaviours are called, the older collider's object first.
+/// Finds the trigger overlaps after each physics step and reports the changes. Candidates are the trigger pairs of
+/// Jitter2's own broad phase, handed over while it steps (<see cref="TriggerCandidateFilter"/>; pairs whose layers do
+/// not meet never get there), or taken from its potential-pair set between steps. Each is confirmed by an exact shape
+/// test at the poses after the step, and the set is compared with the previous step's: pairs that vanished exit (in the
+/// order they began), new pairs enter (ordered by collider age). Both objects' behaviours are called, the older
+/// collider's object first.
 /// </summary>
 internal sealed class TriggerTracker
 {
@@ -19,6 +21,7 @@ internal sealed class TriggerTracker
     private readonly List<TriggerPair> _found = new();
     private readonly HashSet<long> _foundKeys = new();
     private readonly List<TriggerPair> _changes = new();
+    private readonly List<(ColliderShape A, ColliderShape B)> _candidates = new();
     private readonly Action<IDynamicTreeProxy, IDynamicTreeProxy> _onOverlap;
 
     public TriggerTracker() => _onOverlap = OnOverlap;
@@ -26,11 +29,27 @@ internal sealed class TriggerTracker
     /// <summary>Current overlaps in the order they began.</summary>
     public IReadOnlyList<TriggerPair> Pairs => _pairs;
 
-    public void Update(DynamicTree tree)
+    /// <summary>Forgets the last step's candidates; the world step that follows hands over its own.</summary>
+    public void BeginStep() => _candidates.Clear();
+
+    /// <summary>A pair with a trigger from the broad phase, called while Jitter2 steps (single-threaded).</summary>
+    public void AddCandidate(ColliderShape a, ColliderShape b) => _candidates.Add((a, b));
+
+    /// <summary>Takes the candidates from the broad phase's pair set as it is now, for an update between steps.</summary>
+    public void CollectCandidates(DynamicTree tree)
+    {
+        _candidates.Clear();
+        tree.EnumerateOverlaps(_onOverlap, false);
+    }
+
+    public void Update()
     {
         _found.Clear();
         _foundKeys.Clear();
-        tree.EnumerateOverlaps(_onOverlap, false);
+        for (var i = 0; i < _candidates.Count; i++)
+        {
+            Confirm(_candidates[i].A, _candidates[i].B);
+        }
 
         _changes.Clear();
         var kept = 0;
@@ -127,25 +146,28 @@ internal sealed class TriggerTracker
 
             if (enter)
             {
-                b.OnTriggerEnter(other);
+                b.Runtime.Callbacks.OnTriggerEnter(b, other);
             }
             else
             {
-                b.OnTriggerExit(other);
+                b.Runtime.Callbacks.OnTriggerExit(b, other);
             }
         }
     }
 
     private void OnOverlap(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {
-        if (proxyA is not ColliderShape a || proxyB is not ColliderShape b)
+        if (proxyA is ColliderShape a && proxyB is ColliderShape b && (a.Owner.IsTrigger || b.Owner.IsTrigger))
         {
-            return;
+            _candidates.Add((a, b));
         }
+    }
 
+    private void Confirm(ColliderShape a, ColliderShape b)
+    {
         var colliderA = a.Owner;
         var colliderB = b.Owner;
-        if (!colliderA.IsTrigger && !colliderB.IsTrigger)
+        if (!colliderA.IsLive || !colliderB.IsLive || (!colliderA.IsTrigger && !colliderB.IsTrigger))
         {
             return;
         }
@@ -157,16 +179,7 @@ internal sealed class TriggerTracker
             return;
         }
 
-        if (!colliderA.IsLive || !colliderB.IsLive)
-        {
-            return;
-        }
-
-        var orientationA = bodyA.Orientation;
-        var orientationB = bodyB.Orientation;
-        var positionA = bodyA.Position;
-        var positionB = bodyB.Position;
-        if (!NarrowPhase.Overlap(a, b, orientationA, orientationB, positionA, positionB))
+        if (!ShapeOverlap.Test(a, b))
         {
             return;
         }

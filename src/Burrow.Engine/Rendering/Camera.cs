@@ -10,6 +10,7 @@ namespace Burrow.Engine.Rendering;
 public sealed class Camera : Objects.Behaviour
 {
     private PixelRect? _pixelRect;
+    private float _depth;
 
     /// <summary>Vertical field of view in degrees.</summary>
     public float FieldOfView { get; set; } = 60f;
@@ -19,7 +20,18 @@ public sealed class Camera : Objects.Behaviour
     public float FarClip { get; set; } = 1000f;
 
     /// <summary>Cameras draw in ascending depth; the highest-depth enabled camera is the main one.</summary>
-    public float Depth { get; set; }
+    public float Depth
+    {
+        get => _depth;
+        set
+        {
+            if (_depth != value)
+            {
+                _depth = value;
+                GameObject.Runtime.RenderRegistry.DepthChanged();
+            }
+        }
+    }
 
     /// <summary>Render layers this camera draws (bit per layer).</summary>
     public int CullingMask { get; set; } = ~0;
@@ -31,26 +43,17 @@ public sealed class Camera : Objects.Behaviour
         set => _pixelRect = value;
     }
 
-    /// <summary>The enabled camera of highest depth in the current runtime, or null.</summary>
-    public static Camera? Main
-    {
-        get
-        {
-            Camera? best = null;
-            var all = Runtime.Current.Lifecycle.All;
-            for (var i = 0; i < all.Count; i++)
-            {
-                if (all[i] is Camera c && c.IsActiveAndEnabled && (best is null || c.Depth > best.Depth))
-                {
-                    best = c;
-                }
-            }
-
-            return best;
-        }
-    }
+    /// <summary>
+    /// The enabled camera of highest depth in the current runtime, or null. Cached by the runtime's
+    /// <see cref="RenderRegistry"/>: a camera counts from its <c>OnEnable</c> to its <c>OnDisable</c>.
+    /// </summary>
+    public static Camera? Main => Runtime.Current.RenderRegistry.MainCamera;
 
     private float TanHalfFov => MathF.Tan(FieldOfView * MathUtil.Deg2Rad * 0.5f);
+
+    protected internal override void OnEnable() => Runtime.RenderRegistry.Add(this);
+
+    protected internal override void OnDisable() => Runtime.RenderRegistry.Remove(this);
 
     /// <summary>Window pixels of a world point (x, y) and its depth in front of the camera (z, world units).</summary>
     public Vector3 WorldToScreenPoint(Vector3 world)

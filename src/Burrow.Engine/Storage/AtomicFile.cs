@@ -5,17 +5,33 @@ internal static class AtomicFile
 {
     public const string TempSuffix = ".tmp";
 
-    /// <summary>Writes a sibling temp file, forces it to disk, then renames it over <paramref name="path"/>.</summary>
+    /// <summary>
+    /// Writes a sibling temp file, forces it to disk, then renames it over <paramref name="path"/>. When any step fails
+    /// the temp file is removed at once and <paramref name="path"/> is as it was.
+    /// </summary>
     public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
     {
         var temp = path + TempSuffix;
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        if (Directory.Exists(temp))
         {
-            stream.Write(bytes);
-            stream.Flush(flushToDisk: true);
+            throw new IOException($"cannot write {path}: its temp path {temp} is a folder");
         }
 
-        File.Move(temp, path, overwrite: true);
+        try
+        {
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+
+            File.Move(temp, path, overwrite: true);
+        }
+        catch
+        {
+            TryDelete(temp);
+            throw;
+        }
     }
 
     /// <summary>A path in <paramref name="folder"/> named <paramref name="baseName"/>.N with the first N not taken.</summary>
@@ -24,10 +40,22 @@ internal static class AtomicFile
         for (var n = 1; ; n++)
         {
             var path = Path.Combine(folder, baseName + "." + n);
-            if (!File.Exists(path))
+            if (!Path.Exists(path))
             {
                 return path;
             }
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The next start removes a leftover temp file before it reads anything.
         }
     }
 }

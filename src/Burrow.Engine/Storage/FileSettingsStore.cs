@@ -7,17 +7,33 @@ namespace Burrow.Engine.Storage;
 /// <summary>
 /// A settings store kept as one JSON file in a data folder. Every change is written through at once and atomically
 /// (temp file, flush to disk, rename), so each write is durable and a crash or kill leaves the old or the new file.
-/// A file that cannot be read is kept as "name.unreadable.N" beside it, logged, and the store starts empty.
-/// A write that fails (disk full, no permission) is logged; the values stay in memory and the old file stays intact.
+/// Only a regular file of at most <see cref="MaxFileBytes"/> is read; anything else is a
+/// <see cref="StoreUnusableException"/> and nothing is touched. A file that cannot be read is first copied to
+/// "name.unreadable.N" beside it and logged, then the store starts empty; when that copy cannot be made the store
+/// does not start. A write that fails (disk full, no permission) leaves the old file as it was and no temp file; the
+/// values stay in memory, every later change tries again, and the failure is logged at most once a minute.
 /// </summary>
 public sealed class FileSettingsStore : ISettingsStore
 {
     public const string DefaultFileName = "settings.json";
 
-    private readonly SettingsValues _values;
+    /// <summary>Far above any real store (a record is a few kilobytes); a larger file is not this game's.</summary>
+    public const long MaxFileBytes = 16L * 1024 * 1024;
 
-    public FileSettingsStore(string folder, string fileName = DefaultFileName)
+    /// <summary>The shortest time between two log lines about failing writes.</summary>
+    public static readonly TimeSpan WriteFailureLogInterval = TimeSpan.FromMinutes(1);
+
+    private readonly SettingsValues _values;
+    private readonly TimeProvider _time;
+    private DateTimeOffset _lastFailureLogged;
+    private int _failuresNotLogged;
+    private bool _writeFailing;
+    private bool _failureLogged;
+    private string? _frozenBecause;
+
+    public FileSettingsStore(string folder, string fileName = DefaultFileName, TimeProvider? time = null)
     {
+        _time = time ?? TimeProvider.System;
         Folder = Path.GetFullPath(folder);
         Directory.CreateDirectory(Folder);
         FilePath = Path.Combine(Folder, fileName);
@@ -71,31 +87,48 @@ public sealed class FileSettingsStore : ISettingsStore
     /// <summary>Every change is already on disk; this writes the file once more so that it exists even when nothing was set.</summary>
     public void Flush() => Persist();
 
+    /// <summary>
+    /// Keeps the text in "key.unreadable.N". When that cannot be written the store stops writing its file for the rest
+    /// of the run, so the text stays where it is, and the store's own file is named as where it was kept.
+    /// </summary>
     public string KeepUnreadable(string key, string text)
     {
         var path = AtomicFile.NextFreePath(Folder, key + ".unreadable");
         try
         {
             AtomicFile.WriteAllBytes(path, Encoding.UTF8.GetBytes(text));
+            return path;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"settings store: could not keep unreadable text of '{key}' in {path}: {e.Message}");
+            _frozenBecause = $"the unreadable text of '{key}' could not be copied to {path} ({e.Message})";
+            Log.Error($"settings store: {_frozenBecause}; {FilePath} is left as it is and is not written in this run");
+            return FilePath;
         }
-
-        return path;
     }
 
     private SettingsValues Load()
     {
         // A temp file left by a kill before its rename is never the record: the file it was to replace is intact.
-        File.Delete(FilePath + AtomicFile.TempSuffix);
-        if (!File.Exists(FilePath))
+        var temp = FilePath + AtomicFile.TempSuffix;
+        if (FileKinds.Of(temp) == FileKind.Directory)
+        {
+            throw new StoreUnusableException($"{temp} is a folder, where the settings store writes its temp file; move it away");
+        }
+
+        File.Delete(temp);
+        var kind = FileKinds.Of(FilePath);
+        if (kind == FileKind.Missing)
         {
             return new SettingsValues();
         }
 
-        var bytes = File.ReadAllBytes(FilePath);
+        if (kind != FileKind.Regular)
+        {
+            throw new StoreUnusableException($"{FilePath} is {FileKinds.Describe(kind)}, not a regular file; the saved progress is read only from a regular file");
+        }
+
+        var bytes = ReadBounded();
         try
         {
             return SettingsValues.Parse(bytes);
@@ -103,22 +136,76 @@ public sealed class FileSettingsStore : ISettingsStore
         catch (JsonException e)
         {
             var backup = AtomicFile.NextFreePath(Folder, Path.GetFileName(FilePath) + ".unreadable");
-            File.Copy(FilePath, backup);
+            try
+            {
+                AtomicFile.WriteAllBytes(backup, bytes);
+            }
+            catch (Exception copy) when (copy is IOException or UnauthorizedAccessException)
+            {
+                throw new StoreUnusableException($"{FilePath} is unreadable and could not be copied to {backup} ({copy.Message}); it is left as it is");
+            }
+
             Log.Error($"settings store: {FilePath} is unreadable ({FirstLine(e.Message)}); kept it as {backup} and started empty");
             return new SettingsValues();
         }
     }
 
+    private byte[] ReadBounded()
+    {
+        using var stream = new FileStream(FilePath, FileMode.Open, FileAccess.Read, FileShare.Read);
+        var bytes = new byte[Math.Min(stream.Length, MaxFileBytes) + 1];
+        var read = 0;
+        int n;
+        while (read < bytes.Length && (n = stream.Read(bytes, read, bytes.Length - read)) > 0)
+        {
+            read += n;
+        }
+
+        if (read > MaxFileBytes)
+        {
+            throw new StoreUnusableException($"{FilePath} is larger than {MaxFileBytes / (1024 * 1024)} MB, far more than any saved progress; it is left as it is");
+        }
+
+        return bytes.AsSpan(0, read).ToArray();
+    }
+
     private void Persist()
     {
+        if (_frozenBecause is not null)
+        {
+            return;
+        }
+
         try
         {
             AtomicFile.WriteAllBytes(FilePath, _values.ToUtf8());
+            if (_writeFailing)
+            {
+                _writeFailing = false;
+                Log.Info($"settings store: wrote {FilePath} again");
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"settings store: could not write {FilePath}: {e.Message}");
+            ReportWriteFailure(e.Message);
         }
+    }
+
+    private void ReportWriteFailure(string reason)
+    {
+        var now = _time.GetUtcNow();
+        if (_failureLogged && now - _lastFailureLogged < WriteFailureLogInterval)
+        {
+            _failuresNotLogged++;
+            return;
+        }
+
+        var since = _failuresNotLogged > 0 ? $" ({_failuresNotLogged} more failed since the last line)" : string.Empty;
+        Log.Error($"settings store: could not write {FilePath}: {reason}{since}; the last saved file stays as it was, and every change tries again");
+        _writeFailing = true;
+        _failureLogged = true;
+        _lastFailureLogged = now;
+        _failuresNotLogged = 0;
     }
 
     private static string FirstLine(string text)

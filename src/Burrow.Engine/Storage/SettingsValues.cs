@@ -12,6 +12,9 @@ internal sealed class SettingsValues
         IncludeFields = true,
         WriteIndented = true,
         NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+
+        // A key written twice (by an editor, a sync tool or a merge) leaves no way to tell which value is the player's.
+        AllowDuplicateProperties = false,
     };
 
     public Dictionary<string, int> Ints = new(StringComparer.Ordinal);
@@ -38,6 +41,19 @@ internal sealed class SettingsValues
             if (pair.Value is null)
             {
                 throw new JsonException($"the string under '{pair.Key}' is null");
+            }
+
+            if (values.Ints.ContainsKey(pair.Key) || values.Floats.ContainsKey(pair.Key))
+            {
+                throw new JsonException($"the key '{pair.Key}' is in two maps");
+            }
+        }
+
+        foreach (var pair in values.Ints)
+        {
+            if (values.Floats.ContainsKey(pair.Key))
+            {
+                throw new JsonException($"the key '{pair.Key}' is in two maps");
             }
         }
 

@@ -25,7 +25,12 @@ public sealed class Button : Objects.Behaviour, IPointerDownHandler, IPointerUpH
         get => _interactable;
         set
         {
-            _interactable = value;
+            if (_interactable != value)
+            {
+                _interactable = value;
+                InvalidateLayout();
+            }
+
             if (!value)
             {
                 IsPressed = false;
@@ -33,7 +38,20 @@ public sealed class Button : Objects.Behaviour, IPointerDownHandler, IPointerUpH
         }
     }
 
-    public bool IsPressed { get; private set; }
+    public bool IsPressed
+    {
+        get;
+        private set
+        {
+            if (field != value)
+            {
+                field = value;
+                InvalidateLayout();
+            }
+        }
+    }
+
+    internal override bool AffectsLayout => true;
 
     /// <summary>Whether the button reacts now: its flag, active and enabled, and every canvas group above it interactable.</summary>
     public bool IsInteractable()

@@ -9,19 +9,52 @@ namespace Burrow.Engine.UI;
 /// covers the view at the reference resolution of its <see cref="CanvasScaler"/> (1080×1920 when it has none); a world
 /// canvas is centred on its object's position, drawn facing the camera at <see cref="WorldUnitsPerPixel"/> world
 /// units per canvas unit, with the size of its own rect transform. Canvases register with the runtime's
-/// <see cref="UiSystem"/> while enabled.
+/// <see cref="UiSystem"/> while enabled. A canvas keeps its laid-out elements and draw items until something under it
+/// changes (or its size does), so a still interface costs only its screen mapping each frame.
 /// </summary>
 public sealed class Canvas : Objects.Behaviour
 {
-    public CanvasRenderMode RenderMode { get; set; } = CanvasRenderMode.ScreenOverlay;
+    private CanvasRenderMode _renderMode = CanvasRenderMode.ScreenOverlay;
+    private float _worldUnitsPerPixel = 0.01f;
+    private Camera? _worldCamera;
+    private Vector2 _laidOutSize;
+    private float _laidOutScale;
+    private Vector2 _laidOutOrigin;
+    private PixelRect _laidOutView;
+
+    public CanvasRenderMode RenderMode
+    {
+        get => _renderMode;
+        set
+        {
+            _renderMode = value;
+            LayoutDirty = true;
+        }
+    }
 
     /// <summary>Canvases draw in ascending order (equal orders: in the order they were enabled) and are hit-tested in reverse.</summary>
     public int SortOrder { get; set; }
 
-    public float WorldUnitsPerPixel { get; set; } = 0.01f;
+    public float WorldUnitsPerPixel
+    {
+        get => _worldUnitsPerPixel;
+        set
+        {
+            _worldUnitsPerPixel = value;
+            LayoutDirty = true;
+        }
+    }
 
     /// <summary>The camera a world canvas faces and is projected with; the main camera when null.</summary>
-    public Camera? WorldCamera { get; set; }
+    public Camera? WorldCamera
+    {
+        get => _worldCamera;
+        set
+        {
+            _worldCamera = value;
+            LayoutDirty = true;
+        }
+    }
 
     private RectTransform? _rectTransform;
 
@@ -48,19 +81,68 @@ public sealed class Canvas : Objects.Behaviour
 
     internal int EnableOrder { get; set; }
 
+    /// <summary>Set by any change under the canvas; the next layout lays it out again.</summary>
+    internal bool LayoutDirty { get; set; } = true;
+
+    /// <summary>Whether the canvas is in the interface's draw order (enabled and visible at the last layout).</summary>
+    internal bool InDrawOrder { get; set; }
+
+    /// <summary>The graphics of the last layout of this canvas, in draw order; clips index <see cref="MaskClips"/> from 1, 0 is the view.</summary>
+    internal List<UiDrawItem> DrawItems { get; } = new();
+
+    /// <summary>The clip rectangles of the masks under this canvas at its last layout, in window pixels.</summary>
+    internal List<PixelRect> MaskClips { get; } = new();
+
+    internal override bool AffectsLayout => true;
+
     public Vector2 CanvasToScreen(Vector2 canvas) => new(ScreenOrigin.X + (canvas.X * ScreenScale), ScreenOrigin.Y - (canvas.Y * ScreenScale));
 
     public Vector2 ScreenToCanvas(Vector2 screen) =>
         new((screen.X - ScreenOrigin.X) / ScreenScale, (ScreenOrigin.Y - screen.Y) / ScreenScale);
 
-    internal override void OnCreatedInternal() => _ = RectTransform;
+    internal override void OnCreatedInternal()
+    {
+        _ = RectTransform;
+        GameObject.CanvasComponent ??= this;
+    }
+
+    /// <summary>
+    /// Whether the canvas must be laid out again: something under it changed, its size did, or (when masks clip it in
+    /// window pixels) its screen mapping or the view did.
+    /// </summary>
+    internal bool NeedsLayout(PixelRect view) =>
+        LayoutDirty || Size != _laidOutSize || (MaskClips.Count > 0 && (ScreenScale != _laidOutScale || ScreenOrigin != _laidOutOrigin || view != _laidOutView));
+
+    /// <summary>Starts a layout of this canvas under <paramref name="view"/>: clears its items and its dirty mark.</summary>
+    internal void BeginLayout(PixelRect view)
+    {
+        // Cleared first: a change made while laying out (a layout group placing children) asks for one more pass.
+        LayoutDirty = false;
+        _laidOutSize = Size;
+        _laidOutScale = ScreenScale;
+        _laidOutOrigin = ScreenOrigin;
+        _laidOutView = view;
+        DrawItems.Clear();
+        MaskClips.Clear();
+    }
 
     protected internal override void OnEnable() => UiSystem.For(Runtime).Register(this);
 
     protected internal override void OnDisable() => UiSystem.For(Runtime).Unregister(this);
 
-    /// <summary>Sets the canvas's size and screen mapping for this frame; false when it cannot be seen.</summary>
-    internal bool UpdateMapping(Screen screen)
+    protected internal override void OnDestroy()
+    {
+        if (GameObject.CanvasComponent == this)
+        {
+            GameObject.CanvasComponent = null;
+        }
+    }
+
+    /// <summary>
+    /// Sets the canvas's size and screen mapping for this frame; false when it cannot be seen. A world canvas without
+    /// a camera of its own uses <paramref name="mainCamera"/>, the main camera the layout looked up once for all.
+    /// </summary>
+    internal bool UpdateMapping(Screen screen, Camera? mainCamera)
     {
         var view = screen.ViewRect;
         if (RenderMode == CanvasRenderMode.ScreenOverlay)
@@ -75,7 +157,7 @@ public sealed class Canvas : Objects.Behaviour
         }
 
         Size = RectTransform.SizeDelta;
-        var camera = WorldCamera ?? Camera.Main;
+        var camera = WorldCamera ?? mainCamera;
         IsVisible = false;
         if (camera is null || !camera.IsActiveAndEnabled)
         {

@@ -8,14 +8,55 @@ namespace Burrow.Engine.UI;
 public sealed class CanvasGroup : Objects.Component
 {
     private float _alpha = 1f;
+    private bool _interactable = true;
+    private bool _blocksRaycasts = true;
 
     public float Alpha
     {
         get => _alpha;
-        set => _alpha = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+        set
+        {
+            var v = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+            if (v != _alpha)
+            {
+                _alpha = v;
+                InvalidateBelow();
+            }
+        }
     }
 
-    public bool Interactable { get; set; } = true;
+    public bool Interactable
+    {
+        get => _interactable;
+        set
+        {
+            if (value != _interactable)
+            {
+                _interactable = value;
+                InvalidateBelow();
+            }
+        }
+    }
 
-    public bool BlocksRaycasts { get; set; } = true;
+    public bool BlocksRaycasts
+    {
+        get => _blocksRaycasts;
+        set
+        {
+            if (value != _blocksRaycasts)
+            {
+                _blocksRaycasts = value;
+                InvalidateBelow();
+            }
+        }
+    }
+
+    internal override bool AffectsLayout => true;
+
+    // A button's tint follows every group above it, also one above the button's canvas.
+    private void InvalidateBelow()
+    {
+        InvalidateLayout();
+        Runtime.Ui?.InvalidateCanvasesBelow(GameObject);
+    }
 }

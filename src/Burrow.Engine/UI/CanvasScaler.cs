@@ -23,6 +23,9 @@ public sealed class CanvasScaler : Objects.Component
             }
 
             _referenceResolution = value;
+            InvalidateLayout();
         }
     }
+
+    internal override bool AffectsLayout => true;
 }

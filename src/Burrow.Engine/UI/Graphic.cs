@@ -22,6 +22,8 @@ public abstract class Graphic : Objects.Behaviour
 
     public RectTransform RectTransform => GetComponent<RectTransform>() ?? GameObject.AddComponent<RectTransform>();
 
+    internal override bool AffectsLayout => true;
+
     // An element always has its rect, from the moment it is added, so builders can place it before it wakes.
     internal override void OnCreatedInternal() => _ = RectTransform;
 }

@@ -8,14 +8,34 @@ namespace Burrow.Engine.UI;
 /// </summary>
 public sealed class GridLayoutGroup : LayoutGroup
 {
-    public Vector2 CellSize { get; set; } = new(100f, 100f);
+    public Vector2 CellSize
+    {
+        get;
+        set
+        {
+            field = value;
+            InvalidateLayout();
+        }
+    } = new(100f, 100f);
 
-    public Vector2 Spacing { get; set; }
+    public Vector2 Spacing
+    {
+        get;
+        set
+        {
+            field = value;
+            InvalidateLayout();
+        }
+    }
 
     public int Columns
     {
         get;
-        set => field = Math.Max(0, value);
+        set
+        {
+            field = Math.Max(0, value);
+            InvalidateLayout();
+        }
     }
 
     internal override void Arrange(RectTransform self)

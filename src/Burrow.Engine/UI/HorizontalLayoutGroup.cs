@@ -5,10 +5,26 @@ namespace Burrow.Engine.UI;
 /// <summary>A row: children side by side in child order, each keeping its width, <see cref="Spacing"/> apart.</summary>
 public sealed class HorizontalLayoutGroup : LayoutGroup
 {
-    public float Spacing { get; set; }
+    public float Spacing
+    {
+        get;
+        set
+        {
+            field = value;
+            InvalidateLayout();
+        }
+    }
 
     /// <summary>Stretches every child to the row's inner height.</summary>
-    public bool ControlChildHeight { get; set; }
+    public bool ControlChildHeight
+    {
+        get;
+        set
+        {
+            field = value;
+            InvalidateLayout();
+        }
+    }
 
     internal override void Arrange(RectTransform self)
     {

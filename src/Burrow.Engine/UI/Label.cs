@@ -25,7 +25,7 @@ public sealed class Label : Graphic
             if (!ReferenceEquals(v, _text) && v != _text)
             {
                 _text = v;
-                _dirty = true;
+                MarkDirty();
             }
         }
     }
@@ -41,7 +41,7 @@ public sealed class Label : Graphic
             }
 
             _fontSize = value;
-            _dirty = true;
+            MarkDirty();
         }
     }
 
@@ -53,7 +53,7 @@ public sealed class Label : Graphic
         set
         {
             field = value;
-            _dirty = true;
+            MarkDirty();
         }
     }
 
@@ -63,7 +63,7 @@ public sealed class Label : Graphic
         set
         {
             field = value;
-            _dirty = true;
+            MarkDirty();
         }
     }
 
@@ -73,7 +73,7 @@ public sealed class Label : Graphic
         set
         {
             field = Math.Max(1f, value);
-            _dirty = true;
+            MarkDirty();
         }
     } = 10f;
 
@@ -83,6 +83,12 @@ public sealed class Label : Graphic
     public float ResolvedFontSize { get; private set; } = 40f;
 
     public IReadOnlyList<TextLine> Lines => _lines;
+
+    private void MarkDirty()
+    {
+        _dirty = true;
+        InvalidateLayout();
+    }
 
     /// <summary>Re-breaks the text when it, its settings or the rectangle's size changed since the last call.</summary>
     internal void Relayout(float width, float height, IGlyphMetrics metrics)

@@ -9,12 +9,38 @@ namespace Burrow.Engine.UI;
 /// </summary>
 public abstract class LayoutGroup : Objects.Component
 {
-    public Padding Padding { get; set; }
+    public Padding Padding
+    {
+        get;
+        set
+        {
+            field = value;
+            InvalidateLayout();
+        }
+    }
 
-    public UiAlignment ChildAlignment { get; set; } = UiAlignment.UpperLeft;
+    public UiAlignment ChildAlignment
+    {
+        get;
+        set
+        {
+            field = value;
+            InvalidateLayout();
+        }
+    } = UiAlignment.UpperLeft;
 
     /// <summary>Makes the element exactly as tall as its arranged children need (when its vertical anchors coincide).</summary>
-    public bool FitHeightToContent { get; set; }
+    public bool FitHeightToContent
+    {
+        get;
+        set
+        {
+            field = value;
+            InvalidateLayout();
+        }
+    }
+
+    internal override bool AffectsLayout => true;
 
     internal void FitContent(RectTransform self)
     {

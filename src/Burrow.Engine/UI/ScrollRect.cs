@@ -11,16 +11,42 @@ public sealed class ScrollRect : Objects.Behaviour, IPointerDownHandler, IDragHa
 {
     private float _vertical = 1f;
 
-    public RectTransform? Content { get; set; }
+    public RectTransform? Content
+    {
+        get;
+        set
+        {
+            field = value;
+            InvalidateLayout();
+        }
+    }
 
     /// <summary>The clipping rectangle; the scroll view's own when null.</summary>
-    public RectTransform? Viewport { get; set; }
+    public RectTransform? Viewport
+    {
+        get;
+        set
+        {
+            field = value;
+            InvalidateLayout();
+        }
+    }
 
     public float VerticalNormalizedPosition
     {
         get => _vertical;
-        set => _vertical = float.IsNaN(value) ? 1f : Math.Clamp(value, 0f, 1f);
+        set
+        {
+            var v = float.IsNaN(value) ? 1f : Math.Clamp(value, 0f, 1f);
+            if (v != _vertical)
+            {
+                _vertical = v;
+                InvalidateLayout();
+            }
+        }
     }
+
+    internal override bool AffectsLayout => true;
 
     /// <summary>How far the content can move: its height beyond the viewport's (canvas units).</summary>
     public float ScrollableHeight

@@ -14,4 +14,5 @@ public enum SpriteShape
     MusicNoteOff,
     Skull,
     Shovel,
+    Chest,
 }

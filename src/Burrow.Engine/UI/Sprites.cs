@@ -28,6 +28,9 @@ public static class Sprites
     /// <summary>A skull with hollow eyes: a goal that is a boss to beat.</summary>
     public static Sprite Skull { get; } = new(SpriteShape.Skull, 128, 128, 0, 0f);
 
+    /// <summary>A treasure chest: a domed lid over a box, parted by a gap, with a keyhole.</summary>
+    public static Sprite Chest { get; } = new(SpriteShape.Chest, 128, 128, 0, 0f);
+
     /// <summary>A shovel standing blade down, tilted.</summary>
     public static Sprite Shovel { get; } = new(SpriteShape.Shovel, 128, 128, 0, 0f);
 

@@ -8,9 +8,11 @@ using Burrow.Engine.Timing;
 namespace Burrow.Engine.UI;
 
 /// <summary>
-/// The interface of one runtime: lays out every enabled canvas once per frame after the late callbacks (and again
-/// before hit-testing when the frame has not been laid out yet), keeps the draw list the window renders, and finds
-/// the element under the pointer for the event system (<see cref="IUiRaycaster"/>).
+/// The interface of one runtime: once per frame after the late callbacks (and before hit-testing when the frame has not
+/// been laid out yet) it maps every enabled canvas to the screen, lays out again only the canvases something changed
+/// under (elements, components, activity, hierarchy and the canvas's size mark them), keeps the canvas order sorted and
+/// the draw list the window renders, and finds the element under the pointer for the event system
+/// (<see cref="IUiRaycaster"/>).
 /// Draw order: world canvases far to near, then screen canvases by sort order; inside a canvas, hierarchy order
 /// (parent before children, children in sibling order). Hit-testing goes the other way.
 /// Created on first use by <see cref="For"/>; reached as <c>runtime.GetSystem&lt;UiSystem&gt;()</c>.
@@ -24,11 +26,23 @@ public sealed class UiSystem : IFrameSystem, IUiRaycaster
     private readonly List<PixelRect> _clips = new();
     private long _laidOutFrame = -1;
     private int _enableCounter;
+    private bool _drawListDirty = true;
 
     private UiSystem(Runtime runtime) => _runtime = runtime;
 
     /// <summary>Font measures used to break and fit labels; the window sets the real font's.</summary>
-    public IGlyphMetrics GlyphMetrics { get; set; } = ApproximateGlyphMetrics.Instance;
+    public IGlyphMetrics GlyphMetrics
+    {
+        get;
+        set
+        {
+            field = value;
+            for (var i = 0; i < _canvases.Count; i++)
+            {
+                _canvases[i].LayoutDirty = true;
+            }
+        }
+    } = ApproximateGlyphMetrics.Instance;
 
     /// <summary>Visible canvases of the last layout, in draw order.</summary>
     public IReadOnlyList<Canvas> Canvases => _ordered;
@@ -46,6 +60,7 @@ public sealed class UiSystem : IFrameSystem, IUiRaycaster
         if (system is null)
         {
             system = new UiSystem(runtime);
+            runtime.Ui = system;
             runtime.AddSystem(FramePhase.AfterLateUpdate, system);
             runtime.EventSystem.AddUiRaycaster(system);
         }
@@ -55,29 +70,92 @@ public sealed class UiSystem : IFrameSystem, IUiRaycaster
 
     public void Tick(Clock clock) => Layout();
 
-    /// <summary>Lays out every canvas and rebuilds the draw list.</summary>
+    /// <summary>Maps every canvas to the screen, lays out those that changed and brings the draw list up to date.</summary>
     public void Layout()
     {
         _laidOutFrame = _runtime.Clock.FrameCount;
-        _items.Clear();
-        _clips.Clear();
-        _ordered.Clear();
         var screen = _runtime.Screen;
-        // Every canvas is clipped to the letterboxed view, so wide panels end at the picture's edges instead of
-        // reaching into the bars of a window of another shape.
-        _clips.Add(screen.ViewRect);
+        var view = screen.ViewRect;
+        var changed = _drawListDirty;
+        Camera? mainCamera = null;
+        var mainCameraFound = false;
         for (var i = 0; i < _canvases.Count; i++)
         {
             var canvas = _canvases[i];
-            if (canvas.IsActiveAndEnabled && canvas.UpdateMapping(screen))
+            if (!mainCameraFound && canvas.RenderMode == CanvasRenderMode.WorldSpace && canvas.WorldCamera is null)
             {
-                InsertOrdered(canvas);
+                mainCamera = Camera.Main;
+                mainCameraFound = true;
+            }
+
+            var visible = canvas.IsActiveAndEnabled && canvas.UpdateMapping(screen, mainCamera);
+            if (visible != canvas.InDrawOrder)
+            {
+                canvas.InDrawOrder = visible;
+                if (visible)
+                {
+                    _ordered.Add(canvas);
+                }
+                else
+                {
+                    _ordered.Remove(canvas);
+                }
+
+                changed = true;
+            }
+
+            if (visible && canvas.NeedsLayout(view))
+            {
+                LayOutCanvas(canvas, view);
+                changed = true;
             }
         }
 
-        for (var i = 0; i < _ordered.Count; i++)
+        changed |= SortOrdered();
+        if (changed || _clips.Count == 0 || _clips[ViewClip] != view)
         {
-            LayOutCanvas(_ordered[i]);
+            RebuildDrawList(view);
+        }
+    }
+
+    /// <summary>Marks the canvas that lays out <paramref name="gameObject"/> (the nearest one at or above it).</summary>
+    internal void Invalidate(GameObject gameObject)
+    {
+        for (var t = gameObject.Transform; t is not null; t = t.Parent)
+        {
+            if (CanvasOf(t.GameObject) is { } canvas)
+            {
+                canvas.LayoutDirty = true;
+                return;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Marks the canvas of <paramref name="gameObject"/> and, when the object carries a canvas itself, the one above:
+    /// a canvas added, removed or switched changes which canvas lays out the object's elements.
+    /// </summary>
+    internal void InvalidateAround(GameObject gameObject)
+    {
+        Invalidate(gameObject);
+        if (gameObject.Transform.Parent is { } parent)
+        {
+            Invalidate(parent.GameObject);
+        }
+    }
+
+    /// <summary>Marks every canvas in the subtree of <paramref name="gameObject"/>, the object's own included.</summary>
+    internal void InvalidateCanvasesBelow(GameObject gameObject)
+    {
+        if (CanvasOf(gameObject) is { } canvas)
+        {
+            canvas.LayoutDirty = true;
+        }
+
+        var t = gameObject.Transform;
+        for (var i = 0; i < t.ChildCount; i++)
+        {
+            InvalidateCanvasesBelow(t.GetChild(i).GameObject);
         }
     }
 
@@ -138,11 +216,25 @@ public sealed class UiSystem : IFrameSystem, IUiRaycaster
         if (!_canvases.Contains(canvas))
         {
             canvas.EnableOrder = _enableCounter++;
+            canvas.LayoutDirty = true;
             _canvases.Add(canvas);
+            _drawListDirty = true;
         }
     }
 
-    internal void Unregister(Canvas canvas) => _canvases.Remove(canvas);
+    internal void Unregister(Canvas canvas)
+    {
+        _canvases.Remove(canvas);
+        if (canvas.InDrawOrder)
+        {
+            canvas.InDrawOrder = false;
+            _ordered.Remove(canvas);
+        }
+
+        _drawListDirty = true;
+    }
+
+    private static Canvas? CanvasOf(GameObject gameObject) => gameObject.CanvasComponent is { IsDestroyed: false } canvas ? canvas : null;
 
     private static GameObject? FindHandler(GameObject from, GameObject root)
     {
@@ -163,6 +255,10 @@ public sealed class UiSystem : IFrameSystem, IUiRaycaster
         return null;
     }
 
+    /// <summary>
+    /// World canvases far to near, then screen canvases by sort order; ties in the order the canvases were enabled.
+    /// A strict total order, so sorting the last frame's order again gives what sorting from scratch would.
+    /// </summary>
     private static bool DrawsBefore(Canvas a, Canvas b)
     {
         var aWorld = a.RenderMode == CanvasRenderMode.WorldSpace;
@@ -174,58 +270,106 @@ public sealed class UiSystem : IFrameSystem, IUiRaycaster
 
         if (aWorld)
         {
-            return a.Depth > b.Depth;
+            if (a.Depth != b.Depth)
+            {
+                return a.Depth > b.Depth;
+            }
         }
-
-        return a.SortOrder != b.SortOrder ? a.SortOrder < b.SortOrder : a.EnableOrder < b.EnableOrder;
-    }
-
-    private void InsertOrdered(Canvas canvas)
-    {
-        var at = _ordered.Count;
-        while (at > 0 && DrawsBefore(canvas, _ordered[at - 1]))
+        else if (a.SortOrder != b.SortOrder)
         {
-            at--;
+            return a.SortOrder < b.SortOrder;
         }
 
-        _ordered.Insert(at, canvas);
+        return a.EnableOrder < b.EnableOrder;
     }
 
-    private void LayOutCanvas(Canvas canvas)
+    /// <summary>Sorts the draw order in place; the last frame's order is nearly sorted, so this is one pass at rest.</summary>
+    private bool SortOrdered()
     {
+        var moved = false;
+        for (var i = 1; i < _ordered.Count; i++)
+        {
+            var canvas = _ordered[i];
+            var at = i;
+            while (at > 0 && DrawsBefore(canvas, _ordered[at - 1]))
+            {
+                _ordered[at] = _ordered[at - 1];
+                at--;
+            }
+
+            if (at != i)
+            {
+                _ordered[at] = canvas;
+                moved = true;
+            }
+        }
+
+        return moved;
+    }
+
+    /// <summary>Joins the canvases' own draw items and clips, in draw order, into the lists the window and hit-tests read.</summary>
+    private void RebuildDrawList(PixelRect view)
+    {
+        _drawListDirty = false;
+        _items.Clear();
+        _clips.Clear();
+        // Every canvas is clipped to the letterboxed view, so wide panels end at the picture's edges instead of
+        // reaching into the bars of a window of another shape.
+        _clips.Add(view);
+        for (var i = 0; i < _ordered.Count; i++)
+        {
+            var canvas = _ordered[i];
+            var offset = _clips.Count - 1;
+            _clips.AddRange(canvas.MaskClips);
+            var items = canvas.DrawItems;
+            for (var k = 0; k < items.Count; k++)
+            {
+                var item = items[k];
+                _items.Add(item.Clip > ViewClip ? item with { Clip = item.Clip + offset } : item);
+            }
+        }
+    }
+
+    private void LayOutCanvas(Canvas canvas, PixelRect view)
+    {
+        canvas.BeginLayout(view);
         var root = canvas.RectTransform;
         root.Size = canvas.Size;
         root.CanvasPivot = root.Pivot * canvas.Size;
         root.CanvasScale = Vector2.One;
         root.CanvasRotation = 0f;
         root.Canvas = canvas;
-        VisitContents(canvas.GameObject, root, canvas, new Inherited(1f, Color.White, true, true, ViewClip));
+        root.RefreshParts();
+        VisitContents(canvas.GameObject, root, root, canvas, view, new Inherited(1f, Color.White, true, true, ViewClip));
     }
 
-    private void Visit(GameObject go, RectTransform parent, Canvas canvas, Inherited state)
+    private void Visit(GameObject go, RectTransform parent, Canvas canvas, PixelRect view, Inherited state)
     {
-        if (!go.ActiveInHierarchy || go.GetComponent<Canvas>() is not null)
+        if (!go.ActiveInHierarchy || CanvasOf(go) is not null)
         {
             return;
         }
 
-        var rect = go.GetComponent<RectTransform>();
+        var rect = go.Transform.LayoutRect;
         if (rect is null)
         {
-            rect = parent;
-        }
-        else
-        {
-            rect.GetComponent<LayoutGroup>()?.FitContent(rect);
-            Place(rect, parent, canvas, go.GetComponent<Button>());
+            VisitContents(go, null, parent, canvas, view, state);
+            return;
         }
 
-        VisitContents(go, rect, canvas, state);
+        rect.RefreshParts();
+        rect.LayoutGroup?.FitContent(rect);
+        Place(rect, parent, canvas, rect.Button);
+        VisitContents(go, rect, rect, canvas, view, state);
     }
 
-    private void VisitContents(GameObject go, RectTransform rect, Canvas canvas, Inherited state)
+    /// <summary>
+    /// Draws and descends into one object: <paramref name="own"/> is its rect (with its looked-up parts) or null for an
+    /// object without one, which is laid out in <paramref name="rect"/>, its parent's.
+    /// </summary>
+    private void VisitContents(GameObject go, RectTransform? own, RectTransform rect, Canvas canvas, PixelRect view, Inherited state)
     {
-        var group = go.GetComponent<CanvasGroup>();
+        var group = own is null ? go.GetComponent<CanvasGroup>() : own.Group;
         if (group is not null)
         {
             state = state with
@@ -236,7 +380,7 @@ public sealed class UiSystem : IFrameSystem, IUiRaycaster
             };
         }
 
-        var button = go.GetComponent<Button>();
+        var button = own is null ? go.GetComponent<Button>() : own.Button;
         if (button is not null && button.IsActiveAndEnabled)
         {
             var tint = state.Interactable ? button.CurrentTint : Button.DisabledTint;
@@ -257,20 +401,20 @@ public sealed class UiSystem : IFrameSystem, IUiRaycaster
                 label.Relayout(rect.Size.X, rect.Size.Y, GlyphMetrics);
             }
 
-            _items.Add(new UiDrawItem(graphic, rect, canvas, state.Alpha, state.Tint, state.Interactable, state.Blocks, state.Clip));
+            canvas.DrawItems.Add(new UiDrawItem(graphic, rect, canvas, state.Alpha, state.Tint, state.Interactable, state.Blocks, state.Clip));
         }
 
-        if (go.GetComponent<RectMask>() is not null)
+        if (own is null ? go.GetComponent<RectMask>() is not null : own.HasMask)
         {
-            state = state with { Clip = PushClip(rect, canvas, state.Clip) };
+            state = state with { Clip = PushClip(rect, canvas, view, state.Clip) };
         }
 
-        go.GetComponent<ScrollRect>()?.ApplyPosition();
-        go.GetComponent<LayoutGroup>()?.Arrange(rect);
+        (own is null ? go.GetComponent<ScrollRect>() : own.ScrollRect)?.ApplyPosition();
+        (own is null ? go.GetComponent<LayoutGroup>() : own.LayoutGroup)?.Arrange(rect);
         var t = go.Transform;
         for (var i = 0; i < t.ChildCount; i++)
         {
-            Visit(t.GetChild(i).GameObject, rect, canvas, state);
+            Visit(t.GetChild(i).GameObject, rect, canvas, view, state);
         }
     }
 
@@ -306,7 +450,8 @@ public sealed class UiSystem : IFrameSystem, IUiRaycaster
         return MathF.Atan2(2f * ((q.W * q.Z) + (q.X * q.Y)), 1f - (2f * ((q.Y * q.Y) + (q.Z * q.Z)))) * MathUtil.Rad2Deg;
     }
 
-    private int PushClip(RectTransform rect, Canvas canvas, int outer)
+    /// <summary>Adds a mask's clip to the canvas's own list; returns its index there (from 1: 0 is the view).</summary>
+    private static int PushClip(RectTransform rect, Canvas canvas, PixelRect view, int outer)
     {
         var local = rect.LocalRect;
         var a = canvas.CanvasToScreen(rect.LocalToCanvas(new Vector2(local.X, local.Y)));
@@ -317,15 +462,15 @@ public sealed class UiSystem : IFrameSystem, IUiRaycaster
         var y1 = MathF.Max(a.Y, b.Y);
         if (outer >= 0)
         {
-            var o = _clips[outer];
+            var o = outer == ViewClip ? view : canvas.MaskClips[outer - 1];
             x0 = MathF.Max(x0, o.X);
             y0 = MathF.Max(y0, o.Y);
             x1 = MathF.Min(x1, o.X + o.Width);
             y1 = MathF.Min(y1, o.Y + o.Height);
         }
 
-        _clips.Add(new PixelRect(x0, y0, MathF.Max(0f, x1 - x0), MathF.Max(0f, y1 - y0)));
-        return _clips.Count - 1;
+        canvas.MaskClips.Add(new PixelRect(x0, y0, MathF.Max(0f, x1 - x0), MathF.Max(0f, y1 - y0)));
+        return canvas.MaskClips.Count;
     }
 
     // The index of the view's own clip, added first at every layout.

@@ -6,7 +6,8 @@ namespace Burrow.Game.Analytics;
 /// <summary>
 /// An append-only file of one JSON object per line: {"time": ISO local time, "name": event, "parameters": {...}}.
 /// The file is opened on first use (or by <see cref="TryOpen"/>); when it cannot be opened or written, the failure is
-/// logged once and later lines are dropped. Safe to use from a worker thread and the main thread at once.
+/// logged once and later lines are dropped; nothing it does throws into the game. Safe to use from a worker thread and
+/// the main thread at once.
 /// </summary>
 internal sealed class AnalyticsLineFile
 {
@@ -67,7 +68,7 @@ internal sealed class AnalyticsLineFile
                 _stream!.Write(_line.GetBuffer(), 0, (int)_line.Length);
                 _stream.Flush();
             }
-            catch (IOException e)
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 Fail(e.Message);
             }
@@ -117,7 +118,15 @@ internal sealed class AnalyticsLineFile
 
     private void Fail(string reason)
     {
-        _stream?.Dispose();
+        try
+        {
+            _stream?.Dispose();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Disposing flushes the line that just failed and fails the same way; the file is closed all the same.
+        }
+
         _stream = null;
         _failed = true;
         Log.Error($"analytics: cannot write {_path}: {reason}; its events are dropped");

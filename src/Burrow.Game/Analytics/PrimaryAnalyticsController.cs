@@ -6,7 +6,7 @@ namespace Burrow.Game.Analytics;
 /// <summary>
 /// The single-instance controller of the first analytics back end. Events are dropped until <see cref="Init"/>.
 /// A second controller destroys its own object when created. The back end is taken from
-/// <see cref="AnalyticsBackends.Primary"/> when the controller is created.
+/// its runtime's <see cref="AnalyticsBackends"/> when the controller is created.
 /// </summary>
 public sealed class PrimaryAnalyticsController : Singleton<PrimaryAnalyticsController>
 {
@@ -36,5 +36,5 @@ public sealed class PrimaryAnalyticsController : Singleton<PrimaryAnalyticsContr
         }
     }
 
-    protected override void OnCreated() => _backend = AnalyticsBackends.Primary;
+    protected override void OnCreated() => _backend = AnalyticsBackends.For(Runtime).Primary;
 }

@@ -50,7 +50,7 @@ public sealed class SecondaryAnalyticsController : Singleton<SecondaryAnalyticsC
     public static void LogEvent(string nameEvent, string parameterName, string parameterValue) =>
         Current?._backend.LogEvent(nameEvent, parameterName, parameterValue);
 
-    protected override void OnCreated() => _backend = AnalyticsBackends.Secondary;
+    protected override void OnCreated() => _backend = AnalyticsBackends.For(Runtime).Secondary;
 
     private void OnCheckCompleted(Task<DependencyStatus> check)
     {

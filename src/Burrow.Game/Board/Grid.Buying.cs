@@ -5,6 +5,9 @@ namespace Burrow.Game.Board;
 
 public sealed partial class Grid
 {
+    /// <summary>A buy found too few coins or no free cell; nothing changed.</summary>
+    public event Action<BuyRefusal>? BuyRefused;
+
     /// <summary>Buys one shovel of the bought level into a random free cell, or does nothing when the coins or the
     /// free cells do not suffice. The bought level rises after the configured number of purchases at it.</summary>
     public void TryBuyShovel()
@@ -20,10 +23,11 @@ public sealed partial class Grid
             return;
         }
 
-        var price = ShovelPrices.For(info.ShovelConfigs[level - 1]);
+        var price = ShovelPrices.Of(Runtime).For(info.ShovelConfigs[level - 1]);
         var cell = GetRandomCell();
         if (soft < price || cell is null)
         {
+            BuyRefused?.Invoke(soft < price ? BuyRefusal.TooFewCoins : BuyRefusal.BoardFull);
             return;
         }
 

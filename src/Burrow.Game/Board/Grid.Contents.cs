@@ -1,5 +1,6 @@
 using System.Numerics;
 using Burrow.Engine.Diagnostics;
+using Burrow.Game.Rewards;
 
 namespace Burrow.Game.Board;
 
@@ -30,6 +31,10 @@ public sealed partial class Grid
         {
             shovel.StopInteractable();
         }
+        else if (content is RandomGift gift)
+        {
+            gift.Disable();
+        }
 
         return content;
     }
@@ -44,6 +49,7 @@ public sealed partial class Grid
     /// <summary>Ends the merge phase: the board is saved and every shovel's body is handed to gravity.</summary>
     public void DropShovels()
     {
+        RemoveAdvGifts();
         UpdateProgress();
         for (var i = 0; i < _shovels.Count; i++)
         {
@@ -60,6 +66,14 @@ public sealed partial class Grid
                 shovel.SetDisabledByBoard(false);
                 shovel.StartInteractable();
             }
+            else if (_cells[i].CellContent is RandomGift gift)
+            {
+                gift.Enable();
+            }
+            else if (_cells[i].CellContent is AdvGift advGift)
+            {
+                advGift.Enable();
+            }
         }
     }
 
@@ -71,6 +85,14 @@ public sealed partial class Grid
             {
                 shovel.SetDisabledByBoard(true);
                 shovel.StopInteractable();
+            }
+            else if (_cells[i].CellContent is RandomGift gift)
+            {
+                gift.Disable();
+            }
+            else if (_cells[i].CellContent is AdvGift advGift)
+            {
+                advGift.Disable();
             }
         }
     }
@@ -115,9 +137,20 @@ public sealed partial class Grid
             _shovels.Add(shovel);
             shovel.Merging += OnMerging;
             shovel.Removed += RemoveContentFrom;
+            shovel.Moved += OnMoved;
             shovel.Highlighting += OnHighlightFor;
             shovel.ShowAppear();
             ShovelSpawned?.Invoke(id);
+        }
+        else if (content is RandomGift gift)
+        {
+            gift.Activated += OnGiftActivated;
+            gift.ShowAppear();
+        }
+        else if (content is AdvGift advGift)
+        {
+            advGift.Activated += OnGiftActivated;
+            advGift.Disappear += OnAdvDisappear;
         }
 
         return content;
@@ -132,8 +165,13 @@ public sealed partial class Grid
         }
 
         cell.RemoveObject();
+
+        // The content lives on until the end of the frame, and a busy frame can bring it more presses and releases: it
+        // must neither take a cell again nor outline its level, or a destroyed shovel would be left on the board.
+        content.SetParentCell(null);
         if (content is MergebleObject shovel)
         {
+            shovel.StopInteractable();
             if (isTrash)
             {
                 Storage.SetSoft(Storage.GetSoft() + (shovel.Price / 2));
@@ -146,19 +184,44 @@ public sealed partial class Grid
             _shovels.Remove(shovel);
             shovel.Merging -= OnMerging;
             shovel.Removed -= RemoveContentFrom;
+            shovel.Moved -= OnMoved;
+        }
+        else if (content is RandomGift gift)
+        {
+            gift.Activated -= OnGiftActivated;
+        }
+        else if (content is AdvGift advGift)
+        {
+            advGift.Activated -= OnGiftActivated;
+            advGift.Disappear -= OnAdvDisappear;
         }
 
         Destroy(content.GameObject);
+    }
+
+    /// <summary>
+    /// The record in memory follows a move or a swap at once (without a save), so that the next save, the one on
+    /// quitting or going to the background included, holds the board as the player left it.
+    /// </summary>
+    private void OnMoved(GridCell from, GridCell to)
+    {
+        Storage.SetInt(_cellKeys[_cells.IndexOf(from)], from.CellContent?.ID ?? Empty);
+        Storage.SetInt(_cellKeys[_cells.IndexOf(to)], to.CellContent?.ID ?? Empty);
     }
 
     private void OnMerging(GridCell targetCell, GridCell selfCell, int id)
     {
         targetCell.Collider.Enabled = false;
         selfCell.Collider.Enabled = false;
+
+        // Both pieces go at the end of the frame; neither may still be drawn with its badge beside the new shovel.
+        (targetCell.CellContent as MergebleObject)?.Vanish();
+        (selfCell.CellContent as MergebleObject)?.Vanish();
         RemoveContentFrom(targetCell, false);
         if (SpawnContentBy(id, targetCell) is MergebleObject merged)
         {
             merged.MergeParticles?.Play();
+            merged.MergePop?.Play();
         }
         else
         {

@@ -108,6 +108,12 @@ public sealed partial class Grid : Behaviour
                 continue;
             }
 
+            if (IsAdvGiftId(id))
+            {
+                Log.Info($"Saved board: cell {i} holds an ad gift, which is not restored; the cell stays empty");
+                continue;
+            }
+
             if (SpawnContentBy(id, _cells[i]) is null)
             {
                 Log.Warning($"Saved board: cell {i} names content id {id}, which the content does not know; the cell stays empty");

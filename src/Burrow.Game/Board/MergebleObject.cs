@@ -25,9 +25,6 @@ public sealed class MergebleObject : CellContent, IPointerDownHandler, IDragHand
     public const float ZOffset = -0.5f;
     public const float GrabZOffset = -0.9f;
 
-    /// <summary>How far a dragged shovel is lifted above the pointer's point on the plane.</summary>
-    public const float GrabYOffset = 0.75f;
-
     private ParticleSystem? _mergeParticles;
     private Transform? _model;
     private Func<float, float> _appearScaleCurve = static t => EaseFunctions.Evaluate(Ease.OutBack, t);
@@ -45,6 +42,9 @@ public sealed class MergebleObject : CellContent, IPointerDownHandler, IDragHand
     private IStaticDataService? _staticData;
     private Camera? _camera;
     private Plane _plane;
+
+    // The drag plane brought forward by the grab offset: where a held shovel moves.
+    private Plane _heldPlane;
     private bool _canDestroy;
     private bool _isInteractable = true;
 #pragma warning disable IDE1006 // the game's data model names this field without the underscore
@@ -58,6 +58,10 @@ public sealed class MergebleObject : CellContent, IPointerDownHandler, IDragHand
     // bring the shovel back to life; the board's next enable does.
     private bool _isDisabledByBoard;
     private Tween _moveTween;
+    private ShovelFeedback? _feedback;
+    private Vector3 _restColliderSize;
+    private CellLight? _litCell;
+    private Vector3 _badgeRest;
 
     public event Action<GridCell, GridCell, int>? Merging;
 
@@ -65,11 +69,19 @@ public sealed class MergebleObject : CellContent, IPointerDownHandler, IDragHand
 
     public event Action<GridCell, bool>? Removed;
 
+    /// <summary>Raised after this shovel moved to an empty cell or swapped cells with another: the cell it left, the cell it took.</summary>
+    public event Action<GridCell, GridCell>? Moved;
+
     public ParticleSystem? MergeParticles => _mergeParticles;
 
     public Shovel Shovel => _shovel ?? throw new InvalidOperationException($"shovel '{GameObject.Name}' has no dig component");
 
     public int Price => _price;
+
+    /// <summary>The cell a release now would land in, or none.</summary>
+    public GridCell? TargetCell => _targetCell;
+
+    public MergePop? MergePop => _feedback?.Pop;
 
     public bool IsInteractable => _isInteractable;
 
@@ -135,6 +147,10 @@ public sealed class MergebleObject : CellContent, IPointerDownHandler, IDragHand
 
         // After the highlight, so the outline it switches on is lifted with the model.
         SetModelLifted(true);
+        if (_feedback is not null)
+        {
+            _feedback.DragCollider.Size = _feedback.HeldColliderSize;
+        }
     }
 
     public void OnDrag(PointerEventData eventData)
@@ -144,7 +160,7 @@ public sealed class MergebleObject : CellContent, IPointerDownHandler, IDragHand
             return;
         }
 
-        Transform.Position = PointOnPlane(eventData.Position) + new Vector3(0f, GrabYOffset, GrabZOffset);
+        HoldUnderFinger(eventData.Position);
     }
 
     public void OnPointerUp(PointerEventData eventData)
@@ -161,6 +177,7 @@ public sealed class MergebleObject : CellContent, IPointerDownHandler, IDragHand
         Runtime.Physics.UpdateTriggers();
         var parent = ParentCell;
         var target = _targetCell;
+        LetGoOfFinger();
         if (parent is null)
         {
             EndRelease();
@@ -171,7 +188,7 @@ public sealed class MergebleObject : CellContent, IPointerDownHandler, IDragHand
         {
             MoveTo(parent);
         }
-        else if (target.CellContent is { } other && other.ID == ID && _staticData?.ForCellContent(ID + 1) is not null)
+        else if (WouldMergeWith(target))
         {
             MoveTo(target);
             Merging?.Invoke(target, parent, ID + 1);
@@ -184,6 +201,7 @@ public sealed class MergebleObject : CellContent, IPointerDownHandler, IDragHand
             target.AddObject(this);
             SetParentCell(target);
             MoveTo(target);
+            Moved?.Invoke(parent, target);
         }
         else
         {
@@ -191,12 +209,27 @@ public sealed class MergebleObject : CellContent, IPointerDownHandler, IDragHand
             target.AddObject(this);
             SetParentCell(target);
             MoveTo(target);
+            Moved?.Invoke(parent, target);
         }
 
         EndRelease();
     }
 
     internal void SetDisabledByBoard(bool disabled) => _isDisabledByBoard = disabled;
+
+    internal void AuthorFeedback(ShovelFeedback feedback)
+    {
+        _feedback = feedback;
+        _restColliderSize = feedback.DragCollider.Size;
+        _badgeRest = Badge?.LocalPosition ?? Vector3.Zero;
+    }
+
+    /// <summary>Hides the badge and the model at once: the piece is about to go, and must not be seen on the frame it goes.</summary>
+    internal void Vanish()
+    {
+        SetGradeVisible(false);
+        _model?.GameObject.SetActive(false);
+    }
 
     internal void Author(
         Transform model,
@@ -222,6 +255,7 @@ public sealed class MergebleObject : CellContent, IPointerDownHandler, IDragHand
     {
         _camera = Camera.Main;
         _plane = new Plane(new Vector3(0f, 0f, -1f), Transform.Position.Z);
+        _heldPlane = new Plane(_plane.Normal, _plane.D + GrabZOffset);
         if (_gradeText is not null)
         {
             _gradeText.Text = ID.ToString(CultureInfo.InvariantCulture);
@@ -229,6 +263,14 @@ public sealed class MergebleObject : CellContent, IPointerDownHandler, IDragHand
 
         _isInteractable = false;
         _incamEffect?.SetTextId(ID);
+    }
+
+    protected override void LateUpdate()
+    {
+        if (_isPressed)
+        {
+            LightTarget();
+        }
     }
 
     protected override void OnTriggerEnter(Collider other)
@@ -262,6 +304,7 @@ public sealed class MergebleObject : CellContent, IPointerDownHandler, IDragHand
     private void EndRelease()
     {
         _targetCell = null;
+        LightOff();
         Highlighting?.Invoke(ID, false);
         if (_canDestroy && ParentCell is not null)
         {
@@ -272,6 +315,8 @@ public sealed class MergebleObject : CellContent, IPointerDownHandler, IDragHand
     private void EndGesture()
     {
         _isPressed = false;
+        LetGoOfFinger();
+        LightOff();
         SetModelLifted(false);
         Highlighting?.Invoke(ID, false);
     }
@@ -291,7 +336,72 @@ public sealed class MergebleObject : CellContent, IPointerDownHandler, IDragHand
         _moveTween = Transform.DOMove(PlaceIn(cell), timeMove).SetLink(this);
     }
 
-    private Vector3 PointOnPlane(Vector2 screen)
+    /// <summary>
+    /// The landing test follows the finger, not the lifted model: the shovel, with its trigger volume, goes to the
+    /// point under the finger on its plane brought forward, and only the model and the badge float a little above it.
+    /// </summary>
+    private void HoldUnderFinger(Vector2 screen)
+    {
+        Transform.Position = PointOn(_heldPlane, screen);
+        var lift = new Vector3(0f, _feedback?.DragLift ?? 0f, 0f);
+        if (_model is not null)
+        {
+            _model.LocalPosition = lift;
+        }
+
+        if (Badge is { } badge)
+        {
+            badge.LocalPosition = _badgeRest + lift;
+        }
+    }
+
+    /// <summary>Puts the shovel where its model was seen, with the volume and the model back at its centre, so the
+    /// settling move starts from what the player saw.</summary>
+    private void LetGoOfFinger()
+    {
+        if (_feedback is null)
+        {
+            return;
+        }
+
+        if (_model is not null)
+        {
+            Transform.Position += _model.LocalPosition;
+            _model.LocalPosition = Vector3.Zero;
+        }
+
+        if (Badge is { } badge)
+        {
+            badge.LocalPosition = _badgeRest;
+        }
+
+        _feedback.DragCollider.Size = _restColliderSize;
+    }
+
+    private void LightTarget()
+    {
+        var cell = _targetCell?.GetComponent<CellLight>();
+        var merge = cell is not null && WouldMergeWith(_targetCell!);
+        if (cell == _litCell && (cell is null || cell.IsMergeLight == merge))
+        {
+            return;
+        }
+
+        LightOff();
+        _litCell = cell;
+        cell?.Show(merge);
+    }
+
+    private void LightOff()
+    {
+        _litCell?.Hide();
+        _litCell = null;
+    }
+
+    private bool WouldMergeWith(GridCell cell) =>
+        cell.CellContent is { } other && other != this && other.ID == ID && _staticData?.ForCellContent(ID + 1) is not null;
+
+    private Vector3 PointOn(Plane plane, Vector2 screen)
     {
         var camera = _camera is { IsDestroyed: false } ? _camera : _camera = Camera.Main;
         if (camera is null)
@@ -300,22 +410,29 @@ public sealed class MergebleObject : CellContent, IPointerDownHandler, IDragHand
         }
 
         var ray = camera.ScreenPointToRay(screen);
-        var along = Vector3.Dot(_plane.Normal, ray.Direction);
+        var along = Vector3.Dot(plane.Normal, ray.Direction);
         if (MathF.Abs(along) < 1e-6f)
         {
             return Transform.Position;
         }
 
-        var distance = -Plane.DotCoordinate(_plane, ray.Origin) / along;
+        var distance = -Plane.DotCoordinate(plane, ray.Origin) / along;
         return distance <= 0f ? Transform.Position : ray.GetPoint(distance);
     }
 
+    /// <summary>The badge's own object (its world canvas), when the grade label sits on one.</summary>
+    private Transform? Badge => _gradeText?.Transform.Parent is { } parent && parent != Transform ? parent : null;
+
+    /// <summary>Shows or hides the whole badge (its disc with the label), so no empty disc is ever seen.</summary>
     private void SetGradeVisible(bool visible)
     {
-        if (_gradeText is not null)
+        if (_gradeText is null)
         {
-            _gradeText.Enabled = visible;
+            return;
         }
+
+        _gradeText.Enabled = visible;
+        Badge?.GameObject.SetActive(visible);
     }
 
     private IEnumerator Appear()

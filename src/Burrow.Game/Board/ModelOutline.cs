@@ -5,19 +5,23 @@ using Burrow.Engine.Rendering;
 namespace Burrow.Game.Board;
 
 /// <summary>
-/// A coloured rim around a model built from primitives: every part gets a slightly larger translucent shell, sized so
-/// that the rim is <see cref="LineWidth"/> × <see cref="UnitsPerWidth"/> world units wide on every side. A width of 0
-/// hides the shells.
+/// A coloured rim around a model built from primitives: every part gets a slightly larger flat shell just behind it,
+/// sized so that the rim is <see cref="LineWidth"/> × <see cref="UnitsPerWidth"/> world units wide around its
+/// silhouette. Behind the part, the shell shows only where it sticks out, so the model keeps its own colours. A width
+/// of 0 hides the shells.
 /// </summary>
 public sealed class ModelOutline : Behaviour
 {
     /// <summary>World units of rim per unit of line width.</summary>
     public const float UnitsPerWidth = 0.012f;
 
+    // Depth of a shell in its part's units, and so its gap behind the part's back face.
+    private const float ShellDepth = 0.05f;
+
     private readonly List<MeshRenderer> _shells = new();
     private float _lineWidth;
 
-    public Color Color { get; set; } = new(1f, 0.92f, 0.25f, 0.6f);
+    public Color Color { get; set; } = new(1f, 0.92f, 0.25f, 0.9f);
 
     public float LineWidth
     {
@@ -47,7 +51,8 @@ public sealed class ModelOutline : Behaviour
             var shell = _shells[i];
             shell.GameObject.SetActive(rim > 0f);
             var parentScale = shell.Transform.Parent!.LossyScale;
-            shell.Transform.LocalScale = new Vector3(Grow(parentScale.X, rim), Grow(parentScale.Y, rim), Grow(parentScale.Z, rim));
+            shell.Transform.LocalScale = new Vector3(Grow(parentScale.X, rim), Grow(parentScale.Y, rim), ShellDepth);
+            shell.Transform.LocalPosition = new Vector3(0f, 0f, 0.5f + ShellDepth);
         }
     }
 

@@ -1,4 +1,4 @@
-using Burrow.Engine.Storage;
+using Burrow.Engine;
 using Burrow.Game.Factory;
 using Burrow.Game.Persistence;
 using Burrow.Game.StaticData;
@@ -57,10 +57,12 @@ public class BootstrapState : IState
 
     private void RegisterStorage()
     {
-        _services.RegisterSingle<IStorage>(new Storage(DataNames.GameName, SaveMode.Delayed));
+        var storage = new Storage(DataNames.GameName, SaveMode.Delayed);
+        storage.MendImpossibleValues(new RecordLimits(_services.Single<IStaticDataService>()));
+        _services.RegisterSingle<IStorage>(storage);
 
         // No advertisement can be on screen at start-up, whatever the last run left behind.
-        SettingsStore.Current.SetInt(DataNames.IsAdShowing, 0);
+        Runtime.Current.Settings.SetInt(DataNames.IsAdShowing, 0);
     }
 
     private void RegisterAssetProvider() => _services.RegisterSingle<IAssetProvider>(new AssetProvider());

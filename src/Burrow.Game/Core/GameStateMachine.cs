@@ -1,7 +1,10 @@
+using Burrow.Game.Dig;
 using Burrow.Game.Factory;
 using Burrow.Game.LevelFlow;
 using Burrow.Game.Persistence;
+using Burrow.Game.Rewards;
 using Burrow.Game.StaticData;
+using Burrow.Game.Tutorial;
 using Burrow.Game.UI;
 
 namespace Burrow.Game.Core;
@@ -75,6 +78,18 @@ public class GameStateMachine : IGameStateMachine
             new ReloadState(machine, sceneLoader, storage, factory, staticData),
             new LoadNextLevelState(machine, sceneLoader, storage, factory, staticData),
             new MergeState(machine, factory, storage),
+            new DropState(factory),
+            new FinishLevelState(factory, storage, staticData, coroutineRunner, machine),
+            new FailState(coroutineRunner, machine, factory, storage),
+            new ApplicationQuitState(storage),
+            new ApplicationPauseState(storage),
+            new GoalPreviewState(coroutineRunner, machine, factory, storage),
+            new TutorialPhase1State(machine, factory, storage),
+            new TutorialPhase2State(machine, factory, storage, staticData),
+            new TutorialPhase3State(machine, factory, storage),
+            new TutorialLevel2State(machine, factory, storage),
+            new ShovelRewardState(coroutineRunner, machine, staticData, factory, storage),
+            new OfflineRewardState(machine, storage, factory),
         ];
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Burrow.Engine.Objects;
+using Burrow.Game.Board;
 
 namespace Burrow.Game.Dig;
 
@@ -7,7 +8,8 @@ namespace Burrow.Game.Dig;
 /// The camera rig: it holds the game camera and carries the UI root. Every frame it moves towards its current track
 /// point by t = <see cref="LerpSpeed"/> + the frame time, clamped to 0..1 (the sum, so the default of 4 puts the rig on
 /// the point every frame). Until <see cref="Initialize"/> it follows a point of its own at the world origin; after it,
-/// the grid's camera place.
+/// the grid's camera place. While tracking it follows the lowest shovel in play: the tracked height only goes down
+/// while the number of shovels in play stays the same, and is taken afresh when that number changes.
 /// </summary>
 public sealed class CameraTracking : Behaviour
 {
@@ -19,6 +21,19 @@ public sealed class CameraTracking : Behaviour
     private Transform? _finishPoint;
     private Transform? _shovelTrackPoint;
     private Transform? _currentTrackPoint;
+    private IReadOnlyList<MergebleObject> _mergeableObjects = Array.Empty<MergebleObject>();
+    private readonly List<MergebleObject> _active = new();
+    private float _shovelYPosition = NoHeight;
+    private int _currentShovelsCount;
+    private bool _isTracking;
+
+    /// <summary>The tracked height before any shovel was seen: the largest finite single.</summary>
+    public const float NoHeight = float.MaxValue;
+
+    public bool IsTracking => _isTracking;
+
+    /// <summary>The lowest height reached by the shovels in play since their number last changed.</summary>
+    public float ShovelYPosition => _shovelYPosition;
 
     public UI.UI? UI => _ui;
 
@@ -39,6 +54,47 @@ public sealed class CameraTracking : Behaviour
         _defaultPoint = defaultPoint;
         _finishPoint = finishPoint;
         _currentTrackPoint = defaultPoint;
+    }
+
+    public void StartTrack(IReadOnlyList<MergebleObject> mergeableObjects)
+    {
+        _mergeableObjects = mergeableObjects;
+        _currentTrackPoint = _shovelTrackPoint;
+        _isTracking = true;
+    }
+
+    public void MoveToDefaultPosition()
+    {
+        _currentTrackPoint = _defaultPoint;
+        _isTracking = false;
+        _shovelYPosition = NoHeight;
+    }
+
+    public void MoveToFinishPosition()
+    {
+        _currentTrackPoint = _finishPoint;
+        _isTracking = false;
+    }
+
+    /// <summary>The lowest point reached by <paramref name="active"/>, remembered while their number stays the same.</summary>
+    public float FindPositionY(IReadOnlyList<MergebleObject> active)
+    {
+        if (active.Count != _currentShovelsCount)
+        {
+            _currentShovelsCount = active.Count;
+            _shovelYPosition = NoHeight;
+        }
+
+        for (var i = 0; i < active.Count; i++)
+        {
+            var y = active[i].Transform.Position.Y;
+            if (y < _shovelYPosition)
+            {
+                _shovelYPosition = y;
+            }
+        }
+
+        return _shovelYPosition;
     }
 
     /// <summary>The UI root on the rig, set by the rig's template.</summary>
@@ -63,5 +119,26 @@ public sealed class CameraTracking : Behaviour
         var q = _currentTrackPoint.Position;
         var t = Math.Clamp(_lerpSpeed + Runtime.Clock.DeltaTime, 0f, 1f);
         Transform.Position = p + ((q - p) * t);
+        if (!_isTracking)
+        {
+            return;
+        }
+
+        _active.Clear();
+        for (var i = 0; i < _mergeableObjects.Count; i++)
+        {
+            var shovel = _mergeableObjects[i];
+            if (!shovel.IsDestroyed && shovel.GameObject.ActiveSelf)
+            {
+                _active.Add(shovel);
+            }
+        }
+
+        if (_active.Count == 0 || _shovelTrackPoint is null)
+        {
+            return;
+        }
+
+        _shovelTrackPoint.Position = new Vector3(0f, FindPositionY(_active), 0f);
     }
 }

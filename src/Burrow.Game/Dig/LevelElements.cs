@@ -17,6 +17,15 @@ public sealed class LevelElements : Behaviour
     /// <summary>The level's blocks (bombs and gift boxes are not among them).</summary>
     public IReadOnlyList<Cube> Cubes => _cubes;
 
+    /// <summary>Brings every block back after a failed dig (bombs that went off stay gone).</summary>
+    public void Reactivate()
+    {
+        for (var i = 0; i < _cubes.Count; i++)
+        {
+            _cubes[i].ActivateComponents();
+        }
+    }
+
     public void RiseHealth(int count)
     {
         for (var i = 0; i < _cubes.Count; i++)

@@ -6,7 +6,9 @@ using Burrow.Game.Audio;
 using Burrow.Game.Board;
 using Burrow.Game.Core;
 using Burrow.Game.Dig;
+using Burrow.Game.Dig.Timers;
 using Burrow.Game.Persistence;
+using Burrow.Game.Rewards;
 using Burrow.Game.StaticData;
 
 namespace Burrow.Game.Factory;
@@ -97,6 +99,18 @@ public class GameFactory : IGameFactory
         {
             shovel.Initialize(_staticData);
             shovel.Shovel.SetStorage(_storage);
+            if (UI?.MergeMenu.OfflineRewardView?.PigPoint is { } pigPoint)
+            {
+                shovel.GetComponent<IncamEffect>()?.Init(pigPoint);
+            }
+        }
+        else if (content is RandomGift gift)
+        {
+            gift.Construct(_storage);
+        }
+        else if (content is AdvGift advGift && UI is not null)
+        {
+            advGift.Construct(_staticData, UI);
         }
 
         return content;

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Burrow.Engine;
 using Burrow.Engine.Rendering;
@@ -56,16 +55,6 @@ public abstract class GameWorldInitializer
         > 35 => _middle,
         _ => 0,
     };
-
-    /// <summary>
-    /// Enters the merge phase in the frame after the world was built, when the new grid has restored its board (at
-    /// the end of the frame it was created in): shovels restored at the level's start are no new shovels of the phase.
-    /// </summary>
-    protected void EnterMergePhaseOnceRestored(GameStateMachine stateMachine)
-    {
-        var grid = _factory.Grid ?? throw new InvalidOperationException("the merge phase needs the level's grid");
-        grid.StartCoroutine(EnterMergePhaseNextFrame(stateMachine));
-    }
 
     protected void InitGameWorld()
     {
@@ -125,11 +114,5 @@ public abstract class GameWorldInitializer
             blocks.RiseHealth(tier);
             boss?.RaiseHealthBoss(tier);
         }
-    }
-
-    private static IEnumerator EnterMergePhaseNextFrame(GameStateMachine stateMachine)
-    {
-        yield return null;
-        stateMachine.Enter<MergeState>();
     }
 }

@@ -1,15 +1,16 @@
 using Burrow.Engine.Diagnostics;
 using Burrow.Game.Core;
+using Burrow.Game.Dig;
 using Burrow.Game.Factory;
 using Burrow.Game.Persistence;
+using Burrow.Game.Rewards;
 using Burrow.Game.StaticData;
-using Burrow.Game.UI;
 
 namespace Burrow.Game.LevelFlow;
 
 /// <summary>
-/// Start-up: loads the stored level's scene, counts the session, builds the world and hands the level to the
-/// merge phase.
+/// Start-up: loads the stored level's scene, counts the session, builds the world and shows the goal preview, or
+/// first the offline reward when more than 3 h 0 min 3 s have passed since it was last taken (once the tutorial is done).
 /// </summary>
 public class LoadLevelState : GameWorldInitializer, IState
 {
@@ -72,8 +73,14 @@ public class LoadLevelState : GameWorldInitializer, IState
 
         InitGameWorld();
 
-        // The goal preview and the offline reward come with their own screens; until then a loaded level goes
-        // straight into the merge phase.
-        EnterMergePhaseOnceRestored(_stateMachine);
+        if (OfflineTime.Elapsed(_storage.GetLastRewardTakingTime()) > OfflineTime.StartUpThreshold
+            && _storage.GetInt(DataNames.IsTutorialComplete) != 0)
+        {
+            _stateMachine.Enter<OfflineRewardState, bool>(false);
+        }
+        else
+        {
+            _stateMachine.Enter<GoalPreviewState>();
+        }
     }
 }

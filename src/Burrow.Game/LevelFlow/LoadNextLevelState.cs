@@ -1,9 +1,9 @@
 using Burrow.Game.Audio;
 using Burrow.Game.Core;
+using Burrow.Game.Dig;
 using Burrow.Game.Factory;
 using Burrow.Game.Persistence;
 using Burrow.Game.StaticData;
-using Burrow.Game.UI;
 
 namespace Burrow.Game.LevelFlow;
 
@@ -58,7 +58,6 @@ public class LoadNextLevelState : GameWorldInitializer, IState
         InitGameWorld();
         ChangeSpeedGame.Instance.ChangeSpeed(false);
 
-        // Until the goal preview has its screen, the next level goes straight into the merge phase.
-        EnterMergePhaseOnceRestored(_stateMachine);
+        _stateMachine.Enter<GoalPreviewState>();
     }
 }

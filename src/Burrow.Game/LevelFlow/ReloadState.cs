@@ -1,8 +1,8 @@
 using Burrow.Game.Core;
+using Burrow.Game.Dig;
 using Burrow.Game.Factory;
 using Burrow.Game.Persistence;
 using Burrow.Game.StaticData;
-using Burrow.Game.UI;
 
 namespace Burrow.Game.LevelFlow;
 
@@ -34,7 +34,6 @@ public class ReloadState : GameWorldInitializer, IState
         _storage.Save();
         InitGameWorld();
 
-        // Until the goal preview has its screen, the reloaded level goes straight into the merge phase.
-        EnterMergePhaseOnceRestored(_stateMachine);
+        _stateMachine.Enter<GoalPreviewState>();
     }
 }

@@ -11,6 +11,9 @@ public static class DataExtensions
     {
         IncludeFields = true,
         NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+
+        // A member written twice leaves no way to tell which value is the player's.
+        AllowDuplicateProperties = false,
     };
 
     public static bool ToBool(this int value) => value != 0;

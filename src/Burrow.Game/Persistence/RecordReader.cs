@@ -93,9 +93,13 @@ public static class RecordReader
     private static string? DurationProblem(string? text) =>
         text is not null && (DateTexts.IsDuration(text) || DateTexts.IsDate(text)) ? null : "TimeSinceLastLogin is not a duration text";
 
+    // The reader's messages can quote a whole record; the log line names the problem, not the player's data.
+    private const int MaxProblemLength = 200;
+
     private static string FirstLine(string text)
     {
         var end = text.IndexOfAny(['\r', '\n']);
-        return end < 0 ? text : text[..end];
+        var line = end < 0 ? text : text[..end];
+        return line.Length <= MaxProblemLength ? line : line[..MaxProblemLength] + "…";
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Burrow.Engine;
 using Burrow.Engine.Diagnostics;
 using Burrow.Engine.Storage;
 
@@ -8,7 +9,8 @@ namespace Burrow.Game.Persistence;
 /// Keeps the saved record in memory and saves it as one JSON text under <c>dataName</c> in the settings store.
 /// The record is read at construction. Stored text that is not a readable record gives a fresh record, but the text
 /// is first kept beside the store (<see cref="ISettingsStore.KeepUnreadable"/>) and logged, so that the next save does
-/// not destroy the player's only copy.
+/// not destroy the player's only copy. An empty text under the key counts as unreadable too: something wrote it, and
+/// it is not what this game saves.
 /// </summary>
 public class Storage : IStorage
 {
@@ -18,9 +20,9 @@ public class Storage : IStorage
     private readonly ISettingsStore _settingsStore;
     private readonly TimeProvider _time;
 
-    /// <summary>Storage on the current settings store (<see cref="SettingsStore.Current"/>) and the system clock.</summary>
+    /// <summary>Storage on the settings store of the engine runtime of this thread, with the system clock.</summary>
     public Storage(string dataName, SaveMode mode)
-        : this(dataName, mode, SettingsStore.Current, TimeProvider.System)
+        : this(dataName, mode, Runtime.Current.Settings, Runtime.Current.LocalTime)
     {
     }
 
@@ -196,10 +198,16 @@ public class Storage : IStorage
         }
     }
 
+    /// <summary>
+    /// Brings values the game cannot play from (negative coins, a level outside the list, unknown cell contents) into
+    /// range, one log line each; the next <see cref="Save"/> writes the mended record.
+    /// </summary>
+    public void MendImpossibleValues(RecordLimits limits) => RecordMender.Mend(_data, limits);
+
     private Data Load()
     {
         var text = _settingsStore.GetString(_dataName);
-        if (text.Length == 0)
+        if (text.Length == 0 && !_settingsStore.HasKey(_dataName))
         {
             return new Data(Now());
         }

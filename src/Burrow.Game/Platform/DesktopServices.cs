@@ -1,15 +1,37 @@
+using Burrow.Engine;
 using Burrow.Engine.Storage;
 using Burrow.Game.Analytics;
 
 namespace Burrow.Game.Platform;
 
-/// <summary>Points the game's platform services at files in the data folder; the desktop program calls this once at start-up.</summary>
-public static class DesktopServices
+/// <summary>The game's platform services on files in the data folder, opened once by the desktop program and given to its runtime.</summary>
+public sealed class DesktopServices
 {
-    public static void UseDataFolder(string folder)
+    private DesktopServices(FileSettingsStore settings, FilePrimaryAnalyticsBackend primary, FileSecondaryAnalyticsBackend secondary)
     {
-        SettingsStore.Current = new FileSettingsStore(folder);
-        AnalyticsBackends.Primary = new FilePrimaryAnalyticsBackend(Path.Combine(folder, FilePrimaryAnalyticsBackend.DefaultFileName), TimeProvider.System);
-        AnalyticsBackends.Secondary = new FileSecondaryAnalyticsBackend(Path.Combine(folder, FileSecondaryAnalyticsBackend.DefaultFileName), TimeProvider.System);
+        Settings = settings;
+        Primary = primary;
+        Secondary = secondary;
+    }
+
+    public FileSettingsStore Settings { get; }
+
+    public FilePrimaryAnalyticsBackend Primary { get; }
+
+    public FileSecondaryAnalyticsBackend Secondary { get; }
+
+    /// <summary>Reads the settings store of <paramref name="folder"/> (an <see cref="IOException"/> when it cannot be used).</summary>
+    public static DesktopServices Open(string folder) => new(
+        new FileSettingsStore(folder),
+        new FilePrimaryAnalyticsBackend(Path.Combine(folder, FilePrimaryAnalyticsBackend.DefaultFileName), TimeProvider.System),
+        new FileSecondaryAnalyticsBackend(Path.Combine(folder, FileSecondaryAnalyticsBackend.DefaultFileName), TimeProvider.System));
+
+    /// <summary>Makes <paramref name="runtime"/> save to the store and report to the back ends; before the game starts in it.</summary>
+    public void ApplyTo(Runtime runtime)
+    {
+        runtime.Settings = Settings;
+        var backends = AnalyticsBackends.For(runtime);
+        backends.Primary = Primary;
+        backends.Secondary = Secondary;
     }
 }

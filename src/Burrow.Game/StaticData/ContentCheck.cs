@@ -48,6 +48,7 @@ public sealed class ContentCheck
         CheckCellContent(_files.Read<ShovelLevelTable>(ShovelLevelTable.DataPath));
         CheckRewards(_files.Read<RewardForShovelConfig>(StaticDataService.RewardForShovelDataPath));
         CheckLevels(_files.Read<GameConfig>(StaticDataService.GameDataPath));
+        LevelCompleteMenuConfig.Read(_files);
     }
 
     private void CheckBoard()

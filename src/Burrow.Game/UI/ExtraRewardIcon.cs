@@ -31,4 +31,13 @@ public class ExtraRewardIcon : Behaviour
         _icon = icon;
         _shovelGradeText = shovelGradeText;
     }
+
+    /// <summary>A new icon shows no grade: only shovels are given one.</summary>
+    protected override void Awake()
+    {
+        if (_shovelGradeText is not null)
+        {
+            _shovelGradeText.Text = string.Empty;
+        }
+    }
 }

@@ -19,7 +19,7 @@ public static class GameIcons
 
         return name switch
         {
-            "Icons/GoalChest" => Sprites.Star,
+            "Icons/GoalChest" => Sprites.Chest,
             "Icons/GoalBoss" => Sprites.Skull,
             "Icons/RandomGift" or "Icons/AdvGift" => Sprites.RoundedPanel(20),
             _ => Sprites.Circle,

@@ -1,3 +1,5 @@
+using Burrow.Game.Rewards;
+
 namespace Burrow.Game.UI;
 
 /// <summary>The screen of the merge phase: the buy and drop buttons and the shovel-progress panel.</summary>
@@ -7,6 +9,8 @@ public class MergeMenu : MenuBase
     private BuyShovelButton? _buyShovelButton;
     private DropShovelButton? _dropShovelButton;
     private TrashZone? _trashZone;
+    private OfflineRewardView? _offlineRewardView;
+    private AdvBoxButton? _advBoxButton;
 
     public UIShovelInfo ShovelInfo => _shovelInfo ?? throw new InvalidOperationException("the merge menu has no shovel panel");
 
@@ -17,11 +21,30 @@ public class MergeMenu : MenuBase
     /// <summary>The sell area of the screen; its trigger volume stands in the world in front of the board.</summary>
     public TrashZone? TrashZone => _trashZone;
 
+    /// <summary>The piggy bank that counts down to the offline reward; the shovels' coins fly to it.</summary>
+    public OfflineRewardView? OfflineRewardView => _offlineRewardView;
+
+    /// <summary>The ad gift's twin button; every ad gift on the board listens to it.</summary>
+    public AdvBoxButton? AdvBoxButton => _advBoxButton;
+
+    /// <summary>Shows the menu and fits the sell volume to it: while the menu was hidden its place on screen was unknown.</summary>
+    public override void Show()
+    {
+        base.Show();
+        _trashZone?.FitToScreen();
+    }
+
     internal void Bind(UIShovelInfo shovelInfo, BuyShovelButton buyShovelButton, DropShovelButton dropShovelButton, TrashZone trashZone)
     {
         _shovelInfo = shovelInfo;
         _buyShovelButton = buyShovelButton;
         _dropShovelButton = dropShovelButton;
         _trashZone = trashZone;
+    }
+
+    internal void BindRewards(OfflineRewardView offlineRewardView, AdvBoxButton advBoxButton)
+    {
+        _offlineRewardView = offlineRewardView;
+        _advBoxButton = advBoxButton;
     }
 }

@@ -1,13 +1,18 @@
+using System.Collections;
+using Burrow.Engine.Routines;
 using Burrow.Game.Audio;
 using Burrow.Game.Core;
 using Burrow.Game.Factory;
+using Burrow.Game.LevelFlow;
 using Burrow.Game.Persistence;
+using Burrow.Game.Rewards;
 
 namespace Burrow.Game.UI;
 
 /// <summary>
 /// The merge phase once the tutorials are done: the board is live, the merge menu is up with its buy and drop buttons,
-/// and a shovel of a level never reached before raises "MaxMergedShovelLevel" and saves it.
+/// and a shovel of a level never reached before raises "MaxMergedShovelLevel", saves it and opens the shovel reward.
+/// A player left with an empty board and too few coins for a shovel is given one free shovel of the lowest level.
 /// </summary>
 public class MergeState : IState
 {
@@ -17,6 +22,7 @@ public class MergeState : IState
     private readonly Action<int> _onShovelSpawned;
     private readonly Action _onDropButtonClick;
     private readonly Action _onBuyShovelButtonClick;
+    private RoutineHandle _emptyBoardWatch = RoutineHandle.None;
 
     public MergeState(GameStateMachine stateMachine, IGameFactory factory, IStorage storage)
     {
@@ -28,11 +34,11 @@ public class MergeState : IState
         _onBuyShovelButtonClick = OnBuyShovelButtonClick;
     }
 
-    private UI Ui => _factory.UI ?? throw new InvalidOperationException("the merge phase needs a UI root");
+    protected UI Ui => _factory.UI ?? throw new InvalidOperationException("the merge phase needs a UI root");
 
-    private Board.Grid Grid => _factory.Grid ?? throw new InvalidOperationException("the merge phase needs a grid");
+    protected Board.Grid Grid => _factory.Grid ?? throw new InvalidOperationException("the merge phase needs a grid");
 
-    public void Enter()
+    public virtual void Enter()
     {
         ChangeSpeedGame.Instance?.HideSpeedButton();
         Grid.ShovelSpawned += _onShovelSpawned;
@@ -42,18 +48,30 @@ public class MergeState : IState
         ui.MergeMenu.DropShovelButton.Button?.OnClick.AddListener(_onDropButtonClick);
         ui.MergeMenu.BuyShovelButton.Button?.OnClick.AddListener(_onBuyShovelButtonClick);
         Grid.EnableGridContent();
+        _emptyBoardWatch = Grid.StartCoroutine(WatchEmptyBoard());
     }
 
-    public void Exit()
+    public virtual void Exit()
     {
+        var grid = Grid;
+        grid.StopCoroutine(_emptyBoardWatch);
+        _emptyBoardWatch = RoutineHandle.None;
         ChangeSpeedGame.Instance?.ShowSpeedButton();
-        Grid.DisableGridContent();
+        grid.DisableGridContent();
         var ui = Ui;
         ui.MergeMenu.DropShovelButton.Button?.OnClick.RemoveListener(_onDropButtonClick);
         ui.MergeMenu.BuyShovelButton.Button?.OnClick.RemoveListener(_onBuyShovelButtonClick);
         ui.MergeMenu.Hide();
-        Grid.ShovelSpawned -= _onShovelSpawned;
+        grid.ShovelSpawned -= _onShovelSpawned;
     }
+
+    protected virtual void OnDropButtonClick()
+    {
+        Grid.DropShovels();
+        _stateMachine.Enter<DropState>();
+    }
+
+    protected virtual void OnBuyShovelButtonClick() => Grid.TryBuyShovel();
 
     private void OnShovelSpawned(int id)
     {
@@ -61,10 +79,19 @@ public class MergeState : IState
         {
             _storage.SetInt(DataNames.MaxMergedShovelLevel, id);
             _storage.Save();
+            _stateMachine.Enter<ShovelRewardState, int>(id);
         }
     }
 
-    private void OnDropButtonClick() => Grid.DropShovels();
-
-    private void OnBuyShovelButtonClick() => Grid.TryBuyShovel();
+    // Checked between frames, never inside the handler of a sale or a merge, so the free shovel's save cannot be
+    // overwritten by the rest of that handler.
+    private IEnumerator WatchEmptyBoard()
+    {
+        var grid = Grid;
+        while (true)
+        {
+            grid.GiveFreeShovelIfStuck();
+            yield return null;
+        }
+    }
 }

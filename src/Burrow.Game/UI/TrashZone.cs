@@ -13,7 +13,8 @@ namespace Burrow.Game.UI;
 /// <summary>
 /// The sell area of the merge screen. The element the player sees is an interface rectangle; the shovels meet a box
 /// trigger volume on this object that covers that rectangle, seen from the main camera, at the depth where dragged
-/// shovels travel, fitted again whenever the window changes size. While a shovel is over it the element shakes about z.
+/// shovels travel, fitted again whenever the window changes size. While the dragged shovel of the merge phase is over
+/// it the element shakes about z; shovels falling in the dig pass it unnoticed.
 /// </summary>
 public class TrashZone : Behaviour
 {
@@ -37,6 +38,7 @@ public class TrashZone : Behaviour
     private float _shovelPlaneZ = MergebleObject.ZOffset + MergebleObject.GrabZOffset;
     private Action? _onResized;
     private Action<GridCell, bool>? _onRemoved;
+    private SoftPanel? _soft;
 
     public bool IsShaking => _shakeTween.IsActive;
 
@@ -51,6 +53,9 @@ public class TrashZone : Behaviour
         _shakeAngle = shakeAngle;
         _shovelPlaneZ = shovelPlaneZ;
     }
+
+    /// <summary>The coin counter whose coins of a sale fly from this zone.</summary>
+    internal void AuthorSale(SoftPanel soft) => _soft = soft;
 
     /// <summary>Fits the volume over the element's screen rectangle at the dragged shovels' depth.</summary>
     public void FitToScreen()
@@ -125,7 +130,7 @@ public class TrashZone : Behaviour
     protected override void OnTriggerEnter(Collider other)
     {
         var shovel = other.GetComponent<MergebleObject>();
-        if (shovel is null)
+        if (shovel is null || !IsOnBoard(shovel))
         {
             return;
         }
@@ -147,11 +152,15 @@ public class TrashZone : Behaviour
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (other.GetComponent<MergebleObject>() is not null)
+        if (IsOnBoard(other.GetComponent<MergebleObject>()))
         {
             StopShaking();
         }
     }
+
+    /// <summary>A shovel of the merge phase: one the player can drag, still held by the board (not falling in the dig).</summary>
+    private static bool IsOnBoard(MergebleObject? shovel) =>
+        shovel is not null && shovel.IsInteractable && shovel.Shovel.Rigidbody.IsKinematic;
 
     private IEnumerator InitializeLater()
     {
@@ -165,7 +174,15 @@ public class TrashZone : Behaviour
         _shakingVector = new Vector3(0f, 0f, _shakeAngle);
     }
 
-    private void OnShovelRemoved(GridCell cell, bool isTrash) => StopShaking();
+    private void OnShovelRemoved(GridCell cell, bool isTrash)
+    {
+        if (isTrash && _rectTransform is not null)
+        {
+            _soft?.EarnFrom(_rectTransform);
+        }
+
+        StopShaking();
+    }
 
     private void StopShaking()
     {

@@ -16,18 +16,22 @@ public partial class UI : Behaviour
 {
     private PlayMenu? _playMenu;
     private MergeMenu? _mergeMenu;
+    private LevelCompleteMenu? _levelCompleteMenu;
     private AudioButton? _audioButton;
     private Grid? _grid;
     private IStorage? _storage;
     private IStaticDataService? _staticData;
     private GoalBase? _goal;
     private Action? _onChanged;
+    private Action<BuyRefusal>? _onBuyRefused;
 
     public Grid? Grid => _grid;
 
     public PlayMenu PlayMenu => _playMenu ?? throw new InvalidOperationException("the UI root has no play menu");
 
     public MergeMenu MergeMenu => _mergeMenu ?? throw new InvalidOperationException("the UI root has no merge menu");
+
+    public LevelCompleteMenu LevelCompleteMenu => _levelCompleteMenu ?? throw new InvalidOperationException("the UI root has no level-complete menu");
 
     public IStorage? Storage => _storage;
 
@@ -38,8 +42,12 @@ public partial class UI : Behaviour
     public void Construct(Grid grid, IStorage storage, IStaticDataService staticData, GoalBase goal)
     {
         _grid = grid;
+        _onBuyRefused ??= MergeMenu.BuyShovelButton.Refuse;
+        grid.BuyRefused += _onBuyRefused;
         _storage = storage;
         _staticData = staticData;
+        _levelCompleteMenu?.Initialize(staticData);
+        ConstructScreens(staticData, storage);
         PlayMenu.SetLevelNumberText(storage.GetDisplayedLevelNumber());
         _goal = goal;
         SetGoal();
@@ -48,6 +56,8 @@ public partial class UI : Behaviour
         OnChanged();
         CoinsReward = staticData.ForLevel(storage.GetLevel())?.LevelReward ?? 0;
     }
+
+    internal void BindLevelCompleteMenu(LevelCompleteMenu levelCompleteMenu) => _levelCompleteMenu = levelCompleteMenu;
 
     internal void Bind(PlayMenu playMenu, MergeMenu mergeMenu, AudioButton audioButton)
     {
@@ -63,6 +73,11 @@ public partial class UI : Behaviour
             _storage.Changed -= _onChanged;
         }
 
+        if (_grid is not null && _onBuyRefused is not null)
+        {
+            _grid.BuyRefused -= _onBuyRefused;
+        }
+
         ForgetGoal();
     }
 
@@ -76,7 +91,7 @@ public partial class UI : Behaviour
         var level = _storage.GetInt(DataNames.CurrentShovelLevel);
         var soft = _storage.GetSoft();
         var config = _staticData.ForCellContent(level);
-        var price = ShovelPrices.For(config);
+        var price = ShovelPrices.Of(Runtime).For(config);
         PlayMenu.SoftPanel?.SetSoftText(soft);
 
         var menu = MergeMenu;
@@ -89,6 +104,7 @@ public partial class UI : Behaviour
         {
             var entry = level < counts.Length ? counts[Math.Max(level, 0)] : counts[^1];
             menu.ShovelInfo.Show(_storage.GetInt(DataNames.PurchasedShovelsNumber), entry);
+            menu.ShovelInfo.SetNextLevel(level + 1);
         }
 
         buy.SetAffordable(soft >= price);

@@ -4,12 +4,15 @@ using Burrow.Engine.UI;
 
 namespace Burrow.Game.UI;
 
-/// <summary>The progress panel of the merge screen: shovels bought at the bought level against those needed for the next.</summary>
+/// <summary>The progress panel of the merge screen: shovels bought at the bought level against those needed for the
+/// next, and which level the shop sells then.</summary>
 public class UIShovelInfo : Behaviour
 {
     private Image? _filler;
     private Label? _purchasedShovelsNumberText;
     private Label? _shovelsCountToNextLevelText;
+    private Label? _caption;
+    private int _nextLevel = -1;
 
     public float Fill => _filler?.FillAmount ?? 0f;
 
@@ -35,6 +38,22 @@ public class UIShovelInfo : Behaviour
             _filler.FillAmount = purchasedShovel / (float)shovelsToNextLevel;
         }
     }
+
+    public string CaptionText => _caption?.Text ?? string.Empty;
+
+    /// <summary>Names the level the shop sells once the bar is full.</summary>
+    public void SetNextLevel(int level)
+    {
+        if (_caption is null || level == _nextLevel)
+        {
+            return;
+        }
+
+        _nextLevel = level;
+        _caption.Text = string.Format(CultureInfo.InvariantCulture, MergeTexts.ProgressCaption, level);
+    }
+
+    internal void BindCaption(Label caption) => _caption = caption;
 
     internal void Bind(Image filler, Label purchasedShovelsNumberText, Label shovelsCountToNextLevelText)
     {

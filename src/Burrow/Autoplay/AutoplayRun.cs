@@ -12,43 +12,37 @@ namespace Burrow.Autoplay;
 /// </summary>
 internal static class AutoplayRun
 {
-    public static string Run(LaunchOptions options, RunMeter meter, TextWriter stdout)
+    public static string Run(GameSession session, RunMeter meter, TextWriter stdout)
     {
-        var store = new WatchedSettingsStore(SettingsStore.Current, DataNames.GameName);
-        SettingsStore.Current = store;
-        try
+        var options = session.Options;
+        var store = new WatchedSettingsStore(session.ActiveStore, DataNames.GameName);
+        session.Store = store;
+        var host = new HeadlessHost(options.Seed, 1f / 60f, options.WindowWidth, options.WindowHeight);
+        session.Start(host.Runtime);
+        var bot = new Autoplayer(host.Runtime, new BotOptions { Seed = options.Seed, Levels = options.Levels, PointerNoise = options.PointerNoise });
+        var inspector = new SaveInspector(store, new BotScreen(host.Runtime));
+        if (options.Report)
         {
-            var host = new HeadlessHost(options.Seed, 1f / 60f, options.WindowWidth, options.WindowHeight);
-            GameSession.Start(host.Runtime, options);
-            var bot = new Autoplayer(host.Runtime, new BotOptions { Seed = options.Seed, Levels = options.Levels, PointerNoise = options.PointerNoise });
-            var inspector = new SaveInspector(store, new BotScreen(host.Runtime));
-            if (options.Report)
-            {
-                bot.LevelCompleted += level => stdout.WriteLine(LevelReport.Line(level));
-            }
-
-            var frames = options.Frames ?? int.MaxValue;
-            for (var i = 0; i < frames && !bot.Done && !host.Runtime.QuitRequested; i++)
-            {
-                bot.BeforeFrame();
-                host.Step();
-                inspector.AfterFrame();
-                meter.FrameDone();
-            }
-
-            bot.Finish();
-            if (options.Report && bot.Levels.Count > bot.CompletedLevels)
-            {
-                stdout.WriteLine(LevelReport.Line(bot.Levels[^1]));
-            }
-
-            var state = bot.Stuck ? "stuck in " + GameSession.ActiveStateName(host.Runtime) : GameSession.ActiveStateName(host.Runtime);
-            host.Runtime.Quit();
-            return state;
+            bot.LevelCompleted += level => stdout.WriteLine(LevelReport.Line(level));
         }
-        finally
+
+        var frames = options.Frames ?? int.MaxValue;
+        for (var i = 0; i < frames && !bot.Done && !host.Runtime.QuitRequested; i++)
         {
-            SettingsStore.Current = store.Inner;
+            bot.BeforeFrame();
+            host.Step();
+            inspector.AfterFrame();
+            meter.FrameDone();
         }
+
+        bot.Finish();
+        if (options.Report && bot.Levels.Count > bot.CompletedLevels)
+        {
+            stdout.WriteLine(LevelReport.Line(bot.Levels[^1]));
+        }
+
+        var state = bot.Stuck ? "stuck in " + GameSession.ActiveStateName(host.Runtime) : GameSession.ActiveStateName(host.Runtime);
+        host.Runtime.Quit();
+        return state;
     }
 }

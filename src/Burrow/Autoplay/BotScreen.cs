@@ -66,12 +66,12 @@ internal sealed class BotScreen
         return WorldPoint(CellContent.PlaceIn(grid.Cells[index]));
     }
 
-    /// <summary>Where to hold the pointer for a shovel lifted from cell <paramref name="from"/> to hang over cell <paramref name="to"/>.</summary>
+    /// <summary>Where to hold the pointer for a shovel lifted from cell <paramref name="from"/> to hang over cell <paramref name="to"/>: the held shovel sits under the finger on its plane brought forward.</summary>
     public Vector2 DragTarget(int from, int to)
     {
         var grid = Grid ?? throw new InvalidOperationException("no board on the screen");
         var target = CellContent.PlaceIn(grid.Cells[to]);
-        return WorldPoint(new Vector3(target.X, target.Y - MergebleObject.GrabYOffset, CellContent.PlaceIn(grid.Cells[from]).Z));
+        return WorldPoint(new Vector3(target.X, target.Y, CellContent.PlaceIn(grid.Cells[from]).Z + MergebleObject.GrabZOffset));
     }
 
     /// <summary>Where to hold the pointer for a shovel lifted from cell <paramref name="from"/> to hang over the sell area.</summary>
@@ -84,7 +84,7 @@ internal sealed class BotScreen
         }
 
         var target = trash.Transform.Position;
-        return WorldPoint(new Vector3(target.X, target.Y - MergebleObject.GrabYOffset, CellContent.PlaceIn(grid.Cells[from]).Z));
+        return WorldPoint(new Vector3(target.X, target.Y, CellContent.PlaceIn(grid.Cells[from]).Z + MergebleObject.GrabZOffset));
     }
 
     /// <summary>The shovel level the buy button shows, 0 when it shows none.</summary>

@@ -1,6 +1,10 @@
 using Burrow.Engine;
+using Burrow.Engine.Diagnostics;
+using Burrow.Engine.Objects;
+using Burrow.Engine.Storage;
 using Burrow.Game.Content.Scenes;
 using Burrow.Game.Core;
+using Burrow.Game.Platform;
 using Burrow.Game.StaticData;
 using Burrow.Game.Tools;
 using Burrow.Launch;
@@ -8,12 +12,35 @@ using Burrow.TestScenes;
 
 namespace Burrow.Hosting;
 
-/// <summary>Fills a fresh runtime with the game (or a developer test scene) the same way for the window and for headless runs.</summary>
-public static class GameSession
+/// <summary>
+/// One run of the desktop program: fills a fresh runtime with the game (or a developer test scene) the same way for
+/// the window and for headless runs, over the data folder's services, counting errors in the run's tally.
+/// </summary>
+public sealed class GameSession(LaunchOptions options, DesktopServices services, ErrorTally errors)
 {
-    public static void Start(Runtime runtime, LaunchOptions options)
+    public LaunchOptions Options => options;
+
+    /// <summary>
+    /// The settings store the run saves to, when not the data folder's: the scratch record of a level trial, or a
+    /// store that lets the bot inspect every save. Set before <see cref="Start"/>.
+    /// </summary>
+    public ISettingsStore? Store { get; set; }
+
+    /// <summary>The store the run saves to: <see cref="Store"/> or the data folder's.</summary>
+    public ISettingsStore ActiveStore => Store ?? services.Settings;
+
+    public void Start(Runtime runtime)
     {
-        DeveloperTools.Enabled = options.DeveloperTools;
+        runtime.Errors = errors;
+        services.ApplyTo(runtime);
+        if (Store is not null)
+        {
+            runtime.Settings = Store;
+        }
+        // A player's game logs a faulty behaviour once and plays on without it; tests keep the default and fail.
+        runtime.Callbacks.Policy = CallbackErrorPolicy.LogAndDisable;
+        DeveloperTools.Of(runtime).Enabled = options.DeveloperTools;
+        AdMediation.For(runtime).Service = new LocalAdNetwork(runtime, options.Ads with { Seed = options.Seed });
         GameScenes.Register(runtime);
         var scene = BootstrapState.InitialSceneName;
         if (options.SceneName is { } name)

@@ -3,16 +3,22 @@ using Burrow.Launch;
 
 namespace Burrow.Hosting;
 
-/// <summary>Runs the game without a window: the headless host's real frame loop at a fixed 1/60 s frame time.</summary>
+/// <summary>
+/// Runs the game without a window: the headless host's real frame loop at a fixed 1/60 s frame time. Scripted input
+/// goes in at the same frames as in a window run, so a run with the same seed and script replays exactly.
+/// </summary>
 public static class HeadlessRun
 {
-    public static string Run(LaunchOptions options, RunMeter meter)
+    public static string Run(GameSession session, InputScript script, RunMeter meter)
     {
+        var options = session.Options;
         var host = new HeadlessHost(options.Seed, 1f / 60f, options.WindowWidth, options.WindowHeight);
-        GameSession.Start(host.Runtime, options);
+        session.Start(host.Runtime);
+        var scripted = new ScriptFeed(script);
         var frames = options.Frames ?? 0;
         for (var i = 0; i < frames && !host.Runtime.QuitRequested; i++)
         {
+            scripted.Poll(host.Runtime, i + 1);
             host.Step();
             meter.FrameDone();
         }

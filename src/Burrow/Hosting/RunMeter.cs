@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json;
-using Burrow.Engine.Diagnostics;
 
 namespace Burrow.Hosting;
 
@@ -62,7 +61,7 @@ public sealed class RunMeter
     }
 
     /// <summary>The report line: {"frames": N, "framesPerSecond": F, "bytesPerFrame": B, "errors": E, "state": "…"}.</summary>
-    public string FormatReport(string state) => string.Create(
+    public string FormatReport(string state, int errors) => string.Create(
         CultureInfo.InvariantCulture,
-        $"{{\"frames\": {Frames}, \"framesPerSecond\": {FramesPerSecond:0.#}, \"bytesPerFrame\": {BytesPerFrame:0.##}, \"errors\": {Log.ErrorCount}, \"state\": {JsonSerializer.Serialize(state)}}}");
+        $"{{\"frames\": {Frames}, \"framesPerSecond\": {FramesPerSecond:0.#}, \"bytesPerFrame\": {BytesPerFrame:0.##}, \"errors\": {errors}, \"state\": {JsonSerializer.Serialize(state)}}}");
 }

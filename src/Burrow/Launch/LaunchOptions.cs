@@ -1,3 +1,5 @@
+using Burrow.Game.Platform;
+
 namespace Burrow.Launch;
 
 /// <summary>What the command line asked for. Frames, screenshot and headless runs end by themselves; otherwise the window runs until closed.</summary>
@@ -33,6 +35,9 @@ public sealed record LaunchOptions
 
     /// <summary>A file of scripted pointer and key input for a window run; null: none.</summary>
     public string? InputScriptPath { get; init; }
+
+    /// <summary>How the local advertisement network behaves (failure chances, or no advertisements at all).</summary>
+    public LocalAdSettings Ads { get; init; } = LocalAdSettings.Default;
 
     /// <summary>Print one JSON line of run figures on stdout at exit.</summary>
     public bool Report { get; init; }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Burrow.Game.Platform;
 using Burrow.TestScenes;
 
 namespace Burrow.Launch;
@@ -17,8 +18,10 @@ public static class LaunchOptionsParser
           --frames N          run N frames, then exit
           --screenshot FILE   with --frames: save a PNG picture of the last frame to FILE, then exit
           --headless          with --frames: run without a window at a fixed frame time
-          --input FILE        window runs: feed pointer and key input from FILE, one step a line:
+          --input FILE        feed pointer and key input from FILE, one step a line:
                               "FRAME down|move|up X Y" (window pixels) or "FRAME key NAME"; # starts a comment
+          --ads SPEC          the local advertisement network: "none" (no advertisements), or chances from 0 to 1
+                              of failing, e.g. "fail-load=0.5,fail-show=0.2" (default: never fails)
           --report            at exit, print one JSON line: frames, framesPerSecond, bytesPerFrame, errors, state;
                               with --autoplay first one JSON line per completed level
           --content DIR       read the authored data from DIR (e.g. src/Burrow.Game/Content/Data) instead of beside the program
@@ -80,6 +83,7 @@ public static class LaunchOptionsParser
                 "--seed" => options with { Seed = Integer(args, ref i, arg, int.MinValue) },
                 "--frames" => options with { Frames = Integer(args, ref i, arg, 1) },
                 "--window" => WithWindow(options, Text(args, ref i, arg)),
+                "--ads" => WithAds(options, Text(args, ref i, arg)),
                 _ => throw new LaunchOptionsException($"unknown option '{arg}'"),
             };
         }
@@ -93,11 +97,6 @@ public static class LaunchOptionsParser
         if (options.Headless && options.ScreenshotPath is not null)
         {
             throw new LaunchOptionsException("--screenshot needs the window; it cannot be combined with --headless");
-        }
-
-        if (options.Headless && options.InputScriptPath is not null)
-        {
-            throw new LaunchOptionsException("--input feeds the window; it cannot be combined with --headless");
         }
 
         CheckTrialAndBot(options);
@@ -204,6 +203,18 @@ public static class LaunchOptionsParser
         }
 
         return value;
+    }
+
+    private static LaunchOptions WithAds(LaunchOptions options, string text)
+    {
+        try
+        {
+            return options with { Ads = LocalAdSettings.Parse(text) };
+        }
+        catch (FormatException e)
+        {
+            throw new LaunchOptionsException("--ads: " + e.Message);
+        }
     }
 
     private static LaunchOptions WithWindow(LaunchOptions options, string text)

@@ -6,18 +6,16 @@ using Raylib_cs;
 namespace Burrow.Rendering;
 
 /// <summary>
-/// Draws every enabled <see cref="MeshRenderer"/> the main camera sees, lit, into the camera's pixel rect: opaque
-/// shapes first, then see-through ones without depth writes. Outlined shapes get a dark shell drawn inside out
-/// behind them, a constant width in world units whatever the object's scale.
+/// Draws the main camera's <see cref="DrawList"/> into its pixel rect: a draw call per batch (shape and texture id),
+/// each instance lit by the <see cref="MeshShader"/>, outlined ones with their inside-out shell in the same call just
+/// before them. Solid batches write depth; see-through ones, farthest first, only test it.
 /// </summary>
-internal sealed unsafe class MeshPainter : IDisposable
+internal sealed class MeshPainter : IDisposable
 {
-    private const float OutlineWidth = 0.035f;
-
     private readonly PrimitiveMeshes _meshes = new();
-    private readonly LitMaterial _lit = new();
-    private readonly List<MeshRenderer> _renderers = new();
-    private readonly Material _unlit = Raylib.LoadMaterialDefault();
+    private readonly MeshShader _shader = new();
+    private readonly InstanceBuffer _instances = new();
+    private readonly DrawList _list = new();
 
     /// <summary>
     /// Starts the main camera's 3D pass and draws the meshes on the layers of <paramref name="layerMask"/> that the
@@ -26,19 +24,44 @@ internal sealed unsafe class MeshPainter : IDisposable
     public bool Begin(Runtime runtime, int layerMask, out Camera3D view)
     {
         view = default;
-        var camera = Camera.Main;
+        var camera = runtime.RenderRegistry.MainCamera;
         if (camera is null)
         {
             return false;
         }
 
-        _renderers.Clear();
-        runtime.FindObjectsOfType(_renderers);
+        _list.Build(runtime.RenderRegistry, camera, layerMask);
         view = BeginCamera(camera, camera.PixelRect, Raylib.GetRenderHeight());
-        var mask = camera.CullingMask & layerMask;
-        DrawPass(mask, transparent: false);
-        Rlgl.DisableDepthMask();
-        DrawPass(mask, transparent: true);
+        Fill();
+        if (_instances.Count == 0)
+        {
+            return true;
+        }
+
+        _instances.Upload();
+        _shader.Begin();
+        var batches = _list.Batches;
+        var record = 0;
+        for (var i = 0; i < batches.Length; i++)
+        {
+            var batch = batches[i];
+            var records = batch.Count + batch.OutlineCount;
+            if (batch.SeeThrough)
+            {
+                Rlgl.DisableDepthMask();
+            }
+
+            _shader.SetPattern(batch.TextureId);
+            var mesh = _meshes.Mesh(batch.Shape);
+            Rlgl.EnableVertexArray(mesh.VaoId);
+            _instances.Bind(record);
+            Draw(mesh, records);
+            record += records;
+        }
+
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableVertexBuffer();
+        MeshShader.End();
         Rlgl.EnableDepthMask();
         return true;
     }
@@ -51,9 +74,9 @@ internal sealed unsafe class MeshPainter : IDisposable
 
     public void Dispose()
     {
+        _instances.Dispose();
         _meshes.Dispose();
-        _lit.Dispose();
-        Raylib.UnloadMaterial(_unlit);
+        _shader.Dispose();
     }
 
     private static Camera3D BeginCamera(Camera camera, PixelRect rect, int windowHeight)
@@ -72,39 +95,39 @@ internal sealed unsafe class MeshPainter : IDisposable
         return view;
     }
 
-    private void DrawPass(int layerMask, bool transparent)
+    /// <summary>Instance records in batch order; an outline's shell goes just before its shape, as it lies behind it.</summary>
+    private void Fill()
     {
-        for (var i = 0; i < _renderers.Count; i++)
+        _instances.Clear();
+        var batches = _list.Batches;
+        var instances = _list.Instances;
+        for (var b = 0; b < batches.Length; b++)
         {
-            var r = _renderers[i];
-            if (!r.Enabled || (r.Color.A < 1f) != transparent || (layerMask & (1 << r.GameObject.Layer)) == 0)
+            var batch = batches[b];
+            var offset = _meshes.LocalOffset(batch.Shape);
+            for (var i = batch.Start; i < batch.Start + batch.Count; i++)
             {
-                continue;
-            }
+                ref readonly var instance = ref instances[i];
+                if (instance.Outline)
+                {
+                    var grow = Matrix4x4.CreateScale(instance.OutlineGrow);
+                    _instances.Add(RaylibSpace.InsideOutModelRows(offset * grow * instance.World), instance.OutlineColor, shell: true);
+                }
 
-            var world = r.Transform.LocalToWorld;
-            var mesh = _meshes.Mesh(r.Shape);
-            var offset = _meshes.LocalOffset(r.Shape);
-            if (r.Outline)
-            {
-                DrawOutline(r, mesh, offset, world);
+                _instances.Add(RaylibSpace.ModelRows(offset * instance.World), instance.Color, shell: false);
             }
-
-            Raylib.DrawMesh(mesh, _lit.With(ColorConvert.ToRaylib(r.Color), r.TextureId), RaylibSpace.Model(offset * world));
         }
     }
 
-    private void DrawOutline(MeshRenderer r, Mesh mesh, Matrix4x4 offset, Matrix4x4 world)
+    private static unsafe void Draw(Mesh mesh, int instances)
     {
-        var scale = r.Transform.LossyScale;
-        var grow = Matrix4x4.CreateScale(Grow(scale.X), Grow(scale.Y), Grow(scale.Z));
-        var c = r.Color;
-        _unlit.Maps[(int)MaterialMapIndex.Albedo].Color = ColorConvert.ToRaylib(new Engine.Rendering.Color(c.R * 0.35f, c.G * 0.35f, c.B * 0.35f, c.A));
-        // Only the far side of the grown shell is drawn, so it shows as a rim around the shape.
-        Rlgl.SetCullFace(0);
-        Raylib.DrawMesh(mesh, _unlit, RaylibSpace.Model(offset * grow * world));
-        Rlgl.SetCullFace(1);
+        if (mesh.Indices != null)
+        {
+            Rlgl.DrawVertexArrayElementsInstanced(0, mesh.TriangleCount * 3, null, instances);
+        }
+        else
+        {
+            Rlgl.DrawVertexArrayInstanced(0, mesh.VertexCount, instances);
+        }
     }
-
-    private static float Grow(float axisScale) => axisScale <= 1e-4f ? 1f : 1f + (2f * OutlineWidth / axisScale);
 }

@@ -15,9 +15,15 @@ internal static class RaylibSpace
     public static Vector3 Direction(Vector3 game) => new(-game.X, game.Y, game.Z);
 
     /// <summary>
-    /// A game world matrix as raylib's model matrix. The primitives are symmetric in x, so mirroring both the mesh's
-    /// local space and the world keeps every shape and its winding: mirror · world · mirror. raylib stores matrices
-    /// for column vectors, System.Numerics for row vectors, hence the transpose.
+    /// A game world matrix as raylib's model matrix, for row vectors (System.Numerics order). The primitives are
+    /// symmetric in x, so mirroring both the mesh's local space and the world keeps every shape and its winding:
+    /// mirror · world · mirror.
     /// </summary>
-    public static Matrix4x4 Model(Matrix4x4 gameWorld) => Matrix4x4.Transpose(Mirror * gameWorld * Mirror);
+    public static Matrix4x4 ModelRows(Matrix4x4 gameWorld) => Mirror * gameWorld * Mirror;
+
+    /// <summary>
+    /// <see cref="ModelRows"/> without the mirror of the mesh's local space: the same shape turned inside out, its
+    /// winding reversed, so back-face culling keeps its far side.
+    /// </summary>
+    public static Matrix4x4 InsideOutModelRows(Matrix4x4 gameWorld) => gameWorld * Mirror;
 }

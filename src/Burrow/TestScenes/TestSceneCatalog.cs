@@ -10,5 +10,7 @@ public static class TestSceneCatalog
     {
         ["physics"] = PhysicsTestScene.Build,
         ["ui"] = UiTestScene.Build,
+        ["level-complete"] = LevelCompleteTestScene.Build,
+        [Game.Content.Scenes.ShovelSheetScene.Name] = Game.Content.Scenes.ShovelSheetScene.Build,
     };
 }

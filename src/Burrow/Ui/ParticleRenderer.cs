@@ -6,13 +6,12 @@ using Raylib_cs;
 namespace Burrow.Ui;
 
 /// <summary>
-/// Draws the live particles of every active particle system inside the 3D pass: quads as camera-facing squares,
+/// Draws the live particles of every active and enabled particle system (the runtime's render registry) inside the 3D pass: quads as camera-facing squares,
 /// cubes as small cubes, each at its size and colour for its age. <paramref name="camera"/> of <see cref="Draw3D"/> is
 /// the raylib camera of the pass, already in raylib's mirrored space; positions go through the renderer's one mirror.
 /// </summary>
 public sealed class ParticleRenderer : IDisposable
 {
-    private readonly List<ParticleSystem> _systems = new();
     private Texture2D _white;
 
     public ParticleRenderer()
@@ -24,16 +23,10 @@ public sealed class ParticleRenderer : IDisposable
 
     public void Draw3D(Runtime runtime, Camera3D camera)
     {
-        _systems.Clear();
-        runtime.FindObjectsOfType(_systems);
-        for (var s = 0; s < _systems.Count; s++)
+        var systems = runtime.RenderRegistry.ParticleSystems;
+        for (var s = 0; s < systems.Count; s++)
         {
-            var system = _systems[s];
-            if (!system.IsActiveAndEnabled)
-            {
-                continue;
-            }
-
+            var system = systems[s];
             var particles = system.Particles;
             for (var i = 0; i < particles.Length; i++)
             {

@@ -8,33 +8,24 @@ namespace Burrow.Ui;
 /// The textures of the engine's sprites, drawn on the CPU the first time a sprite is used and kept until disposed.
 /// Shapes come from signed distances with a one-pixel soft edge, so they are smooth without multisampling; colour is
 /// white everywhere (transparent pixels too) so bilinear filtering leaves no dark fringe when images tint them.
+/// They are drawn into the interface atlas, which owns them.
 /// </summary>
-public sealed class SpriteTextures : IDisposable
+public sealed class SpriteTextures(UiAtlas atlas)
 {
-    private readonly Dictionary<Sprite, Texture2D> _textures = new();
+    private readonly Dictionary<Sprite, AtlasRegion> _regions = new();
 
-    public Texture2D Get(Sprite sprite)
+    public AtlasRegion Get(Sprite sprite)
     {
-        if (!_textures.TryGetValue(sprite, out var texture))
+        if (!_regions.TryGetValue(sprite, out var region))
         {
-            texture = Create(sprite);
-            _textures[sprite] = texture;
+            region = Create(sprite);
+            _regions[sprite] = region;
         }
 
-        return texture;
+        return region;
     }
 
-    public void Dispose()
-    {
-        foreach (var t in _textures.Values)
-        {
-            Raylib.UnloadTexture(t);
-        }
-
-        _textures.Clear();
-    }
-
-    private static unsafe Texture2D Create(Sprite sprite)
+    private unsafe AtlasRegion Create(Sprite sprite)
     {
         var image = Raylib.GenImageColor(sprite.Width, sprite.Height, new Color(255, 255, 255, 0));
         var pixels = (Color*)image.Data;
@@ -47,10 +38,9 @@ public sealed class SpriteTextures : IDisposable
             }
         }
 
-        var texture = Raylib.LoadTextureFromImage(image);
+        var region = atlas.Add(image);
         Raylib.UnloadImage(image);
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        return texture;
+        return region;
     }
 
     /// <summary>Signed distance in pixels from a point to the sprite's figure (negative inside).</summary>
@@ -93,6 +83,8 @@ public sealed class SpriteTextures : IDisposable
                 return Skull(u) * r;
             case SpriteShape.Shovel:
                 return Shovel(u) * r;
+            case SpriteShape.Chest:
+                return Chest(u) * r;
             default:
                 throw new ArgumentOutOfRangeException(nameof(sprite), sprite.Shape, "unknown sprite shape");
         }
@@ -148,6 +140,17 @@ public sealed class SpriteTextures : IDisposable
         var shaft = Segment(p, new(0f, 0.2f), new(0f, -0.68f)) - 0.075f;
         var grip = Segment(p, new(-0.2f, -0.72f), new(0.2f, -0.72f)) - 0.08f;
         return MathF.Min(blade, MathF.Min(shaft, grip));
+    }
+
+    /// <summary>A chest seen from the front (y grows downwards): a domed lid, a gap, the box, and a keyhole cut out.</summary>
+    private static float Chest(Vector2 u)
+    {
+        var lid = MathF.Min(Box(u - new Vector2(0f, -0.28f), new Vector2(0.8f, 0.2f), 0.06f), MathF.Max((u - new Vector2(0f, -0.28f)).Length() - 0.8f, u.Y + 0.28f));
+        var body = Box(u - new Vector2(0f, 0.35f), new Vector2(0.8f, 0.36f), 0.08f);
+        var chest = MathF.Min(MathF.Max(lid, u.Y - 0.02f), body);
+        var gap = MathF.Abs(u.Y - 0.02f) - 0.05f;
+        var keyhole = MathF.Min((u - new Vector2(0f, 0.2f)).Length() - 0.12f, Box(u - new Vector2(0f, 0.34f), new Vector2(0.05f, 0.12f), 0.02f));
+        return MathF.Max(chest, -MathF.Min(gap, keyhole));
     }
 
     private static float Box(Vector2 p, Vector2 half, float radius)

@@ -8,9 +8,11 @@ namespace Burrow.Ui;
 /// DejaVu Sans (regular and bold) with Latin and Cyrillic, found by path. Text is drawn from an atlas generated at the
 /// pixel size it appears at (sizes rounded to a few steps and kept), which is what keeps small labels crisp; very large
 /// text scales a 96-pixel atlas with bilinear filtering. Without the font file it falls back to raylib's built-in
-/// font (Latin only) and says so once. Also the glyph measures the interface lays labels out with.
+/// font (Latin only) and says so once. Also the glyph measures the interface lays labels out with. Each size's glyphs
+/// go into the interface atlas, so text shares a draw call with the images around it; every size holds the same
+/// codepoints in the same order, so one table gives a codepoint's glyph in all of them without raylib's search.
 /// </summary>
-public sealed class UiFonts : IGlyphMetrics, IDisposable
+public sealed unsafe class UiFonts : IGlyphMetrics, IDisposable
 {
     public const string RegularPath = "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf";
     public const string BoldPath = "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf";
@@ -19,13 +21,17 @@ public sealed class UiFonts : IGlyphMetrics, IDisposable
 
     private static readonly int[] Codepoints = BuildCodepoints();
 
+    private static readonly int[] GlyphTable = BuildGlyphTable();
+
     private readonly Dictionary<int, Font> _regular = new();
     private readonly Dictionary<int, Font> _bold = new();
+    private readonly UiAtlas _atlas;
     private readonly bool _haveFont;
     private readonly Font _measure;
 
-    public UiFonts()
+    public UiFonts(UiAtlas atlas)
     {
+        _atlas = atlas;
         _haveFont = File.Exists(RegularPath);
         if (!_haveFont)
         {
@@ -39,13 +45,36 @@ public sealed class UiFonts : IGlyphMetrics, IDisposable
 
     public float Advance(int codepoint, float fontSize)
     {
-        var index = Raylib.GetGlyphIndex(_measure, codepoint);
+        var index = GlyphIndex(codepoint);
         var glyph = GlyphAt(_measure, index);
         var advance = glyph.AdvanceX != 0 ? glyph.AdvanceX : RecAt(_measure, index).Width;
         return advance * fontSize / _measure.BaseSize;
     }
 
     public float LineHeight(float fontSize) => fontSize * 1.17f;
+
+    /// <summary>Index of a codepoint's glyph in every font this gives out ('?' for one it lacks).</summary>
+    public int GlyphIndex(int codepoint)
+    {
+        if (!_haveFont)
+        {
+            return Raylib.GetGlyphIndex(_measure, codepoint);
+        }
+
+        return codepoint >= 0 && codepoint < GlyphTable.Length && GlyphTable[codepoint] >= 0 ? GlyphTable[codepoint] : GlyphTable['?'];
+    }
+
+    /// <summary>Draws one glyph with its top-left at <paramref name="position"/>, as raylib's DrawTextCodepoint does.</summary>
+    public static void DrawGlyph(Font font, int index, System.Numerics.Vector2 position, float pixelSize, Color tint)
+    {
+        var glyph = font.Glyphs[index];
+        var rec = font.Recs[index];
+        var k = pixelSize / font.BaseSize;
+        float pad = font.GlyphPadding;
+        var source = new Rectangle(rec.X - pad, rec.Y - pad, rec.Width + (2f * pad), rec.Height + (2f * pad));
+        var dest = new Rectangle(position.X + ((glyph.OffsetX - pad) * k), position.Y + ((glyph.OffsetY - pad) * k), source.Width * k, source.Height * k);
+        Raylib.DrawTexturePro(font.Texture, source, dest, System.Numerics.Vector2.Zero, 0f, tint);
+    }
 
     /// <summary>The atlas to draw text of <paramref name="pixelSize"/> screen pixels with.</summary>
     public Font Get(float pixelSize, bool bold)
@@ -60,7 +89,7 @@ public sealed class UiFonts : IGlyphMetrics, IDisposable
         if (!cache.TryGetValue(size, out var font))
         {
             font = Raylib.LoadFontEx(cache == _bold ? BoldPath : RegularPath, size, Codepoints, Codepoints.Length);
-            Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+            font = IntoAtlas(font);
             cache[size] = font;
         }
 
@@ -69,14 +98,15 @@ public sealed class UiFonts : IGlyphMetrics, IDisposable
 
     public void Dispose()
     {
+        // The glyphs' texture is an atlas page, which the atlas unloads; only the glyph tables are the font's.
         foreach (var f in _regular.Values)
         {
-            Raylib.UnloadFont(f);
+            UnloadTables(f);
         }
 
         foreach (var f in _bold.Values)
         {
-            Raylib.UnloadFont(f);
+            UnloadTables(f);
         }
 
         _regular.Clear();
@@ -93,6 +123,46 @@ public sealed class UiFonts : IGlyphMetrics, IDisposable
             <= 64 => px & ~1,
             _ => MeasureSize,
         };
+    }
+
+    private static void UnloadTables(Font font)
+    {
+        Raylib.UnloadFontData(font.Glyphs, font.GlyphCount);
+        Raylib.MemFree(font.Recs);
+    }
+
+    private Font IntoAtlas(Font font)
+    {
+        var image = Raylib.LoadImageFromTexture(font.Texture);
+        var region = _atlas.Add(image);
+        Raylib.UnloadImage(image);
+        Raylib.UnloadTexture(font.Texture);
+        font.Texture = region.Texture;
+        for (var i = 0; i < font.GlyphCount; i++)
+        {
+            font.Recs[i].X += region.Rect.X;
+            font.Recs[i].Y += region.Rect.Y;
+        }
+
+        return font;
+    }
+
+    private static int[] BuildGlyphTable()
+    {
+        var max = 0;
+        foreach (var c in Codepoints)
+        {
+            max = Math.Max(max, c);
+        }
+
+        var table = new int[max + 1];
+        Array.Fill(table, -1);
+        for (var i = 0; i < Codepoints.Length; i++)
+        {
+            table[Codepoints[i]] = i;
+        }
+
+        return table;
     }
 
     private static unsafe GlyphInfo GlyphAt(Font font, int index) => font.Glyphs[index];

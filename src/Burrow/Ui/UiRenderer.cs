@@ -11,19 +11,21 @@ namespace Burrow.Ui;
 /// <summary>
 /// Draws the runtime's interface over the 3D picture, in the draw order of its <see cref="UiSystem"/>: world canvases,
 /// then screen canvases. Call <see cref="Draw"/> after the 3D pass (after <c>EndMode3D</c>), inside the frame's drawing.
-/// Allocates nothing per frame once every sprite texture and font size in use was made.
+/// Allocates nothing per frame once every sprite texture and font size in use was made. Sprites, glyphs and plain
+/// shapes all come from one <see cref="UiAtlas"/>, so the interface is a few draw calls (clips and radial fills
+/// each start one) rather than one per change of texture.
 /// </summary>
 public sealed class UiRenderer : IDisposable
 {
-    private readonly SpriteTextures _sprites = new();
-    private readonly UiFonts _fonts = new();
-    private Texture2D _white;
+    private readonly UiAtlas _atlas;
+    private readonly SpriteTextures _sprites;
+    private readonly UiFonts _fonts;
 
     public UiRenderer()
     {
-        var white = Raylib.GenImageColor(1, 1, Raylib_cs.Color.White);
-        _white = Raylib.LoadTextureFromImage(white);
-        Raylib.UnloadImage(white);
+        _atlas = new UiAtlas();
+        _sprites = new SpriteTextures(_atlas);
+        _fonts = new UiFonts(_atlas);
     }
 
     public UiFonts Fonts => _fonts;
@@ -85,9 +87,8 @@ public sealed class UiRenderer : IDisposable
 
     public void Dispose()
     {
-        _sprites.Dispose();
         _fonts.Dispose();
-        Raylib.UnloadTexture(_white);
+        _atlas.Dispose();
     }
 
     private static Raylib_cs.Color ToRaylib(EngineColor c) =>
@@ -119,16 +120,16 @@ public sealed class UiRenderer : IDisposable
             return;
         }
 
-        var texture = sprite is null ? _white : _sprites.Get(sprite);
+        var region = sprite is null ? _atlas.White : _sprites.Get(sprite);
         if (image.FillMethod == ImageFillMethod.Radial360 && fill < 1f)
         {
-            DrawRadial(texture, item, color, fill);
+            DrawRadial(region, item, color, fill);
             return;
         }
 
-        var tw = sprite?.Width ?? 1;
-        var th = sprite?.Height ?? 1;
-        var source = new Rectangle(0, 0, tw, th);
+        var source = region.Rect;
+        var tw = source.Width;
+        var th = source.Height;
         if (image.FillMethod == ImageFillMethod.Horizontal)
         {
             w *= fill;
@@ -142,7 +143,7 @@ public sealed class UiRenderer : IDisposable
             origin.Y -= h * (1f - fill);
             if (sprite is null || sprite.Border == 0)
             {
-                source.Y = th * (1f - fill);
+                source.Y += th * (1f - fill);
                 source.Height = th * fill;
             }
 
@@ -151,21 +152,21 @@ public sealed class UiRenderer : IDisposable
 
         if (sprite is not null && sprite.Border > 0)
         {
-            DrawSliced(texture, sprite, pivot, origin, w, h, rotation, rect.CanvasScale.Y * k, color);
+            DrawSliced(region, sprite, pivot, origin, w, h, rotation, rect.CanvasScale.Y * k, color);
             return;
         }
 
-        Raylib.DrawTexturePro(texture, source, new Rectangle(pivot.X, pivot.Y, w, h), origin, rotation, color);
+        Raylib.DrawTexturePro(region.Texture, source, new Rectangle(pivot.X, pivot.Y, w, h), origin, rotation, color);
     }
 
     /// <summary>Nine-patch drawing keeps corners at their texture size, so it is drawn in a frame scaled to the corner size wanted.</summary>
-    private static void DrawSliced(Texture2D texture, Sprite sprite, Vector2 pivot, Vector2 origin, float w, float h, float rotation, float scale, Raylib_cs.Color color)
+    private static void DrawSliced(AtlasRegion region, Sprite sprite, Vector2 pivot, Vector2 origin, float w, float h, float rotation, float scale, Raylib_cs.Color color)
     {
         var s = MathF.Max(scale, 1e-4f);
         var border = Math.Min(sprite.Border, (int)(MathF.Min(w, h) / s / 2f));
         var info = new NPatchInfo
         {
-            Source = new Rectangle(0, 0, sprite.Width, sprite.Height),
+            Source = region.Rect,
             Left = border,
             Top = border,
             Right = border,
@@ -176,12 +177,12 @@ public sealed class UiRenderer : IDisposable
         Rlgl.Translatef(pivot.X, pivot.Y, 0f);
         Rlgl.Rotatef(rotation, 0f, 0f, 1f);
         Rlgl.Scalef(s, s, 1f);
-        Raylib.DrawTextureNPatch(texture, info, new Rectangle(-origin.X / s, -origin.Y / s, w / s, h / s), Vector2.Zero, 0f, color);
+        Raylib.DrawTextureNPatch(region.Texture, info, new Rectangle(-origin.X / s, -origin.Y / s, w / s, h / s), Vector2.Zero, 0f, color);
         Rlgl.PopMatrix();
     }
 
     /// <summary>A sector clockwise from 12 o'clock: a fan of triangles from the centre to the rectangle's edge.</summary>
-    private static void DrawRadial(Texture2D texture, in UiDrawItem item, Raylib_cs.Color color, float fill)
+    private static void DrawRadial(AtlasRegion region, in UiDrawItem item, Raylib_cs.Color color, float fill)
     {
         var end = fill * MathF.Tau;
         Span<float> angles = stackalloc float[6];
@@ -200,7 +201,7 @@ public sealed class UiRenderer : IDisposable
         // Quads with a repeated corner, as raylib draws textured polygons: starting a triangle batch would drop the texture.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
-        Rlgl.SetTexture(texture.Id);
+        Rlgl.SetTexture(region.Texture.Id);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         var centre = Point(item, 0.5f, 0.5f);
@@ -208,10 +209,10 @@ public sealed class UiRenderer : IDisposable
         {
             var (u0, v0) = Edge(angles[i]);
             var (u1, v1) = Edge(angles[i + 1]);
-            Vertex(0.5f, 0.5f, centre);
-            Vertex(u0, v0, Point(item, u0, v0));
-            Vertex(u1, v1, Point(item, u1, v1));
-            Vertex(u1, v1, Point(item, u1, v1));
+            Vertex(region, 0.5f, 0.5f, centre);
+            Vertex(region, u0, v0, Point(item, u0, v0));
+            Vertex(region, u1, v1, Point(item, u1, v1));
+            Vertex(region, u1, v1, Point(item, u1, v1));
         }
 
         Rlgl.End();
@@ -228,9 +229,11 @@ public sealed class UiRenderer : IDisposable
         return (0.5f + (sin * m), 0.5f - (cos * m));
     }
 
-    private static void Vertex(float u, float v, Vector2 screen)
+    /// <summary>A vertex at texture coordinates (u, v) of the region, 0..1 across it.</summary>
+    private static void Vertex(AtlasRegion region, float u, float v, Vector2 screen)
     {
-        Rlgl.TexCoord2f(u, v);
+        var r = region.Rect;
+        Rlgl.TexCoord2f((r.X + (u * r.Width)) / region.Texture.Width, (r.Y + (v * r.Height)) / region.Texture.Height);
         Rlgl.Vertex2f(screen.X, screen.Y);
     }
 
@@ -283,7 +286,7 @@ public sealed class UiRenderer : IDisposable
                 Rune.DecodeFromUtf16(text.AsSpan(i, end - i), out var rune, out var units);
                 if (rune.Value != ' ')
                 {
-                    Raylib.DrawTextCodepoint(font, rune.Value, new Vector2(MathF.Round(x), y), pixelSize, color);
+                    UiFonts.DrawGlyph(font, _fonts.GlyphIndex(rune.Value), new Vector2(MathF.Round(x), y), pixelSize, color);
                 }
 
                 x += _fonts.Advance(rune.Value, size) * pixelScale;

@@ -19,18 +19,31 @@ public static class WindowRun
     private const float MaxFrameTime = 0.25f;
 
     /// <summary>The exit code; <paramref name="state"/> is the game state active when the loop ended.</summary>
-    public static int Run(LaunchOptions options, InputScript script, RunMeter meter, TextWriter stderr, Func<string, string?> environment, out string state)
+    public static int Run(GameSession session, InputScript script, RunMeter meter, TextWriter stderr, Func<string, string?> environment, out string state)
     {
+        var options = session.Options;
         state = "none";
-        if (!DisplayCheck.CanOpen(environment))
+        var display = environment("DISPLAY") ?? string.Empty;
+        using (var hold = XDisplayHold.Open(display))
         {
-            stderr.WriteLine(DisplayCheck.UnreachableMessage(environment("DISPLAY")));
-            return 1;
+            if (hold is null)
+            {
+                stderr.WriteLine(DisplayCheck.UnreachableMessage(display));
+                return 1;
+            }
+
+            // raylib cannot report a window it failed to make (it crashes), so what it needs is checked first.
+            if (!hold.HasGlx())
+            {
+                stderr.WriteLine(DisplayCheck.WindowFailedMessage);
+                return 1;
+            }
+
+            RaylibLog.Install();
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.AlwaysRunWindow | ConfigFlags.VSyncHint);
+            Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "Burrow");
         }
 
-        RaylibLog.Install();
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.AlwaysRunWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "Burrow");
         if (!Raylib.IsWindowReady())
         {
             stderr.WriteLine(DisplayCheck.WindowFailedMessage);
@@ -41,7 +54,7 @@ public static class WindowRun
         {
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetTargetFPS(60);
-            return Loop(options, script, meter, stderr, out state);
+            return Loop(session, script, meter, stderr, out state);
         }
         finally
         {
@@ -49,8 +62,9 @@ public static class WindowRun
         }
     }
 
-    private static int Loop(LaunchOptions options, InputScript script, RunMeter meter, TextWriter stderr, out string state)
+    private static int Loop(GameSession session, InputScript script, RunMeter meter, TextWriter stderr, out string state)
     {
+        var options = session.Options;
         var runtime = new Runtime(options.Seed);
         runtime.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         using var renderer = new SceneRenderer(runtime);
@@ -59,7 +73,7 @@ public static class WindowRun
         var pointer = new PointerFeed();
         var keyboard = new KeyboardFeed();
         var scripted = new ScriptFeed(script);
-        GameSession.Start(runtime, options);
+        session.Start(runtime);
         var exitCode = 0;
         var frame = 0;
         while (!Raylib.WindowShouldClose() && !runtime.QuitRequested)

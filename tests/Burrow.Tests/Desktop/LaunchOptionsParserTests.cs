@@ -1,3 +1,4 @@
+using Burrow.Game.Platform;
 using Burrow.Launch;
 
 namespace Burrow.Tests.Desktop;
@@ -14,6 +15,10 @@ public class LaunchOptionsParserTests
         { ["--screenshot", "shot.PNG", "--frames", "3"], new LaunchOptions { ScreenshotPath = "shot.PNG", Frames = 3 } },
         { ["--frames", "5"], new LaunchOptions { Frames = 5 } },
         { ["--input", "steps.txt"], new LaunchOptions { InputScriptPath = "steps.txt" } },
+        { ["--headless", "--frames", "12", "--input", "steps.txt"], new LaunchOptions { Headless = true, Frames = 12, InputScriptPath = "steps.txt" } },
+        { ["--ads", "none"], new LaunchOptions { Ads = new LocalAdSettings { NoFill = true } } },
+        { ["--ads", "fail-load=0.5,fail-show=0.25"], new LaunchOptions { Ads = new LocalAdSettings { FailLoad = 0.5, FailShow = 0.25 } } },
+        { ["--ads", "fail-show=1"], new LaunchOptions { Ads = new LocalAdSettings { FailShow = 1 } } },
     };
 
     [Theory]
@@ -38,9 +43,15 @@ public class LaunchOptionsParserTests
     [InlineData("--headless needs --frames N", "--headless")]
     [InlineData("--screenshot needs --frames N", "--screenshot", "a.png")]
     [InlineData("--screenshot needs the window; it cannot be combined with --headless", "--headless", "--frames", "2", "--screenshot", "a.png")]
-    [InlineData("--input feeds the window; it cannot be combined with --headless", "--headless", "--frames", "2", "--input", "steps.txt")]
     [InlineData("--screenshot saves PNG pictures; the file name must end in .png, not 'a.jpg'", "--screenshot", "a.jpg", "--frames", "2")]
-    [InlineData("no test scene named 'nowhere' (known: physics, ui)", "--scene", "nowhere")]
+    [InlineData("no test scene named 'nowhere' (known: level-complete, physics, shovels, ui)", "--scene", "nowhere")]
+    [InlineData("--ads: 'sometimes' is not one of none, fail-load=P, fail-show=Q", "--ads", "sometimes")]
+    [InlineData("--ads: fail-load needs a chance from 0 to 1, not '2'", "--ads", "fail-load=2")]
+    [InlineData("--ads: fail-show needs a chance from 0 to 1, not '-0.5'", "--ads", "fail-show=-0.5")]
+    [InlineData("--ads: fail-show needs a chance from 0 to 1, not ''", "--ads", "fail-show")]
+    [InlineData("--ads: fail-load needs a chance from 0 to 1, not 'NaN'", "--ads", "fail-load=NaN")]
+    [InlineData("--ads: fail-load is given more than once", "--ads", "fail-load=0.1,fail-load=0.2")]
+    [InlineData("--ads: 'none' is not one of none, fail-load=P, fail-show=Q", "--ads", "fail-load=0.1,none")]
     public void BadCommandLinesAreRefusedWithOneLine(string message, params string[] args)
     {
         var e = Assert.Throws<LaunchOptionsException>(() => LaunchOptionsParser.Parse(args));

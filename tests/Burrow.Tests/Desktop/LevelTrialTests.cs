@@ -2,11 +2,12 @@ using Burrow.Engine.Hosting;
 using Burrow.Engine.Input;
 using Burrow.Engine.Objects;
 using Burrow.Engine.Storage;
-using Burrow.Game.Analytics;
+using Burrow.Engine.Diagnostics;
 using Burrow.Game.Content.Scenes;
 using Burrow.Game.Core;
 using Burrow.Game.Dig;
 using Burrow.Game.Factory;
+using Burrow.Game.Platform;
 using Burrow.Game.StaticData;
 using Burrow.Game.UI;
 using Burrow.Hosting;
@@ -21,6 +22,7 @@ public sealed class LevelTrialTests : IDisposable
 {
     private readonly string _content = Directory.CreateTempSubdirectory("burrow-content-").FullName;
     private readonly ContentFiles _shipped = ContentFiles.Default;
+    private readonly string _dataFolder = Directory.CreateTempSubdirectory("burrow-trial-data-").FullName;
     private HeadlessHost? _host;
 
     public LevelTrialTests()
@@ -48,6 +50,7 @@ public sealed class LevelTrialTests : IDisposable
 
         ContentFiles.Default = _shipped;
         Directory.Delete(_content, recursive: true);
+        Directory.Delete(_dataFolder, recursive: true);
     }
 
     [Fact]
@@ -123,7 +126,7 @@ public sealed class LevelTrialTests : IDisposable
             var saved = Path.Combine(data, "settings.json");
             File.WriteAllText(saved, "{}");
             var stdout = new StringWriter();
-            var code = Program.Run(["--headless", "--frames", "90", "--report", "--data-dir", data, "--content", _content, "--level", "12", "--board", "5,5"], stdout, new StringWriter(), _ => null);
+            var code = Program.Run(["--headless", "--frames", "300", "--report", "--data-dir", data, "--content", _content, "--level", "12", "--board", "5,5"], stdout, new StringWriter(), _ => null);
             Assert.Equal(0, code);
             Assert.Contains("\"state\": \"MergeState\"", stdout.ToString(), StringComparison.Ordinal);
             Assert.Equal("{}", File.ReadAllText(saved));
@@ -140,10 +143,8 @@ public sealed class LevelTrialTests : IDisposable
 
     private void Start(MemorySettingsStore store)
     {
-        SettingsStore.Current = store;
-        AnalyticsBackends.Primary = new MemoryPrimaryAnalyticsBackend();
-        AnalyticsBackends.Secondary = new MemorySecondaryAnalyticsBackend();
         _host = new HeadlessHost(1);
-        GameSession.Start(_host.Runtime, new LaunchOptions { Level = 9 });
+        var session = new GameSession(new LaunchOptions { Level = 9 }, DesktopServices.Open(_dataFolder), new ErrorTally()) { Store = store };
+        session.Start(_host.Runtime);
     }
 }

@@ -42,17 +42,29 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Fact]
+    public void WithOnlyAWaylandDisplayTheWindowIsNotTriedAndOneLineNamesTheMissingXDisplay()
+    {
+        // The window opens through X11 alone: trying it here would crash inside raylib instead of exiting.
+        Assert.Equal(1, Run(["--data-dir", _dataDir], static name => name == "WAYLAND_DISPLAY" ? "wayland-0" : null));
+        var text = _stderr.ToString().TrimEnd();
+        Assert.DoesNotContain('\n', text);
+        Assert.Contains("DISPLAY is unset", text);
+        Assert.Contains("xvfb-run", text);
+    }
+
+    [Fact]
     public void AHeadlessRunReportsItsFiguresAsTheLastStdoutLineAndLogsToTheDataFolder()
     {
-        Assert.Equal(0, Run(["--headless", "--frames", "120", "--report", "--data-dir", _dataDir, "--seed", "3"], NoDisplay));
+        Assert.Equal(0, Run(["--headless", "--frames", "240", "--report", "--data-dir", _dataDir, "--seed", "3"], NoDisplay));
         var lastLine = _stdout.ToString().TrimEnd().Split('\n')[^1];
         using var report = JsonDocument.Parse(lastLine);
         var root = report.RootElement;
-        Assert.Equal(120, root.GetProperty("frames").GetInt32());
+        Assert.Equal(240, root.GetProperty("frames").GetInt32());
         Assert.True(root.GetProperty("framesPerSecond").GetDouble() > 0);
         Assert.True(root.GetProperty("bytesPerFrame").GetDouble() >= 0);
         Assert.Equal(0, root.GetProperty("errors").GetInt32());
-        Assert.Equal("MergeState", root.GetProperty("state").GetString());
+        // Past the goal preview, a new player is in the tutorial's first step.
+        Assert.Equal("TutorialPhase1State", root.GetProperty("state").GetString());
         Assert.True(File.Exists(Path.Combine(_dataDir, "burrow.log")));
     }
 

@@ -12,6 +12,9 @@ public class BoardScenarioTests
     private const int Highest = 16;
 
     /// <summary>A saved game whose board holds <paramref name="ids"/> from cell 0 on and nothing else.</summary>
+    /// <summary>A new record of a player who has done the tutorial: the first level opens in the merge phase.</summary>
+    internal static readonly Action<IStorage> TutorialDone = record => record.SetInt(DataNames.IsTutorialComplete, 1);
+
     internal static Action<IStorage> SavedBoard(int[] ids, int soft = 0, int maxMerged = Highest) => record =>
     {
         for (var i = 0; i < 10; i++)
@@ -21,13 +24,16 @@ public class BoardScenarioTests
 
         record.SetSoft(soft);
         record.SetInt(DataNames.MaxMergedShovelLevel, maxMerged);
+
+        // A board saved after the tutorial: the level opens in the merge phase, not in a tutorial step.
+        record.SetInt(DataNames.IsTutorialComplete, 1);
     };
 
     [Fact]
     public void ANewGameRestoresOneLevelOneShovelInCellTwoThatThePointerReaches()
     {
         using var game = GameScenario.Start();
-        var screen = MergeScreen.Open(game);
+        var screen = MergeScreen.OpenFirstTutorialStep(game);
 
         Assert.Equal(new[] { 0, 0, 1, 0, 0, 0, 0, 0, 0, 0 }, screen.Board());
         var shovel = Assert.Single(screen.Grid.Shovels);

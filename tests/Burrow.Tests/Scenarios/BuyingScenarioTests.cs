@@ -13,7 +13,7 @@ public class BuyingScenarioTests
     [Fact]
     public void TooFewCoinsDimTheBuyButtonAndAClickOnItBuysNothingUntilThePriceIsThere()
     {
-        using var game = GameScenario.Start();
+        using var game = GameScenario.Start(BoardScenarioTests.TutorialDone);
         var screen = MergeScreen.Open(game);
         var price = screen.Price(1);
         var buy = screen.Ui.MergeMenu.BuyShovelButton;
@@ -48,7 +48,7 @@ public class BuyingScenarioTests
     [Fact]
     public void BuyingRaisesTheBoughtLevelAfterTheConfiguredCountAndTheButtonFollows()
     {
-        using var game = GameScenario.Start();
+        using var game = GameScenario.Start(BoardScenarioTests.TutorialDone);
         var screen = MergeScreen.Open(game);
         var counts = screen.StaticData.ForShovelInfo().ShovelCountsToNextPurchaseLevel;
         var atLevelOne = counts[1];
@@ -107,24 +107,21 @@ public class BuyingScenarioTests
     [InlineData(0)]
     [InlineData(-3)]
     [InlineData(int.MaxValue)]
-    public void ABoughtLevelOutsideTheShovelLevelsInTheSavedGameBuysNothingAndSaysSoInOneLine(int level)
+    public void ABoughtLevelOutsideTheShovelLevelsInTheSavedGameIsBroughtIntoRangeWithOneLineAndBuysAgain(int level)
     {
         using var log = new LogCapture();
         using var game = GameScenario.Start(record =>
         {
-            BoardScenarioTests.SavedBoard([0, 0, 1], soft: 1000)(record);
+            BoardScenarioTests.SavedBoard([0, 0, 1], soft: 1_000_000_000)(record);
             record.SetInt(DataNames.CurrentShovelLevel, level);
             record.SetInt(DataNames.PurchasedShovelsNumber, 2);
         });
         var screen = MergeScreen.Open(game);
+        var mended = Math.Clamp(level, 1, 16);
 
         screen.ClickBuy();
 
-        Assert.Empty(screen.Spawned);
-        Assert.Equal(1000, game.Storage.GetSoft());
-        Assert.Equal(new[] { 0, 0, 1, 0, 0, 0, 0, 0, 0, 0 }, screen.Board());
-        Assert.Equal(level, game.Storage.GetInt(DataNames.CurrentShovelLevel));
-        Assert.Equal(2, game.Storage.GetInt(DataNames.PurchasedShovelsNumber));
-        Assert.Single(log.Lines, l => l.Text.Contains($"CurrentShovelLevel {level}", StringComparison.Ordinal));
+        Assert.Equal(new[] { mended }, screen.Spawned);
+        Assert.Single(log.Lines, l => l.Text.Contains($"CurrentShovelLevel = {level}", StringComparison.Ordinal));
     }
 }

@@ -6,6 +6,8 @@ using Burrow.Game.Content.Scenes;
 using Burrow.Game.Core;
 using Burrow.Game.Factory;
 using Burrow.Game.Persistence;
+using Burrow.Game.Platform;
+using Burrow.Game.Rewards;
 using Burrow.Game.Tools;
 
 namespace Burrow.Tests.Scenarios;
@@ -16,21 +18,25 @@ namespace Burrow.Tests.Scenarios;
 /// </summary>
 public sealed class GameScenario : IDisposable
 {
-    private GameScenario(HeadlessHost host, MemorySettingsStore store, MemoryPrimaryAnalyticsBackend primary, MemorySecondaryAnalyticsBackend secondary)
+    private GameScenario(HeadlessHost host, ISettingsStore store, MemoryPrimaryAnalyticsBackend primary, MemorySecondaryAnalyticsBackend secondary, ScriptedAdNetwork ads)
     {
         Host = host;
         Store = store;
         Primary = primary;
         Secondary = secondary;
+        Ads = ads;
     }
 
     public HeadlessHost Host { get; }
 
-    public MemorySettingsStore Store { get; }
+    public ISettingsStore Store { get; }
 
     public MemoryPrimaryAnalyticsBackend Primary { get; }
 
     public MemorySecondaryAnalyticsBackend Secondary { get; }
+
+    /// <summary>The advertisement service, driven by the test: nothing is ever ready until it says so.</summary>
+    public ScriptedAdNetwork Ads { get; }
 
     public GameStateMachine Machine =>
         Host.Runtime.FindObjectOfType<AppManager>(includeInactive: true)?.Game?.StateMachine
@@ -44,34 +50,69 @@ public sealed class GameScenario : IDisposable
 
     /// <summary>
     /// Starts the game. <paramref name="savedGame"/>, when given, edits a new record that is saved to the store
-    /// first, so the game starts from that saved progress.
+    /// first, so the game starts from that saved progress; <paramref name="editSavedText"/> then edits its saved text;
+    /// <paramref name="content"/>, when given, changes the registered content (a level made for the test) before the
+    /// first scene loads. <paramref name="clock"/>, when given, is the local clock the saved record is written on and
+    /// the game reads.
     /// </summary>
-    public static GameScenario Start(Action<IStorage>? savedGame = null, int seed = 1, bool developerTools = false, int width = 540, int height = 960)
+    public static GameScenario Start(
+        Action<IStorage>? savedGame = null,
+        int seed = 1,
+        bool developerTools = false,
+        int width = 540,
+        int height = 960,
+        Func<string, string>? editSavedText = null,
+        Action<Burrow.Engine.Runtime>? content = null,
+        TimeProvider? clock = null) =>
+        Start(new MemorySettingsStore(), savedGame, seed, developerTools, width, height, editSavedText, content, clock);
+
+    /// <summary>Starts the game over <paramref name="store"/> (a file store: a restart of the game on the same disk).</summary>
+    public static GameScenario Start(
+        ISettingsStore store,
+        Action<IStorage>? savedGame = null,
+        int seed = 1,
+        bool developerTools = false,
+        int width = 540,
+        int height = 960,
+        Func<string, string>? editSavedText = null,
+        Action<Burrow.Engine.Runtime>? content = null,
+        TimeProvider? clock = null)
     {
-        var store = new MemorySettingsStore();
-        SettingsStore.Current = store;
-        if (savedGame is not null)
+        clock ??= TimeProvider.System;
+        if (savedGame is not null || editSavedText is not null)
         {
-            var record = new Storage(DataNames.GameName, SaveMode.Delayed, store, TimeProvider.System);
-            savedGame(record);
+            var record = new Storage(DataNames.GameName, SaveMode.Delayed, store, clock);
+            savedGame?.Invoke(record);
             record.Save();
+        }
+
+        if (editSavedText is not null)
+        {
+            store.SetString(DataNames.GameName, editSavedText(store.GetString(DataNames.GameName)));
         }
 
         var primary = new MemoryPrimaryAnalyticsBackend();
         var secondary = new MemorySecondaryAnalyticsBackend();
-        AnalyticsBackends.Primary = primary;
-        AnalyticsBackends.Secondary = secondary;
-
         var host = new HeadlessHost(seed, width: width, height: height);
-        DeveloperTools.Enabled = developerTools;
+        host.Runtime.Settings = store;
+        host.Runtime.LocalTime = clock;
+        AnalyticsBackends.For(host.Runtime).Primary = primary;
+        AnalyticsBackends.For(host.Runtime).Secondary = secondary;
+        var ads = new ScriptedAdNetwork();
+        AdMediation.For(host.Runtime).Service = ads;
+        DeveloperTools.Of(host.Runtime).Enabled = developerTools;
         GameScenes.Register(host.Runtime);
+        content?.Invoke(host.Runtime);
         host.Runtime.Scenes.LoadImmediately(BootstrapState.InitialSceneName);
-        return new GameScenario(host, store, primary, secondary);
+        return new GameScenario(host, store, primary, secondary, ads);
     }
 
     /// <summary>Runs frames until <typeparamref name="TState"/> is the active state; false if it never became so.</summary>
     public bool RunUntilState<TState>(int maxFrames = 600)
         where TState : IExitableState => Host.RunUntil(() => ActiveState is TState, maxFrames);
+
+    /// <summary>Closes the game the way the window does when the player closes it: the quit callbacks run.</summary>
+    public void Quit() => Host.Runtime.Quit();
 
     public void Dispose()
     {

@@ -46,7 +46,20 @@ internal sealed class MergeScreen
         return screen;
     }
 
-    public int Price(int level) => ShovelPrices.For(StaticData.ForCellContent(level));
+    /// <summary>Runs a new player's game into the tutorial's first step, the merge phase of a new player.</summary>
+    public static MergeScreen OpenFirstTutorialStep(GameScenario game) => OpenIn<Burrow.Game.Tutorial.TutorialPhase1State>(game);
+
+    /// <summary>Runs the game into the merge-phase state <typeparamref name="TState"/> and lets the board settle.</summary>
+    public static MergeScreen OpenIn<TState>(GameScenario game)
+        where TState : Burrow.Game.Core.IExitableState
+    {
+        Assert.True(game.RunUntilState<TState>());
+        var screen = new MergeScreen(game);
+        screen.Settle();
+        return screen;
+    }
+
+    public int Price(int level) => ShovelPrices.Of(Game.Host.Runtime).For(StaticData.ForCellContent(level));
 
     /// <summary>Ids per cell, 0 for empty.</summary>
     public int[] Board()
@@ -85,14 +98,10 @@ internal sealed class MergeScreen
     public Vector2 ScreenOfCell(int index) => ScreenOf(CellContent.PlaceIn(Cells[index]));
 
     /// <summary>
-    /// The pointer point at which a lifted shovel of cell <paramref name="from"/> hangs over <paramref name="world"/>:
-    /// the shovel follows the pointer on its own plane, lifted and brought forward.
+    /// The pointer point at which a held shovel of cell <paramref name="from"/> lands on <paramref name="world"/>:
+    /// the landing test follows the finger, so the finger goes on the point itself.
     /// </summary>
-    public Vector2 DragTargetFor(int from, Vector3 world)
-    {
-        var planeZ = CellContent.PlaceIn(Cells[from]).Z;
-        return ScreenOf(new Vector3(world.X, world.Y - MergebleObject.GrabYOffset, planeZ));
-    }
+    public Vector2 DragTargetFor(int from, Vector3 world) => ScreenOf(world);
 
     /// <summary>The window pixel at the centre of an interface element.</summary>
     public Vector2 ScreenCentreOf(RectTransform rect)

@@ -2,6 +2,7 @@ using Burrow.Engine.Objects;
 using Burrow.Game.Core;
 using Burrow.Game.Persistence;
 using Burrow.Game.StaticData;
+using Burrow.Game.Tutorial;
 using Burrow.Game.UI;
 using Burrow.Tests.Game.Core;
 
@@ -15,7 +16,8 @@ public class StartUpScenarioTests
     {
         using var game = GameScenario.Start();
 
-        Assert.True(game.RunUntilState<MergeState>());
+        // A new player's first merge phase is the tutorial's first step.
+        Assert.True(game.RunUntilState<TutorialPhase1State>());
 
         Assert.Equal("Level_01", game.Host.Runtime.Scenes.ActiveSceneName);
         Assert.Equal(1, game.Storage.GetLevel());
@@ -58,7 +60,7 @@ public class StartUpScenarioTests
     {
         using var game = GameScenario.Start(record => record.SetLevel(savedLevel));
 
-        Assert.True(game.RunUntilState<MergeState>());
+        Assert.True(game.RunUntilState<TutorialPhase1State>());
 
         var repeat = AllServices.Container.Single<IStaticDataService>().ForRepeatGameFromLevelNumber();
         Assert.Equal(repeat, game.Storage.GetLevel());

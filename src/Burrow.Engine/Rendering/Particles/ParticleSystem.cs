@@ -176,13 +176,19 @@ public sealed class ParticleSystem : Objects.Behaviour
 
     protected internal override void Awake() => _random = (uint)Runtime.Random.Range(1, int.MaxValue);
 
+    /// <summary>Place in <see cref="RenderRegistry.ParticleSystems"/>, −1 while not in it.</summary>
+    internal int RegistryIndex { get; set; } = -1;
+
     protected internal override void OnEnable()
     {
+        Runtime.RenderRegistry.Add(this);
         if (PlayOnAwake && !IsPlaying)
         {
             Play();
         }
     }
+
+    protected internal override void OnDisable() => Runtime.RenderRegistry.Remove(this);
 
     protected internal override void Update() => Simulate(Runtime.Clock.DeltaTime);
 

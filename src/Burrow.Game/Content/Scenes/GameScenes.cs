@@ -28,6 +28,7 @@ public static class GameScenes
         DigTemplates.Register(runtime);
         CameraRigTemplate.Register(runtime);
         AudioTemplate.Register(runtime);
+        ExtraRewardIconTemplate.Register(runtime);
     }
 
     private static void RegisterLevelScenes(Runtime runtime)

@@ -1,13 +1,15 @@
 using Burrow.Engine;
 using Burrow.Engine.Objects;
 using Burrow.Game.Core;
+using Burrow.Game.LevelFlow;
 
 namespace Burrow.Game.Content.Scenes;
 
 /// <summary>
 /// A level scene as authored: what the level needs besides the world that level loading builds into it. Its
-/// <see cref="GameRunner"/> lets the scene start the game on its own; the developer keys of a development run come
-/// with the UI root that level loading creates.
+/// <see cref="GameRunner"/> lets the scene start the game on its own; its <see cref="GameSceneManager"/> and
+/// <see cref="PauseGame"/> take the application's quit and background notifications; the developer keys of a
+/// development run come with the UI root that level loading creates.
 /// </summary>
 public static class LevelScene
 {
@@ -15,5 +17,9 @@ public static class LevelScene
     {
         var runner = new GameObject(runtime, "GameRunner").AddComponent<GameRunner>();
         runner.BootstrapperPrefab = LoadingScene.AppManagerTemplatePath;
+
+        var application = new GameObject(runtime, "GameSceneManager");
+        application.AddComponent<GameSceneManager>();
+        application.AddComponent<PauseGame>();
     }
 }

@@ -6,6 +6,7 @@ using Burrow.Engine.Rendering;
 using Burrow.Game.Analytics;
 using Burrow.Game.Content.Templates.UI;
 using Burrow.Game.Core;
+using Burrow.Game.Rewards;
 
 namespace Burrow.Game.Content.Scenes;
 
@@ -33,11 +34,22 @@ public static class LoadingScene
         return go;
     }
 
+    /// <summary>The rewarded-advertisement service, created once with the start scene and kept for the whole run.</summary>
+    public static AdManager CreateAdManager(Runtime runtime)
+    {
+        var go = new GameObject(runtime, "AdManager");
+        go.AddComponent<DontDestroy>();
+        var ads = go.AddComponent<AdManager>();
+        ads.Author(new AdManagerAuthoring { MediationName = AdManager.DefaultMediationName });
+        return ads;
+    }
+
     public static void Build(Runtime runtime)
     {
         runtime.Sky = new Sky(Color.FromHex("#5AA8F0"), Color.FromHex("#FFE8C6"));
 
         AnalyticsStartup.CreateControllers(runtime);
+        CreateAdManager(runtime);
         var runner = new GameObject(runtime, "GameRunner").AddComponent<GameRunner>();
         runner.BootstrapperPrefab = AppManagerTemplatePath;
 

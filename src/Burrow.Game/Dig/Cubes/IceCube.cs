@@ -1,3 +1,4 @@
+using Burrow.Engine.Physics;
 using Burrow.Game.Board;
 using Burrow.Game.Core;
 using Burrow.Game.Factory;
@@ -6,7 +7,8 @@ namespace Burrow.Game.Dig.Cubes;
 
 /// <summary>
 /// A block with a shovel frozen inside. When created it takes the factory's grid (at once, or when the grid is
-/// created if it does not exist yet) and makes the frozen shovel inert, so that it cannot be dragged or merged.
+/// created if it does not exist yet) and makes the frozen shovel inert, so that it cannot be dragged or merged. When
+/// the ice breaks, a copy of the frozen shovel falls from where the ice was and joins the grid's shovels in the dig.
 /// </summary>
 public sealed class IceCube : Cube
 {
@@ -19,6 +21,39 @@ public sealed class IceCube : Cube
 
     /// <summary>The grid the released shovel joins.</summary>
     public Grid? Grid => _grid;
+
+    /// <summary>The shovel released from this ice in the current dig, or null.</summary>
+    public MergebleObject? ReleasedShovel { get; private set; }
+
+    /// <summary>Releases a copy of the frozen shovel into the dig and hides the frozen one.</summary>
+    public void StartShovel()
+    {
+        if (_mergebleObject is null)
+        {
+            return;
+        }
+
+        var copy = Runtime.Templates.Instantiate(_mergebleObject.GameObject.TemplatePath!, Transform.Position);
+        var shovel = copy.GetComponent<MergebleObject>()!;
+        var grid = _grid ?? throw new InvalidOperationException($"ice cube '{GameObject.Name}' has no grid to release its shovel to");
+        grid.AddShovel(shovel);
+        shovel.Shovel.Rigidbody.IsKinematic = false;
+        var collider = copy.GetComponent<Collider>();
+        if (collider is not null)
+        {
+            collider.Enabled = true;
+        }
+
+        _mergebleObject.GameObject.SetActive(false);
+        ReleasedShovel = shovel;
+    }
+
+    /// <summary>Shows the frozen shovel again (after a failed dig); the released copy is the grid's to destroy.</summary>
+    public void SetShovel()
+    {
+        _mergebleObject?.GameObject.SetActive(true);
+        ReleasedShovel = null;
+    }
 
     protected override void Awake()
     {

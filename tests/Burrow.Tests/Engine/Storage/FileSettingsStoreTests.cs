@@ -112,4 +112,70 @@ public class FileSettingsStoreTests
         Assert.Equal("second", File.ReadAllText(second));
         Assert.Equal(folder.Path, Path.GetDirectoryName(first));
     }
+
+    [SmallDiskFact]
+    public void WritesThatFailOnAFullDiskLeaveTheFileAndNoTempAndAreLoggedAtMostOnceAMinute()
+    {
+        using var disk = new SmallDisk();
+        using var log = new LogCapture();
+        var time = new ManualTime(new DateTime(2026, 3, 1, 10, 0, 0));
+        var store = new FileSettingsStore(disk.Path, time: time);
+        store.SetInt("coins", 5000);
+        var saved = File.ReadAllBytes(disk.File(FileSettingsStore.DefaultFileName));
+        disk.Fill();
+
+        for (var i = 0; i < 5; i++)
+        {
+            store.SetString("padding", new string('x', 8000 + i));
+            time.Set(new DateTime(2026, 3, 1, 10, 0, 10 * i));
+        }
+
+        Assert.Single(log.Errors(disk.Path));
+        time.Set(new DateTime(2026, 3, 1, 10, 1, 41));
+        store.SetInt("coins", 6000);
+        Assert.Equal(2, log.Errors(disk.Path).Length);
+        Assert.Single(log.Errors("(4 more failed since the last line)"));
+        Assert.Equal(saved, File.ReadAllBytes(disk.File(FileSettingsStore.DefaultFileName)));
+        Assert.Equal([FileSettingsStore.DefaultFileName], disk.Files());
+
+        File.Delete(disk.File("filler"));
+        store.SetInt("coins", 7000);
+        Assert.Equal(7000, new FileSettingsStore(disk.Path).GetInt("coins"));
+        Assert.Contains(log.Lines, l => l.Text.Contains("wrote", StringComparison.Ordinal) && l.Text.EndsWith("again", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AFailedRenameLeavesTheFileAndRemovesItsTempFileAtOnce()
+    {
+        using var folder = new TempFolder();
+        using var log = new LogCapture();
+        var store = new FileSettingsStore(folder.Path);
+        store.SetInt("a", 1);
+
+        // A folder in the file's place (what a locked file is on other systems): the rename over it fails.
+        File.Delete(folder.File(FileSettingsStore.DefaultFileName));
+        Directory.CreateDirectory(Path.Combine(folder.File(FileSettingsStore.DefaultFileName), "inside"));
+        store.SetInt("a", 2);
+
+        Assert.False(File.Exists(folder.File(FileSettingsStore.DefaultFileName + ".tmp")));
+        Assert.Single(log.Errors(folder.Path));
+    }
+
+    [Theory]
+    [InlineData("{\"Strings\":{\"GameName\":\"real\",\"GameName\":\"\"}}")]
+    [InlineData("{\"Ints\":{\"a\":1,\"a\":2}}")]
+    [InlineData("{\"Ints\":{\"GameName\":1},\"Strings\":{\"GameName\":\"real\"}}")]
+    [InlineData("{\"Ints\":{},\"Ints\":{\"a\":1}}")]
+    public void AFileWithAKeyTwiceIsUnreadableAndKeptWhole(string content)
+    {
+        using var folder = new TempFolder();
+        using var log = new LogCapture();
+        File.WriteAllText(folder.File(FileSettingsStore.DefaultFileName), content);
+
+        var store = new FileSettingsStore(folder.Path);
+
+        Assert.False(store.HasKey("GameName"));
+        Assert.Equal(content, File.ReadAllText(folder.File(FileSettingsStore.DefaultFileName + ".unreadable.1")));
+        Assert.Single(log.Errors(folder.Path));
+    }
 }

@@ -8,7 +8,7 @@ using Burrow.Tests.Game.Persistence;
 
 namespace Burrow.Tests.Game.Analytics;
 
-/// <summary>The controllers hold static slots and read static back-end settings, so all their tests live in this one class (run one at a time).</summary>
+/// <summary>The controllers hold static slots, so all their tests live in this one class (run one at a time).</summary>
 public class AnalyticsControllerTests
 {
     private readonly HeadlessHost _host = new();
@@ -17,8 +17,8 @@ public class AnalyticsControllerTests
 
     public AnalyticsControllerTests()
     {
-        AnalyticsBackends.Primary = new RecordingPrimary(_sent);
-        AnalyticsBackends.Secondary = new RecordingSecondary(_sent, _check.Task);
+        AnalyticsBackends.For(_host.Runtime).Primary = new RecordingPrimary(_sent);
+        AnalyticsBackends.For(_host.Runtime).Secondary = new RecordingSecondary(_sent, _check.Task);
         AnalyticsStartup.CreateControllers(_host.Runtime);
     }
 
@@ -121,9 +121,10 @@ public class AnalyticsControllerTests
     {
         var primary = new MemoryPrimaryAnalyticsBackend();
         var secondary = new MemorySecondaryAnalyticsBackend { CheckResult = DependencyStatus.Unavailable };
-        AnalyticsBackends.Primary = primary;
-        AnalyticsBackends.Secondary = secondary;
-        AnalyticsStartup.CreateControllers(new HeadlessHost().Runtime);
+        var runtime = new HeadlessHost().Runtime;
+        AnalyticsBackends.For(runtime).Primary = primary;
+        AnalyticsBackends.For(runtime).Secondary = secondary;
+        AnalyticsStartup.CreateControllers(runtime);
         using var done = new ManualResetEventSlim();
         SecondaryAnalyticsController.Instance!.OnInit += done.Set;
         AnalyticsStartup.InitControllers();

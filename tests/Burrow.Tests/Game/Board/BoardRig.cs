@@ -89,7 +89,7 @@ internal sealed class BoardRig
     public Vector2 ScreenOfCell(int index) => ScreenOf(CellContent.PlaceIn(Cells[index]));
 
     /// <summary>The point to drag to so that the lifted shovel hangs over <paramref name="world"/>.</summary>
-    public Vector2 DragTargetFor(Vector3 world) => ScreenOf(world - new Vector3(0f, MergebleObject.GrabYOffset, 0f));
+    public Vector2 DragTargetFor(Vector3 world) => ScreenOf(world);
 
     /// <summary>Drags the shovel of cell <paramref name="from"/> so that it hangs over cell <paramref name="to"/>, then lets go.</summary>
     public void DragCell(int from, int to) =>

@@ -71,4 +71,39 @@ public sealed class CameraTrackingTests : IDisposable
         world.Runtime.Tick(0.02f);
         Assert.Equal(cloud.StartPoint.Position, cloud.Transform.Position);
     }
+
+    [Fact]
+    public void Tracking_follows_the_lowest_shovel_down_not_up_and_takes_the_height_afresh_when_one_breaks()
+    {
+        var world = _world;
+        var rig = world.Instantiate<CameraTracking>(CameraRigTemplate.Path);
+        var path = world.StaticData.ForCellContent(1)!.CellContentPrefab;
+        var a = world.Instantiate<Burrow.Game.Board.MergebleObject>(path);
+        var b = world.Instantiate<Burrow.Game.Board.MergebleObject>(path);
+        var place = new GameObject(world.Runtime, "Place").Transform;
+        rig.Initialize(place, place);
+        rig.StartTrack(new[] { a, b });
+        Assert.Same(rig.ShovelTrackPoint, rig.CurrentTrackPoint);
+
+        float TrackedAfter(float ya, float yb)
+        {
+            a.Transform.Position = new Vector3(1f, ya, -0.5f);
+            b.Transform.Position = new Vector3(-1f, yb, -0.5f);
+            world.Runtime.Tick(0.02f);
+            return rig.ShovelTrackPoint!.Position.Y;
+        }
+
+        Assert.Equal(2f, TrackedAfter(5f, 2f));
+        Assert.Equal(2f, TrackedAfter(5f, 4f)); // the lower one bounced up: the point stays
+        Assert.Equal(1f, TrackedAfter(1f, 4f)); // the upper one fell below it
+        a.GameObject.SetActive(false); // the one at 1 breaks: the height is taken afresh from the one left
+        Assert.Equal(4f, TrackedAfter(1f, 4f));
+        Assert.Equal(Vector3.Zero with { Y = 4f }, rig.ShovelTrackPoint!.Position);
+
+        rig.MoveToFinishPosition();
+        Assert.False(rig.IsTracking);
+        Assert.Equal(4f, rig.ShovelYPosition);
+        rig.MoveToDefaultPosition();
+        Assert.Equal(CameraTracking.NoHeight, rig.ShovelYPosition);
+    }
 }

@@ -114,13 +114,59 @@ public sealed class CubeTests
         world.Runtime.Lifecycle.BeginBuild();
         var go = new GameObject(world.Runtime, "Ice");
         var ice = go.AddComponent<IceCube>();
-        ice.Author(5, 1, 0, go.AddComponent<BoxCollider>(), go.CreateChild("Text").AddComponent<Label>(), go.CreateChild("Coin").AddComponent<Image>());
+        ice.Author(new CubeAuthoring { Health = 5, BoxCollider = go.AddComponent<BoxCollider>(), TextRewarded = go.CreateChild("Text").AddComponent<Label>(), ImageCoin = go.CreateChild("Coin").AddComponent<Image>() });
         var shovels = new[] { world.Runtime.Templates.Instantiate<MergebleObject>(path, go.Transform), world.Runtime.Templates.Instantiate<MergebleObject>(path, go.Transform) };
         shovels[0].Enabled = firstEnabled;
         shovels[1].GameObject.SetActive(secondActive);
         world.Runtime.Lifecycle.EndBuild();
 
         Assert.Same(expected < 0 ? null : shovels[expected], ice.FrozenShovel);
+    }
+
+    /// <summary>Cracks by the share of the health recorded at creation: the images shown after a total damage.</summary>
+    [Theory]
+    [InlineData(2, new int[0])] // 80 %
+    [InlineData(3, new[] { 0, 3 })] // 70 %
+    [InlineData(5, new[] { 1, 4 })] // 50 %
+    [InlineData(7, new[] { 2, 5 })] // 30 %
+    [InlineData(10, new int[0])] // broken
+    public void A_ten_point_block_cracks_by_the_share_of_its_start_health_and_a_broken_one_shows_none(int damage, int[] shown)
+    {
+        var world = new DigWorld();
+        var looks = Burrow.Game.StaticData.ContentFiles.Default.Read<Burrow.Game.Content.Templates.Dig.DigLooks>(Burrow.Game.Content.Templates.Dig.DigLooks.DataPath);
+        var kind = new Burrow.Game.StaticData.BlockKind { Kind = "ConcreteCube", Symbol = "cn", Health = 10, Damage = 1, Reward = 4, Color = "#A9AEB5", OutlineColor = "#62676E", Pattern = "facets" };
+        world.Runtime.Lifecycle.BeginBuild();
+        var root = new GameObject(world.Runtime, "Shaft");
+        var cube = Burrow.Game.Content.Templates.Dig.BlockTemplate.Build(root, kind, System.Numerics.Vector3.Zero, System.Numerics.Vector3.One, looks);
+        world.Runtime.Lifecycle.EndBuild();
+        Assert.Equal(6, cube.Images.Count);
+        Assert.All(cube.Images, i => Assert.False(i.GameObject.ActiveSelf));
+
+        cube.TakeDamage(damage);
+        var visible = Enumerable.Range(0, 6).Where(i => cube.Images[i].GameObject.ActiveSelf).ToArray();
+        Assert.Equal(shown, visible);
+        Assert.Equal(damage >= 10, !cube.MeshRenderer!.Enabled);
+        Assert.Equal(damage >= 10 ? 4 : 0, world.Storage.GetSoft());
+    }
+
+    [Fact]
+    public void Reactivation_gives_back_the_health_recorded_at_creation_and_the_mesh_but_not_the_collider()
+    {
+        var world = new DigWorld();
+        var elements = world.Instantiate<LevelElements>("Levels/Level01/LevelElements");
+        var cube = elements.Cubes[0];
+        cube.RaiseHealth(45);
+        elements.EnableCubesColliders();
+        cube.TakeDamage(cube.Health);
+        Assert.Equal(0, cube.Health);
+        Assert.False(cube.MeshRenderer!.Enabled);
+        Assert.False(cube.BoxCollider!.Enabled);
+        elements.DisableCubesColliders();
+
+        elements.Reactivate();
+        Assert.Equal(cube.StartHealth, cube.Health);
+        Assert.True(cube.MeshRenderer.Enabled);
+        Assert.False(cube.BoxCollider.Enabled);
     }
 
     private static Cube NewCube(int health)
@@ -132,7 +178,7 @@ public sealed class CubeTests
         var collider = go.AddComponent<BoxCollider>();
         var label = go.CreateChild("Text").AddComponent<Label>();
         var coin = go.CreateChild("Coin").AddComponent<Image>();
-        cube.Author(health, 1, 0, collider, label, coin);
+        cube.Author(new CubeAuthoring { Health = health, BoxCollider = collider, TextRewarded = label, ImageCoin = coin });
         runtime.Lifecycle.EndBuild();
         return cube;
     }

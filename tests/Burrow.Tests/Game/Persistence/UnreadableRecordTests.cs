@@ -25,6 +25,9 @@ public class UnreadableRecordTests
         Valid.Replace("\"2026-02-01 10:00:00\"", "\"yesterday\"", StringComparison.Ordinal),
         Valid.Replace("\"01:00:00\"", "17", StringComparison.Ordinal),
         "   ",
+        string.Empty,
+        Valid.Replace("\"Soft\":250", "\"Soft\":250,\"Soft\":0", StringComparison.Ordinal),
+        Valid.Replace("\"LevelNumber\":4", "\"LevelNumber\":4,\"LevelNumber\":1", StringComparison.Ordinal),
     };
 
     [Fact]

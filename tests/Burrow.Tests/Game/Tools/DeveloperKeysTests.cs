@@ -1,5 +1,6 @@
 using Burrow.Engine.Input;
 using Burrow.Game.Persistence;
+using Burrow.Game.Tutorial;
 using Burrow.Game.UI;
 using Burrow.Tests.Game.Core;
 using Burrow.Tests.Scenarios;
@@ -12,13 +13,15 @@ public class DeveloperKeysTests
     [Fact]
     public void InADevelopmentRunNAdvancesToTheNextLevelAndRReloadsIt()
     {
-        using var game = GameScenario.Start(developerTools: true);
+        using var game = GameScenario.Start(BoardScenarioTests.TutorialDone, developerTools: true);
         Assert.True(game.RunUntilState<MergeState>());
         var firstGrid = game.Factory.Grid;
 
         game.Host.PressKey(Key.N);
         game.Host.Step();
-        Assert.True(game.RunUntilState<MergeState>());
+
+        // The second level opens with its buy hint.
+        Assert.True(game.RunUntilState<TutorialLevel2State>());
 
         Assert.Equal("Level_02", game.Host.Runtime.Scenes.ActiveSceneName);
         Assert.NotSame(firstGrid, game.Factory.Grid);
@@ -29,7 +32,8 @@ public class DeveloperKeysTests
         var secondGrid = game.Factory.Grid;
         game.Host.PressKey(Key.R);
         game.Host.Step();
-        Assert.True(game.RunUntilState<MergeState>());
+        Assert.True(game.Host.RunUntil(() => game.Factory.Grid != secondGrid));
+        Assert.True(game.RunUntilState<TutorialLevel2State>());
 
         Assert.Equal("Level_02", game.Host.Runtime.Scenes.ActiveSceneName);
         Assert.NotSame(secondGrid, game.Factory.Grid);
@@ -41,7 +45,7 @@ public class DeveloperKeysTests
     [Fact]
     public void WithoutDevelopmentRunTheDeveloperKeysDoNothing()
     {
-        using var game = GameScenario.Start();
+        using var game = GameScenario.Start(BoardScenarioTests.TutorialDone);
         Assert.True(game.RunUntilState<MergeState>());
         var grid = game.Factory.Grid;
         game.Storage.SetSoft(40);

@@ -26,7 +26,6 @@ public sealed class UiRootTests : IDisposable
         _staticData.LoadCellContentInfo();
         _staticData.LoadRewardForShovelConfigs();
         BoardTemplates.Register(_host.Runtime);
-        DeveloperTools.Enabled = false;
         var rig = new GameObject(_host.Runtime, "rig");
         _ui = UiRootBuilder.Build(_host.Runtime, rig.Transform);
         var grid = new GameObject(_host.Runtime, "grid").AddComponent<Grid>();
@@ -44,7 +43,7 @@ public sealed class UiRootTests : IDisposable
         }
     }
 
-    private int Price(int level) => ShovelPrices.For(_staticData.ForCellContent(level));
+    private int Price(int level) => ShovelPrices.Of(_host.Runtime).For(_staticData.ForCellContent(level));
 
     [Fact]
     public void TooFewCoinsDimTheBuyButtonAndEnoughRestoreIt()
@@ -99,6 +98,9 @@ public sealed class UiRootTests : IDisposable
     {
         var label = _ui.GameObject.GetComponentInChildren<Burrow.Game.UI.SoftPanel>()!.GameObject.GetComponentInChildren<Burrow.Game.UI.MoneyView>()!.Text!;
         _storage.SetSoft(1500);
+
+        // Earned coins fly to the counter first; it shows the amount once they have arrived.
+        _host.Step(90);
         Assert.Equal(Burrow.Game.UI.MoneyFormat.Format(1500), label.Text);
 
         _host.Runtime.Destroy(_ui.GameObject);
@@ -129,15 +131,8 @@ public sealed class UiRootTests : IDisposable
         Assert.Null(_host.Runtime.FindObjectOfType<DataCleaner>());
         Assert.Null(_host.Runtime.FindObjectOfType<TestMoneyAdder>());
 
-        DeveloperTools.Enabled = true;
-        try
-        {
-            UiRootBuilder.Build(_host.Runtime, new GameObject(_host.Runtime, "rig2").Transform);
-            Assert.NotNull(_host.Runtime.FindObjectOfType<DataCleaner>());
-        }
-        finally
-        {
-            DeveloperTools.Enabled = false;
-        }
+        DeveloperTools.Of(_host.Runtime).Enabled = true;
+        UiRootBuilder.Build(_host.Runtime, new GameObject(_host.Runtime, "rig2").Transform);
+        Assert.NotNull(_host.Runtime.FindObjectOfType<DataCleaner>());
     }
 }

@@ -1,77 +1,78 @@
 using System.Numerics;
 using Burrow.Engine.Objects;
 using Burrow.Engine.Rendering;
+using Burrow.Game.StaticData;
 
 namespace Burrow.Game.Content.Templates.Board;
 
 /// <summary>
-/// The shovel models, one look per kind, built from primitives about 0.8 units tall, blade down. Every part is
-/// handed to <paramref name="parts"/> so the outline can wrap it.
+/// Builds a shovel model from its kind's parts in the look table, painted with its level's palette. The parts that
+/// take the highlight shell are handed to <paramref name="outlined"/>.
 /// </summary>
 internal static class ShovelModels
 {
-    public static void Build(GameObject model, string kind, Color blade, Color accent, List<MeshRenderer> parts)
+    private static readonly string LookFile = StaticData.ContentFiles.FileName(ShovelLookTable.DataPath);
+
+    public static void Build(GameObject model, ShovelKindLook kind, ShovelLevelLook palette, List<MeshRenderer> outlined)
     {
-        // Common to every kind: a handle with a grip on top.
-        Part(model, parts, "Handle", PrimitiveShape.Cylinder, new Vector3(0f, 0.14f, 0f), new Vector3(0.07f, 0.46f, 0.07f), accent);
-        switch (kind)
+        for (var i = 0; i < kind.Parts.Length; i++)
         {
-            case "WoodenShovel":
-                Part(model, parts, "Grip", PrimitiveShape.Cube, new Vector3(0f, 0.38f, 0f), new Vector3(0.2f, 0.06f, 0.07f), accent);
-                Part(model, parts, "Blade", PrimitiveShape.Cube, new Vector3(0f, -0.2f, 0f), new Vector3(0.3f, 0.3f, 0.05f), blade);
-                break;
-            case "SandShovel":
-                Part(model, parts, "Grip", PrimitiveShape.Sphere, new Vector3(0f, 0.39f, 0f), new Vector3(0.12f, 0.12f, 0.12f), accent);
-                Part(model, parts, "Blade", PrimitiveShape.Sphere, new Vector3(0f, -0.2f, 0f), new Vector3(0.34f, 0.36f, 0.08f), blade);
-                break;
-            case "ClayShovel":
-                Part(model, parts, "Grip", PrimitiveShape.Cube, new Vector3(0f, 0.38f, 0f), new Vector3(0.18f, 0.07f, 0.07f), accent);
-                Part(model, parts, "Collar", PrimitiveShape.Cube, new Vector3(0f, -0.06f, 0f), new Vector3(0.3f, 0.06f, 0.07f), blade);
-                Blade(model, parts, PrimitiveShape.Cone, new Vector3(0f, -0.22f, 0f), new Vector3(0.3f, 0.3f, 0.06f), 180f, blade);
-                break;
-            case "CoalShovel":
-                Part(model, parts, "Grip", PrimitiveShape.Cube, new Vector3(0f, 0.39f, 0f), new Vector3(0.22f, 0.08f, 0.08f), accent);
-                Part(model, parts, "Blade", PrimitiveShape.Cube, new Vector3(0f, -0.2f, 0f), new Vector3(0.36f, 0.32f, 0.07f), blade);
-                Part(model, parts, "Rim", PrimitiveShape.Cube, new Vector3(0f, -0.37f, -0.01f), new Vector3(0.38f, 0.05f, 0.08f), accent);
-                break;
-            case "BitonShovel":
-                Part(model, parts, "Grip", PrimitiveShape.Cylinder, new Vector3(0f, 0.39f, 0f), new Vector3(0.26f, 0.07f, 0.07f), accent, 90f);
-                Part(model, parts, "Blade", PrimitiveShape.Cube, new Vector3(0f, -0.2f, 0f), new Vector3(0.42f, 0.26f, 0.06f), blade);
-                Part(model, parts, "Rivet", PrimitiveShape.Sphere, new Vector3(0f, -0.12f, -0.04f), new Vector3(0.07f, 0.07f, 0.04f), accent);
-                break;
-            case "IceShovel":
-                Part(model, parts, "Grip", PrimitiveShape.Sphere, new Vector3(0f, 0.39f, 0f), new Vector3(0.12f, 0.12f, 0.12f), blade);
-                Blade(model, parts, PrimitiveShape.Cube, new Vector3(0f, -0.2f, 0f), new Vector3(0.26f, 0.26f, 0.07f), 45f, blade);
-                Part(model, parts, "Shard", PrimitiveShape.Cube, new Vector3(0f, -0.2f, -0.04f), new Vector3(0.1f, 0.1f, 0.03f), Color.White, 45f);
-                break;
-            case "CrystalShovel":
-                Part(model, parts, "Grip", PrimitiveShape.Cube, new Vector3(0f, 0.38f, 0f), new Vector3(0.14f, 0.14f, 0.07f), blade, 45f);
-                Blade(model, parts, PrimitiveShape.Cone, new Vector3(0f, -0.22f, 0f), new Vector3(0.32f, 0.34f, 0.08f), 180f, blade);
-                Part(model, parts, "Gem", PrimitiveShape.Sphere, new Vector3(0f, -0.1f, -0.05f), new Vector3(0.1f, 0.1f, 0.05f), accent);
-                break;
-            default:
-                // GoldenShovel: a broad blade studded with gems.
-                Part(model, parts, "Grip", PrimitiveShape.Cylinder, new Vector3(0f, 0.39f, 0f), new Vector3(0.24f, 0.08f, 0.08f), blade, 90f);
-                Part(model, parts, "Blade", PrimitiveShape.Sphere, new Vector3(0f, -0.2f, 0f), new Vector3(0.4f, 0.38f, 0.08f), blade);
-                Part(model, parts, "GemLeft", PrimitiveShape.Sphere, new Vector3(-0.09f, -0.16f, -0.05f), new Vector3(0.07f, 0.07f, 0.04f), accent);
-                Part(model, parts, "GemRight", PrimitiveShape.Sphere, new Vector3(0.09f, -0.16f, -0.05f), new Vector3(0.07f, 0.07f, 0.04f), accent);
-                Part(model, parts, "GemLow", PrimitiveShape.Sphere, new Vector3(0f, -0.28f, -0.05f), new Vector3(0.08f, 0.08f, 0.04f), Color.White);
-                break;
+            var part = kind.Parts[i];
+            if (part.Fine && !palette.Fine)
+            {
+                continue;
+            }
+
+            var colour = palette.ColourOf(part.Paint);
+            if (colour.Length == 0)
+            {
+                // A level without a glow colour has no glow: its glow parts are left out, not drawn black.
+                if (part.Paint == ShovelPartLook.Glow)
+                {
+                    continue;
+                }
+
+                throw new ContentException(LookFile, $"{kind.Kind}.{part.Name}.Paint", $"'{part.Paint}' is not one of {string.Join(", ", ShovelPartLook.Paints)}");
+            }
+
+            var go = model.CreateChild(part.Name, Vector(part.At, kind, part, nameof(part.At)));
+            go.Transform.LocalScale = Vector(part.Size, kind, part, nameof(part.Size));
+            go.Transform.LocalEulerAngles = new Vector3(0f, 0f, part.Angle);
+            var renderer = go.AddComponent<MeshRenderer>();
+            renderer.Shape = Shape(part, kind);
+            renderer.Color = Colour(colour, kind, part);
+            renderer.TextureId = part.Pattern;
+            renderer.Outline = part.Outline;
+            if (part.Outline)
+            {
+                outlined.Add(renderer);
+            }
         }
     }
 
-    private static void Blade(GameObject model, List<MeshRenderer> parts, PrimitiveShape shape, Vector3 at, Vector3 size, float zAngle, Color color) =>
-        Part(model, parts, "Blade", shape, at, size, color, zAngle);
+    private static Vector3 Vector(float[] values, ShovelKindLook kind, ShovelPartLook part, string member) =>
+        values.Length == 3
+            ? new Vector3(values[0], values[1], values[2])
+            : throw new ContentException(LookFile, $"{kind.Kind}.{part.Name}.{member}", $"has {values.Length} numbers; it needs x, y and z");
 
-    private static void Part(GameObject model, List<MeshRenderer> parts, string name, PrimitiveShape shape, Vector3 at, Vector3 size, Color color, float zAngle = 0f)
+    private static PrimitiveShape Shape(ShovelPartLook part, ShovelKindLook kind) => part.Shape switch
     {
-        var go = model.CreateChild(name, at);
-        go.Transform.LocalScale = size;
-        go.Transform.LocalEulerAngles = new Vector3(0f, 0f, zAngle);
-        var renderer = go.AddComponent<MeshRenderer>();
-        renderer.Shape = shape;
-        renderer.Color = color;
-        renderer.Outline = true;
-        parts.Add(renderer);
+        "Cube" => PrimitiveShape.Cube,
+        "Sphere" => PrimitiveShape.Sphere,
+        "Cylinder" => PrimitiveShape.Cylinder,
+        "Cone" => PrimitiveShape.Cone,
+        _ => throw new ContentException(LookFile, $"{kind.Kind}.{part.Name}.Shape", $"'{part.Shape}' is not one of Cube, Sphere, Cylinder, Cone"),
+    };
+
+    private static Color Colour(string hex, ShovelKindLook kind, ShovelPartLook part)
+    {
+        try
+        {
+            return Color.FromHex(hex);
+        }
+        catch (FormatException e)
+        {
+            throw new ContentException(LookFile, $"{kind.Kind}.{part.Name}.{part.Paint}", e.Message);
+        }
     }
 }

@@ -3,6 +3,7 @@ using Burrow.Engine.Animation;
 using Burrow.Engine.Objects;
 using Burrow.Engine.Physics;
 using Burrow.Engine.Rendering;
+using Burrow.Engine.Rendering.Particles;
 using Burrow.Game.Dig;
 using Burrow.Game.StaticData;
 
@@ -32,9 +33,12 @@ internal static class ChestTemplate
         .SetDefaultState(IdleState)
         .AddTransition(IdleState, HitState, "Hit")
         .AddAnyStateTransition(OpenState, "Open", canTransitionToSelf: false)
-        .AddAnyStateTransition(IdleState, "Idle");
+        .AddAnyStateTransition(IdleState, "Idle")
+        .AddBehaviour<AnimatorStateReporter>(IdleState)
+        .AddBehaviour<AnimatorStateReporter>(HitState)
+        .AddBehaviour<AnimatorStateReporter>(OpenState);
 
-    public static FinisherChest Build(GameObject parent, ChestPlacement placement, Vector3 position)
+    public static FinisherChest Build(GameObject parent, ChestPlacement placement, Vector3 position, DigLooks looks)
     {
         var root = parent.CreateChild(placement.IsBossChest ? "BossChest" : "FinisherChest", position);
         var model = root.CreateChild("Model");
@@ -53,10 +57,24 @@ internal static class ChestTemplate
         var trigger = root.AddComponent<BoxCollider>();
         trigger.IsTrigger = true;
         trigger.Size = new Vector3(1f, 1f, 1f);
+        trigger.Layer = DigLayers.Shaft;
 
         var rewardPlace = root.CreateChild("RewardViewPlace", new Vector3(0f, 0.85f, -0.2f));
+        var effects = new List<ParticleSystem>(looks.ChestOpen.Length);
+        for (var i = 0; i < looks.ChestOpen.Length; i++)
+        {
+            effects.Add(looks.ChestOpen[i].Build(root, "OpenEffect", new Vector3(0f, 0.3f, -0.3f), Gold));
+        }
+
         var chest = root.AddComponent<FinisherChest>();
-        chest.Author(chestAnimator, rewardPlace.Transform, placement.RewardId, placement.IsBossChest);
+        chest.Author(new FinisherChestAuthoring
+        {
+            ChestAnimator = chestAnimator,
+            RewardViewPlace = rewardPlace.Transform,
+            ParticleSystems = effects,
+            RewardId = placement.RewardId,
+            IsBossChest = placement.IsBossChest,
+        });
         return chest;
     }
 

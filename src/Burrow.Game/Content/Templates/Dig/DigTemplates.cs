@@ -1,12 +1,13 @@
 using Burrow.Engine;
 using Burrow.Game.Content.Templates.Camera;
+using Burrow.Game.Dig;
 using Burrow.Game.StaticData;
 
 namespace Burrow.Game.Content.Templates.Dig;
 
 /// <summary>
 /// Registers the dig's templates: the shaft and the goal of every level the level list names (each built from the
-/// layout or goal file at that path), and the camera rig.
+/// layout or goal file at that path), and the camera rig; and sets the runtime's collider layers to the dig's.
 /// </summary>
 public static class DigTemplates
 {
@@ -16,6 +17,8 @@ public static class DigTemplates
         var board = files.Read<BoardConfig>(BoardConfig.DataPath);
         var kinds = files.Read<BlockKindTable>(BlockKindTable.DataPath);
         var contents = files.Read<CellContentInfo>(StaticDataService.ShovelInfoDataPath);
+        var looks = files.Read<DigLooks>(DigLooks.DataPath);
+        DigLayers.Apply(runtime.Physics.Layers);
         var registered = new HashSet<string>(StringComparer.Ordinal);
         for (var i = 0; i < game.LevelConfigs.Length; i++)
         {
@@ -24,14 +27,14 @@ public static class DigTemplates
             {
                 var path = level.LevelElementsPath;
                 var layout = files.Read<LevelLayout>(path);
-                runtime.Templates.Register(path, r => LevelElementsTemplate.Build(r, path, layout, kinds, board, contents));
+                runtime.Templates.Register(path, r => LevelElementsTemplate.Build(r, path, layout, new ShaftContent(kinds, board, contents, looks)));
             }
 
             if (registered.Add(level.GoalPath))
             {
                 var path = level.GoalPath;
                 var goal = files.Read<GoalLayout>(path);
-                runtime.Templates.Register(path, r => GoalTemplate.Build(r, path, goal, board));
+                runtime.Templates.Register(path, r => GoalTemplate.Build(r, path, goal, board, looks));
             }
         }
 

@@ -10,7 +10,7 @@ internal static class GoalIcons
 
     public static Sprite? ForName(string name) => name switch
     {
-        Chest => Sprites.Star,
+        Chest => Sprites.Chest,
         Boss => Sprites.Skull,
         _ => null,
     };

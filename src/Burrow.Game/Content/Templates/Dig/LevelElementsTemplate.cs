@@ -10,7 +10,8 @@ namespace Burrow.Game.Content.Templates.Dig;
 
 /// <summary>
 /// A level's shaft from its layout: one block column under each board column, rows from the top down, an earthen
-/// back wall behind the blocks, ice cubes with their frozen shovels, and the goal place below the last row.
+/// back wall behind the blocks, ice cubes with their frozen shovels, bombs in their cells, the screen borders that
+/// stop bomb blasts at either side, and the goal place below the last row.
 /// </summary>
 internal static class LevelElementsTemplate
 {
@@ -19,8 +20,11 @@ internal static class LevelElementsTemplate
     private static readonly Color WallColor = Color.FromHex("#5A3E2B");
     private static readonly Color RimColor = Color.FromHex("#3B2719");
 
-    public static GameObject Build(Runtime runtime, string path, LevelLayout layout, BlockKindTable kinds, BoardConfig board, CellContentInfo contents)
+    public static GameObject Build(Runtime runtime, string path, LevelLayout layout, ShaftContent content)
     {
+        var kinds = content.Kinds;
+        var board = content.Board;
+        var contents = content.Contents;
         var root = new GameObject(runtime, "LevelElements");
         var blockSize = new Vector3(board.CellSpacing - Gap, layout.RowSpacing - Gap, 1f);
         BackWall(root, layout, board);
@@ -39,7 +43,7 @@ internal static class LevelElementsTemplate
                 var kind = kinds.ForSymbol(cells[column])
                     ?? throw new ContentException(ContentFiles.FileName(path), $"Rows[{row}] cell {column}", $"'{cells[column]}' is no block kind's symbol");
                 var position = new Vector3(board.ColumnX(column), layout.RowY(row), 0f);
-                var cube = BlockTemplate.Build(root, kind, position, blockSize);
+                var cube = BlockTemplate.Build(root, kind, position, blockSize, content.Looks);
                 if (cube is IceCube)
                 {
                     Freeze(runtime, cube, FrozenShovelPath(path, layout, row, column, contents));
@@ -49,6 +53,19 @@ internal static class LevelElementsTemplate
             }
         }
 
+        for (var i = 0; i < layout.Bombs.Length; i++)
+        {
+            var placement = layout.Bombs[i];
+            BombTemplate.Build(root, placement, new Vector3(board.ColumnX(placement.Column), layout.RowY(placement.Row), 0f), board.ColumnX(placement.TargetColumn), content.Looks);
+        }
+
+        for (var i = 0; i < layout.GiftBoxes.Length; i++)
+        {
+            var placement = layout.GiftBoxes[i];
+            GiftBoxTemplate.Build(root, new Vector3(board.ColumnX(placement.Column), layout.RowY(placement.Row), 0f), blockSize);
+        }
+
+        ScreenBorders(root, layout, board);
         var goalPlace = root.CreateChild("GoalPlace", new Vector3(0f, layout.GoalPlaceY, 0f)).AddComponent<GoalPlace>();
         root.AddComponent<LevelElements>().Author(goalPlace, cubes);
         return root;
@@ -81,6 +98,30 @@ internal static class LevelElementsTemplate
         var shovel = runtime.Templates.Instantiate(shovelPath, ice.Transform);
         shovel.Transform.LocalPosition = Vector3.Zero;
         shovel.Transform.LocalScale = new Vector3(FrozenShovelScale);
+
+        // Frozen, it touches nothing; the copy the ice releases switches its own volume on.
+        var collider = shovel.GetComponent<Engine.Physics.Collider>();
+        if (collider is not null)
+        {
+            collider.Enabled = false;
+        }
+    }
+
+    /// <summary>A trigger wall at either side of the shaft, from its top to the goal, that switches bomb blasts off.</summary>
+    private static void ScreenBorders(GameObject root, LevelLayout layout, BoardConfig board)
+    {
+        var top = layout.TopY + (layout.RowSpacing * 0.5f);
+        var bottom = layout.GoalPlaceY - 1f;
+        var x = ((board.Columns * board.CellSpacing) * 0.5f) + 0.5f;
+        for (var side = -1; side <= 1; side += 2)
+        {
+            var border = root.CreateChild(side < 0 ? "ScreenBorderLeft" : "ScreenBorderRight", new Vector3(side * x, (top + bottom) * 0.5f, 0f));
+            var volume = border.AddComponent<Engine.Physics.BoxCollider>();
+            volume.IsTrigger = true;
+            volume.Size = new Vector3(0.4f, top - bottom, 2f);
+            volume.Layer = DigLayers.Border;
+            border.AddComponent<ScreenBorder>();
+        }
     }
 
     /// <summary>The earth the shaft is dug into: a dark wall behind the blocks, with a rim at either side.</summary>

@@ -7,6 +7,7 @@ using Burrow.Engine.UI;
 using Burrow.Game.Audio;
 using Burrow.Game.Board;
 using Burrow.Game.Core;
+using Burrow.Game.StaticData;
 using Burrow.Game.Tools;
 using Burrow.Game.UI;
 using static Burrow.Game.Content.Templates.UI.UiKit;
@@ -16,6 +17,7 @@ namespace Burrow.Game.Content.Templates.UI;
 /// <summary>
 /// Builds a level's UI root under the camera rig: the play menu along the top (level, coins, goal badge, music
 /// button), the merge menu along the bottom (sell area, buy button with price and shovel, progress bar, drop button),
+/// the level-complete menu over both (hidden until a level is won),
 /// the run's speed switch when it does not exist yet, and the developer keys in a development run.
 /// </summary>
 public static class UiRootBuilder
@@ -29,25 +31,31 @@ public static class UiRootBuilder
     private const float ButtonRow = 190f;
     private const float ButtonHeight = 230f;
 
+    // Centre height of the shovel progress bar above the bottom edge, in reference pixels.
+    private const float ShovelProgressRow = 395f;
+
     public static Game.UI.UI Build(Runtime runtime, Transform parent)
     {
         var root = new GameObject(runtime, "UI");
         root.Transform.SetParent(parent, false);
         var canvas = root.AddComponent<Canvas>();
         canvas.SortOrder = 10;
-        root.AddComponent<CanvasScaler>();
+        var scaler = root.AddComponent<CanvasScaler>();
         var ui = root.AddComponent<Game.UI.UI>();
 
         var (playMenu, audioButton) = BuildPlayMenu(root);
         var mergeMenu = BuildMergeMenu(root, parent);
         ui.Bind(playMenu, mergeMenu, audioButton);
+        ui.BindLevelCompleteMenu(LevelCompleteMenuBuilder.Build(root, ui, LevelCompleteMenuConfig.Read(ContentFiles.Default)));
+        RewardScreensBuilder.Build(root, parent, ui, scaler);
+        BuildCoinFlights(root, playMenu.SoftPanel!, mergeMenu.TrashZone!);
 
         if (runtime.FindObjectOfType<ChangeSpeedGame>(includeInactive: true) is null)
         {
             BuildSpeedSwitch(runtime);
         }
 
-        if (DeveloperTools.Enabled)
+        if (DeveloperTools.Of(runtime).Enabled)
         {
             DeveloperToolsBuilder.Build(parent);
         }
@@ -78,7 +86,7 @@ public static class UiRootBuilder
         soft.Bind(money);
 
         var badge = Panel(bar, "Goal", Centre, new Vector2(345f, 0f), new Vector2(250f, 140f), Color.FromHex("#FFF3D6"), 44).GameObject;
-        var goalIcon = Icon(badge, "GoalIcon", Sprites.Star, Centre, new Vector2(-55f, 0f), new Vector2(100f, 100f), Color.FromHex("#E0A526"));
+        var goalIcon = Icon(badge, "GoalIcon", Sprites.Chest, Centre, new Vector2(-55f, 0f), new Vector2(104f, 104f), Color.FromHex("#A8602A"));
         var count = Text(badge, "Count", string.Empty, Centre, new Vector2(55f, 0f), new Vector2(110f, 100f), 72f, Ink);
         var check = Icon(badge, "Check", Sprites.Check, Centre, new Vector2(95f, 45f), new Vector2(80f, 80f), Color.FromHex("#3BAA4A"));
         var goalPanel = badge.AddComponent<GoalPanel>();
@@ -96,6 +104,27 @@ public static class UiRootBuilder
         return (menu, audioButton);
     }
 
+    /// <summary>The layer over every screen on which earned coins fly to the counter, with its "+N".</summary>
+    private static void BuildCoinFlights(GameObject root, SoftPanel soft, TrashZone trash)
+    {
+        var layer = new GameObject(root.Runtime, "CoinFlights");
+        layer.Transform.SetParent(root.Transform, false);
+        var rect = layer.AddComponent<RectTransform>();
+        rect.Stretch();
+        var coins = new Image[6];
+        for (var i = 0; i < coins.Length; i++)
+        {
+            var coin = Icon(layer, "Coin", Sprites.Circle, Centre, Vector2.Zero, new Vector2(64f, 64f), Color.FromHex("#FFC93C"));
+            coin.RaycastTarget = false;
+            coins[i] = coin;
+        }
+
+        var earned = Text(layer, "Earned", string.Empty, Centre, Vector2.Zero, new Vector2(300f, 100f), 80f, Color.FromHex("#FFE066"));
+        var counter = soft.Transform.Find("Coin")!.GameObject.GetComponent<RectTransform>()!;
+        soft.AuthorFlight(new CoinFlightLook { Counter = counter, Layer = rect, Coins = coins, Earned = earned });
+        trash.AuthorSale(soft);
+    }
+
     private static MergeMenu BuildMergeMenu(GameObject root, Transform rig)
     {
         var go = new GameObject(root.Runtime, "MergeMenu");
@@ -111,7 +140,7 @@ public static class UiRootBuilder
         rim.RaycastTarget = false;
 
         var info = BuildShovelInfo(go);
-        var buy = BuildBuyButton(go);
+        var buy = BuildBuyButton(go, ContentFiles.Default.Read<ShovelLookTable>(ShovelLookTable.DataPath));
         var drop = BuildDropButton(go);
         var trash = BuildTrash(go, rig);
         menu.Bind(info, buy, drop, trash);
@@ -120,42 +149,67 @@ public static class UiRootBuilder
 
     private static UIShovelInfo BuildShovelInfo(GameObject menu)
     {
-        var back = Panel(menu, "ShovelProgress", Bottom, new Vector2(0f, 395f), new Vector2(760f, 64f), Color.FromHex("#33455C"), 32).GameObject;
+        var back = Panel(menu, "ShovelProgress", Bottom, new Vector2(0f, ShovelProgressRow), new Vector2(760f, 64f), Color.FromHex("#33455C"), 32).GameObject;
         var fill = Panel(back, "Fill", Centre, Vector2.Zero, new Vector2(760f, 64f), Color.FromHex("#6CC24A"), 32);
         fill.RectTransform.Stretch(6f);
         fill.FillMethod = ImageFillMethod.Horizontal;
         fill.FillAmount = 0f;
-        var purchased = Text(back, "Purchased", "0", new Vector2(0f, 0.5f), new Vector2(60f, 0f), new Vector2(100f, 56f), 44f, Color.White);
-        Text(back, "Caption", "NEXT SHOVEL LEVEL", Centre, Vector2.Zero, new Vector2(380f, 50f), 32f, Color.White);
-        var target = Text(back, "Target", "0", new Vector2(1f, 0.5f), new Vector2(-60f, 0f), new Vector2(100f, 56f), 44f, Color.White);
+        // "bought / needed" at the left, then what the purchases are for.
+        var purchased = Text(back, "Purchased", "0", new Vector2(0f, 0.5f), new Vector2(62f, 0f), new Vector2(80f, 56f), 44f, Color.White, align: UiAlignment.MiddleRight);
+        Text(back, "Slash", "/", new Vector2(0f, 0.5f), new Vector2(116f, 0f), new Vector2(30f, 56f), 44f, Color.FromHex("#BFD3F2"));
+        var target = Text(back, "Target", "0", new Vector2(0f, 0.5f), new Vector2(166f, 0f), new Vector2(70f, 56f), 44f, Color.White, align: UiAlignment.MiddleLeft);
+        var caption = Text(back, "Caption", string.Empty, Centre, new Vector2(95f, 0f), new Vector2(540f, 50f), 34f, Color.White);
         var info = back.AddComponent<UIShovelInfo>();
+        info.BindCaption(caption);
         info.Bind(fill, purchased, target);
         return info;
     }
 
-    private static BuyShovelButton BuildBuyButton(GameObject menu)
+    private static BuyShovelButton BuildBuyButton(GameObject menu, ShovelLookTable looks)
     {
         var size = new Vector2(440f, ButtonHeight);
         var holder = Element(menu, "Buy", Bottom, new Vector2(0f, ButtonRow), size + new Vector2(28f, 28f));
+
+        // Under the button: it catches the taps the dimmed button lets through.
+        var catcher = Icon(holder, "DimmedTap", null, Centre, Vector2.Zero, size, Color.Clear);
+        var dimmedTap = catcher.GameObject.AddComponent<DimmedTap>();
         var outline = Panel(holder, "Outline", Centre, Vector2.Zero, size + new Vector2(28f, 28f), Color.FromHex("#FFE066"), 54);
         outline.RaycastTarget = false;
         outline.Enabled = false;
         var button = Button(holder, "BuyButton", Centre, Vector2.Zero, size, Color.FromHex("#3FAE49"), 44);
         var group = button.GameObject.AddComponent<CanvasGroup>();
         var face = button.GameObject;
-        Icon(face, "IconBack", Sprites.Circle, Centre, new Vector2(-130f, 18f), new Vector2(150f, 150f), Color.FromHex("#2C7F35")).RaycastTarget = false;
-        var icon = Icon(face, "ShovelIcon", Sprites.Shovel, Centre, new Vector2(-130f, 18f), new Vector2(110f, 110f), Color.FromHex("#F7E3B5"));
+        var ring = Icon(face, "IconRing", Sprites.Circle, Centre, new Vector2(-130f, 18f), new Vector2(156f, 156f), Color.White);
+        ring.RaycastTarget = false;
+        var disc = Icon(face, "IconBack", Sprites.Circle, Centre, new Vector2(-130f, 18f), new Vector2(132f, 132f), Color.FromHex("#2C7F35"));
+        disc.RaycastTarget = false;
+        Icon(face, "ShovelShadow", Sprites.Shovel, Centre, new Vector2(-125f, 12f), new Vector2(104f, 104f), new Color(0f, 0f, 0f, 0.35f)).RaycastTarget = false;
+        var icon = Icon(face, "ShovelIcon", Sprites.Shovel, Centre, new Vector2(-130f, 18f), new Vector2(104f, 104f), Color.FromHex("#F7E3B5"));
         icon.RaycastTarget = false;
-        var grade = Text(face, "Grade", "1", Centre, new Vector2(-130f, -85f), new Vector2(150f, 60f), 46f, Color.White);
+        Icon(face, "GradeRing", Sprites.Circle, Centre, new Vector2(-75f, -50f), new Vector2(80f, 80f), Color.White).RaycastTarget = false;
+        var gradeDisc = Icon(face, "GradeBack", Sprites.Circle, Centre, new Vector2(-75f, -50f), new Vector2(66f, 66f), Ink);
+        gradeDisc.RaycastTarget = false;
+        var grade = Text(face, "Grade", "1", Centre, new Vector2(-75f, -50f), new Vector2(60f, 56f), 46f, Color.White);
         Text(face, "Title", "BUY", Centre, new Vector2(80f, 45f), new Vector2(240f, 90f), 78f, Color.White);
         Icon(face, "Coin", Sprites.Circle, Centre, new Vector2(-5f, -55f), new Vector2(62f, 62f), Color.FromHex("#FFC93C")).RaycastTarget = false;
         var priceLabel = Text(face, "Price", "0", Centre, new Vector2(100f, -55f), new Vector2(170f, 70f), 58f, Color.White);
         var price = priceLabel.GameObject.AddComponent<MoneyView>();
         price.Bind(priceLabel);
         var hand = Element(face, "HandPoint", Centre, new Vector2(0f, -40f), new Vector2(10f, 10f)).GetComponent<RectTransform>()!;
+
+        // The reason for a refused tap covers the progress bar above the buttons for a moment.
+        var reasonPanel = Panel(holder, "Refusal", Centre, new Vector2(0f, ShovelProgressRow - ButtonRow), new Vector2(820f, 84f), Color.FromHex("#2A1E14F0"), 42);
+        reasonPanel.RaycastTarget = false;
+        var reasonGroup = reasonPanel.GameObject.AddComponent<CanvasGroup>();
+        reasonGroup.BlocksRaycasts = false;
+        var reason = Text(reasonPanel.GameObject, "Reason", string.Empty, Centre, Vector2.Zero, new Vector2(780f, 70f), 46f, Color.FromHex("#FFE066"));
+        var refusal = holder.AddComponent<TapRefusal>();
+        refusal.Author(new TapRefusalLook { Shaken = button.GameObject.GetComponent<RectTransform>()!, Panel = reasonGroup, Reason = reason });
+
         var buy = holder.AddComponent<BuyShovelButton>();
         buy.BindOutline(outline);
         buy.Bind(button, group, price, icon, grade, hand);
+        buy.AuthorLook(new BuyButtonLook { IconDisc = disc, IconRing = ring, GradeDisc = gradeDisc, Looks = looks, DimmedTap = dimmedTap, Refusal = refusal });
         return buy;
     }
 
@@ -206,7 +260,8 @@ public static class UiRootBuilder
         go.AddComponent<DontDestroy>();
         go.AddComponent<Canvas>().SortOrder = 11;
         go.AddComponent<CanvasScaler>();
-        var button = Button(go, "Speed", Vector2.Zero, new Vector2(985f, 1920f - 450f), new Vector2(130f, 130f), Color.FromHex("#8A5CD6"), 64);
+        // Under the top bar, clear of the board: the tutorial steps leave it up over the merge screen.
+        var button = Button(go, "Speed", Vector2.Zero, new Vector2(985f, 1920f - 310f), new Vector2(120f, 120f), Color.FromHex("#8A5CD6"), 64);
         Text(button.GameObject, "Label", "x2", Centre, Vector2.Zero, new Vector2(120f, 100f), 60f, Color.White);
         go.AddComponent<ChangeSpeedGame>().Bind(button);
     }

@@ -1,11 +1,10 @@
 using Burrow.Engine;
 using Burrow.Engine.Input;
-using Burrow.Launch;
 
-namespace Burrow.Window;
+namespace Burrow.Launch;
 
 /// <summary>Feeds the steps of an <see cref="InputScript"/> to the runtime's pointer and keyboard queues at their frames.</summary>
-internal sealed class ScriptFeed(InputScript script)
+public sealed class ScriptFeed(InputScript script)
 {
     private int _next;
 

@@ -4,27 +4,44 @@ using Raylib_cs;
 namespace Burrow.Rendering;
 
 /// <summary>
-/// The material meshes are drawn with: a key light from the upper left in front of the scene plus a sky/ground
-/// ambient, so that the faces of a block read as 3D. The colour is set per draw (raylib passes it as colDiffuse), and
-/// so is the procedural surface pattern of the renderer's texture id.
+/// The one shader every mesh is drawn with, many instances to a draw call. Per instance: the model matrix, a colour
+/// and whether it is an outline shell. A shape is lit by a key light from the upper left in front of the scene plus a
+/// sky/ground ambient, so that the faces of a block read as 3D, and patterned by its batch's texture id. An outline
+/// shell is the shape grown and turned inside out (its model matrix mirrors it, which reverses its winding), so that
+/// back-face culling keeps only its far side: a flat rim around the shape, in the same call as the shapes.
 /// </summary>
-internal sealed unsafe class LitMaterial : IDisposable
+internal sealed unsafe class MeshShader : IDisposable
 {
+    /// <summary>Attribute locations of the instance data, clear of raylib's own vertex attributes (0 to 7).</summary>
+    public const uint ModelLocation = 8;
+    public const uint ColorLocation = 12;
+    public const uint ShellLocation = 13;
+
     private const string VertexShader = """
         #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
-        uniform mat4 mvp;
-        uniform mat4 matNormal;
+        layout(location = 8) in mat4 instanceModel;
+        layout(location = 12) in vec4 instanceColor;
+        layout(location = 13) in float instanceShell;
+        uniform mat4 viewProjection;
         out vec3 fragNormal;
         out vec3 meshPosition;
         out vec3 meshNormal;
+        flat out vec4 fragColor;
+        flat out float shell;
         void main()
         {
-            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            // The inverse transpose of the model's 3x3 part, up to a positive factor: the cofactors of its columns.
+            vec3 c0 = instanceModel[0].xyz;
+            vec3 c1 = instanceModel[1].xyz;
+            vec3 c2 = instanceModel[2].xyz;
+            fragNormal = normalize(cross(c1, c2) * vertexNormal.x + cross(c2, c0) * vertexNormal.y + cross(c0, c1) * vertexNormal.z);
             meshPosition = vertexPosition;
             meshNormal = vertexNormal;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            fragColor = instanceColor;
+            shell = instanceShell;
+            gl_Position = viewProjection * instanceModel * vec4(vertexPosition, 1.0);
         }
         """;
 
@@ -35,7 +52,8 @@ internal sealed unsafe class LitMaterial : IDisposable
         in vec3 fragNormal;
         in vec3 meshPosition;
         in vec3 meshNormal;
-        uniform vec4 colDiffuse;
+        flat in vec4 fragColor;
+        flat in float shell;
         uniform vec3 lightDirection;
         uniform int pattern;
         out vec4 finalColor;
@@ -109,56 +127,61 @@ internal sealed unsafe class LitMaterial : IDisposable
 
         void main()
         {
+            if (shell > 0.5)
+            {
+                finalColor = fragColor;
+                return;
+            }
+
             vec3 n = normalize(fragNormal);
             float diffuse = max(dot(n, -lightDirection), 0.0);
             vec3 ambient = mix(groundAmbient, skyAmbient, 0.5 + 0.5 * n.y);
-            vec3 base = colDiffuse.rgb;
+            vec3 base = fragColor.rgb;
             if (pattern > 0)
             {
                 base = clamp(patterned(base, faceUv(meshPosition, meshNormal), meshNormal), 0.0, 1.0);
             }
 
-            finalColor = vec4(base * (ambient + lightColor * diffuse), colDiffuse.a);
+            finalColor = vec4(base * (ambient + lightColor * diffuse), fragColor.a);
         }
         """;
 
     // Travelling down, to the right and away from the camera, in the game's space.
     private static readonly Vector3 LightDirection = Vector3.Normalize(new Vector3(0.5f, -0.8f, 0.38f));
 
-    private readonly Material _material;
+    private readonly Shader _shader;
     private readonly int _patternLocation;
+    private readonly int _viewProjectionLocation;
     private int _pattern = -1;
 
-    public LitMaterial()
+    public MeshShader()
     {
-        var shader = Raylib.LoadShaderFromMemory(VertexShader, FragmentShader);
-        _material = Raylib.LoadMaterialDefault();
-        _material.Shader = shader;
-        var location = Raylib.GetShaderLocation(shader, "lightDirection");
+        _shader = Raylib.LoadShaderFromMemory(VertexShader, FragmentShader);
         var light = RaylibSpace.Direction(LightDirection);
-        Raylib.SetShaderValue(shader, location, &light, ShaderUniformDataType.Vec3);
-        _patternLocation = Raylib.GetShaderLocation(shader, "pattern");
+        Raylib.SetShaderValue(_shader, Raylib.GetShaderLocation(_shader, "lightDirection"), &light, ShaderUniformDataType.Vec3);
+        _patternLocation = Raylib.GetShaderLocation(_shader, "pattern");
+        _viewProjectionLocation = Raylib.GetShaderLocation(_shader, "viewProjection");
     }
 
-    /// <summary>The material, coloured and patterned (a mesh renderer's texture id) for the next draw.</summary>
-    public Material With(Raylib_cs.Color color, int pattern)
+    /// <summary>Makes the shader current for the 3D pass's camera (call inside the pass, after its matrices are set).</summary>
+    public void Begin()
     {
-        _material.Maps[(int)MaterialMapIndex.Albedo].Color = color;
+        Rlgl.EnableShader(_shader.Id);
+        Rlgl.SetUniformMatrix(_viewProjectionLocation, Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection()));
+    }
+
+    /// <summary>The procedural surface pattern (a mesh renderer's texture id) of the next draws.</summary>
+    public void SetPattern(int pattern)
+    {
         if (pattern != _pattern)
         {
-            // Uniforms belong to the shader program and a mesh draws at once, so the value set here holds for this
-            // draw and any following one of the same pattern.
             _pattern = pattern;
             var value = pattern;
-            Raylib.SetShaderValue(_material.Shader, _patternLocation, &value, ShaderUniformDataType.Int);
+            Rlgl.SetUniform(_patternLocation, &value, (int)ShaderUniformDataType.Int, 1);
         }
-
-        return _material;
     }
 
-    public void Dispose()
-    {
-        // Unloads our shader and the map array; the default texture stays with raylib.
-        Raylib.UnloadMaterial(_material);
-    }
+    public static void End() => Rlgl.DisableShader();
+
+    public void Dispose() => Raylib.UnloadShader(_shader);
 }

@@ -1,0 +1,153 @@
+using System.Globalization;
+using Burrow.Engine.Objects;
+using Burrow.Engine.UI;
+using Burrow.Game.Dig.Timers;
+using ITimer = Burrow.Game.Dig.Timers.ITimer;
+using Timer = Burrow.Game.Dig.Timers.Timer;
+using Burrow.Game.Rewards;
+
+namespace Burrow.Game.Board;
+
+/// <summary>
+/// The boost button of the merge screen: each rewarded advertisement adds its time to a countdown that the button's
+/// label shows as "mm:ss"; at zero the label reads its authored text again. The button is offered only while an
+/// advertisement is ready when the screen opens.
+/// </summary>
+public sealed class IncomingMoneyTimeIncreaser : Behaviour
+{
+    public const string Placement = "shovel";
+    public const string CountdownFormat = "{0:00}:{1:00}";
+
+    private Button? _timeIncreaseRewardButton;
+    private float _additionalTime = 60f;
+    private Label? _buttonText;
+    private readonly Timer _timer = new();
+    private bool _isTimerTicking;
+    private string _defaultText = string.Empty;
+    private Action? _onClick;
+    private Action? _onRewarded;
+    private Action? _onCompleted;
+    private Action? _onUpdated;
+    private long _shownSeconds = long.MinValue;
+
+    public event Action? TimerUpdated;
+
+    public bool IsTimerTicking => _isTimerTicking;
+
+    public ITimer Timer => _timer;
+
+    public string ButtonText => _buttonText?.Text ?? string.Empty;
+
+    /// <summary>The label for a remaining time: whole minutes and the whole seconds left over, two digits each.</summary>
+    public static string FormatRemaining(float remaining)
+    {
+        var minutes = (int)MathF.Floor(remaining / 60f);
+        var seconds = (int)MathF.Floor(remaining % 60f);
+        return string.Format(CultureInfo.InvariantCulture, CountdownFormat, minutes, seconds);
+    }
+
+    internal void Author(Authoring authoring)
+    {
+        _timeIncreaseRewardButton = authoring.Button;
+        _additionalTime = authoring.AdditionalTime;
+        _buttonText = authoring.ButtonText;
+    }
+
+    protected override void Awake() => _defaultText = _buttonText?.Text ?? string.Empty;
+
+    protected override void OnEnable()
+    {
+        _timeIncreaseRewardButton?.GameObject.SetActive(RewardedAd.CanShowReward);
+        _onClick ??= OnClick;
+        _onCompleted ??= OnTimerCompleted;
+        _onUpdated ??= OnTimerUpdated;
+        _timeIncreaseRewardButton?.OnClick.AddListener(_onClick);
+        _timer.Completed += _onCompleted;
+        _timer.Updated += _onUpdated;
+    }
+
+    protected override void OnDisable()
+    {
+        if (_onClick is not null)
+        {
+            _timeIncreaseRewardButton?.OnClick.RemoveListener(_onClick);
+        }
+
+        _timer.Completed -= _onCompleted;
+        _timer.Updated -= _onUpdated;
+    }
+
+    protected override void Update() => _timer.Tick(Runtime.Clock.DeltaTime);
+
+    private void OnClick()
+    {
+        _onRewarded ??= OnRewarded;
+        RewardedAd.Request(Placement, _onRewarded);
+    }
+
+    private void OnRewarded()
+    {
+        AddReward();
+        Runtime.Clock.TimeScale = 1f;
+    }
+
+    private void AddReward()
+    {
+        if (_timer.TimeLeft > 0f)
+        {
+            _timer.AddTime(_additionalTime);
+        }
+        else
+        {
+            _timer.Start(_additionalTime);
+        }
+
+        _isTimerTicking = true;
+        ShowRemaining();
+        TimerUpdated?.Invoke();
+    }
+
+    private void OnTimerUpdated() => ShowRemaining();
+
+    private void OnTimerCompleted()
+    {
+        _timer.Stop();
+        _isTimerTicking = false;
+        ShowRemaining();
+    }
+
+    // The label changes once a second, so it is rebuilt only then.
+    private void ShowRemaining()
+    {
+        if (_buttonText is null)
+        {
+            return;
+        }
+
+        var remaining = _timer.TimeLeft;
+        if (remaining <= 0f)
+        {
+            _shownSeconds = long.MinValue;
+            _buttonText.Text = _defaultText;
+            return;
+        }
+
+        var seconds = (long)MathF.Floor(remaining);
+        if (seconds != _shownSeconds)
+        {
+            _shownSeconds = seconds;
+            _buttonText.Text = FormatRemaining(remaining);
+        }
+    }
+
+    /// <summary>The button's authored parts and values.</summary>
+    internal sealed class Authoring
+    {
+        public required Button Button { get; init; }
+
+        /// <summary>Seconds one advertisement adds to the countdown.</summary>
+        public required float AdditionalTime { get; init; }
+
+        public required Label ButtonText { get; init; }
+    }
+}

@@ -1,0 +1,105 @@
+using System.Collections;
+using System.Numerics;
+using Burrow.Engine.Objects;
+using Burrow.Engine.Rendering;
+
+namespace Burrow.Game.Board;
+
+/// <summary>
+/// The pop of a shovel just made by a merge: a white flash, a squash and stretch of the model, a ring bursting out
+/// and the new level's text rising and fading. Everything it shows is hidden again when it ends.
+/// </summary>
+public sealed class MergePop : Behaviour
+{
+    private MergePopLook? _look;
+    private Vector3 _shapeScale;
+    private Vector3 _levelUpRest;
+    private Color _flashColour;
+    private Color _ringColour;
+
+    public bool IsPlaying { get; private set; }
+
+    public void Play()
+    {
+        if (_look is null)
+        {
+            return;
+        }
+
+        StopAllCoroutines();
+        StartCoroutine(Pop());
+    }
+
+    internal void Author(MergePopLook look)
+    {
+        _look = look;
+        _shapeScale = look.Shape.LocalScale;
+        _levelUpRest = look.LevelUp.Transform.LocalPosition;
+        _flashColour = look.Flash.Color;
+        _ringColour = look.Ring.Color;
+        Show(false);
+    }
+
+    protected override void OnDisable()
+    {
+        // A pop cut short by the board going inert must not leave the model squashed; one cut short by the shovel's
+        // destruction has nothing left to tidy.
+        if (IsPlaying && !IsDestroyed)
+        {
+            End();
+        }
+    }
+
+    private IEnumerator Pop()
+    {
+        var look = _look!;
+        IsPlaying = true;
+        Show(true);
+        var t = 0f;
+        while (t < look.Duration)
+        {
+            Apply(look, t / look.Duration);
+            yield return null;
+            t += Runtime.Clock.DeltaTime;
+        }
+
+        End();
+    }
+
+    private void Apply(MergePopLook look, float u)
+    {
+        // Squash and stretch: a damped wobble that starts wide and flat, as if the two shovels had just slammed together.
+        var wobble = MathF.Exp(-u * 6f) * MathF.Cos(u * 22f) * 0.28f;
+        look.Shape.LocalScale = _shapeScale * new Vector3(1f + wobble, 1f - wobble, 1f);
+
+        var flash = Math.Clamp(1f - (u * 4f), 0f, 1f);
+        look.Flash.Color = _flashColour.WithAlpha(_flashColour.A * flash);
+        look.Flash.Transform.Parent!.LocalScale = new Vector3(0.6f + (u * 2f));
+
+        var ring = Math.Clamp(u * 1.6f, 0f, 1f);
+        look.Ring.Color = _ringColour.WithAlpha(_ringColour.A * (1f - ring));
+        look.Ring.Transform.Parent!.LocalScale = new Vector3(0.3f + (2.2f * (1f - ((1f - ring) * (1f - ring)))));
+
+        var rise = 1f - ((1f - u) * (1f - u));
+        look.LevelUp.Transform.LocalPosition = _levelUpRest + new Vector3(0f, look.Rise * rise, 0f);
+        look.LevelUp.Alpha = Math.Clamp((1f - u) * 3f, 0f, 1f);
+    }
+
+    private void End()
+    {
+        IsPlaying = false;
+        if (_look is not null)
+        {
+            _look.Shape.LocalScale = _shapeScale;
+            Show(false);
+        }
+    }
+
+    private void Show(bool visible)
+    {
+        var look = _look!;
+        look.Flash.Transform.Parent?.GameObject.SetActive(visible);
+        look.Ring.Transform.Parent?.GameObject.SetActive(visible);
+        look.LevelUp.GameObject.SetActive(visible);
+    }
+}

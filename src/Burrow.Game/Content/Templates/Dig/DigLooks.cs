@@ -1,0 +1,48 @@
+namespace Burrow.Game.Content.Templates.Dig;
+
+/// <summary>
+/// The tunable looks of the dig: its particle effects, the cracks of the blocks, the coin of a broken block, bombs
+/// and the shovels' spin. Read from <see cref="DataPath"/>.
+/// </summary>
+public class DigLooks
+{
+    public const string DataPath = "StaticData/LevelData/DigLooks";
+
+    /// <summary>Dust while a shovel is inside a block.</summary>
+    public ParticlePreset DigDust = new();
+
+    /// <summary>The burst of a breaking block.</summary>
+    public ParticlePreset BlockBreak = new();
+
+    /// <summary>The burst of a breaking shovel.</summary>
+    public ParticlePreset ShovelBreak = new();
+
+    /// <summary>The effects of an opening chest, played in order.</summary>
+    public ParticlePreset[] ChestOpen = [];
+
+    /// <summary>The explosion of a bomb.</summary>
+    public ParticlePreset BombBlast = new();
+
+    public string CrackColor = "#1E120ACC";
+
+    /// <summary>Thickness of a crack line in the block face's pixels.</summary>
+    public float CrackWidth = 7f;
+
+    public float CoinScaleSpeed = 0.25f;
+
+    public float CoinFadeSpeed = 0.3f;
+
+    public float CoinMoveSpeed = 0.8f;
+
+    public string BombColor = "#2B2B33";
+
+    public string FuseColor = "#FF8A2B";
+
+    /// <summary>Seconds of one spin of a bouncing shovel.</summary>
+    public float ShovelSpinSeconds = 0.45f;
+
+    /// <summary>Seconds of the golem's flinch and of its fall apart.</summary>
+    public float GolemHurtSeconds = 0.35f;
+
+    public float GolemDieSeconds = 1.2f;
+}

@@ -1,0 +1,71 @@
+using System.Numerics;
+using Burrow.Engine.Objects;
+using Burrow.Engine.Rendering;
+using Burrow.Engine.Rendering.Particles;
+
+namespace Burrow.Game.Content.Templates.Dig;
+
+/// <summary>A tunable particle effect of the dig, as written in the dig looks table.</summary>
+public class ParticlePreset
+{
+    /// <summary>"Cube" or "Quad".</summary>
+    public string Shape = "Cube";
+
+    public int MaxParticles = 32;
+
+    /// <summary>Particles emitted at once when the effect plays.</summary>
+    public int Burst = 16;
+
+    /// <summary>Particles per second while the effect plays (for effects that run while something lasts).</summary>
+    public float EmissionRate;
+
+    public bool Looping;
+
+    public float Duration = 0.8f;
+
+    public float SpreadAngle = 180f;
+
+    public float[] StartSpeed = [1.5f, 3.5f];
+
+    public float[] Lifetime = [0.4f, 0.8f];
+
+    public float StartSize = 0.12f;
+
+    public float EndSize = 0.02f;
+
+    public float GravityModifier = 0.6f;
+
+    public float EmitRadius;
+
+    /// <summary>A colour "#RRGGBB(AA)", or "kind" for the colour of the block the effect belongs to.</summary>
+    public string StartColor = "#FFFFFF";
+
+    public string EndColor = "#FFFFFF00";
+
+    public const string KindColor = "kind";
+
+    /// <summary>A stopped system on a new child of <paramref name="parent"/>, set up from this preset.</summary>
+    public ParticleSystem Build(GameObject parent, string name, Vector3 at, Color kindColor)
+    {
+        var fx = parent.CreateChild(name, at).AddComponent<ParticleSystem>();
+        fx.PlayOnAwake = false;
+        fx.Shape = Shape == "Quad" ? ParticleShape.Quad : ParticleShape.Cube;
+        fx.MaxParticles = MaxParticles;
+        fx.Duration = Duration;
+        fx.Looping = Looping;
+        fx.EmissionRate = EmissionRate;
+        fx.Bursts = Burst > 0 ? [new ParticleBurst(0f, Burst)] : [];
+        fx.SpreadAngle = SpreadAngle;
+        fx.StartSpeed = new Vector2(StartSpeed[0], StartSpeed[1]);
+        fx.Lifetime = new Vector2(Lifetime[0], Lifetime[1]);
+        fx.StartSize = StartSize;
+        fx.EndSize = EndSize;
+        fx.GravityModifier = GravityModifier;
+        fx.EmitRadius = EmitRadius;
+        fx.StartColor = ColourOf(StartColor, kindColor);
+        fx.EndColor = ColourOf(EndColor, kindColor.WithAlpha(0f));
+        return fx;
+    }
+
+    private static Color ColourOf(string text, Color kindColor) => text == KindColor ? kindColor : Color.FromHex(text);
+}

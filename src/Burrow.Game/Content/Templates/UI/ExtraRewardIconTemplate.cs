@@ -1,0 +1,33 @@
+using System.Numerics;
+using Burrow.Engine;
+using Burrow.Engine.Objects;
+using Burrow.Engine.Rendering;
+using Burrow.Engine.UI;
+using Burrow.Game.UI;
+using static Burrow.Game.Content.Templates.UI.UiKit;
+
+namespace Burrow.Game.Content.Templates.UI;
+
+/// <summary>"UI/ExtraRewardIcon": one reward in a reward list, a round badge with the content's icon and a level label.</summary>
+public static class ExtraRewardIconTemplate
+{
+    public const string Path = "UI/ExtraRewardIcon";
+
+    public static readonly Vector2 Size = new(170f, 170f);
+
+    public static void Register(Runtime runtime) => runtime.Templates.Register(Path, Build);
+
+    public static GameObject Build(Runtime runtime)
+    {
+        var root = new GameObject(runtime, "ExtraRewardIcon");
+        root.AddComponent<RectTransform>().Place(Centre, Vector2.Zero, Size);
+        var back = Icon(root, "Back", Sprites.Circle, Centre, Vector2.Zero, Size, Color.FromHex("#2B3A55"));
+        back.RaycastTarget = false;
+        var icon = Icon(root, "Icon", null, Centre, new Vector2(0f, 8f), Size * 0.62f, Color.FromHex("#F7E3B5"));
+        icon.RaycastTarget = false;
+        var grade = Text(root, "Grade", string.Empty, Centre, new Vector2(0f, -55f), new Vector2(120f, 56f), 46f, Color.White);
+        var reward = root.AddComponent<ExtraRewardIcon>();
+        reward.Bind(icon, grade);
+        return root;
+    }
+}

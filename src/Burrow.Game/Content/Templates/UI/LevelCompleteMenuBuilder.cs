@@ -1,0 +1,147 @@
+using System.Numerics;
+using Burrow.Engine.Objects;
+using Burrow.Engine.Rendering;
+using Burrow.Engine.UI;
+using Burrow.Game.Rewards;
+using Burrow.Game.StaticData;
+using Burrow.Game.UI;
+using static Burrow.Game.Content.Templates.UI.UiKit;
+
+namespace Burrow.Game.Content.Templates.UI;
+
+/// <summary>
+/// Builds the level-complete menu under the UI root: a dimmed backdrop that keeps presses off the board, and a card
+/// with the level header, the collected rewards, the multiplier bar with its sweeping cursor, the multiplied amount,
+/// the reward button (an advertisement for the multiplied coins) and the next button (the plain reward).
+/// </summary>
+public static class LevelCompleteMenuBuilder
+{
+    private static readonly Color CardColor = Color.FromHex("#FDF6E3");
+    private static readonly Color RibbonColor = Color.FromHex("#F08A24");
+    private static readonly Color BarBack = Color.FromHex("#1E2A38");
+    private static readonly Color CoinColor = Color.FromHex("#FFC93C");
+    private const float BarY = 0f;
+    private const float ZoneHeight = 110f;
+
+    public static LevelCompleteMenu Build(GameObject root, Game.UI.UI ui, LevelCompleteMenuConfig look)
+    {
+        var go = new GameObject(root.Runtime, "LevelCompleteMenu");
+        go.Transform.SetParent(root.Transform, false);
+        go.AddComponent<RectTransform>().Stretch();
+        var group = go.AddComponent<CanvasGroup>();
+        var menu = go.AddComponent<LevelCompleteMenu>();
+
+        var backdrop = Icon(go, "Backdrop", null, Centre, Vector2.Zero, new Vector2(1080f, 1920f), new Color(0.05f, 0.08f, 0.14f, 0.72f));
+        backdrop.RectTransform.Stretch();
+
+        var card = Panel(go, "Card", Centre, new Vector2(0f, 20f), new Vector2(980f, 1360f), CardColor, 60).GameObject;
+        var header = BuildHeader(card);
+
+        Text(card, "RewardsCaption", "REWARDS", new Vector2(0.5f, 1f), new Vector2(0f, -300f), new Vector2(600f, 60f), 44f, Color.FromHex("#6B7785"));
+        var row = Element(card, "CollectedRewards", new Vector2(0.5f, 1f), new Vector2(0f, -415f), new Vector2(900f, 160f));
+        var layout = row.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = 24f;
+        layout.ChildAlignment = UiAlignment.MiddleCenter;
+        var container = row.AddComponent<CollectedRewardContainer>();
+        container.Author(new CollectedRewardContainerAuthoring { ExtraRewardIconPrefab = ExtraRewardIconTemplate.Path });
+
+        var cursor = BuildBar(card, look);
+        BuildRewardDisplay(card, ui, cursor);
+        var rewardButton = BuildRewardButton(card, ui, cursor);
+        var next = Button(card, "NextButton", new Vector2(0.5f, 0f), new Vector2(0f, 120f), new Vector2(420f, 130f), Color.FromHex("#8796A8"), 50);
+        Text(next.GameObject, "Label", "NEXT", Centre, Vector2.Zero, new Vector2(380f, 100f), 62f, Color.White);
+
+        menu.Author(new LevelCompleteMenuAuthoring
+        {
+            Header = header,
+            NextButton = next,
+            RewardButton = rewardButton,
+            CanvasGroup = group,
+            CollectedRewardContainer = container,
+            AppearDelay = look.AppearDelay,
+            AppearDuration = look.AppearDuration,
+        });
+        return menu;
+    }
+
+    private static Header BuildHeader(GameObject card)
+    {
+        var ribbon = Panel(card, "Ribbon", new Vector2(0.5f, 1f), new Vector2(0f, -120f), new Vector2(860f, 190f), RibbonColor, 60).GameObject;
+        Text(ribbon, "Caption", "LEVEL", Centre, new Vector2(-150f, 30f), new Vector2(300f, 70f), 56f, Color.FromHex("#FFE9CF"));
+        var number = Text(ribbon, "LevelNumber", "1", Centre, new Vector2(80f, 30f), new Vector2(200f, 110f), 96f, Color.White);
+        Text(ribbon, "Complete", "COMPLETE!", Centre, new Vector2(0f, -55f), new Vector2(700f, 70f), 60f, Color.White);
+        var header = ribbon.AddComponent<Header>();
+        header.Bind(number);
+        return header;
+    }
+
+    private static MultiplierCursor BuildBar(GameObject card, LevelCompleteMenuConfig look)
+    {
+        var total = 0f;
+        for (var i = 0; i < look.Zones.Length; i++)
+        {
+            total += look.Zones[i].Width;
+        }
+
+        var frame = Panel(card, "MultiplierBar", Centre, new Vector2(0f, BarY), new Vector2(total + 36f, ZoneHeight + 36f), BarBack, 40).GameObject;
+        frame.AddComponent<RewardMultiplierBar>();
+        var zones = new MultiplierValue[look.Zones.Length];
+        var left = -total / 2f;
+        for (var i = 0; i < look.Zones.Length; i++)
+        {
+            var zone = look.Zones[i];
+            var centre = left + (zone.Width / 2f);
+            left += zone.Width;
+            var image = Panel(frame, "Zone" + (i + 1), Centre, new Vector2(centre, 0f), new Vector2(zone.Width, ZoneHeight), Color.FromHex(zone.Color), 18);
+            image.RaycastTarget = false;
+            var label = Text(image.GameObject, "Value", string.Empty, Centre, Vector2.Zero, new Vector2(zone.Width - 10f, 80f), 58f, Color.White);
+            var value = image.GameObject.AddComponent<MultiplierValue>();
+            value.Author(new MultiplierValueAuthoring { Value = zone.Value, ValueText = label, Rect = image.RectTransform });
+            zones[i] = value;
+        }
+
+        var needle = Element(frame, "Cursor", Centre, Vector2.Zero, new Vector2(look.CursorWidth, ZoneHeight + 70f));
+        var stem = Panel(needle, "Stem", Centre, Vector2.Zero, new Vector2(look.CursorWidth, ZoneHeight + 50f), Color.White, 6);
+        stem.RaycastTarget = false;
+        var tip = Icon(needle, "Tip", Sprites.Triangle, new Vector2(0.5f, 1f), new Vector2(0f, 10f), new Vector2(64f, 64f), Color.White);
+        tip.RaycastTarget = false;
+        tip.Transform.LocalRotation = Engine.MathUtil.FromEuler(0f, 0f, -90f);
+        var cursor = needle.AddComponent<MultiplierCursor>();
+        cursor.Author(new MultiplierCursorAuthoring
+        {
+            Rect = needle.GetComponent<RectTransform>()!,
+            XPosition = look.CursorXPosition,
+            Lenght = look.CursorLenght,
+            MoveSpeed = look.CursorMoveSpeed,
+            Zones = zones,
+        });
+        return cursor;
+    }
+
+    private static void BuildRewardDisplay(GameObject card, Game.UI.UI ui, MultiplierCursor cursor)
+    {
+        var panel = Panel(card, "MultipliedReward", Centre, new Vector2(0f, -170f), new Vector2(420f, 120f), Color.FromHex("#2C3E57"), 60).GameObject;
+        Icon(panel, "Coin", Sprites.Circle, Centre, new Vector2(-130f, 0f), new Vector2(88f, 88f), CoinColor).RaycastTarget = false;
+        var amount = Text(panel, "Amount", "0", Centre, new Vector2(50f, 0f), new Vector2(260f, 100f), 70f, Color.White);
+        var money = amount.GameObject.AddComponent<MoneyView>();
+        money.Bind(amount);
+        var display = panel.AddComponent<RewardDisplay>();
+        display.Author(new RewardDisplayAuthoring { MoneyView = money, UI = ui, Cursor = cursor });
+    }
+
+    private static RewardMultiplierButton BuildRewardButton(GameObject card, Game.UI.UI ui, MultiplierCursor cursor)
+    {
+        var button = Button(card, "RewardButton", Centre, new Vector2(0f, -360f), new Vector2(620f, 190f), Color.FromHex("#3FAE49"), 60);
+        var face = button.GameObject;
+        var badge = Panel(face, "AdBadge", Centre, new Vector2(-215f, 0f), new Vector2(130f, 110f), Color.FromHex("#2C7F35"), 30);
+        badge.RaycastTarget = false;
+        Icon(badge.GameObject, "Play", Sprites.Triangle, Centre, new Vector2(0f, 14f), new Vector2(56f, 56f), Color.White).RaycastTarget = false;
+        Text(badge.GameObject, "Ad", "AD", Centre, new Vector2(0f, -32f), new Vector2(100f, 40f), 32f, Color.White);
+        Text(face, "Claim", "CLAIM", Centre, new Vector2(60f, 45f), new Vector2(360f, 70f), 54f, Color.White);
+        Text(face, "Times", "x", Centre, new Vector2(20f, -35f), new Vector2(60f, 80f), 64f, Color.White);
+        var multiplier = Text(face, "Multiplier", string.Empty, Centre, new Vector2(90f, -35f), new Vector2(120f, 90f), 78f, Color.White);
+        var reward = face.AddComponent<RewardMultiplierButton>();
+        reward.Author(new RewardMultiplierButtonAuthoring { Text = multiplier, Button = button, Cursor = cursor, UI = ui });
+        return reward;
+    }
+}

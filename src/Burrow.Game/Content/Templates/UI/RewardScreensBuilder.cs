@@ -1,0 +1,353 @@
+using System.Numerics;
+using Burrow.Engine;
+using Burrow.Engine.Animation;
+using Burrow.Engine.Objects;
+using Burrow.Engine.Rendering;
+using Burrow.Engine.UI;
+using Burrow.Game.Rewards;
+using Burrow.Game.StaticData;
+using Burrow.Game.Tutorial;
+using Burrow.Game.UI;
+using static Burrow.Game.Content.Templates.UI.UiKit;
+
+namespace Burrow.Game.Content.Templates.UI;
+
+/// <summary>
+/// Builds the screens over the merge screen: the goal preview (chest and boss screens), the shovel-reward screen and
+/// the tutorial canvas with its hand, and hands them to the UI root.
+/// </summary>
+public static class RewardScreensBuilder
+{
+    private static ScreenLooks? _looks;
+
+    private static ScreenLooks Looks => _looks ??= ContentFiles.Default.Read<ScreenLooks>(ScreenLooks.DataPath);
+
+    public static void Build(GameObject root, Transform rig, Game.UI.UI ui, CanvasScaler interfaceScaler)
+    {
+        var looks = Looks;
+        var goalPreview = BuildGoalPreview(root, looks);
+        var reward = BuildRewardMenu(root, rig, looks);
+        var offline = BuildOfflineRewardMenu(root, looks);
+        var tutorial = BuildTutorialCanvas(rig, interfaceScaler, looks);
+        ui.AuthorScreens(new Game.UI.UI.Screens
+        {
+            GoalPreviewMenu = goalPreview,
+            RewardMenu = reward,
+            TutorialCanvas = tutorial,
+            OfflineRewardMenu = offline,
+        });
+        var mergeMenu = ui.MergeMenu.GameObject;
+        ui.MergeMenu.BindRewards(BuildOfflineRewardView(mergeMenu, rig, looks), BuildAdvBoxButton(mergeMenu, looks));
+        BuildSkipButton(mergeMenu, looks);
+        BuildBoostButton(mergeMenu, looks);
+    }
+
+    /// <summary>Shrinks with a little swell first: up to 110 % in the first quarter, then down to nothing.</summary>
+    private static float ShrinkCurve(float t) => t < 0.25f ? 1f + (0.4f * t) : 1.1f * (1f - ((t - 0.25f) / 0.75f));
+
+    private static GoalPreviewMenu BuildGoalPreview(GameObject root, ScreenLooks looks)
+    {
+        var go = new GameObject(root.Runtime, "GoalPreviewMenu");
+        go.Transform.SetParent(root.Transform, false);
+        go.AddComponent<RectTransform>().Stretch();
+        var group = go.AddComponent<CanvasGroup>();
+        group.Alpha = 0f;
+        group.BlocksRaycasts = false;
+        var menu = go.AddComponent<GoalPreviewMenu>();
+
+        var chestScreen = new GameObject(root.Runtime, "ChestGoalScreen");
+        chestScreen.Transform.SetParent(go.Transform, false);
+        chestScreen.AddComponent<RectTransform>().Stretch();
+        var chestPanel = Panel(chestScreen, "Panel", Centre, new Vector2(0f, 120f), new Vector2(760f, 620f), Color.FromHex(looks.Panel), 60);
+        chestPanel.RaycastTarget = false;
+        var rim = Panel(chestPanel.GameObject, "Rim", new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(760f, 16f), Color.FromHex(looks.PanelRim), 8);
+        rim.RaycastTarget = false;
+        Text(chestPanel.GameObject, "LevelCaption", "LEVEL", new Vector2(0.5f, 1f), new Vector2(0f, -95f), new Vector2(500f, 80f), 64f, Color.FromHex(looks.Title));
+        var level = Text(chestPanel.GameObject, "LevelNumber", "1", new Vector2(0.5f, 1f), new Vector2(0f, -210f), new Vector2(500f, 150f), 140f, Color.FromHex(looks.Accent));
+        var badge = Panel(chestPanel.GameObject, "Goal", Centre, new Vector2(0f, -90f), new Vector2(330f, 170f), Color.FromHex("#FFE9B8"), 50).GameObject;
+        var goalIcon = Icon(badge, "GoalIcon", Sprites.Star, Centre, new Vector2(-70f, 0f), new Vector2(130f, 130f), Color.FromHex(looks.Accent));
+        var count = Text(badge, "Count", string.Empty, Centre, new Vector2(80f, 0f), new Vector2(140f, 130f), 100f, Color.FromHex(looks.Title));
+        var check = Icon(badge, "Check", Sprites.Check, Centre, new Vector2(130f, 60f), new Vector2(90f, 90f), Color.FromHex("#3BAA4A"));
+        var goalPanel = badge.AddComponent<GoalPanel>();
+        goalPanel.Bind(goalIcon, check, count);
+        Text(chestPanel.GameObject, "Caption", "OPEN THE CHESTS", Centre, new Vector2(0f, -230f), new Vector2(640f, 70f), 54f, Color.FromHex(looks.Title));
+        var chest = chestScreen.AddComponent<ChestGoalScreen>();
+        chest.Author(new ChestGoalScreen.Authoring
+        {
+            LevelNumberText = level,
+            GoalPanel = goalPanel,
+            Panel = chestPanel.Transform,
+            ScaleCurve = ShrinkCurve,
+            HideDuration = looks.GoalHideDuration,
+        });
+        chestScreen.SetActive(false);
+
+        var bossScreen = new GameObject(root.Runtime, "BossGoalScreen");
+        bossScreen.Transform.SetParent(go.Transform, false);
+        bossScreen.AddComponent<RectTransform>().Stretch();
+        var bossPanel = Panel(bossScreen, "Panel", new Vector2(0.5f, 1f), new Vector2(0f, -520f), new Vector2(820f, 300f), Color.FromHex("#2B1B2E"), 60);
+        bossPanel.RaycastTarget = false;
+        Icon(bossPanel.GameObject, "Skull", Sprites.Skull, new Vector2(0f, 0.5f), new Vector2(150f, 0f), new Vector2(190f, 190f), Color.FromHex("#F2F2F2")).RaycastTarget = false;
+        Text(bossPanel.GameObject, "Title", "BOSS LEVEL", Centre, new Vector2(110f, 50f), new Vector2(520f, 100f), 84f, Color.FromHex("#FF6B6B"));
+        Text(bossPanel.GameObject, "Caption", "DEFEAT THE BOSS!", Centre, new Vector2(110f, -60f), new Vector2(520f, 70f), 52f, Color.White);
+        var boss = bossScreen.AddComponent<BossGoalScreen>();
+        boss.Author(new BossGoalScreen.Authoring
+        {
+            Panel = bossPanel.Transform,
+            ScaleCurve = ShrinkCurve,
+            HideDuration = looks.GoalHideDuration,
+        });
+        bossScreen.SetActive(false);
+
+        menu.Author(new GoalPreviewMenu.Authoring
+        {
+            CanvasGroup = group,
+            ChestGoalScreen = chest,
+            BossGoalScreen = boss,
+            AppearDuration = looks.GoalAppearDuration,
+            DisappearDuration = looks.GoalDisappearDuration,
+        });
+        go.SetActive(false);
+        return menu;
+    }
+
+    private static RewardMenu BuildRewardMenu(GameObject root, Transform rig, ScreenLooks looks)
+    {
+        var go = new GameObject(root.Runtime, "RewardMenu");
+        go.Transform.SetParent(root.Transform, false);
+        go.AddComponent<RectTransform>().Stretch();
+        var group = go.AddComponent<CanvasGroup>();
+        var menu = go.AddComponent<RewardMenu>();
+
+        // The shade takes every press, so nothing behind the screen reacts while it is up.
+        var shade = Icon(go, "Shade", null, Centre, Vector2.Zero, Vector2.Zero, Color.FromHex(looks.Shade));
+        shade.RectTransform.Stretch();
+
+        var panel = Panel(go, "Panel", Centre, new Vector2(0f, 40f), new Vector2(900f, 1300f), Color.FromHex(looks.Panel), 64).GameObject;
+        Text(panel, "Title", "NEW SHOVEL!", new Vector2(0.5f, 1f), new Vector2(0f, -100f), new Vector2(760f, 110f), 92f, Color.FromHex(looks.Title));
+        var headerBadge = Panel(panel, "Header", new Vector2(0.5f, 1f), new Vector2(0f, -220f), new Vector2(300f, 90f), Color.FromHex(looks.Accent), 45).GameObject;
+        Text(headerBadge, "Caption", "LEVEL", Centre, new Vector2(-55f, 0f), new Vector2(160f, 70f), 48f, Color.White);
+        var headerNumber = Text(headerBadge, "Number", "1", Centre, new Vector2(85f, 0f), new Vector2(110f, 80f), 64f, Color.White);
+        var header = headerBadge.AddComponent<Header>();
+        header.Bind(headerNumber);
+
+        Text(panel, "ExtraCaption", "EXTRA REWARD", Centre, new Vector2(0f, -200f), new Vector2(700f, 60f), 48f, Color.FromHex(looks.Title));
+        var row = Element(panel, "ExtraRewards", Centre, new Vector2(0f, -320f), new Vector2(820f, ExtraRewardIconTemplate.Size.Y));
+        var layout = row.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = 24f;
+        layout.ChildAlignment = UiAlignment.MiddleCenter;
+
+        var rewardFace = Sprites.RoundedPanel(50);
+        var paidFace = Sprites.RoundedPanel(49);
+        var reward = Button(panel, "RewardButton", new Vector2(0.5f, 0f), new Vector2(0f, 250f), new Vector2(640f, 170f), Color.FromHex(looks.RewardButton), 50);
+        var mark = Icon(reward.GameObject, "AdvertisementMark", Sprites.Triangle, new Vector2(0f, 0.5f), new Vector2(110f, 0f), new Vector2(90f, 90f), Color.FromHex(looks.AdvertisementMark));
+        mark.RaycastTarget = false;
+        var rewardText = Text(reward.GameObject, "Text", "CLAIM", Centre, new Vector2(50f, 0f), new Vector2(440f, 120f), 80f, Color.White);
+        var back = Button(panel, "BackToPlayButton", new Vector2(0.5f, 0f), new Vector2(0f, 90f), new Vector2(460f, 110f), Color.FromHex(looks.BackButton), 40);
+        Text(back.GameObject, "Text", "NO, THANKS", Centre, Vector2.Zero, new Vector2(420f, 90f), 52f, Color.White);
+
+        var place = new GameObject(root.Runtime, "NewToolPlace");
+        place.Transform.SetParent(rig, false);
+        place.Transform.LocalPosition = new Vector3(0f, 0.9f, 0f);
+
+        menu.Author(new RewardMenu.Authoring
+        {
+            CanvasGroup = group,
+            Header = header,
+            BackToPlayButton = back,
+            RewardButton = reward,
+            RewardButtonText = rewardText,
+            AdvertisementMark = mark,
+            AppearDuration = looks.RewardAppearDuration,
+            NewToolPlace = place.Transform,
+            ExtraRewardContainer = row.Transform,
+            ExtraRewardIconPrefab = ExtraRewardIconTemplate.Path,
+            FreeRewardSprite = rewardFace,
+            NotFreeRewardSprite = paidFace,
+        });
+        go.SetActive(false);
+        return menu;
+    }
+
+    private static OfflineRewardMenu BuildOfflineRewardMenu(GameObject root, ScreenLooks looks)
+    {
+        var go = new GameObject(root.Runtime, "OfflineRewardMenu");
+        go.Transform.SetParent(root.Transform, false);
+        go.AddComponent<RectTransform>().Stretch();
+        var group = go.AddComponent<CanvasGroup>();
+        var menu = go.AddComponent<OfflineRewardMenu>();
+        var shade = Icon(go, "Shade", null, Centre, Vector2.Zero, Vector2.Zero, Color.FromHex(looks.Shade));
+        shade.RectTransform.Stretch();
+
+        var panel = Panel(go, "Panel", Centre, new Vector2(0f, 40f), new Vector2(900f, 1240f), Color.FromHex(looks.Panel), 64).GameObject;
+        Icon(panel, "Piggy", Sprites.Circle, new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(170f, 170f), Color.FromHex("#F29BB5")).RaycastTarget = false;
+        Icon(panel, "Coin", Sprites.Circle, new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(70f, 70f), Color.FromHex("#FFC93C")).RaycastTarget = false;
+        Text(panel, "Title", "WHILE YOU WERE AWAY", new Vector2(0.5f, 1f), new Vector2(0f, -290f), new Vector2(820f, 100f), 72f, Color.FromHex(looks.Title));
+        var row = Element(panel, "Accrued", new Vector2(0.5f, 1f), new Vector2(0f, -440f), new Vector2(820f, ExtraRewardIconTemplate.Size.Y));
+        var layout = row.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = 24f;
+        layout.ChildAlignment = UiAlignment.MiddleCenter;
+
+        Text(panel, "IncomingCaption", "WATCH AN AD FOR ALL FOUR", Centre, new Vector2(0f, -60f), new Vector2(780f, 60f), 46f, Color.FromHex(looks.Title));
+        var incomingRow = Element(panel, "Incoming", Centre, new Vector2(0f, -170f), new Vector2(820f, ExtraRewardIconTemplate.Size.Y));
+        var incomingLayout = incomingRow.AddComponent<HorizontalLayoutGroup>();
+        incomingLayout.Spacing = 24f;
+        incomingLayout.ChildAlignment = UiAlignment.MiddleCenter;
+        incomingRow.AddComponent<OfflineIncoming>().Author(new OfflineIncoming.Authoring
+        {
+            ExtraRewardIconPrefab = ExtraRewardIconTemplate.Path,
+            Content = incomingRow.Transform,
+        });
+
+        var reward = Button(panel, "RewardButton", new Vector2(0.5f, 0f), new Vector2(0f, 250f), new Vector2(640f, 170f), Color.FromHex(looks.RewardButton), 50);
+        Icon(reward.GameObject, "AdvertisementMark", Sprites.Triangle, new Vector2(0f, 0.5f), new Vector2(110f, 0f), new Vector2(90f, 90f), Color.FromHex(looks.AdvertisementMark)).RaycastTarget = false;
+        Text(reward.GameObject, "Text", "GET ALL", Centre, new Vector2(50f, 0f), new Vector2(440f, 120f), 80f, Color.White);
+        var next = Button(panel, "NextButton", new Vector2(0.5f, 0f), new Vector2(0f, 90f), new Vector2(460f, 110f), Color.FromHex(looks.BackButton), 40);
+        Text(next.GameObject, "Text", "COLLECT", Centre, Vector2.Zero, new Vector2(420f, 90f), 52f, Color.White);
+
+        menu.Author(new OfflineRewardMenu.Authoring
+        {
+            CanvasGroup = group,
+            ExtraRewardIconPrefab = ExtraRewardIconTemplate.Path,
+            Content = row.Transform,
+            RewardButton = reward,
+            NextButton = next,
+            HideDuration = looks.RewardAppearDuration,
+        });
+        go.SetActive(false);
+        return menu;
+    }
+
+    private static OfflineRewardView BuildOfflineRewardView(GameObject mergeMenu, Transform rig, ScreenLooks looks)
+    {
+        var button = Button(mergeMenu, "OfflineReward", new Vector2(0f, 1f), new Vector2(150f, -320f), new Vector2(240f, 170f), Color.FromHex("#2B3A55"), 40);
+        Icon(button.GameObject, "Piggy", Sprites.Circle, new Vector2(0f, 0.5f), new Vector2(60f, 15f), new Vector2(90f, 90f), Color.FromHex("#F29BB5")).RaycastTarget = false;
+        var multiplier = Text(button.GameObject, "Multiplier", "X1", new Vector2(1f, 0.5f), new Vector2(-75f, 20f), new Vector2(130f, 80f), 64f, Color.FromHex(looks.Accent));
+        var countdown = Text(button.GameObject, "Countdown", "00:00:00", new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(220f, 50f), 40f, Color.White);
+        var pig = new GameObject(mergeMenu.Runtime, "PigPoint");
+        pig.Transform.SetParent(rig, false);
+        var view = button.GameObject.AddComponent<OfflineRewardView>();
+        view.Author(new OfflineRewardView.Authoring
+        {
+            Text = countdown,
+            Button = button,
+            MultiplierText = multiplier,
+            PigPoint = pig.Transform,
+            PigDepth = Camera.CameraRigTemplate.CameraDistance,
+        });
+        return view;
+    }
+
+    private static AdvBoxButton BuildAdvBoxButton(GameObject mergeMenu, ScreenLooks looks)
+    {
+        var holder = Element(mergeMenu, "AdvBox", new Vector2(1f, 1f), new Vector2(-130f, -920f), new Vector2(210f, 210f));
+        var ring = Icon(holder, "Countdown", Sprites.Ring, Centre, Vector2.Zero, new Vector2(210f, 210f), Color.FromHex(looks.Accent));
+        ring.RaycastTarget = false;
+        ring.FillMethod = ImageFillMethod.Radial360;
+        ring.FillAmount = 1f;
+        var slider = holder.AddComponent<AdvSlider>();
+        slider.Author(ring);
+        var button = Button(holder, "Button", Centre, Vector2.Zero, new Vector2(170f, 170f), Color.FromHex("#5B7CFA"), 85);
+        var icon = ExtraRewardIconTemplate.Build(mergeMenu.Runtime);
+        icon.Transform.SetParent(button.Transform, false);
+        icon.GetComponent<RectTransform>()!.Place(Centre, Vector2.Zero, new Vector2(150f, 150f));
+        Icon(button.GameObject, "AdvertisementMark", Sprites.Triangle, new Vector2(1f, 0f), new Vector2(-20f, 20f), new Vector2(56f, 56f), Color.FromHex(looks.AdvertisementMark)).RaycastTarget = false;
+        var box = holder.AddComponent<AdvBoxButton>();
+        box.Author(new AdvBoxButton.Authoring
+        {
+            Button = button,
+            AdvSlider = slider,
+            ExtraRewardIcon = icon.GetComponent<ExtraRewardIcon>()!,
+            AnimationCurve = static t => Engine.Tweening.EaseFunctions.Evaluate(Engine.Tweening.Ease.OutBack, t),
+        });
+        holder.SetActive(false);
+        return box;
+    }
+
+    private static void BuildSkipButton(GameObject mergeMenu, ScreenLooks looks)
+    {
+        var button = Button(mergeMenu, "SkipLevel", new Vector2(0f, 1f), new Vector2(150f, -920f), new Vector2(230f, 120f), Color.FromHex(looks.BackButton), 40);
+        Icon(button.GameObject, "AdvertisementMark", Sprites.Triangle, new Vector2(0f, 0.5f), new Vector2(45f, 0f), new Vector2(50f, 50f), Color.FromHex(looks.AdvertisementMark)).RaycastTarget = false;
+        Text(button.GameObject, "Text", "SKIP", Centre, new Vector2(25f, 0f), new Vector2(150f, 90f), 56f, Color.White);
+        var skip = button.GameObject.AddComponent<SkipLevelForAdvButton>();
+        skip.Author(button);
+
+        // The manager stays on the menu itself, so it wakes and sleeps with the merge screen, not with its button.
+        mergeMenu.AddComponent<AdvRewardsManager>().Author(skip);
+    }
+
+    private static void BuildBoostButton(GameObject mergeMenu, ScreenLooks looks)
+    {
+        var button = Button(mergeMenu, "Boost", new Vector2(0f, 1f), new Vector2(150f, -1080f), new Vector2(230f, 120f), Color.FromHex("#8A5CD6"), 40);
+        Icon(button.GameObject, "AdvertisementMark", Sprites.Triangle, new Vector2(0f, 0.5f), new Vector2(45f, 0f), new Vector2(50f, 50f), Color.FromHex(looks.AdvertisementMark)).RaycastTarget = false;
+        var label = Text(button.GameObject, "Text", "BOOST", Centre, new Vector2(25f, 0f), new Vector2(160f, 90f), 52f, Color.White);
+        var boost = mergeMenu.AddComponent<Game.Board.IncomingMoneyTimeIncreaser>();
+        boost.Author(new Game.Board.IncomingMoneyTimeIncreaser.Authoring { Button = button, AdditionalTime = looks.BoostAdditionalTime, ButtonText = label });
+    }
+
+    private static TutorialCanvas BuildTutorialCanvas(Transform rig, CanvasScaler interfaceScaler, ScreenLooks looks)
+    {
+        var go = new GameObject(rig.GameObject.Runtime, "TutorialCanvas");
+        go.Transform.SetParent(rig, false);
+        go.AddComponent<Canvas>().SortOrder = 30;
+        var scaler = go.AddComponent<CanvasScaler>();
+        var canvas = go.AddComponent<TutorialCanvas>();
+
+        var hand = new GameObject(go.Runtime, "HandPointer");
+        hand.Transform.SetParent(go.Transform, false);
+        var rect = hand.AddComponent<RectTransform>();
+        rect.Place(Vector2.Zero, Vector2.Zero, new Vector2(220f, 300f));
+        rect.Pivot = new Vector2(0.3f, 1f);
+
+        var graphic = new GameObject(go.Runtime, "Graphic");
+        graphic.Transform.SetParent(hand.Transform, false);
+        var graphicRect = graphic.AddComponent<RectTransform>();
+        graphicRect.Stretch();
+        graphicRect.Pivot = new Vector2(0.3f, 1f);
+        DrawHand(graphic, looks);
+
+        var animator = graphic.AddComponent<Animator>();
+        animator.Controller = HandController;
+        var handAnimator = hand.AddComponent<HandPointerAnimator>();
+        handAnimator.Author(animator);
+        var pointer = hand.AddComponent<HandPointer>();
+        pointer.Author(new HandPointer.Authoring
+        {
+            RectTransform = rect,
+            HandPointerAnimator = handAnimator,
+            MoveCurve = static t => Engine.Tweening.EaseFunctions.Evaluate(Engine.Tweening.Ease.InOutQuad, t),
+            Duration = looks.HandDragDuration,
+        });
+        hand.AddComponent<HandPointerScaler>().Author(new HandPointerScaler.Authoring { RectTransform = rect, CanvasScaler = interfaceScaler });
+        hand.SetActive(false);
+
+        canvas.Author(new TutorialCanvas.Authoring { HandPointer = pointer, CanvasScaler = scaler });
+        return canvas;
+    }
+
+    /// <summary>A pointing hand, fingertip at the top: finger, palm and thumb over a darker rim.</summary>
+    private static void DrawHand(GameObject graphic, ScreenLooks looks)
+    {
+        var skin = Color.FromHex(looks.Hand);
+        var rimColor = Color.FromHex(looks.HandRim);
+        var tip = new Vector2(0.3f, 1f);
+        Part(graphic, "FingerRim", tip, new Vector2(0f, -66f), new Vector2(76f, 144f), rimColor, 38);
+        Part(graphic, "PalmRim", tip, new Vector2(44f, -196f), new Vector2(176f, 168f), rimColor, 56);
+        Part(graphic, "ThumbRim", tip, new Vector2(-34f, -176f), new Vector2(76f, 112f), rimColor, 38);
+        Part(graphic, "Finger", tip, new Vector2(0f, -66f), new Vector2(60f, 128f), skin, 30);
+        Part(graphic, "Palm", tip, new Vector2(44f, -196f), new Vector2(160f, 152f), skin, 50);
+        Part(graphic, "Thumb", tip, new Vector2(-34f, -176f), new Vector2(60f, 96f), skin, 30);
+    }
+
+    private static void Part(GameObject parent, string name, Vector2 anchor, Vector2 at, Vector2 size, Color color, int radius) =>
+        Panel(parent, name, anchor, at, size, color, radius).RaycastTarget = false;
+
+    /// <summary>Idle, a looping tap (press in, let go) and a held press for the drag; each trigger starts its state from anywhere.</summary>
+    private static readonly AnimatorController HandController = new AnimatorController("HandPointer")
+        .AddState("Idle", new AnimationClip(0.5f, true, static (hand, _) => hand.LocalScale = Vector3.One))
+        .AddState(HandPointerAnimator.Click, new AnimationClip(0.9f, true, static (hand, t) => hand.LocalScale = Vector3.One * (t < 0.3f ? 1f - (0.5f * t) : t < 0.5f ? 0.85f + (0.75f * (t - 0.3f)) : 1f)))
+        .AddState(HandPointerAnimator.Drag, new AnimationClip(0.3f, false, static (hand, t) => hand.LocalScale = Vector3.One * (1f - (0.12f * t))))
+        .SetDefaultState("Idle")
+        .AddAnyStateTransition(HandPointerAnimator.Click, HandPointerAnimator.Click)
+        .AddAnyStateTransition(HandPointerAnimator.Drag, HandPointerAnimator.Drag);
+}

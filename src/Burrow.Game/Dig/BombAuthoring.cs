@@ -1,0 +1,23 @@
+using Burrow.Engine.Objects;
+using Burrow.Engine.Rendering.Particles;
+
+namespace Burrow.Game.Dig;
+
+/// <summary>The authored parts and values of a <see cref="Bomb"/>.</summary>
+public sealed record BombAuthoring
+{
+    /// <summary>The world x the blast travels towards.</summary>
+    public required float PositionX { get; init; }
+
+    /// <summary>The largest step along x per frame, in world units per frame.</summary>
+    public required float MaxDelta { get; init; }
+
+    /// <summary>Seconds the blast travels.</summary>
+    public required float TimeDelay { get; init; }
+
+    /// <summary>The bomb's visible model, hidden when the blast starts.</summary>
+    public required GameObject Model { get; init; }
+
+    /// <summary>The explosion effect; may be absent.</summary>
+    public ParticleSystem? ParticleSystem { get; init; }
+}

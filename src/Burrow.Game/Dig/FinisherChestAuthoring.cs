@@ -1,0 +1,20 @@
+using Burrow.Engine.Objects;
+using Burrow.Engine.Rendering.Particles;
+
+namespace Burrow.Game.Dig;
+
+/// <summary>The authored parts and values of a <see cref="FinisherChest"/>.</summary>
+public sealed record FinisherChestAuthoring
+{
+    public required FinisherChestAnimator ChestAnimator { get; init; }
+
+    /// <summary>Where the model of the reward is shown when the chest opens.</summary>
+    public required Transform RewardViewPlace { get; init; }
+
+    /// <summary>Played in order when the chest opens.</summary>
+    public IReadOnlyList<ParticleSystem> ParticleSystems { get; init; } = [];
+
+    public int RewardId { get; init; } = 1;
+
+    public bool IsBossChest { get; init; }
+}

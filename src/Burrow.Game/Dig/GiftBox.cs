@@ -1,0 +1,35 @@
+using Burrow.Engine.Objects;
+using Burrow.Game.Board;
+using Burrow.Game.Core;
+using Burrow.Game.Factory;
+
+namespace Burrow.Game.Dig;
+
+/// <summary>
+/// A gift box standing in a level's shaft: the first falling shovel that touches it puts a gift on a free cell of
+/// the board, and the box goes. The box is spent even when the board had no free cell.
+/// </summary>
+public sealed class GiftBox : Behaviour
+{
+    public const int RandomGiftId = 1001;
+
+    private int _giftId = RandomGiftId;
+    private Grid? _grid;
+
+    public int GiftId => _giftId;
+
+    public void Open()
+    {
+        if (!GameObject.ActiveSelf)
+        {
+            return;
+        }
+
+        _grid?.AddContent(_giftId, false);
+        GameObject.SetActive(false);
+    }
+
+    internal void Author(int giftId) => _giftId = giftId;
+
+    protected override void Awake() => _grid = AllServices.Container.Single<IGameFactory>()?.Grid;
+}

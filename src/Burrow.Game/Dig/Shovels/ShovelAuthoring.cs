@@ -1,0 +1,28 @@
+using Burrow.Engine.Animation;
+using Burrow.Engine.Physics;
+using Burrow.Engine.Rendering.Particles;
+
+namespace Burrow.Game.Dig.Shovels;
+
+/// <summary>The authored parts and values of a <see cref="Shovel"/>.</summary>
+public sealed record ShovelAuthoring
+{
+    public required Rigidbody Rigidbody { get; init; }
+
+    public required int Health { get; init; }
+
+    /// <summary>Hit points a block or the boss loses per contact with the shovel.</summary>
+    public int Damage { get; init; } = 1;
+
+    /// <summary>Size of the upward impulse of a bounce.</summary>
+    public float Speed { get; init; }
+
+    /// <summary>The model's animator; a bounce sets its trigger "StartRotation".</summary>
+    public Animator? Animator { get; init; }
+
+    /// <summary>When true a bounce does not set the spin trigger.</summary>
+    public bool IsAnimationStarted { get; init; }
+
+    /// <summary>The break effect, played where the shovel breaks; may be absent.</summary>
+    public ParticleSystem? ParticleSystem { get; init; }
+}

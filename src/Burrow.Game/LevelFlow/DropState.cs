@@ -1,0 +1,31 @@
+using Burrow.Game.Core;
+using Burrow.Game.Factory;
+
+namespace Burrow.Game.LevelFlow;
+
+/// <summary>
+/// The dig, while the dropped shovels fall: the blocks' colliders are on, the camera follows the lowest shovel and the
+/// goal checker watches the shovels every physics step until its verdict enters the finish or the fail state. On the
+/// way out the blocks go inert, the board is saved and the checker is off.
+/// </summary>
+public class DropState : IState
+{
+    private readonly IGameFactory _gameFactory;
+
+    public DropState(IGameFactory gameFactory) => _gameFactory = gameFactory;
+
+    public void Enter()
+    {
+        var grid = _gameFactory.Grid ?? throw new InvalidOperationException("the dig needs the level's grid");
+        _gameFactory.CameraTracking?.StartTrack(grid.Shovels);
+        _gameFactory.LevelElements?.EnableCubesColliders();
+        _gameFactory.GoalChecker?.Enable();
+    }
+
+    public void Exit()
+    {
+        _gameFactory.LevelElements?.DisableCubesColliders();
+        _gameFactory.Grid?.UpdateProgress();
+        _gameFactory.GoalChecker?.Disable();
+    }
+}

@@ -1,0 +1,46 @@
+using Burrow.Engine;
+using Burrow.Engine.Audio;
+using Burrow.Engine.Objects;
+
+namespace Burrow.Game.LevelFlow;
+
+/// <summary>
+/// Freezes the game while the application is in the background: game time stops and sound falls silent, and both
+/// come back when it returns. It listens to the host's background notifications (the window's minimise and focus
+/// changes) while active. <see cref="UnPause"/> is the restore step the advertisement flows run when they end.
+/// </summary>
+public class PauseGame : Behaviour
+{
+    private Action<bool>? _onInBackgroundChange;
+
+    /// <summary>Normal time and sound: time scale 1 (whatever the speed switch showed), sound resumed, master volume 1.</summary>
+    public static void UnPause(Runtime runtime)
+    {
+        runtime.Clock.TimeScale = 1f;
+        var audio = AudioSystem.For(runtime);
+        audio.Paused = false;
+        audio.MasterVolume = 1f;
+    }
+
+    public void OnInBackgroundChange(bool inBackground)
+    {
+        Runtime.Clock.TimeScale = inBackground ? 0f : 1f;
+        var audio = AudioSystem.For(Runtime);
+        audio.Paused = inBackground;
+        audio.MasterVolume = inBackground ? 0f : 1f;
+    }
+
+    protected override void OnEnable()
+    {
+        _onInBackgroundChange ??= OnInBackgroundChange;
+        Runtime.Focus.InBackgroundChanged += _onInBackgroundChange;
+    }
+
+    protected override void OnDisable()
+    {
+        if (_onInBackgroundChange is not null)
+        {
+            Runtime.Focus.InBackgroundChanged -= _onInBackgroundChange;
+        }
+    }
+}

@@ -1,0 +1,48 @@
+using Burrow.Game.StaticData;
+
+namespace Burrow.Game.Persistence;
+
+/// <summary>
+/// What values the game can play from, taken from the authored configuration: the reachable level indexes, the
+/// highest shovel level and the content ids a cell can hold.
+/// </summary>
+public sealed class RecordLimits
+{
+    private readonly IStaticDataService _staticData;
+
+    public RecordLimits(IStaticDataService staticData)
+    {
+        _staticData = staticData;
+        var repeat = staticData.ForRepeatGameFromLevelNumber();
+        var count = 0;
+        while (staticData.ForLevel(count) is not null)
+        {
+            count++;
+        }
+
+        // A new game starts at index 1; index 0 is reached only when the repeat loop starts there.
+        FirstLevel = Math.Min(1, Math.Max(0, repeat));
+        LastLevel = Math.Max(FirstLevel, count - 1);
+        RepeatLevel = Math.Clamp(repeat, FirstLevel, LastLevel);
+
+        var highest = 0;
+        while (staticData.ForCellContent(highest + 1) is not null)
+        {
+            highest++;
+        }
+
+        HighestShovelLevel = Math.Max(1, highest);
+    }
+
+    public int FirstLevel { get; }
+
+    public int LastLevel { get; }
+
+    /// <summary>Where a stored level outside the list goes on: the level the game repeats from.</summary>
+    public int RepeatLevel { get; }
+
+    public int HighestShovelLevel { get; }
+
+    /// <summary>0 (empty) or an id the configuration knows.</summary>
+    public bool IsCellContentId(int id) => id == 0 || (id > 0 && _staticData.ForCellContent(id) is not null);
+}

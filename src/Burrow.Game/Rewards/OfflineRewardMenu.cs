@@ -1,0 +1,132 @@
+using Burrow.Engine.Objects;
+using Burrow.Engine.Tweening;
+using Burrow.Engine.UI;
+using Burrow.Game.Persistence;
+using Burrow.Game.StaticData;
+using Burrow.Game.UI;
+
+namespace Burrow.Game.Rewards;
+
+/// <summary>
+/// The offline-reward screen: a row with an icon per accrued shovel, the next button that takes them and the reward
+/// button that takes the full set for an advertisement. It opens at once and fades out when hidden.
+/// </summary>
+public sealed class OfflineRewardMenu : MenuBase
+{
+    private CanvasGroup? _canvasGroup;
+    private string _extraRewardIconPrefab = string.Empty;
+    private Transform? _content;
+    private Button? _rewardButton;
+    private Button? _nextButton;
+    private float _hideDuration = 0.05f;
+    private IStaticDataService? _staticData;
+    private IStorage? _storage;
+    private Tween _sequence;
+    private readonly List<ExtraRewardIcon> _icons = new();
+    private Action? _onHidden;
+
+    public Button RewardButton => _rewardButton ?? throw new InvalidOperationException("the offline-reward screen has no reward button");
+
+    public Button NextButton => _nextButton ?? throw new InvalidOperationException("the offline-reward screen has no next button");
+
+    /// <summary>The icons listed now, in order.</summary>
+    public IReadOnlyList<ExtraRewardIcon> Icons => _icons;
+
+    public void Initialize(IStaticDataService staticData, IStorage storage)
+    {
+        _staticData = staticData;
+        _storage = storage;
+    }
+
+    public override void Show()
+    {
+        _sequence.Kill();
+        base.Show();
+        if (_canvasGroup is not null)
+        {
+            _canvasGroup.Alpha = 1f;
+        }
+    }
+
+    public override void Hide()
+    {
+        _sequence.Kill();
+        if (_canvasGroup is null || !GameObject.ActiveInHierarchy)
+        {
+            base.Hide();
+            return;
+        }
+
+        _onHidden ??= OnHidden;
+        _sequence = _canvasGroup.DOFade(0f, _hideDuration).OnComplete(_onHidden);
+    }
+
+    public void CreateRewardView(int id)
+    {
+        if (_content is null || _staticData is null)
+        {
+            return;
+        }
+
+        var shown = Math.Max(id, 1);
+        var config = _staticData.ForCellContent(shown);
+        if (config is null && _storage is not null)
+        {
+            shown = _storage.GetInt(DataNames.MaxMergedShovelLevel);
+            config = _staticData.ForCellContent(shown);
+        }
+
+        var icon = Runtime.Templates.Instantiate<ExtraRewardIcon>(_extraRewardIconPrefab, _content);
+        _icons.Add(icon);
+        icon.SetIcon(GameIcons.For(config?.CellContentIcon));
+        if (ContentKinds.IsShovel(_staticData, shown))
+        {
+            icon.SetShovelGradeText(shown);
+        }
+    }
+
+    public void ClearRewardView()
+    {
+        for (var i = 0; i < _icons.Count; i++)
+        {
+            if (!_icons[i].IsDestroyed)
+            {
+                // Out of the row at once, so the row lays out without it in this frame already.
+                _icons[i].Transform.SetParent(null, false);
+                Destroy(_icons[i].GameObject);
+            }
+        }
+
+        _icons.Clear();
+    }
+
+    internal void Author(Authoring authoring)
+    {
+        _canvasGroup = authoring.CanvasGroup;
+        _extraRewardIconPrefab = authoring.ExtraRewardIconPrefab;
+        _content = authoring.Content;
+        _rewardButton = authoring.RewardButton;
+        _nextButton = authoring.NextButton;
+        _hideDuration = authoring.HideDuration;
+    }
+
+    protected override void OnDestroy() => _sequence.Kill();
+
+    private void OnHidden() => base.Hide();
+
+    /// <summary>The screen's authored parts.</summary>
+    internal sealed class Authoring
+    {
+        public required CanvasGroup CanvasGroup { get; init; }
+
+        public required string ExtraRewardIconPrefab { get; init; }
+
+        public required Transform Content { get; init; }
+
+        public required Button RewardButton { get; init; }
+
+        public required Button NextButton { get; init; }
+
+        public float HideDuration { get; init; } = 0.05f;
+    }
+}

@@ -1,0 +1,107 @@
+using Burrow.Game.Core;
+using Burrow.Game.Dig;
+using Burrow.Game.Factory;
+using Burrow.Game.Persistence;
+using Burrow.Game.UI;
+
+namespace Burrow.Game.Rewards;
+
+/// <summary>
+/// The offline-reward screen: the shovels accrued since the last collection are listed; the next button takes them,
+/// an advertisement takes the full set of four. Leaving through either restarts the clock and returns to the merge
+/// phase (from the view's button) or to the goal preview (at start-up). Closing the game instead keeps the shovels.
+/// </summary>
+public sealed class OfflineRewardState : IPayloadedState<bool>
+{
+    public const string Placement = "offline_reward";
+
+    /// <summary>The game speed after the screen: this screen's own restore step runs the game at double speed.</summary>
+    public const float ReturnTimeScale = 2f;
+
+    private readonly GameStateMachine _stateMachine;
+    private readonly IStorage _storage;
+    private readonly IGameFactory _factory;
+    private readonly List<int> _rewardIds = new();
+    private readonly Action _onNext;
+    private readonly Action _onRewardButtonClicked;
+    private readonly Action _onRewardedAdCompleted;
+    private bool _isNextStateMergeState;
+
+    public OfflineRewardState(GameStateMachine stateMachine, IStorage storage, IGameFactory factory)
+    {
+        _stateMachine = stateMachine;
+        _storage = storage;
+        _factory = factory;
+        _onNext = OnReturnToGame;
+        _onRewardButtonClicked = OnRewardButtonClicked;
+        _onRewardedAdCompleted = OnRewardedAdCompleted;
+    }
+
+    /// <summary>The ids the next button would grant now.</summary>
+    public IReadOnlyList<int> RewardIds => _rewardIds;
+
+    private UI.UI Ui => LevelWorld.UiOf(_factory);
+
+    public void Enter(bool isNextStateMergeState)
+    {
+        _isNextStateMergeState = isNextStateMergeState;
+        _rewardIds.Clear();
+        OfflineTime.AccruedRewards(MaxMerged, OfflineTime.Elapsed(_storage.GetLastRewardTakingTime()), _rewardIds);
+
+        var ui = Ui;
+        ui.PlayMenu.Hide();
+        ui.MergeMenu.Hide();
+        var menu = ui.OfflineRewardMenu;
+        menu.Show();
+        for (var i = 0; i < _rewardIds.Count; i++)
+        {
+            menu.CreateRewardView(_rewardIds[i]);
+        }
+
+        menu.NextButton.OnClick.AddListener(_onNext);
+        menu.RewardButton.OnClick.AddListener(_onRewardButtonClicked);
+        menu.RewardButton.GameObject.SetActive(RewardedAd.CanShowReward);
+    }
+
+    public void Exit()
+    {
+        var menu = Ui.OfflineRewardMenu;
+        menu.NextButton.OnClick.RemoveListener(_onNext);
+        menu.RewardButton.OnClick.RemoveListener(_onRewardButtonClicked);
+        menu.ClearRewardView();
+        _rewardIds.Clear();
+        menu.Hide();
+    }
+
+    private int MaxMerged => _storage.GetInt(DataNames.MaxMergedShovelLevel);
+
+    private void OnRewardButtonClicked() => RewardedAd.Request(Placement, _onRewardedAdCompleted);
+
+    private void OnRewardedAdCompleted()
+    {
+        _rewardIds.Clear();
+        OfflineTime.FullRewards(MaxMerged, _rewardIds);
+        _storage.SetInt(DataNames.VideoAdShownCount, _storage.GetInt(DataNames.VideoAdShownCount) + 1);
+        OnReturnToGame();
+    }
+
+    private void OnReturnToGame()
+    {
+        RewardedAd.UnPause(ReturnTimeScale);
+        var grid = LevelWorld.GridOf(_factory);
+        for (var i = 0; i < _rewardIds.Count; i++)
+        {
+            grid.AddContent(_rewardIds[i], false);
+        }
+
+        _storage.SetLastRewardTakingTime();
+        if (_isNextStateMergeState)
+        {
+            _stateMachine.Enter<MergeState>();
+        }
+        else
+        {
+            _stateMachine.Enter<GoalPreviewState>();
+        }
+    }
+}

@@ -1,0 +1,108 @@
+using System.Globalization;
+using Burrow.Engine.Diagnostics;
+using Burrow.Engine.Objects;
+using Burrow.Engine.UI;
+using Burrow.Game.LevelFlow;
+
+namespace Burrow.Game.Rewards;
+
+/// <summary>
+/// The reward button of the level-complete menu. It follows the cursor's multiplier while active; a press stops the
+/// cursor for good and, when an advertisement is ready, requests one under "multiplier". Its completion pays the
+/// level's coin reward times the multiplier in force at the press (0 before the cursor entered any zone) instead of
+/// the plain reward, saves, restores normal time and sound, and raises <see cref="Closed"/>.
+/// </summary>
+public class RewardMultiplierButton : Behaviour
+{
+    public const string Placement = "multiplier";
+
+    private Label? _text;
+    private Button? _button;
+    private MultiplierCursor? _cursor;
+    private UI.UI? _uI;
+    private int _rewardedMoney;
+    private Action? _onButtonClick;
+    private Action<int>? _onMultiplierUpdated;
+    private Action? _onRewarded;
+
+    /// <summary>Raised after the multiplied reward was paid; the finish state then leaves the level.</summary>
+    public event Action? Closed;
+
+    /// <summary>What a completed advertisement pays now.</summary>
+    public int RewardedMoney => _rewardedMoney;
+
+    public Button? Button => _button;
+
+    internal void Author(RewardMultiplierButtonAuthoring authoring)
+    {
+        _text = authoring.Text;
+        _button = authoring.Button;
+        _cursor = authoring.Cursor;
+        _uI = authoring.UI;
+    }
+
+    protected override void OnEnable()
+    {
+        _onButtonClick ??= OnButtonClick;
+        _onMultiplierUpdated ??= OnMultiplierUpdated;
+        _button?.OnClick.AddListener(_onButtonClick);
+        if (_cursor is not null)
+        {
+            _cursor.MultiplierUpdated += _onMultiplierUpdated;
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        if (_onButtonClick is not null)
+        {
+            _button?.OnClick.RemoveListener(_onButtonClick);
+        }
+
+        if (_cursor is not null && _onMultiplierUpdated is not null)
+        {
+            _cursor.MultiplierUpdated -= _onMultiplierUpdated;
+        }
+    }
+
+    private void OnMultiplierUpdated(int multiplier)
+    {
+        _rewardedMoney = multiplier * (_uI?.CoinsReward ?? 0);
+        if (_text is not null)
+        {
+            _text.Text = multiplier.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    private void OnButtonClick()
+    {
+        _cursor?.Stop();
+        Log.Info("DEBUG - OnButtonClick");
+        var ads = AdManager.Instance;
+        if (ads is null || !ads.CanShowReward)
+        {
+            return;
+        }
+
+        _onRewarded ??= OnRewarded;
+        ads.ShowRewardEvent.AddListener(_onRewarded);
+        ads.ShowReward(Placement);
+    }
+
+    private void OnRewarded()
+    {
+        AdManager.Instance?.ShowRewardEvent.RemoveAllListeners();
+        Log.Info("DEBUG - after show reward button reward");
+        Log.Info("DEBUG - OnRewardedCallback");
+        var storage = _uI?.Storage;
+        if (storage is not null)
+        {
+            storage.SetSoft(storage.GetSoft() + _rewardedMoney);
+            storage.Save();
+        }
+
+        Log.Info("DEBUG - OnCloseCallback");
+        PauseGame.UnPause(Runtime);
+        Closed?.Invoke();
+    }
+}

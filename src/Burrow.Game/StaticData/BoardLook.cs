@@ -1,0 +1,31 @@
+namespace Burrow.Game.StaticData;
+
+/// <summary>How the merge board answers the player: the cells' colours, the light of the cell a dragged shovel would
+/// land in, how far the held model floats above the finger, and the colours of a merge's pop.</summary>
+public class BoardLook
+{
+    public const string DataPath = "StaticData/LevelData/BoardLook";
+
+    public string CellTile = "#F6E7C8";
+
+    public string CellInset = "#E9D3A6";
+
+    /// <summary>The landing cell when the release would merge.</summary>
+    public string MergeLight = "#7CE35A";
+
+    /// <summary>The landing cell when the release would move or swap.</summary>
+    public string MoveLight = "#6FC3FF";
+
+    /// <summary>World units the held model floats above the point under the finger.</summary>
+    public float DragLift = 0.3f;
+
+    /// <summary>The merged shovel's white flash, the ring that bursts from it and the rising level number.</summary>
+    public string FlashColor = "#FFFFFFD0";
+
+    public string RingColor = "#FFE066";
+
+    public string LevelUpColor = "#FFE066";
+
+    /// <summary>Text of the rising number over a merged shovel; {0} is the new level.</summary>
+    public string LevelUpText = "LEVEL {0}";
+}

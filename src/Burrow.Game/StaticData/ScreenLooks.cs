@@ -1,0 +1,40 @@
+namespace Burrow.Game.StaticData;
+
+/// <summary>Colours and timings of the goal preview, the tutorial hand and the reward screens.</summary>
+public class ScreenLooks
+{
+    public const string DataPath = "UI/ScreenLooks";
+
+    public string Shade = "#0B1320B3";
+
+    public string Panel = "#FFF6E3";
+
+    public string PanelRim = "#E0A526";
+
+    public string Title = "#1E2A38";
+
+    public string Accent = "#E0A526";
+
+    public string RewardButton = "#3FAE49";
+
+    public string BackButton = "#5B6B80";
+
+    public string AdvertisementMark = "#FFFFFF";
+
+    public string Hand = "#FFE0BD";
+
+    public string HandRim = "#7A4E2D";
+
+    public float GoalAppearDuration = 1f;
+
+    public float GoalDisappearDuration = 1f;
+
+    public float GoalHideDuration = 0.4f;
+
+    public float HandDragDuration = 1f;
+
+    public float RewardAppearDuration = 0.05f;
+
+    /// <summary>Seconds one advertisement adds to the boost countdown.</summary>
+    public float BoostAdditionalTime = 60f;
+}

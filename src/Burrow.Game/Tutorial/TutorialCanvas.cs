@@ -1,0 +1,49 @@
+using System.Numerics;
+using Burrow.Engine.Objects;
+using Burrow.Engine.UI;
+
+namespace Burrow.Game.Tutorial;
+
+/// <summary>
+/// The canvas of the tutorial hand, over the interface. It counts in screen pixels (its reference resolution follows
+/// the picture's size), so that a screen point of a shovel or a button is a place on it.
+/// </summary>
+public sealed class TutorialCanvas : Behaviour
+{
+    private HandPointer? _handPointer;
+    private CanvasScaler? _canvasScaler;
+
+    public HandPointer HandPointer => _handPointer ?? throw new InvalidOperationException("the tutorial canvas has no hand");
+
+    internal void Author(Authoring authoring)
+    {
+        _handPointer = authoring.HandPointer;
+        _canvasScaler = authoring.CanvasScaler;
+        FollowPicture();
+    }
+
+    protected override void Update() => FollowPicture();
+
+    private void FollowPicture()
+    {
+        if (_canvasScaler is null)
+        {
+            return;
+        }
+
+        var view = Runtime.Screen.ViewRect;
+        var size = new Vector2(Math.Max(view.Width, 1f), Math.Max(view.Height, 1f));
+        if (_canvasScaler.ReferenceResolution != size)
+        {
+            _canvasScaler.ReferenceResolution = size;
+        }
+    }
+
+    /// <summary>The canvas's authored parts.</summary>
+    internal sealed class Authoring
+    {
+        public required HandPointer HandPointer { get; init; }
+
+        public required CanvasScaler CanvasScaler { get; init; }
+    }
+}

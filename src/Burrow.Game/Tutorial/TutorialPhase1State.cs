@@ -1,0 +1,65 @@
+using Burrow.Game.Analytics;
+using Burrow.Game.Core;
+using Burrow.Game.Factory;
+using Burrow.Game.Persistence;
+
+namespace Burrow.Game.Tutorial;
+
+/// <summary>The first tutorial step: with 15 coins, the hand taps the buy button until a shovel is bought.</summary>
+public sealed class TutorialPhase1State : IState
+{
+    /// <summary>The coins the step always starts with: the price of the first shovel.</summary>
+    public const int StartingSoft = 15;
+
+    private readonly GameStateMachine _stateMachine;
+    private readonly IGameFactory _factory;
+    private readonly IStorage _storage;
+    private readonly Action<int> _onShovelSpawned;
+    private readonly Action _onBuyShovelButtonClick;
+
+    public TutorialPhase1State(GameStateMachine stateMachine, IGameFactory factory, IStorage storage)
+    {
+        _stateMachine = stateMachine;
+        _factory = factory;
+        _storage = storage;
+        _onShovelSpawned = OnShovelSpawned;
+        _onBuyShovelButtonClick = OnBuyShovelButtonClick;
+    }
+
+    public void Enter()
+    {
+        GameAnalytics.LogBoth(AnalyticsEvents.Tutor1Start);
+        var grid = LevelWorld.GridOf(_factory);
+        var ui = LevelWorld.UiOf(_factory);
+        grid.ShovelSpawned += _onShovelSpawned;
+        var menu = ui.MergeMenu;
+        menu.Show();
+        TutorialWorld.SetInteractable(menu.DropShovelButton.Button, false);
+        menu.BuyShovelButton.Button?.OnClick.AddListener(_onBuyShovelButtonClick);
+        menu.BuyShovelButton.SetActiveOutline(true);
+        var hand = ui.TutorialCanvas.HandPointer;
+        hand.Show();
+        _storage.SetSoft(StartingSoft);
+        if (menu.BuyShovelButton.HandPointerPosition is { } point)
+        {
+            hand.ShowClickAnimationIn(point);
+        }
+
+        grid.EnableGridContent();
+    }
+
+    public void Exit()
+    {
+        GameAnalytics.LogBoth(AnalyticsEvents.Tutor1Finish);
+        var ui = LevelWorld.UiOf(_factory);
+        var menu = ui.MergeMenu;
+        menu.BuyShovelButton.Button?.OnClick.RemoveListener(_onBuyShovelButtonClick);
+        menu.BuyShovelButton.SetActiveOutline(false);
+        ui.TutorialCanvas.HandPointer.Hide();
+        LevelWorld.GridOf(_factory).ShovelSpawned -= _onShovelSpawned;
+    }
+
+    private void OnBuyShovelButtonClick() => LevelWorld.GridOf(_factory).TryBuyShovel();
+
+    private void OnShovelSpawned(int id) => _stateMachine.Enter<TutorialPhase2State>();
+}

@@ -1,0 +1,77 @@
+using Burrow.Game.Analytics;
+using Burrow.Game.Core;
+using Burrow.Game.Factory;
+using Burrow.Game.Persistence;
+using Burrow.Game.Rewards;
+using Burrow.Game.StaticData;
+
+namespace Burrow.Game.Tutorial;
+
+/// <summary>
+/// The second tutorial step: the hand drags between two shovels of one level until they are merged; the new best
+/// level opens the shovel reward. A board on which no two shovels can merge (a game closed after this step's merge
+/// and before the third step's drop comes back here) goes on to the third step at once, so a new player is never
+/// left without a move.
+/// </summary>
+public sealed class TutorialPhase2State : IState
+{
+    private readonly GameStateMachine _stateMachine;
+    private readonly IGameFactory _factory;
+    private readonly IStorage _storage;
+    private readonly IStaticDataService _staticData;
+    private readonly Action<int> _onShovelSpawned;
+    private readonly Func<int, bool> _hasNextLevel;
+
+    public TutorialPhase2State(GameStateMachine stateMachine, IGameFactory factory, IStorage storage, IStaticDataService staticData)
+    {
+        _stateMachine = stateMachine;
+        _factory = factory;
+        _storage = storage;
+        _staticData = staticData;
+        _onShovelSpawned = OnShovelSpawned;
+        _hasNextLevel = HasNextLevel;
+    }
+
+    public void Enter()
+    {
+        GameAnalytics.LogBoth(AnalyticsEvents.Tutor2Start);
+        var grid = LevelWorld.GridOf(_factory);
+        var ui = LevelWorld.UiOf(_factory);
+        grid.ShovelSpawned += _onShovelSpawned;
+        TutorialWorld.SetInteractable(ui.MergeMenu.DropShovelButton.Button, false);
+        if (!TutorialWorld.TryFindMerge(grid, _hasNextLevel, out var from, out var to))
+        {
+            _stateMachine.Enter<TutorialPhase3State>();
+            return;
+        }
+
+        var hand = ui.TutorialCanvas.HandPointer;
+        hand.Show();
+        hand.ShowDragAnimation(grid.Shovels[from].Transform, grid.Shovels[to].Transform);
+    }
+
+    public void Exit()
+    {
+        GameAnalytics.LogBoth(AnalyticsEvents.Tutor2Finish);
+        var grid = LevelWorld.GridOf(_factory);
+        var ui = LevelWorld.UiOf(_factory);
+        grid.DisableGridContent();
+        ui.MergeMenu.Hide();
+        ui.TutorialCanvas.HandPointer.Hide();
+        grid.ShovelSpawned -= _onShovelSpawned;
+    }
+
+    private bool HasNextLevel(int id) => _staticData.ForCellContent(id + 1) is not null;
+
+    private void OnShovelSpawned(int id)
+    {
+        if (_storage.GetInt(DataNames.MaxMergedShovelLevel) >= id)
+        {
+            return;
+        }
+
+        _storage.SetInt(DataNames.MaxMergedShovelLevel, id);
+        _storage.Save();
+        _stateMachine.Enter<ShovelRewardState, int>(id);
+    }
+}

@@ -1,0 +1,48 @@
+using Burrow.Game.Persistence;
+using Burrow.Game.Rewards;
+using Burrow.Game.StaticData;
+using Burrow.Game.Tutorial;
+
+namespace Burrow.Game.UI;
+
+public partial class UI
+{
+    private GoalPreviewMenu? _goalPreviewMenu;
+    private RewardMenu? _rewardMenu;
+    private TutorialCanvas? _tutorialCanvas;
+    private OfflineRewardMenu? _offlineRewardMenu;
+
+    public GoalPreviewMenu GoalPreviewMenu => _goalPreviewMenu ?? throw new InvalidOperationException("the UI root has no goal preview");
+
+    public RewardMenu RewardMenu => _rewardMenu ?? throw new InvalidOperationException("the UI root has no shovel-reward screen");
+
+    public OfflineRewardMenu OfflineRewardMenu => _offlineRewardMenu ?? throw new InvalidOperationException("the UI root has no offline-reward screen");
+
+    public TutorialCanvas TutorialCanvas => _tutorialCanvas ?? throw new InvalidOperationException("the UI root has no tutorial canvas");
+
+    internal void AuthorScreens(Screens screens)
+    {
+        _goalPreviewMenu = screens.GoalPreviewMenu;
+        _rewardMenu = screens.RewardMenu;
+        _tutorialCanvas = screens.TutorialCanvas;
+        _offlineRewardMenu = screens.OfflineRewardMenu;
+    }
+
+    private void ConstructScreens(IStaticDataService staticData, IStorage storage)
+    {
+        _rewardMenu?.Initialize(staticData);
+        _offlineRewardMenu?.Initialize(staticData, storage);
+    }
+
+    /// <summary>The screens of the goal preview, the tutorial and the rewards.</summary>
+    internal sealed class Screens
+    {
+        public required GoalPreviewMenu GoalPreviewMenu { get; init; }
+
+        public required RewardMenu RewardMenu { get; init; }
+
+        public required TutorialCanvas TutorialCanvas { get; init; }
+
+        public required OfflineRewardMenu OfflineRewardMenu { get; init; }
+    }
+}

@@ -1,0 +1,134 @@
+using Burrow.Game.Persistence;
+using Burrow.Game.Rewards;
+using Burrow.Tests.Game.Core;
+
+namespace Burrow.Tests.Scenarios;
+
+/// <summary>The level-complete menu and its reward multiplier in the running game, pressed with the pointer.</summary>
+[Collection(GlobalGameState.Name)]
+public class LevelCompleteScenarioTests
+{
+    private const int Soft = 7;
+
+    [Theory]
+    [InlineData("shown")]
+    [InlineData("fail-show")]
+    public void ACompletedAdvertisementPaysTheLevelRewardTimesTheZoneInsteadOfTheRewardAndCloses(string outcome)
+    {
+        using var game = GameScenario.Start(BoardScenarioTests.SavedBoard([1], soft: Soft));
+        var screen = LevelCompleteScreen.Open(game);
+        var closed = 0;
+        screen.RewardButton.Closed += () => closed++;
+        Assert.Equal(10, game.Factory.UI!.CoinsReward);
+
+        Assert.True(game.Host.RunUntil(() => screen.MultiplierLabel.Text == "3", 600));
+
+        // Game time stands still so the cursor stays in the zone while the press is made; the completion restores it.
+        game.Host.Runtime.Clock.TimeScale = 0f;
+        Assert.Equal("30", screen.MultipliedAmount.Text);
+        game.Ads.FinishLoad();
+        game.Host.Click(screen.RewardButtonPoint);
+        Assert.False(screen.Cursor.IsMoving);
+        Assert.Equal(1, game.Ads.Presented);
+        Assert.Equal(0, closed);
+
+        if (outcome == "shown")
+        {
+            game.Ads.ReportShown();
+        }
+        else
+        {
+            game.Ads.FailShow();
+        }
+
+        game.Host.Step();
+        game.Ads.ReportClosed();
+        game.Host.Step(5);
+
+        Assert.Equal(Soft + 30, game.Storage.GetSoft());
+        Assert.Equal(Soft + 30, new Storage(DataNames.GameName, SaveMode.Delayed, game.Store, TimeProvider.System).GetSoft());
+        Assert.Equal(1, closed);
+        Assert.Equal(1f, game.Host.Runtime.Clock.TimeScale);
+        Assert.Single(game.Primary.Entries, e => e.Name == "show_reward_multiplier");
+    }
+
+    [Fact]
+    public void APressWithNoAdvertisementReadyFreezesTheCursorAndPaysNothingUntilOneIs()
+    {
+        using var game = GameScenario.Start(BoardScenarioTests.SavedBoard([1], soft: Soft));
+        var screen = LevelCompleteScreen.Open(game);
+        var closed = 0;
+        screen.RewardButton.Closed += () => closed++;
+        game.Host.RunSeconds(0.6f);
+
+        game.Host.Click(screen.RewardButtonPoint);
+        var x = screen.Cursor.X;
+        var multiplier = screen.MultiplierLabel.Text;
+        var amount = screen.MultipliedAmount.Text;
+        game.Host.RunSeconds(2f);
+
+        Assert.False(screen.Cursor.IsMoving);
+        Assert.Equal(x, screen.Cursor.X);
+        Assert.Equal(multiplier, screen.MultiplierLabel.Text);
+        Assert.Equal(amount, screen.MultipliedAmount.Text);
+        Assert.Equal(Soft, game.Storage.GetSoft());
+        Assert.Equal(0, closed);
+        Assert.Equal(0, game.Ads.ShowRequests);
+
+        // A later press, once an advertisement is ready, requests it with the stopped cursor's multiplier.
+        game.Ads.FinishLoad();
+        game.Host.Click(screen.RewardButtonPoint);
+        game.Ads.ReportShown();
+        game.Host.Step();
+
+        Assert.Equal(Soft + (int.Parse(multiplier) * 10), game.Storage.GetSoft());
+        Assert.Equal(1, closed);
+    }
+
+    [Fact]
+    public void APressBeforeTheCursorEnteredAnyZonePaysNothingAndStillCloses()
+    {
+        using var game = GameScenario.Start(BoardScenarioTests.SavedBoard([1], soft: Soft));
+        var screen = LevelCompleteScreen.Open(game);
+        var closed = 0;
+        screen.RewardButton.Closed += () => closed++;
+        game.Ads.FinishLoad();
+
+        // Pressed and released within the frame the menu opens, before the cursor's first sweep.
+        game.Host.PointerDown(screen.RewardButtonPoint);
+        game.Host.PointerUp(screen.RewardButtonPoint);
+        game.Host.Step();
+        Assert.Equal(0, screen.RewardButton.RewardedMoney);
+        game.Ads.ReportShown();
+        game.Host.Step();
+
+        Assert.Equal(Soft, game.Storage.GetSoft());
+        Assert.Equal(1, closed);
+    }
+
+    [Fact]
+    public void TheMenuIsHiddenUntilShownThenStaysTransparentForASecondAndListsTheCollectedRewards()
+    {
+        using var game = GameScenario.Start(BoardScenarioTests.SavedBoard([1]));
+        var screen = LevelCompleteScreen.Reach(game);
+        var menu = screen.Menu;
+        Assert.False(menu.GameObject.ActiveSelf);
+
+        menu.Show(new[] { 2, 1001, 5 });
+        var icons = new List<Burrow.Game.UI.ExtraRewardIcon>();
+        menu.CollectedRewardContainer!.GameObject.GetComponentsInChildren(icons);
+        Assert.Equal(3, icons.Count);
+        Assert.Equal(new[] { "2", string.Empty, "5" }, icons.Select(i => i.GetComponentInChildren<Burrow.Engine.UI.Label>()!.Text));
+
+        game.Host.RunSeconds(0.9f);
+        Assert.Equal(0f, menu.CanvasGroup!.Alpha);
+
+        // Pressable while still transparent: the fade does not switch the buttons off.
+        Assert.Same(menu.NextButton.GameObject, game.Host.Runtime.EventSystem.Pick(screen.NextButtonPoint));
+
+        game.Host.RunSeconds(0.3f);
+        Assert.InRange(menu.CanvasGroup.Alpha, 0.05f, 0.95f);
+        game.Host.RunSeconds(0.5f);
+        Assert.Equal(1f, menu.CanvasGroup.Alpha);
+    }
+}
