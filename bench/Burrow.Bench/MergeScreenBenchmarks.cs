@@ -4,6 +4,7 @@ using Burrow.Engine.Storage;
 using Burrow.Game.Board;
 using Burrow.Game.Content.Scenes;
 using Burrow.Game.Core;
+using Burrow.Game.MergePhase;
 using Burrow.Game.Persistence;
 using Burrow.Game.UI;
 

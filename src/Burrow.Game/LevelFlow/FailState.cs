@@ -3,6 +3,7 @@ using Burrow.Engine.Routines;
 using Burrow.Game.Audio;
 using Burrow.Game.Core;
 using Burrow.Game.Factory;
+using Burrow.Game.MergePhase;
 using Burrow.Game.Persistence;
 using Burrow.Game.UI;
 

@@ -4,6 +4,7 @@ using Burrow.Engine.Routines;
 using Burrow.Game.Analytics;
 using Burrow.Game.Core;
 using Burrow.Game.Factory;
+using Burrow.Game.MergePhase;
 using Burrow.Game.Persistence;
 using Burrow.Game.StaticData;
 using Burrow.Game.Tutorial;

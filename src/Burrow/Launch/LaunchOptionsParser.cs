@@ -20,7 +20,7 @@ public static class LaunchOptionsParser
           --headless          with --frames: run without a window at a fixed frame time
           --input FILE        feed pointer and key input from FILE, one step a line:
                               "FRAME down|move|up X Y" (window pixels) or "FRAME key NAME"; # starts a comment
-          --ads SPEC          the local advertisement network: "none" (no advertisements), or chances from 0 to 1
+          --ads MODE          the local advertisement network: "none" (no advertisements), or chances from 0 to 1
                               of failing, e.g. "fail-load=0.5,fail-show=0.2" (default: never fails)
           --report            at exit, print one JSON line: frames, framesPerSecond, bytesPerFrame, errors, state;
                               with --autoplay first one JSON line per completed level

@@ -1,8 +1,9 @@
 using Burrow.Engine.Diagnostics;
 using Burrow.Game.Board;
-using Burrow.Game.UI;
+using Burrow.Game.MergePhase;
 using Burrow.Game.Persistence;
 using Burrow.Game.StaticData;
+using Burrow.Game.UI;
 using Burrow.Tests.Game.Core;
 using Burrow.Tests.Game.Persistence;
 

@@ -1,9 +1,10 @@
 using System.Numerics;
-using Burrow.Engine;
 using Burrow.Engine.Animation;
 using Burrow.Engine.Objects;
 using Burrow.Engine.Rendering;
 using Burrow.Engine.UI;
+using Burrow.Engine;
+using Burrow.Game.GoalPreview;
 using Burrow.Game.Rewards;
 using Burrow.Game.StaticData;
 using Burrow.Game.Tutorial;

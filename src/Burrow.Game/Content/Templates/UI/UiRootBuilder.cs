@@ -1,12 +1,14 @@
 using System.Numerics;
-using Burrow.Engine;
 using Burrow.Engine.Objects;
 using Burrow.Engine.Physics;
 using Burrow.Engine.Rendering;
 using Burrow.Engine.UI;
+using Burrow.Engine;
 using Burrow.Game.Audio;
 using Burrow.Game.Board;
 using Burrow.Game.Core;
+using Burrow.Game.GoalPreview;
+using Burrow.Game.MergePhase;
 using Burrow.Game.StaticData;
 using Burrow.Game.Tools;
 using Burrow.Game.UI;

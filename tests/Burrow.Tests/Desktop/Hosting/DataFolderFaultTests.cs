@@ -1,0 +1,165 @@
+using System.Diagnostics;
+using System.Text.Json;
+using Burrow.Hosting;
+using Burrow.Tests.Game.Core;
+using Burrow.Tests.Game.Persistence;
+
+namespace Burrow.Tests.Desktop.Hosting;
+
+/// <summary>What the desktop program does with a data folder that a user, a tool or a second game has got at.</summary>
+[Collection(GlobalGameState.Name)]
+public sealed class DataFolderFaultTests : IDisposable
+{
+    private const string Store = "settings.json";
+
+    private readonly TempFolder _folder = new();
+    private readonly StringWriter _stdout = new();
+    private readonly StringWriter _stderr = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    public static TheoryData<string> NotRegularFiles => new() { "pipe", "link to /dev/zero", "folder", "too large" };
+
+    [Theory]
+    [MemberData(nameof(NotRegularFiles))]
+    public void AStoreThatIsNoRegularFileOrFarTooLargeIsOneLineAndExit1WithNothingOverwritten(string kind)
+    {
+        var path = _folder.File(Store);
+        switch (kind)
+        {
+            case "pipe": Process.Start("mkfifo", path).WaitForExit(); break;
+            case "link to /dev/zero": File.CreateSymbolicLink(path, "/dev/zero"); break;
+            case "folder": Directory.CreateDirectory(path); break;
+            default:
+                using (var big = new FileStream(path, FileMode.CreateNew))
+                {
+                    big.SetLength(17L * 1024 * 1024);
+                }
+
+                break;
+        }
+
+        var exitCode = -1;
+        var run = new Thread(() => exitCode = Run("--headless", "--frames", "10")) { IsBackground = true };
+        run.Start();
+        Assert.True(run.Join(TimeSpan.FromSeconds(30)), "the start hangs");
+
+        Assert.Equal(1, exitCode);
+        var line = Assert.Single(_stderr.ToString().TrimEnd().Split('\n'));
+        Assert.StartsWith("burrow: ", line);
+        Assert.Contains(Store, line, StringComparison.Ordinal);
+        Assert.Equal(new[] { DataFolderLock.FileName, DataFolder.LogFileName, Store }, Entries());
+    }
+
+    [Fact]
+    public void ATempPathThatIsAFolderIsNamedAsTheCause()
+    {
+        Directory.CreateDirectory(_folder.File(Store + ".tmp"));
+
+        Assert.Equal(1, Run("--headless", "--frames", "10"));
+
+        var line = Assert.Single(_stderr.ToString().TrimEnd().Split('\n'));
+        Assert.Contains("settings.json.tmp is a folder", line, StringComparison.Ordinal);
+        Assert.DoesNotContain("cannot read the saved progress", line, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void AStoreWithTheRecordKeyTwiceIsKeptWholeAndTheFreshGameSaysSo()
+    {
+        var record = "{\"LevelNumber\":2,\"DisplayedLevelNumber\":2,\"Soft\":5000}";
+        var text = "{\"Strings\": {\"GameName\": " + JsonSerializer.Serialize(record) + ", \"GameName\": \"\"}}";
+        File.WriteAllText(_folder.File(Store), text);
+
+        Assert.Equal(0, Run("--headless", "--frames", "30", "--report"));
+
+        Assert.Equal(text, File.ReadAllText(_folder.File(Store + ".unreadable.1")));
+        Assert.Equal(1, Report().GetProperty("errors").GetInt32());
+    }
+
+    [Fact]
+    public void AnEmptyRecordTextIsUnreadableAndKept()
+    {
+        File.WriteAllText(_folder.File(Store), "{\"Strings\": {\"GameName\": \"\"}}");
+
+        Assert.Equal(0, Run("--headless", "--frames", "30", "--report"));
+
+        Assert.Equal(string.Empty, File.ReadAllText(_folder.File("GameName.unreadable.1")));
+        Assert.Equal(1, Report().GetProperty("errors").GetInt32());
+    }
+
+    [Fact]
+    public void ASecondGameOnTheSameFolderRefusesWithOneLineAndAKilledGameBlocksNothing()
+    {
+        var burrow = typeof(Program).Assembly.Location;
+        using var first = Process.Start(new ProcessStartInfo("dotnet", [burrow, "--headless", "--frames", "100000000", "--data-dir", _folder.Path])
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+        })!;
+        try
+        {
+            Assert.True(SpinWait.SpinUntil(() => IsLocked(_folder.Path), TimeSpan.FromSeconds(60)), "the first game never took its folder");
+
+            Assert.Equal(1, Run("--headless", "--frames", "10"));
+            var line = Assert.Single(_stderr.ToString().TrimEnd().Split('\n'));
+            Assert.Contains("another Burrow is already running", line, StringComparison.Ordinal);
+        }
+        finally
+        {
+            first.Kill();
+            first.WaitForExit();
+        }
+
+        Assert.Equal(0, Run("--headless", "--frames", "10"));
+    }
+
+    [Fact]
+    public void AnInputFileNameWithALineBreakIsStillOneErrorLineBeforeTheUsage()
+    {
+        Assert.Equal(2, Run("--headless", "--frames", "10", "--input", "steps\nmore.txt"));
+
+        var lines = _stderr.ToString().Split('\n');
+        Assert.Contains("steps\\nmore.txt", lines[0], StringComparison.Ordinal);
+        Assert.StartsWith("usage: burrow", lines[1]);
+    }
+
+    [Fact]
+    public void AHeadlessRunWithScriptedInputReplaysExactly()
+    {
+        var script = _folder.File("storm.txt");
+        var random = new Random(5);
+        var kinds = new[] { "down", "move", "up" };
+        File.WriteAllLines(script, Enumerable.Range(0, 400).Select(i =>
+            $"{30 + (i / 4)} {kinds[random.Next(3)]} {random.Next(-20, 560)} {random.Next(-20, 980)}"));
+
+        var boards = new List<string>();
+        for (var run = 0; run < 2; run++)
+        {
+            using var data = new TempFolder();
+            Assert.Equal(0, Program.Run(["--headless", "--frames", "240", "--input", script, "--data-dir", data.Path], _stdout, _stderr, static _ => null));
+            var store = new Burrow.Engine.Storage.FileSettingsStore(data.Path);
+            var record = JsonDocument.Parse(store.GetString("GameName")).RootElement;
+            boards.Add(record.GetProperty("Soft").GetRawText() + record.GetProperty("Ints").GetRawText());
+        }
+
+        Assert.Equal(boards[0], boards[1]);
+    }
+
+    private static bool IsLocked(string folder)
+    {
+        if (!File.Exists(Path.Combine(folder, DataFolderLock.FileName)))
+        {
+            return false;
+        }
+
+        var held = DataFolderLock.TryAcquire(folder);
+        held?.Dispose();
+        return held is null;
+    }
+
+    private string[] Entries() => Directory.GetFileSystemEntries(_folder.Path).Select(Path.GetFileName).Order(StringComparer.Ordinal).ToArray()!;
+
+    private JsonElement Report() => JsonDocument.Parse(_stdout.ToString().TrimEnd().Split('\n')[^1]).RootElement;
+
+    private int Run(params string[] args) => Program.Run([.. args, "--data-dir", _folder.Path], _stdout, _stderr, static _ => null);
+}
