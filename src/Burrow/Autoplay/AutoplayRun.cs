@@ -36,7 +36,7 @@ internal static class AutoplayRun
         }
 
         bot.Finish();
-        if (options.Report && bot.Levels.Count > bot.CompletedLevels)
+        if (options.Report && bot.Levels.Count > bot.CompletedLevels && !bot.Done)
         {
             stdout.WriteLine(LevelReport.Line(bot.Levels[^1]));
         }

@@ -36,6 +36,17 @@ internal sealed class SaveInspector
 
         Inspections++;
         var saved = new Storage(DataNames.GameName, SaveMode.Delayed, _store.Inner, TimeProvider.System);
+        if (saved.GetSoft() < 0 || _screen.Coins < 0)
+        {
+            Fault($"coins below zero: {_screen.Coins} on the screen, {saved.GetSoft()} saved");
+        }
+
+        // Saved on the way to the next level, the board on the screen is the old scene's, already taken down.
+        if (grid.IsDestroyed)
+        {
+            return;
+        }
+
         _seen.Clear();
         for (var i = 0; i < grid.Cells.Count; i++)
         {
@@ -49,11 +60,6 @@ internal sealed class SaveInspector
             {
                 Fault($"cell {i} is {(cell.IsOccupied ? "occupied" : "free")} but {(cell.CellContent is null ? "holds nothing" : "holds a content")}");
             }
-        }
-
-        if (saved.GetSoft() < 0 || _screen.Coins < 0)
-        {
-            Fault($"coins below zero: {_screen.Coins} on the screen, {saved.GetSoft()} saved");
         }
 
         if (_screen.State == "MergeState")
@@ -73,6 +79,6 @@ internal sealed class SaveInspector
     private void Fault(string problem)
     {
         Faults++;
-        Log.Error("autoplay: after a save, " + problem);
+        Log.Error($"autoplay: after a save in {_screen.State}, " + problem);
     }
 }
