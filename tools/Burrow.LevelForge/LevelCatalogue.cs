@@ -35,36 +35,36 @@ public static class LevelCatalogue
     [
         Chests(0, ShaftShape.Caverns, 9, 4f, 7f, chests: 5, target: 3, gifts: 2, bombs: 1),
         Chests(1, ShaftShape.Rows, 3, 0f, 0.9f, chests: 5, target: 1, reward: [1, 1, 2, 1, 1]),
-        Chests(2, ShaftShape.Rows, 5, 0.5f, 2.5f, chests: 5, target: 2),
-        Chests(3, ShaftShape.Checkerboard, 5, 0.5f, 2f, chests: 3, target: 3, bombs: 1),
-        Chests(4, ShaftShape.Pillars, 6, 1f, 3f, chests: 4, target: 2, ice: 2, iceLevel: 2, gifts: 1),
+        Chests(2, ShaftShape.Rows, 4, 0f, 1.5f, chests: 5, target: 2),
+        Chests(3, ShaftShape.Checkerboard, 4, 0f, 1f, chests: 4, target: 2, bombs: 1),
+        Chests(4, ShaftShape.Pillars, 6, 0f, 1.6f, chests: 5, target: 2, ice: 2, iceLevel: 2, gifts: 1),
         Boss(5, ShaftShape.Rows, 6, 1.5f, 4f, health: 60, damage: 1, bombs: 1, gifts: 1),
-        Chests(6, ShaftShape.Pyramid, 7, 2f, 4f, chests: 5, target: 2, ice: 1, iceLevel: 3, bombs: 1),
-        Chests(7, ShaftShape.Caverns, 7, 2f, 4.5f, chests: 3, target: 1, gifts: 2),
-        Chests(8, ShaftShape.Checkerboard, 8, 2.5f, 5f, chests: 5, target: 3, ice: 2, iceLevel: 3),
-        Chests(9, ShaftShape.Pillars, 8, 3f, 5.5f, chests: 2, target: 2, bombs: 1, gifts: 1),
+        Chests(6, ShaftShape.Pyramid, 7, 1f, 2.5f, chests: 5, target: 2, ice: 1, iceLevel: 3, bombs: 1),
+        Chests(7, ShaftShape.Caverns, 7, 1.6f, 3.6f, chests: 3, target: 1, gifts: 2),
+        Chests(8, ShaftShape.Checkerboard, 8, 0.8f, 2.8f, chests: 5, target: 3, ice: 2, iceLevel: 3),
+        Chests(9, ShaftShape.Rows, 8, 1.2f, 3.2f, chests: 2, target: 2, bombs: 1, gifts: 1),
         Boss(10, ShaftShape.Pyramid, 8, 3f, 6f, health: 250, damage: 2, gifts: 1),
-        Chests(11, ShaftShape.Rows, 9, 3.5f, 6f, chests: 4, target: 3, ice: 1, iceLevel: 4, bombs: 1),
-        Chests(12, ShaftShape.Caverns, 9, 4f, 6.5f, chests: 5, target: 4, gifts: 2, bombs: 1),
-        Chests(13, ShaftShape.Checkerboard, 9, 4f, 7f, chests: 1, target: 1, ice: 2, iceLevel: 4),
-        Chests(14, ShaftShape.Pyramid, 10, 4.5f, 7f, chests: 5, target: 5, bombs: 1, gifts: 1),
+        Chests(11, ShaftShape.Rows, 9, 1.6f, 3.6f, chests: 4, target: 3, ice: 1, iceLevel: 4, bombs: 1),
+        Chests(12, ShaftShape.Caverns, 9, 0.3f, 2.3f, chests: 5, target: 3, gifts: 2, bombs: 1),
+        Chests(13, ShaftShape.Checkerboard, 9, 2f, 4.4f, chests: 1, target: 1, ice: 2, iceLevel: 4),
+        Chests(14, ShaftShape.Pyramid, 6, 0f, 1f, chests: 5, target: 4, bombs: 1, gifts: 1),
         Boss(15, ShaftShape.Pillars, 10, 5f, 7.5f, health: 800, damage: 3, ice: 1, iceLevel: 5),
-        Chests(16, ShaftShape.Caverns, 10, 5f, 8f, chests: 3, target: 2, gifts: 2),
-        Chests(17, ShaftShape.Rows, 10, 5.5f, 8f, chests: 5, target: 3, ice: 2, iceLevel: 5),
-        Chests(18, ShaftShape.Pillars, 11, 5.5f, 8.5f, chests: 4, target: 4, bombs: 2),
-        Chests(19, ShaftShape.Checkerboard, 11, 6f, 9f, chests: 2, target: 1, gifts: 2),
-        Boss(20, ShaftShape.Caverns, 11, 6f, 9f, health: 2500, damage: 5, gifts: 2),
-        Chests(21, ShaftShape.Pyramid, 11, 6.5f, 9.5f, chests: 5, target: 2, ice: 2, iceLevel: 6),
-        Chests(22, ShaftShape.Rows, 12, 6.5f, 9.5f, chests: 3, target: 3, bombs: 2, gifts: 1),
-        Chests(23, ShaftShape.Caverns, 12, 7f, 10f, chests: 4, target: 2, gifts: 2),
-        Chests(24, ShaftShape.Pillars, 12, 7f, 10.5f, chests: 5, target: 4, ice: 2, iceLevel: 7),
-        Boss(25, ShaftShape.Checkerboard, 12, 7.5f, 10.5f, health: 6000, damage: 8, bombs: 1),
-        Chests(26, ShaftShape.Rows, 13, 7.5f, 11f, chests: 5, target: 5, bombs: 2),
-        Chests(27, ShaftShape.Pyramid, 13, 8f, 11f, chests: 2, target: 2, ice: 2, iceLevel: 7, gifts: 1),
-        Chests(28, ShaftShape.Caverns, 13, 8f, 11.5f, chests: 5, target: 3, gifts: 2, bombs: 1),
-        Chests(29, ShaftShape.Checkerboard, 13, 8.5f, 12f, chests: 3, target: 1, ice: 3, iceLevel: 8),
-        Boss(30, ShaftShape.Pyramid, 14, 9f, 12f, health: 15000, damage: 12, gifts: 1),
-        Chests(31, ShaftShape.Pillars, 14, 9f, 12f, chests: 4, target: 3, ice: 2, iceLevel: 8, bombs: 2, gifts: 1),
+        Chests(16, ShaftShape.Caverns, 10, 4f, 6.4f, chests: 3, target: 2, gifts: 2),
+        Chests(17, ShaftShape.Rows, 10, 3.2f, 5.2f, chests: 5, target: 3, ice: 2, iceLevel: 5),
+        Chests(18, ShaftShape.Pillars, 11, 1f, 3.4f, chests: 4, target: 4, bombs: 2),
+        Chests(19, ShaftShape.Checkerboard, 11, 4.8f, 7.2f, chests: 2, target: 1, gifts: 2),
+        Boss(20, ShaftShape.Caverns, 11, 6f, 9f, health: 2500, damage: 10, gifts: 2),
+        Chests(21, ShaftShape.Pyramid, 11, 5.2f, 7.6f, chests: 5, target: 2, ice: 2, iceLevel: 6),
+        Chests(22, ShaftShape.Rows, 12, 5.1f, 7.5f, chests: 3, target: 3, bombs: 2, gifts: 1),
+        Chests(23, ShaftShape.Caverns, 12, 4.4f, 6.8f, chests: 4, target: 2, gifts: 2),
+        Chests(24, ShaftShape.Pillars, 12, 1.8f, 4.6f, chests: 5, target: 3, ice: 2, iceLevel: 7),
+        Boss(25, ShaftShape.Checkerboard, 12, 7.5f, 10.5f, health: 6000, damage: 16, bombs: 1),
+        Chests(26, ShaftShape.Rows, 13, 1.4f, 4.2f, chests: 5, target: 4, bombs: 2),
+        Chests(27, ShaftShape.Pyramid, 13, 5.8f, 8.2f, chests: 2, target: 2, ice: 2, iceLevel: 7, gifts: 1),
+        Chests(28, ShaftShape.Caverns, 13, 5.2f, 8f, chests: 5, target: 3, gifts: 2, bombs: 1),
+        Chests(29, ShaftShape.Checkerboard, 13, 7.9f, 10.7f, chests: 3, target: 1, ice: 3, iceLevel: 8),
+        Boss(30, ShaftShape.Pyramid, 14, 9f, 12f, health: 15000, damage: 24, gifts: 1),
+        Chests(31, ShaftShape.Pillars, 14, 6.1f, 8.5f, chests: 4, target: 3, ice: 2, iceLevel: 8, bombs: 2, gifts: 1),
     ];
 
     /// <summary>
@@ -73,11 +73,11 @@ public static class LevelCatalogue
     /// </summary>
     public static int CellCountFor(int index) => index is > 0 and < 6 ? 10 : 15;
 
-    /// <summary>Coins for leaving a completed level: about a fifth more each level, twice as much for a boss.</summary>
+    /// <summary>Coins for leaving a completed level: a quarter more each level, twice as much for a boss.</summary>
     public static int LevelRewardFor(int index, bool boss)
     {
         var level = index == 0 ? 12 : index;
-        var reward = 10 * Math.Pow(1.22, level - 1) * (boss ? 2 : 1);
+        var reward = 15 * Math.Pow(1.25, level - 1) * (boss ? 2 : 1);
         var step = reward < 50 ? 1 : reward < 100 ? 5 : reward < 1000 ? 10 : 50;
         return (int)(Math.Round(reward / step) * step);
     }

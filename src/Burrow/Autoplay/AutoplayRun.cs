@@ -41,6 +41,11 @@ internal static class AutoplayRun
             stdout.WriteLine(LevelReport.Line(bot.Levels[^1]));
         }
 
+        if (options.Report)
+        {
+            stdout.WriteLine($"{{\"inspectedSaves\": {inspector.Inspections}, \"saveFaults\": {inspector.Faults}}}");
+        }
+
         var state = bot.Stuck ? "stuck in " + GameSession.ActiveStateName(host.Runtime) : GameSession.ActiveStateName(host.Runtime);
         host.Runtime.Quit();
         return state;

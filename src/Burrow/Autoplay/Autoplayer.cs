@@ -2,6 +2,7 @@ using System.Numerics;
 using Burrow.Engine;
 using Burrow.Engine.Input;
 using Burrow.Engine.UI;
+using Burrow.Game.Board;
 using Burrow.Game.Core;
 using Burrow.Game.StaticData;
 
@@ -27,7 +28,12 @@ internal sealed class Autoplayer
     private readonly Random _random;
     private readonly Queue<PointerStep> _steps = new();
     private readonly List<LevelRecord> _levels = new();
+    private const string SkipButton = "SkipLevel";
+
+    private static readonly string[] MergeScreenRewards = ["Boost", "OfflineReward", "AdvBox/Button"];
+
     private readonly Dictionary<string, int> _tries = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _taken = new(StringComparer.Ordinal);
     private LevelRecord? _current;
     private string _state = "none";
     private double _digStart;
@@ -153,6 +159,7 @@ internal sealed class Autoplayer
         var storage = AllServices.Container.Single<Burrow.Game.Persistence.IStorage>();
         _current = new LevelRecord { Level = _screen.DisplayedLevel, Entry = storage.GetLevel(), CoinsBefore = _screen.Coins };
         _tries.Clear();
+        _taken.Clear();
     }
 
     private static bool IsMergePhase(string state) => state == "MergeState" || state.Contains("Tutorial", StringComparison.Ordinal);
@@ -198,8 +205,19 @@ internal sealed class Autoplayer
             }
         }
 
-        for (var level = shovelLevels - 1; level >= 1; level--)
+        // A goal of three chests or more needs a shovel down each of their columns: while the board holds no more
+        // shovels than that, the bot keeps them apart, and beyond it merges the weakest pair first to even them out.
+        var shovels = 0;
+        for (var i = 0; i < board.Length; i++)
         {
+            shovels += board[i] > 0 && board[i] <= shovelLevels ? 1 : 0;
+        }
+
+        var target = _screen.ChestTarget;
+        var evenOut = target >= 3;
+        for (var step = 0; step < shovelLevels - 1 && (!evenOut || shovels > target); step++)
+        {
+            var level = evenOut ? step + 1 : shovelLevels - 1 - step;
             var first = Array.IndexOf(board, level);
             var second = first < 0 ? -1 : Array.IndexOf(board, level, first + 1);
             if (second >= 0 && TryOnce($"merge:{first}:{second}"))
@@ -208,6 +226,13 @@ internal sealed class Autoplayer
                 LastMove = "merge";
                 return true;
             }
+        }
+
+        if (_current is { } playing && playing.Attempts >= _options.SkipAfterFailures && MergeScreenButton(SkipButton) is { } skip && TryOnce("skip"))
+        {
+            Tap(skip);
+            LastMove = "skip";
+            return true;
         }
 
         var canBuy = _screen.Pressable(ui.MergeMenu.BuyShovelButton.Button, out var buy);
@@ -228,6 +253,26 @@ internal sealed class Autoplayer
             return true;
         }
 
+        if (SpreadMove(board, shovelLevels) is var (from, to) && TryOnce($"move:{from}:{to}"))
+        {
+            Drag(_screen.CellPoint(from), _screen.DragTarget(from, to));
+            LastMove = "move";
+            return true;
+        }
+
+        // The advertisement rewards of the merge screen, each once a level: the income boost, the piggy bank of
+        // offline shovels and the ad box's shovel.
+        foreach (var name in MergeScreenRewards)
+        {
+            if (!_taken.Contains(name) && MergeScreenButton(name) is { } reward)
+            {
+                _taken.Add(name);
+                Tap(reward);
+                LastMove = "reward";
+                return true;
+            }
+        }
+
         if (_screen.Pressable(ui.MergeMenu.DropShovelButton.Button, out var drop))
         {
             Tap(drop);
@@ -237,6 +282,23 @@ internal sealed class Autoplayer
         }
 
         return false;
+    }
+
+    /// <summary>The point of the shown merge-screen button of that name (the path of its object from its parent), or null.</summary>
+    private Vector2? MergeScreenButton(string name)
+    {
+        var buttons = _screen.PressableButtons();
+        for (var i = 0; i < buttons.Count; i++)
+        {
+            var go = buttons[i].Button.GameObject;
+            var path = go.Transform.Parent is { } parent ? parent.GameObject.Name + "/" + go.Name : go.Name;
+            if (path.EndsWith(name, StringComparison.Ordinal))
+            {
+                return buttons[i].Point;
+            }
+        }
+
+        return null;
     }
 
     /// <summary>
@@ -327,6 +389,62 @@ internal sealed class Autoplayer
                 _runtime.Pointer.Up(step.Position);
                 break;
         }
+    }
+
+    /// <summary>
+    /// A move that puts one more of the strongest shovels over a column none of the stronger ones falls down: a shovel
+    /// falls down the column under its cell, and a chest goal asks for several columns dug through, the chests'
+    /// columns first. Null when the strongest shovels already stand over as many such columns as they can.
+    /// </summary>
+    private (int From, int To)? SpreadMove(int[] board, int shovelLevels)
+    {
+        var columns = _screen.Columns();
+        var chests = _screen.ChestColumns();
+        var order = new List<int>();
+        for (var i = 0; i < board.Length; i++)
+        {
+            if (board[i] > 0 && board[i] <= shovelLevels)
+            {
+                order.Add(i);
+            }
+        }
+
+        order.Sort((a, b) => board[b] != board[a] ? board[b].CompareTo(board[a]) : a.CompareTo(b));
+        var covered = new HashSet<int>();
+        foreach (var cell in order)
+        {
+            var column = columns[cell];
+            var wanted = chests.Count == 0 || chests.Contains(column) || chests.IsSubsetOf(covered);
+            if (wanted && covered.Add(column))
+            {
+                continue;
+            }
+
+            // The best free cell: over a chest not yet covered, else over any column not yet covered.
+            var target = -1;
+            for (var empty = 0; empty < board.Length; empty++)
+            {
+                if (board[empty] != Grid.Empty || covered.Contains(columns[empty]))
+                {
+                    continue;
+                }
+
+                if (chests.Contains(columns[empty]) || chests.IsSubsetOf(covered))
+                {
+                    target = empty;
+                    break;
+                }
+            }
+
+            if (target >= 0)
+            {
+                return (cell, target);
+            }
+
+            covered.Add(column);
+        }
+
+        return null;
     }
 
     /// <summary>The cell of the lowest shovel on the board, -1 when there is none.</summary>

@@ -60,6 +60,70 @@ internal sealed class BotScreen
         return ids;
     }
 
+    /// <summary>The column of the shaft under each cell, numbered from the left: cells standing at one x share one.</summary>
+    public int[] Columns()
+    {
+        var grid = Grid ?? throw new InvalidOperationException("no board on the screen");
+        var xs = new List<float>();
+        var columns = new int[grid.Cells.Count];
+        for (var i = 0; i < columns.Length; i++)
+        {
+            var x = MathF.Round(grid.Cells[i].Transform.Position.X, 2);
+            if (!xs.Contains(x))
+            {
+                xs.Add(x);
+            }
+        }
+
+        xs.Sort();
+        for (var i = 0; i < columns.Length; i++)
+        {
+            columns[i] = xs.IndexOf(MathF.Round(grid.Cells[i].Transform.Position.X, 2));
+        }
+
+        return columns;
+    }
+
+    /// <summary>
+    /// The columns of the shaft (as <see cref="Columns"/> numbers them) that hold a chest of a chest goal, as the goal
+    /// preview shows them; empty for a boss. Read from the chests' places rather than from the picture, to decide faster.
+    /// </summary>
+    public HashSet<int> ChestColumns()
+    {
+        var result = new HashSet<int>();
+        if (Grid is not { } grid || Factory?.GoalChecker?.Goal is not Burrow.Game.Dig.ChestGoal goal)
+        {
+            return result;
+        }
+
+        var xs = new List<float>();
+        for (var i = 0; i < grid.Cells.Count; i++)
+        {
+            var x = MathF.Round(grid.Cells[i].Transform.Position.X, 2);
+            if (!xs.Contains(x))
+            {
+                xs.Add(x);
+            }
+        }
+
+        xs.Sort();
+        foreach (var chest in goal.Chests)
+        {
+            var nearest = 0;
+            for (var c = 1; c < xs.Count; c++)
+            {
+                nearest = MathF.Abs(xs[c] - chest.Transform.Position.X) < MathF.Abs(xs[nearest] - chest.Transform.Position.X) ? c : nearest;
+            }
+
+            result.Add(nearest);
+        }
+
+        return result;
+    }
+
+    /// <summary>The chests a chest goal asks to hit, as its badge shows; 0 for a boss.</summary>
+    public int ChestTarget => Factory?.GoalChecker?.Goal is Burrow.Game.Dig.ChestGoal goal ? goal.TargetCount : 0;
+
     public Vector2 CellPoint(int index)
     {
         var grid = Grid ?? throw new InvalidOperationException("no board on the screen");

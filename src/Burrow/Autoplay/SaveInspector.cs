@@ -13,6 +13,8 @@ namespace Burrow.Autoplay;
 /// </summary>
 internal sealed class SaveInspector
 {
+    private const int AdvGiftId = 1100;
+
     private readonly WatchedSettingsStore _store;
     private readonly BotScreen _screen;
     private readonly HashSet<CellContent> _seen = new();
@@ -68,7 +70,8 @@ internal sealed class SaveInspector
             {
                 var live = grid.Cells[i].CellContent?.ID ?? Grid.Empty;
                 var stored = saved.HasKeyInt(Grid.CellKey(i)) ? saved.GetInt(Grid.CellKey(i)) : Grid.Empty;
-                if (live != stored)
+                // An ad gift counts down on the board and is not brought back by a restart, so a save may leave it out.
+                if (live != stored && !(live == AdvGiftId && stored == Grid.Empty))
                 {
                     Fault($"cell {i} shows {live} but the saved board holds {stored}");
                 }
