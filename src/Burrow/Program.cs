@@ -82,15 +82,7 @@ public static class Program
 
     private static int RunLocked(LaunchOptions options, InputScript script, string dataDirectory, TextWriter stdout, TextWriter stderr, Func<string, string?> environment)
     {
-        try
-        {
-            Log.OpenFile(Path.Combine(dataDirectory, DataFolder.LogFileName));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            stderr.WriteLine(OneLine.Of($"burrow: cannot use the data folder '{dataDirectory}': {e.Message}"));
-            return 1;
-        }
+        Log.OpenFile(Path.Combine(dataDirectory, DataFolder.LogFileName));
 
         // The report counts the errors of this run only, the settings store's reading of its file included.
         var errors = new ErrorTally();

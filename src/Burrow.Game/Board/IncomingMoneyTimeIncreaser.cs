@@ -25,12 +25,14 @@ public sealed class IncomingMoneyTimeIncreaser : Behaviour
     private bool _isTimerTicking;
     private string _defaultText = string.Empty;
     private Action? _onClick;
-    private Action? _onRewarded;
+    private RewardedAd? _rewardedAd;
     private Action? _onCompleted;
     private Action? _onUpdated;
     private long _shownSeconds = long.MinValue;
 
     public event Action? TimerUpdated;
+
+    public Button? Button => _timeIncreaseRewardButton;
 
     public bool IsTimerTicking => _isTimerTicking;
 
@@ -81,8 +83,8 @@ public sealed class IncomingMoneyTimeIncreaser : Behaviour
 
     private void OnClick()
     {
-        _onRewarded ??= OnRewarded;
-        RewardedAd.Request(Placement, _onRewarded);
+        _rewardedAd ??= new RewardedAd(Placement, OnRewarded);
+        _rewardedAd.TryRequest();
     }
 
     private void OnRewarded()

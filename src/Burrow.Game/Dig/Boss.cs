@@ -1,6 +1,7 @@
 using Burrow.Engine.Objects;
 using Burrow.Engine.Physics;
 using Burrow.Game.Dig.Shovels;
+using Burrow.Game.Audio;
 
 namespace Burrow.Game.Dig;
 
@@ -52,6 +53,7 @@ public sealed class Boss : Behaviour
     public void TakeDamage(int damage)
     {
         _currentHealth -= damage;
+        GameSounds.Of(Runtime).Play(SoundEffect.BossHit);
         if (_currentHealth <= 0)
         {
             _currentHealth = 0;

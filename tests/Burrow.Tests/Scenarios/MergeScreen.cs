@@ -113,6 +113,16 @@ internal sealed class MergeScreen
         return canvas.CanvasToScreen(rect.LocalToCanvas(new Vector2(r.X + (r.Z * 0.5f), r.Y + (r.W * 0.5f))));
     }
 
+    /// <summary>The window pixel at the centre of a button.</summary>
+    public Vector2 PointOf(Button button) => ScreenCentreOf(Rect(button));
+
+    /// <summary>Clicks a button where it shows in the window and lets the game run on a little.</summary>
+    public void Click(Button button)
+    {
+        Game.Host.Click(PointOf(button));
+        Game.Host.Step();
+    }
+
     public Vector2 BuyButtonPoint => ScreenCentreOf(Rect(Ui.MergeMenu.BuyShovelButton.Button!));
 
     public Vector2 DropButtonPoint => ScreenCentreOf(Rect(Ui.MergeMenu.DropShovelButton.Button!));

@@ -9,6 +9,7 @@ using Burrow.Engine.UI;
 using Burrow.Game.Core;
 using Burrow.Game.Dig.Shovels;
 using Burrow.Game.Persistence;
+using Burrow.Game.Audio;
 
 namespace Burrow.Game.Dig.Cubes;
 
@@ -81,6 +82,7 @@ public abstract class Cube : Behaviour
     public void TakeDamage(int damage)
     {
         _health -= damage;
+        GameSounds.Of(Runtime).Play(_health <= 0 ? SoundEffect.Break : SoundEffect.Hit);
         if (_health <= 0)
         {
             if (this is not IceCube)

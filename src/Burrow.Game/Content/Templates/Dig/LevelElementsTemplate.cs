@@ -62,7 +62,7 @@ internal static class LevelElementsTemplate
         for (var i = 0; i < layout.GiftBoxes.Length; i++)
         {
             var placement = layout.GiftBoxes[i];
-            GiftBoxTemplate.Build(root, new Vector3(board.ColumnX(placement.Column), layout.RowY(placement.Row), 0f), blockSize);
+            GiftBoxTemplate.Build(root, new Vector3(board.ColumnX(placement.Column), layout.RowY(placement.Row), 0f), blockSize, content.Gifts);
         }
 
         ScreenBorders(root, layout, board);

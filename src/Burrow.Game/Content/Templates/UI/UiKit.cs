@@ -46,7 +46,9 @@ internal static class UiKit
     public static Button Button(GameObject parent, string name, Vector2 anchor, Vector2 at, Vector2 size, Color color, int radius = 40)
     {
         var image = Panel(parent, name, anchor, at, size, color, radius);
-        return image.GameObject.AddComponent<Button>();
+        var button = image.GameObject.AddComponent<Button>();
+        image.GameObject.AddComponent<Audio.ButtonSound>();
+        return button;
     }
 
     public static readonly Vector2 Centre = new(0.5f, 0.5f);
