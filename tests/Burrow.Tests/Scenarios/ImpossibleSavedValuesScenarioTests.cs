@@ -2,6 +2,7 @@ using Burrow.Engine.Diagnostics;
 using Burrow.Game.Board;
 using Burrow.Game.MergePhase;
 using Burrow.Game.Persistence;
+using Burrow.Game.StaticData;
 using Burrow.Game.UI;
 using Burrow.Tests.Game.Core;
 using Burrow.Tests.Game.Persistence;
@@ -16,8 +17,8 @@ public class ImpossibleSavedValuesScenarioTests
     {
         { nameof(Data.Soft), -1, 0 },
         { nameof(Data.Soft), int.MinValue, 0 },
-        { nameof(Data.LevelNumber), 0, 2 },
-        { nameof(Data.LevelNumber), int.MaxValue, 2 },
+        { nameof(Data.LevelNumber), 0, RepeatLevel },
+        { nameof(Data.LevelNumber), int.MaxValue, RepeatLevel },
         { nameof(Data.DisplayedLevelNumber), 0, 1 },
         { nameof(Data.DisplayedLevelNumber), int.MinValue, 1 },
         { "CellContent4", -1, 0 },
@@ -34,6 +35,9 @@ public class ImpossibleSavedValuesScenarioTests
         // A run killed while an advertisement was up would freeze the offline reward's countdown for good.
         { DataNames.IsAdShowing, 1, 0 },
     };
+
+    // A level the list does not hold plays on from the level the game repeats from.
+    private static int RepeatLevel => ContentFiles.Default.Read<GameConfig>(StaticDataService.GameDataPath).RepeatGameFromLevel;
 
     [Theory]
     [MemberData(nameof(Values))]

@@ -27,10 +27,10 @@ public sealed class BossTests
     public void A_boss_goal_initialises_its_boss_with_the_goal_health_so_later_raises_stand()
     {
         var goal = new DigWorld().Instantiate<BossGoal>("Levels/Level05/Goal");
-        Assert.Equal(30, goal.Boss.MaxHealth);
+        Assert.Equal(60, goal.Boss.MaxHealth);
         goal.RaiseHealthBoss(45);
         goal.RaiseHealthBoss(65);
-        Assert.Equal(70, goal.Boss.CurrentHealth); // 30 → 43 → 70 (27.95 truncated)
+        Assert.Equal(143, goal.Boss.CurrentHealth); // 60 → 87 → 143 (56.55 truncated)
         Assert.False(goal.IsBossDefeated);
         Assert.False(goal.CheckWin());
     }
