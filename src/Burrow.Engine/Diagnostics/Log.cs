@@ -1,9 +1,11 @@
+using Burrow.Engine.Storage;
+
 namespace Burrow.Engine.Diagnostics;
 
 /// <summary>
-/// Plain-line engine log. Lines go to stderr and, once <see cref="OpenFile"/> is called, to a log file. Writing a line
-/// never throws: a log file that cannot be written (disk full, file gone) is dropped with one warning, and the lines
-/// go on to stderr alone. The file, the extra receivers and the error count belong to one run: to the thread that set
+/// Plain-line engine log. Lines go to stderr and, once <see cref="OpenFile"/> is called, to a log file. Opening the
+/// file and writing a line never throw: a log file that cannot be written (disk full, file gone) is dropped with one
+/// warning, and the lines go on to stderr alone. The file, the extra receivers and the error count belong to one run: to the thread that set
 /// them up and the tasks it starts from then on, so two runs in one process (two tests at once) never write into each
 /// other's file, hear each other's lines or count each other's errors.
 /// </summary>
@@ -46,13 +48,24 @@ public static class Log
         }
     }
 
-    /// <summary>Appends every later line of this run to <paramref name="path"/>; the folder is created when missing.</summary>
+    /// <summary>
+    /// Appends every later line of this run to <paramref name="path"/>; the folder is created when missing. A file that
+    /// cannot be opened, or that is no regular file, leaves the log on stderr alone, with one warning that says why.
+    /// </summary>
     public static void OpenFile(string path)
     {
         CloseFile();
         var full = Path.GetFullPath(path);
-        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-        File.Value = new LogFile(new StreamWriter(new FileStream(full, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true }, full);
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+            RegularFile.Require(full);
+            File.Value = new LogFile(new StreamWriter(new FileStream(full, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true }, full);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Warning($"log: cannot open {full} ({e.Message}); the log goes to stderr alone");
+        }
     }
 
     public static void CloseFile()

@@ -79,6 +79,12 @@ public sealed class Label : Graphic
 
     public bool Bold { get; set; }
 
+    /// <summary>Colour of a rim drawn round every letter, so the text reads on any background; clear for none.</summary>
+    public Rendering.Color OutlineColor { get; set; } = Rendering.Color.Clear;
+
+    /// <summary>Width of the rim in canvas units.</summary>
+    public float OutlineWidth { get; set; } = 3f;
+
     /// <summary>The size the text is drawn at after best fit (canvas units).</summary>
     public float ResolvedFontSize { get; private set; } = 40f;
 

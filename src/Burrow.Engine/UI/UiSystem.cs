@@ -428,9 +428,9 @@ public sealed class UiSystem : IFrameSystem, IUiRaycaster
         rect.Size = Vector2.Max(size, Vector2.Zero);
         var pivotInParent = Vector2.Lerp(anchorMin, anchorMax, rect.Pivot) + rect.AnchoredPosition;
         var scale = new Vector2(rect.Transform.LocalScale.X, rect.Transform.LocalScale.Y);
-        if (button is not null && button.IsPressed)
+        if (button is not null)
         {
-            scale *= Button.PressedScale;
+            scale *= button.DrawScale;
         }
 
         rect.CanvasPivot = parent.LocalToCanvas(pivotInParent);

@@ -1,5 +1,6 @@
 using Burrow.Engine.Diagnostics;
 using Burrow.Game.Persistence;
+using Burrow.Game.Audio;
 
 namespace Burrow.Game.Board;
 
@@ -32,6 +33,7 @@ public sealed partial class Grid
         }
 
         SpawnContentBy(level, cell);
+        GameSounds.Of(Runtime).Play(SoundEffect.Buy);
         storage.SetSoft(soft - price);
         var purchased = storage.GetInt(DataNames.PurchasedShovelsNumber) + 1;
         storage.SetInt(DataNames.PurchasedShovelsNumber, purchased);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Burrow.Engine.Diagnostics;
 using Burrow.Game.Rewards;
+using Burrow.Game.Audio;
 
 namespace Burrow.Game.Board;
 
@@ -197,6 +198,10 @@ public sealed partial class Grid
         }
 
         Destroy(content.GameObject);
+        if (isTrash && content is MergebleObject)
+        {
+            ShovelSold?.Invoke();
+        }
     }
 
     /// <summary>
@@ -222,6 +227,7 @@ public sealed partial class Grid
         {
             merged.MergeParticles?.Play();
             merged.MergePop?.Play();
+            GameSounds.Of(Runtime).Play(SoundEffect.Merge);
         }
         else
         {

@@ -4,12 +4,13 @@ using System.Numerics;
 using Burrow.Engine.Input;
 using Burrow.Engine.Objects;
 using Burrow.Engine.Physics;
-using Burrow.Engine.Rendering;
 using Burrow.Engine.Rendering.Particles;
+using Burrow.Engine.Rendering;
 using Burrow.Engine.Tweening;
 using Burrow.Engine.UI;
 using Burrow.Game.Dig.Shovels;
 using Burrow.Game.Dig.Timers;
+using Burrow.Game.MergePhase;
 using Burrow.Game.StaticData;
 using Burrow.Game.UI;
 

@@ -22,6 +22,7 @@ public sealed class Bomb : Behaviour
     private GameObject? _gameObject;
     private float _timeDelay;
     private ParticleSystem? _particleSystem;
+    private ShakeLook? _shake;
     private RoutineHandle _bombaMovemebt = RoutineHandle.None;
     private float _startPositionX;
     private int _damage = 999999;
@@ -43,6 +44,7 @@ public sealed class Bomb : Behaviour
         _timeDelay = authoring.TimeDelay;
         _gameObject = authoring.Model;
         _particleSystem = authoring.ParticleSystem;
+        _shake = authoring.Shake;
     }
 
     protected override void Awake() => _startPositionX = Transform.Position.X;
@@ -61,6 +63,11 @@ public sealed class Bomb : Behaviour
     {
         _gameObject?.SetActive(false);
         _particleSystem?.Play();
+        if (_shake is not null)
+        {
+            CameraShake.OfMain()?.Shake(_shake.Seconds, _shake.Degrees, _shake.Vibrato);
+        }
+
         StopCoroutine(_bombaMovemebt);
         _bombaMovemebt = StartCoroutine(Movements());
     }

@@ -20,4 +20,7 @@ public sealed record BombAuthoring
 
     /// <summary>The explosion effect; may be absent.</summary>
     public ParticleSystem? ParticleSystem { get; init; }
+
+    /// <summary>How the blast shakes the camera; none when absent.</summary>
+    public ShakeLook? Shake { get; init; }
 }

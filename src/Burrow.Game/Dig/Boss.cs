@@ -1,6 +1,7 @@
 using Burrow.Engine.Objects;
 using Burrow.Engine.Physics;
 using Burrow.Game.Dig.Shovels;
+using Burrow.Game.Audio;
 
 namespace Burrow.Game.Dig;
 
@@ -45,13 +46,15 @@ public sealed class Boss : Behaviour
 
     public void RaiseHealthBoss(int percent)
     {
-        _maxHealth = (int)(_maxHealth + ((long)_maxHealth * percent / 100));
+        // Saturates instead of wrapping to a boss that dies at the first blow.
+        _maxHealth = (int)Math.Clamp(_maxHealth + ((long)_maxHealth * percent / 100), int.MinValue, int.MaxValue);
         Initialize(_maxHealth);
     }
 
     public void TakeDamage(int damage)
     {
         _currentHealth -= damage;
+        GameSounds.Of(Runtime).Play(SoundEffect.BossHit);
         if (_currentHealth <= 0)
         {
             _currentHealth = 0;

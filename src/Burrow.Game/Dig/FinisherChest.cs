@@ -5,6 +5,7 @@ using Burrow.Game.Board;
 using Burrow.Game.Core;
 using Burrow.Game.Dig.Shovels;
 using Burrow.Game.StaticData;
+using Burrow.Game.Audio;
 
 namespace Burrow.Game.Dig;
 
@@ -101,6 +102,7 @@ public sealed class FinisherChest : Behaviour
         }
 
         _chestAnimator!.StateEntered -= _onEntered;
+        GameSounds.Of(Runtime).Play(SoundEffect.Chest);
         for (var i = 0; i < _particleSystems.Count; i++)
         {
             _particleSystems[i].Play();
@@ -124,7 +126,9 @@ public sealed class FinisherChest : Behaviour
             collider.Enabled = false;
         }
 
+        // The model only shows the reward; the real one goes on the board. A gift shown here must not open at a tap.
         model.GetComponent<MergebleObject>()?.StopInteractable();
+        model.GetComponent<RandomGift>()?.Disable();
         RewardModel = model;
     }
 }

@@ -2,6 +2,7 @@ using Burrow.Engine.Diagnostics;
 using Burrow.Game.Core;
 using Burrow.Game.Dig;
 using Burrow.Game.Factory;
+using Burrow.Game.GoalPreview;
 using Burrow.Game.Persistence;
 using Burrow.Game.Rewards;
 using Burrow.Game.StaticData;

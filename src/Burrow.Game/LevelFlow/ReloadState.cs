@@ -1,6 +1,7 @@
 using Burrow.Game.Core;
 using Burrow.Game.Dig;
 using Burrow.Game.Factory;
+using Burrow.Game.GoalPreview;
 using Burrow.Game.Persistence;
 using Burrow.Game.StaticData;
 

@@ -15,6 +15,9 @@ public class ScreenLooks
 
     public string Accent = "#E0A526";
 
+    /// <summary>Colour of the chest on the goal preview's badge.</summary>
+    public string ChestIcon = "#A8602A";
+
     public string RewardButton = "#3FAE49";
 
     public string BackButton = "#5B6B80";

@@ -1,5 +1,6 @@
 using Burrow.Game.Core;
 using Burrow.Game.Factory;
+using Burrow.Game.MergePhase;
 using Burrow.Game.Persistence;
 using Burrow.Game.UI;
 

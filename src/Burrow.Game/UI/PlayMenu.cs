@@ -1,6 +1,7 @@
 using System.Globalization;
 using Burrow.Engine.Tweening;
 using Burrow.Engine.UI;
+using Burrow.Game.GoalPreview;
 
 namespace Burrow.Game.UI;
 

@@ -1,3 +1,4 @@
+using Burrow.Game.GoalPreview;
 using Burrow.Game.Persistence;
 using Burrow.Game.Rewards;
 using Burrow.Game.StaticData;

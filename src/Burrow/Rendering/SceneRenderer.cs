@@ -30,8 +30,13 @@ internal sealed class SceneRenderer : IDisposable
         }
 
         _ui.Draw(runtime);
-        // Interface drawing writes no depth, so models near the camera still pass the depth test over the world.
+        // Models on the "UI" layer stand in front of the interface and of the whole world, wherever they are: the
+        // world's depth goes (with the colour masked off, a clear leaves the picture) and they test only each other.
         Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        Rlgl.ColorMask(false, false, false, false);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.ColorMask(true, true, true, true);
         if (_meshes.Begin(runtime, UiLayers.UIMask, out _))
         {
             MeshPainter.End();

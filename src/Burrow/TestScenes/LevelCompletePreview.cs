@@ -1,6 +1,7 @@
 using Burrow.Engine.Objects;
 using Burrow.Game.Core;
 using Burrow.Game.Factory;
+using Burrow.Game.MergePhase;
 using Burrow.Game.UI;
 
 namespace Burrow.TestScenes;

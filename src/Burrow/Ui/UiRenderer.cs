@@ -75,7 +75,15 @@ public sealed class UiRenderer : IDisposable
             }
             else if (item.Graphic is Label label)
             {
-                DrawLabel(label, item, ToRaylib(color));
+                if (label.OutlineColor.A > 0.002f)
+                {
+                    // The rim fades with the label (its canvas groups, its own alpha).
+                    var fade = label.Color.A > 0.002f ? color.A / label.Color.A : 1f;
+                    var rim = label.OutlineColor;
+                    DrawLabel(label, item, ToRaylib(rim with { A = Math.Clamp(rim.A * fade, 0f, 1f) }), label.OutlineWidth);
+                }
+
+                DrawLabel(label, item, ToRaylib(color), 0f);
             }
         }
 
@@ -245,7 +253,16 @@ public sealed class UiRenderer : IDisposable
         return item.Canvas.CanvasToScreen(item.Rect.LocalToCanvas(local));
     }
 
-    private void DrawLabel(Label label, in UiDrawItem item, Raylib_cs.Color color)
+    // Eight directions for a rim: the text drawn once at each, offset by the rim's width, under the text itself.
+    private static readonly Vector2[] RimDirections =
+    [
+        new(1f, 0f), new(-1f, 0f), new(0f, 1f), new(0f, -1f),
+        new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
+    ];
+
+    /// <summary>Draws the label's glyphs in <paramref name="color"/>; with a <paramref name="rim"/> width (canvas
+    /// units) greater than 0, draws them at the eight offsets of its outline instead.</summary>
+    private void DrawLabel(Label label, in UiDrawItem item, Raylib_cs.Color color, float rim)
     {
         var lines = label.Lines;
         if (lines.Count == 0 || label.Text.Length == 0)
@@ -286,7 +303,20 @@ public sealed class UiRenderer : IDisposable
                 Rune.DecodeFromUtf16(text.AsSpan(i, end - i), out var rune, out var units);
                 if (rune.Value != ' ')
                 {
-                    UiFonts.DrawGlyph(font, _fonts.GlyphIndex(rune.Value), new Vector2(MathF.Round(x), y), pixelSize, color);
+                    var glyph = _fonts.GlyphIndex(rune.Value);
+                    if (rim > 0f)
+                    {
+                        var offset = rim * pixelScale;
+                        for (var d = 0; d < RimDirections.Length; d++)
+                        {
+                            var o = RimDirections[d] * offset;
+                            UiFonts.DrawGlyph(font, glyph, new Vector2(MathF.Round(x + o.X), MathF.Round(y + o.Y)), pixelSize, color);
+                        }
+                    }
+                    else
+                    {
+                        UiFonts.DrawGlyph(font, glyph, new Vector2(MathF.Round(x), y), pixelSize, color);
+                    }
                 }
 
                 x += _fonts.Advance(rune.Value, size) * pixelScale;

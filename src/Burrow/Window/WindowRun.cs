@@ -1,8 +1,9 @@
-using Burrow.Engine;
+using Burrow.Audio;
+using Burrow.Engine.Audio;
 using Burrow.Engine.Diagnostics;
+using Burrow.Engine;
 using Burrow.Hosting;
 using Burrow.Launch;
-using Burrow.Engine.Audio;
 using Burrow.Rendering;
 using Burrow.Ui;
 using Raylib_cs;

@@ -1,4 +1,5 @@
 using Burrow.Game.Board;
+using Burrow.Game.MergePhase;
 using Burrow.Game.Persistence;
 using Burrow.Game.UI;
 using Burrow.Tests.Game.Core;

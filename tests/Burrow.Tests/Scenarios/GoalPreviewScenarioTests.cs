@@ -1,5 +1,7 @@
 using System.Numerics;
 using Burrow.Game.Dig;
+using Burrow.Game.GoalPreview;
+using Burrow.Game.MergePhase;
 using Burrow.Game.Persistence;
 using Burrow.Game.Tutorial;
 using Burrow.Game.UI;

@@ -1,5 +1,6 @@
 using Burrow.Engine.Objects;
 using Burrow.Game.Core;
+using Burrow.Game.MergePhase;
 using Burrow.Game.Persistence;
 using Burrow.Game.StaticData;
 using Burrow.Game.Tutorial;

@@ -32,7 +32,8 @@ public sealed class LoadingHop : Behaviour
 
     protected override void Update()
     {
-        var t = (float)((Runtime.Clock.Elapsed + Phase) % Period);
+        // A block running behind the clock starts with a negative time; the hop wants its place in the period.
+        var t = (float)((((Runtime.Clock.Elapsed + Phase) % Period) + Period) % Period);
         var lift = 0f;
         var turn = 0f;
         var squash = 0f;

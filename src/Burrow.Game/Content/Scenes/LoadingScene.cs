@@ -1,19 +1,21 @@
 using System.Numerics;
 using Burrow.Engine;
-using Burrow.Engine.Hosting;
 using Burrow.Engine.Objects;
 using Burrow.Engine.Rendering;
+using Burrow.Engine.UI;
 using Burrow.Game.Analytics;
 using Burrow.Game.Content.Templates.UI;
 using Burrow.Game.Core;
+using Burrow.Game.Localisation;
 using Burrow.Game.Rewards;
 
 namespace Burrow.Game.Content.Scenes;
 
 /// <summary>
 /// The start scene "000_LoadingScene": the <see cref="GameRunner"/> that starts the game, and the loading screen
-/// shown until a level scene replaces it: a floating grass island with three blocks hopping in a wave under a
-/// warm sky, drifting clouds, the title and "Loading" in the player's language with its running dots.
+/// as a <see cref="LoadingCurtain"/> that stays over the first level until it is ready: a floating grass island with
+/// three blocks hopping in a wave under a warm sky, drifting clouds, the title and "Loading" in the player's language
+/// with its running dots.
 /// </summary>
 public static class LoadingScene
 {
@@ -25,6 +27,11 @@ public static class LoadingScene
     private static readonly Color RockColor = Color.FromHex("#7A5236");
     private static readonly Color ShadowColor = new(0.1f, 0.25f, 0.05f, 0.35f);
     private static readonly Color CloudColor = Color.FromHex("#FFFFFF");
+    private static readonly Color SkyTop = Color.FromHex("#5AA8F0");
+    private static readonly Color SkyBottom = Color.FromHex("#FFE8C6");
+
+    // Above every screen of the game: the curtain covers them all while the level gets ready.
+    private const int CurtainOrder = 1000;
 
     public static GameObject BuildAppManager(Runtime runtime)
     {
@@ -46,28 +53,74 @@ public static class LoadingScene
 
     public static void Build(Runtime runtime)
     {
-        runtime.Sky = new Sky(Color.FromHex("#5AA8F0"), Color.FromHex("#FFE8C6"));
+        runtime.Sky = new Sky(SkyTop, SkyBottom);
 
         AnalyticsStartup.CreateControllers(runtime);
         CreateAdManager(runtime);
         var runner = new GameObject(runtime, "GameRunner").AddComponent<GameRunner>();
         runner.BootstrapperPrefab = AppManagerTemplatePath;
 
-        var camera = new GameObject(runtime, "Main Camera").AddComponent<Camera>();
+        var curtain = new GameObject(runtime, "LoadingCurtain");
+        var camera = curtain.CreateChild("Main Camera").AddComponent<Camera>();
         camera.FieldOfView = 45f;
+        // Below every level camera: it draws only while no level has a camera yet.
+        camera.Depth = -100f;
         camera.Transform.Position = new Vector3(0f, 2.1f, -10.5f);
         camera.Transform.Rotation = MathUtil.FromEuler(9f, 0f, 0f);
 
-        BuildIsland(runtime);
-        BuildClouds(runtime);
-        var screen = LoadingLabelBuilder.Build(runtime, SystemLanguage.Detect());
+        var rig = curtain.CreateChild("Rig", camera.Transform.Position);
+        rig.Transform.Rotation = camera.Transform.Rotation;
+        var stage = rig.CreateChild("Stage");
+        var inverse = Quaternion.Inverse(camera.Transform.Rotation);
+        stage.Transform.LocalRotation = inverse;
+        stage.Transform.LocalPosition = -Vector3.Transform(camera.Transform.Position, inverse);
+        BuildIsland(stage);
+        BuildClouds(stage);
+        UiLayers.SetLayerRecursively(stage, UiLayers.UI);
+
+        var (backdrop, catcher) = BuildBackdrop(curtain);
+        new GameObject(runtime, "LanguageDetector").AddComponent<LanguageDetector>();
+        var screen = LoadingLabelBuilder.Build(runtime, DeviceLanguage.Of(runtime).Code);
+        screen.Transform.SetParent(curtain.Transform, false);
+        screen.GetComponent<Canvas>()!.SortOrder = CurtainOrder + 1;
         AddTitle(screen.GameObject);
+        var screenFade = screen.GameObject.AddComponent<CanvasGroup>();
+        screenFade.BlocksRaycasts = false;
+
+        curtain.AddComponent<LoadingCurtain>().Author(new LoadingCurtainLook
+        {
+            Camera = camera,
+            Rig = rig.Transform,
+            Screens = [backdrop, screenFade],
+            PressCatcher = catcher,
+        });
     }
 
-    private static void BuildIsland(Runtime runtime)
+    /// <summary>The loading sky as a screen over everything the level draws behind the curtain, and a catcher of
+    /// presses over it.</summary>
+    private static (CanvasGroup Fade, Image Catcher) BuildBackdrop(GameObject curtain)
     {
-        var island = new GameObject(runtime, "Island");
-        island.Transform.Position = new Vector3(0f, -0.2f, 0f);
+        var go = curtain.CreateChild("Backdrop");
+        go.AddComponent<Canvas>().SortOrder = CurtainOrder;
+        var scaler = go.AddComponent<CanvasScaler>();
+        var size = scaler.ReferenceResolution;
+        const int Bands = 64;
+        var band = size.Y / Bands;
+        for (var i = 0; i < Bands; i++)
+        {
+            var colour = Color.Lerp(SkyBottom, SkyTop, (i + 0.5f) / Bands);
+            var stripe = UiKit.Icon(go, "Sky", null, new Vector2(0.5f, 0f), new Vector2(0f, (i + 0.5f) * band), new Vector2(size.X + 200f, band + 1f), colour);
+            stripe.RaycastTarget = false;
+        }
+
+        var catcher = UiKit.Icon(go, "PressCatcher", null, new Vector2(0.5f, 0.5f), Vector2.Zero, size + new Vector2(200f, 200f), Color.Clear);
+        var fade = go.AddComponent<CanvasGroup>();
+        return (fade, catcher);
+    }
+    private static void BuildIsland(GameObject stage)
+    {
+        var island = stage.CreateChild("Island");
+        island.Transform.LocalPosition = new Vector3(0f, -0.2f, 0f);
         Part(island, "Grass", PrimitiveShape.Cube, GrassColor, new Vector3(0f, -0.12f, 0f), new Vector3(4.1f, 0.26f, 2.3f), outline: true);
         Part(island, "Dirt", PrimitiveShape.Cube, DirtColor, new Vector3(0f, -0.7f, 0f), new Vector3(3.85f, 0.9f, 2.05f), outline: true);
         var rock = Part(island, "Rock", PrimitiveShape.Cone, RockColor, new Vector3(0f, -1.85f, 0f), new Vector3(3.0f, 1.4f, 1.6f), outline: false);
@@ -88,17 +141,16 @@ public static class LoadingScene
         }
     }
 
-    private static void BuildClouds(Runtime runtime)
+    private static void BuildClouds(GameObject stage)
     {
-        BuildCloud(runtime, new Vector3(-3.4f, 4.6f, 9f), 0.8f, 0.3f);
-        BuildCloud(runtime, new Vector3(3.6f, 2.9f, 12f), 1.0f, 0.2f);
-        BuildCloud(runtime, new Vector3(1.2f, 7.2f, 16f), 1.2f, 0.14f);
+        BuildCloud(stage, new Vector3(-3.4f, 4.6f, 9f), 0.8f, 0.3f);
+        BuildCloud(stage, new Vector3(3.6f, 2.9f, 12f), 1.0f, 0.2f);
+        BuildCloud(stage, new Vector3(1.2f, 7.2f, 16f), 1.2f, 0.14f);
     }
 
-    private static void BuildCloud(Runtime runtime, Vector3 position, float size, float speed)
+    private static void BuildCloud(GameObject stage, Vector3 position, float size, float speed)
     {
-        var cloud = new GameObject(runtime, "Cloud");
-        cloud.Transform.Position = position;
+        var cloud = stage.CreateChild("Cloud", position);
         cloud.Transform.LocalScale = new Vector3(size);
         cloud.AddComponent<CloudDrift>().Speed = speed;
         Part(cloud, "Puff", PrimitiveShape.Sphere, CloudColor, new Vector3(0f, 0f, 0f), new Vector3(1.6f, 0.9f, 0.9f), outline: false);

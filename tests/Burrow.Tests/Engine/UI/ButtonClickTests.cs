@@ -67,4 +67,31 @@ public class ButtonClickTests
         ((Burrow.Engine.Input.IPointerUpHandler)button).OnPointerUp(new() { Position = down });
         Assert.Equal(0, clicks);
     }
+
+    [Fact]
+    public void A_let_go_button_springs_past_its_size_and_settles_while_a_pressed_one_is_smaller()
+    {
+        var ui = new UiScreen();
+        var (go, button) = ui.ButtonAt("A", A, Size);
+        var rect = go.GetComponent<Burrow.Engine.UI.RectTransform>()!;
+        ui.Ui.Layout();
+        var rest = rect.CanvasScale.X;
+        var down = ui.Screen(A);
+        ((Burrow.Engine.Input.IPointerDownHandler)button).OnPointerDown(new() { Position = down });
+        ui.Ui.Layout();
+        Assert.Equal(rest * Burrow.Engine.UI.Button.PressedScale, rect.CanvasScale.X, 4);
+
+        ((Burrow.Engine.Input.IPointerUpHandler)button).OnPointerUp(new() { Position = down });
+        var widest = 0f;
+        const int frames = 60; // longer than the spring at any frame time the host runs
+        for (var i = 0; i < frames; i++)
+        {
+            ui.Host.Step();
+            ui.Ui.Layout();
+            widest = MathF.Max(widest, rect.CanvasScale.X);
+        }
+
+        Assert.True(widest > rest * 1.03f, $"the spring grew to {widest / rest:0.000} of the rest size");
+        Assert.Equal(rest, rect.CanvasScale.X, 4);
+    }
 }

@@ -6,6 +6,7 @@ using Burrow.Engine.Rendering;
 using Burrow.Engine.Storage;
 using Burrow.Game.Board;
 using Burrow.Game.Content.Templates.Board;
+using Burrow.Game.MergePhase;
 using Burrow.Game.Persistence;
 using Burrow.Game.StaticData;
 using Burrow.Game.UI;

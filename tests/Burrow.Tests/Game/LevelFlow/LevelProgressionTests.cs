@@ -1,5 +1,6 @@
 using Burrow.Engine.Storage;
 using Burrow.Game.LevelFlow;
+using Burrow.Game.MergePhase;
 using Burrow.Game.Persistence;
 using Burrow.Game.StaticData;
 using Burrow.Game.UI;

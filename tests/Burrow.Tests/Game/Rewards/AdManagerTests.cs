@@ -1,4 +1,5 @@
 using Burrow.Game.Analytics;
+using Burrow.Game.MergePhase;
 using Burrow.Game.Rewards;
 using Burrow.Game.UI;
 using Burrow.Tests.Game.Core;

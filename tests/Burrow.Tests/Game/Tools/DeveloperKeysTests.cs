@@ -1,4 +1,5 @@
 using Burrow.Engine.Input;
+using Burrow.Game.MergePhase;
 using Burrow.Game.Persistence;
 using Burrow.Game.Tutorial;
 using Burrow.Game.UI;

@@ -11,7 +11,7 @@ namespace Burrow.Game.Content.Templates.Dig;
 
 /// <summary>
 /// One block of a shaft: a patterned, outlined box of its kind's colour, a trigger box of the same size on the shaft's
-/// layer, on its front face the coin reward and two groups of crack lines (light, medium, heavy), the coin that flies
+/// layer, on its front face its hit points, the coin reward and two groups of crack lines (light, medium, heavy), the coin that flies
 /// up when it breaks, the dust of a shovel digging in it and the burst of its break, in its kind's colour.
 /// </summary>
 internal static class BlockTemplate
@@ -20,7 +20,6 @@ internal static class BlockTemplate
     private const float FacePixelsPerUnit = 250f;
 
     private static readonly Color CoinColor = Color.FromHex("#FFD23F");
-    private static readonly Color RewardColor = Color.FromHex("#FFFFFFE6");
 
     // Crack lines of the two groups, in face pixels from the face's centre: (x, y, length, angle in degrees). Each
     // stage repeats the lines of the stage before and adds longer ones, so the cracks grow as the block weakens.
@@ -63,11 +62,10 @@ internal static class BlockTemplate
         canvas.WorldUnitsPerPixel = 0.004f;
         canvas.RectTransform.SizeDelta = new Vector2(90, 60);
         var label = face.CreateChild("Text").AddComponent<Label>();
-        label.FontSize = 40;
-        label.Bold = true;
-        label.Color = RewardColor;
+        looks.RewardLabel.Apply(label);
         label.Alignment = UiAlignment.MiddleRight;
         label.RectTransform.Stretch();
+        HealthView(root, cube, size, looks);
 
         // The coin flies on a canvas of its own, so that the animation can move it in world units.
         var coinCanvasObject = root.CreateChild("Coin", new Vector3(0f, 0f, (-size.Z * 0.5f) - 0.05f));
@@ -103,6 +101,20 @@ internal static class BlockTemplate
             MoveSpeed = looks.CoinMoveSpeed,
         });
         return cube;
+    }
+
+    /// <summary>The hit points in the middle of the front face, in front of the cracks.</summary>
+    private static void HealthView(GameObject root, Cube cube, Vector3 size, DigLooks looks)
+    {
+        var face = root.CreateChild("Health", new Vector3(0f, 0f, (-size.Z * 0.5f) - 0.03f));
+        var canvas = face.AddComponent<Canvas>();
+        canvas.RenderMode = CanvasRenderMode.WorldSpace;
+        canvas.WorldUnitsPerPixel = 1f / FacePixelsPerUnit;
+        canvas.RectTransform.SizeDelta = new Vector2(size.X * FacePixelsPerUnit, size.Y * FacePixelsPerUnit);
+        var label = face.CreateChild("Text").AddComponent<Label>();
+        looks.HealthLabel.Apply(label);
+        label.RectTransform.Stretch();
+        face.AddComponent<CubeHealthView>().Bind(cube, label);
     }
 
     /// <summary>

@@ -47,6 +47,7 @@ internal static class BombTemplate
             TimeDelay = placement.TimeDelay,
             Model = model,
             ParticleSystem = blast,
+            Shake = looks.BlastShake,
         });
         return bomb;
     }

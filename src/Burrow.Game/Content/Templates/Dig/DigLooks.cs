@@ -1,7 +1,9 @@
+using Burrow.Game.Content.Templates.UI;
+
 namespace Burrow.Game.Content.Templates.Dig;
 
 /// <summary>
-/// The tunable looks of the dig: its particle effects, the cracks of the blocks, the coin of a broken block, bombs
+/// The tunable looks of the dig: its particle effects, the numbers and cracks of the blocks, the coin of a broken block, bombs
 /// and the shovels' spin. Read from <see cref="DataPath"/>.
 /// </summary>
 public class DigLooks
@@ -23,6 +25,12 @@ public class DigLooks
     /// <summary>The explosion of a bomb.</summary>
     public ParticlePreset BombBlast = new();
 
+    /// <summary>The hit points in the middle of a block's face (sizes in the face's pixels, 250 to a unit).</summary>
+    public LabelLook HealthLabel = new();
+
+    /// <summary>The coins a block pays, in its lower right corner (sizes in the face's pixels).</summary>
+    public LabelLook RewardLabel = new();
+
     public string CrackColor = "#1E120ACC";
 
     /// <summary>Thickness of a crack line in the block face's pixels.</summary>
@@ -33,6 +41,9 @@ public class DigLooks
     public float CoinFadeSpeed = 0.3f;
 
     public float CoinMoveSpeed = 0.8f;
+
+    /// <summary>How a bomb's blast shakes the camera.</summary>
+    public Game.Dig.ShakeLook BlastShake = new();
 
     public string BombColor = "#2B2B33";
 

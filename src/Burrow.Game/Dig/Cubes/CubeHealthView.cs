@@ -1,0 +1,34 @@
+using Burrow.Engine.Objects;
+using Burrow.Engine.UI;
+
+namespace Burrow.Game.Dig.Cubes;
+
+/// <summary>
+/// The block's hit points in the middle of its face, so a player sees at a glance how much a block still takes.
+/// Every change of the hit points (a blow, the level's difficulty, a reset after a failed dig) shows on the next
+/// frame; the text is only rebuilt when the number changed.
+/// </summary>
+public sealed class CubeHealthView : Behaviour
+{
+    private Cube? _cube;
+    private Label? _label;
+    private int _shown = -1;
+
+    internal void Bind(Cube cube, Label label)
+    {
+        _cube = cube;
+        _label = label;
+        _shown = -1;
+    }
+
+    protected override void Update()
+    {
+        if (_cube is null || _label is null || _cube.Health == _shown)
+        {
+            return;
+        }
+
+        _shown = _cube.Health;
+        _label.Text = _shown > 0 ? NumberTexts.Of(Runtime).For(_shown) : string.Empty;
+    }
+}

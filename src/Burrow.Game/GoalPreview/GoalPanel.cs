@@ -1,0 +1,67 @@
+using System.Globalization;
+using System.Numerics;
+using Burrow.Engine.Objects;
+using Burrow.Engine.UI;
+
+namespace Burrow.Game.GoalPreview;
+
+/// <summary>The goal badge: the goal's icon, the chests still to hit and a check mark once the goal is met.</summary>
+public class GoalPanel : Behaviour
+{
+    private Image? _goalIcon;
+    private Image? _checkIcon;
+    private Label? _countText;
+    private Vector2 _iconBeside;
+
+    public bool IsChecked => _checkIcon is not null && _checkIcon.Enabled;
+
+    public string CountText => _countText?.Text ?? string.Empty;
+
+    public Sprite? Icon => _goalIcon?.Sprite;
+
+    public void SetIcon(Sprite? icon)
+    {
+        if (_goalIcon is not null)
+        {
+            _goalIcon.Sprite = icon;
+        }
+    }
+
+    public void SetCount(int value)
+    {
+        if (_countText is not null)
+        {
+            _countText.Text = value <= 0 ? string.Empty : value.ToString(CultureInfo.InvariantCulture);
+        }
+
+        PlaceIcon();
+    }
+
+    public void SetCheckIcon(bool isEnable)
+    {
+        if (_checkIcon is not null)
+        {
+            _checkIcon.Enabled = isEnable;
+        }
+    }
+
+    internal void Bind(Image goalIcon, Image checkIcon, Label countText)
+    {
+        _goalIcon = goalIcon;
+        _checkIcon = checkIcon;
+        _countText = countText;
+        _iconBeside = goalIcon.RectTransform.AnchoredPosition;
+        PlaceIcon();
+    }
+
+    protected override void Awake() => SetCheckIcon(false);
+
+    // With no number beside it (a boss, or every chest hit) the icon sits in the middle of the badge, not off to one side.
+    private void PlaceIcon()
+    {
+        if (_goalIcon is not null)
+        {
+            _goalIcon.RectTransform.AnchoredPosition = string.IsNullOrEmpty(CountText) ? new Vector2(0f, _iconBeside.Y) : _iconBeside;
+        }
+    }
+}

@@ -1,0 +1,99 @@
+using Burrow.Engine.Tweening;
+using Burrow.Engine.UI;
+using Burrow.Game.Dig;
+using Burrow.Game.UI;
+
+namespace Burrow.Game.GoalPreview;
+
+/// <summary>
+/// Shows a level's goal before the player may act: the chest screen or the boss screen, faded in as one menu and
+/// faded out again when hidden; the menu deactivates once the fade-out ends.
+/// </summary>
+public sealed class GoalPreviewMenu : MenuBase
+{
+    private CanvasGroup? _canvasGroup;
+    private ChestGoalScreen? _chestGoalScreen;
+    private BossGoalScreen? _bossGoalScreen;
+    private float _appearDuration = 1f;
+    private float _disappearDuration = 1f;
+    private Tween _sequence;
+    private Action? _onHidden;
+
+    public ChestGoalScreen ChestGoalScreen => _chestGoalScreen ?? throw new InvalidOperationException("the goal preview has no chest screen");
+
+    public BossGoalScreen BossGoalScreen => _bossGoalScreen ?? throw new InvalidOperationException("the goal preview has no boss screen");
+
+    public CanvasGroup? CanvasGroup => _canvasGroup;
+
+    public void ShowFor(GoalBase? goal, int levelNumber)
+    {
+        switch (goal)
+        {
+            case BossGoal:
+                BossGoalScreen.Show();
+                break;
+            case ChestGoal chestGoal:
+                ChestGoalScreen.ShowWith(chestGoal.TargetCount, levelNumber);
+                break;
+            default:
+                return;
+        }
+
+        Appear();
+    }
+
+    public override void Hide()
+    {
+        ChestGoalScreen.Hide();
+        BossGoalScreen.Hide();
+        _sequence.Kill();
+        if (_canvasGroup is null)
+        {
+            base.Hide();
+            return;
+        }
+
+        _onHidden ??= OnHidden;
+        _sequence = _canvasGroup.DOFade(0f, _disappearDuration).OnComplete(_onHidden);
+    }
+
+    internal void Author(Authoring authoring)
+    {
+        _canvasGroup = authoring.CanvasGroup;
+        _chestGoalScreen = authoring.ChestGoalScreen;
+        _bossGoalScreen = authoring.BossGoalScreen;
+        _appearDuration = authoring.AppearDuration;
+        _disappearDuration = authoring.DisappearDuration;
+    }
+
+    protected override void OnDestroy() => _sequence.Kill();
+
+    private void Appear()
+    {
+        base.Show();
+        _sequence.Kill();
+        if (_canvasGroup is null)
+        {
+            return;
+        }
+
+        _canvasGroup.Alpha = 0f;
+        _sequence = _canvasGroup.DOFade(1f, _appearDuration);
+    }
+
+    private void OnHidden() => base.Hide();
+
+    /// <summary>The menu's authored parts.</summary>
+    internal sealed class Authoring
+    {
+        public required CanvasGroup CanvasGroup { get; init; }
+
+        public required ChestGoalScreen ChestGoalScreen { get; init; }
+
+        public required BossGoalScreen BossGoalScreen { get; init; }
+
+        public float AppearDuration { get; init; } = 1f;
+
+        public float DisappearDuration { get; init; } = 1f;
+    }
+}

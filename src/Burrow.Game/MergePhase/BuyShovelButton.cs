@@ -1,0 +1,118 @@
+using System.Globalization;
+using Burrow.Engine.Rendering;
+using Burrow.Engine.UI;
+using Burrow.Game.Board;
+using Burrow.Game.StaticData;
+using Burrow.Game.UI;
+
+namespace Burrow.Game.MergePhase;
+
+/// <summary>
+/// The buy button of the merge screen: the next shovel's price, icon and level, the icon in that level's colours;
+/// dimmed while unaffordable. A tap that buys nothing shakes it with the reason.
+/// </summary>
+public class BuyShovelButton : OutlineButton
+{
+    public const float DimmedAlpha = 0.5f;
+
+    private Button? _button;
+    private CanvasGroup? _canvasGroup;
+    private MoneyView? _shovelPriceText;
+    private Image? _shovelIcon;
+    private Label? _shovelGradeText;
+    private RectTransform? _handPointerPosition;
+    private BuyButtonLook? _look;
+    private Action? _onDimmedTap;
+
+    public Button? Button => _button;
+
+    public CanvasGroup? CanvasGroup => _canvasGroup;
+
+    public RectTransform? HandPointerPosition => _handPointerPosition;
+
+    public Image? ShovelIcon => _shovelIcon;
+
+    public string PriceText => _shovelPriceText?.Text?.Text ?? string.Empty;
+
+    public string GradeText => _shovelGradeText?.Text ?? string.Empty;
+
+    public void SetShovelPriceText(int price) => _shovelPriceText?.SetText(price);
+
+    public void SetShovelIcon(Sprite? sprite)
+    {
+        if (_shovelIcon is not null)
+        {
+            _shovelIcon.Sprite = sprite;
+        }
+    }
+
+    public TapRefusal? Refusal => _look?.Refusal;
+
+    public void SetShovelGradeText(int grade)
+    {
+        if (_shovelGradeText is not null)
+        {
+            _shovelGradeText.Text = grade.ToString(CultureInfo.InvariantCulture);
+        }
+
+        if (_look?.Looks.ForLevel(grade) is { } palette)
+        {
+            // A dark disc of the level's colour under the shovel in its blade colour, and the figure on the badge disc.
+            _look.IconDisc.Color = Color.FromHex(palette.Badge) * 0.55f;
+            _look.IconRing.Color = Color.FromHex(palette.BadgeRing);
+            _look.GradeDisc.Color = Color.FromHex(palette.Badge);
+            if (_shovelIcon is not null)
+            {
+                _shovelIcon.Color = Color.FromHex(palette.Blade);
+            }
+        }
+    }
+
+    /// <summary>Shakes the button with the reason a tap bought nothing.</summary>
+    public void Refuse(BuyRefusal reason) =>
+        _look?.Refusal.Refuse(reason == BuyRefusal.BoardFull ? MergeTexts.BoardFull : MergeTexts.TooFewCoins);
+
+    /// <summary>Affordable: pressable at full alpha; otherwise dimmed and not pressable.</summary>
+    public void SetAffordable(bool affordable)
+    {
+        if (_canvasGroup is null)
+        {
+            return;
+        }
+
+        _canvasGroup.Interactable = affordable;
+        _canvasGroup.Alpha = affordable ? 1f : DimmedAlpha;
+    }
+
+    internal void AuthorLook(BuyButtonLook look) => _look = look;
+
+    protected override void OnEnable()
+    {
+        _onDimmedTap ??= OnDimmedTap;
+        if (_look is not null)
+        {
+            _look.DimmedTap.Tapped += _onDimmedTap;
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        if (_look is not null && _onDimmedTap is not null)
+        {
+            _look.DimmedTap.Tapped -= _onDimmedTap;
+        }
+    }
+
+    internal void Bind(Button button, CanvasGroup canvasGroup, MoneyView shovelPriceText, Image shovelIcon, Label shovelGradeText, RectTransform handPointerPosition)
+    {
+        _button = button;
+        _canvasGroup = canvasGroup;
+        _shovelPriceText = shovelPriceText;
+        _shovelIcon = shovelIcon;
+        _shovelGradeText = shovelGradeText;
+        _handPointerPosition = handPointerPosition;
+    }
+
+    // The button is dimmed only while the coins fall short, so a tap that reaches under it is that refusal.
+    private void OnDimmedTap() => Refuse(BuyRefusal.TooFewCoins);
+}

@@ -1,0 +1,51 @@
+using Burrow.Game.Rewards;
+using Burrow.Game.UI;
+
+namespace Burrow.Game.MergePhase;
+
+/// <summary>The screen of the merge phase: the buy and drop buttons and the shovel-progress panel.</summary>
+public class MergeMenu : MenuBase
+{
+    private UIShovelInfo? _shovelInfo;
+    private BuyShovelButton? _buyShovelButton;
+    private DropShovelButton? _dropShovelButton;
+    private TrashZone? _trashZone;
+    private OfflineRewardView? _offlineRewardView;
+    private AdvBoxButton? _advBoxButton;
+
+    public UIShovelInfo ShovelInfo => _shovelInfo ?? throw new InvalidOperationException("the merge menu has no shovel panel");
+
+    public BuyShovelButton BuyShovelButton => _buyShovelButton ?? throw new InvalidOperationException("the merge menu has no buy button");
+
+    public DropShovelButton DropShovelButton => _dropShovelButton ?? throw new InvalidOperationException("the merge menu has no drop button");
+
+    /// <summary>The sell area of the screen; its trigger volume stands in the world in front of the board.</summary>
+    public TrashZone? TrashZone => _trashZone;
+
+    /// <summary>The piggy bank that counts down to the offline reward; the shovels' coins fly to it.</summary>
+    public OfflineRewardView? OfflineRewardView => _offlineRewardView;
+
+    /// <summary>The ad gift's twin button; every ad gift on the board listens to it.</summary>
+    public AdvBoxButton? AdvBoxButton => _advBoxButton;
+
+    /// <summary>Shows the menu and fits the sell volume to it: while the menu was hidden its place on screen was unknown.</summary>
+    public override void Show()
+    {
+        base.Show();
+        _trashZone?.FitToScreen();
+    }
+
+    internal void Bind(UIShovelInfo shovelInfo, BuyShovelButton buyShovelButton, DropShovelButton dropShovelButton, TrashZone trashZone)
+    {
+        _shovelInfo = shovelInfo;
+        _buyShovelButton = buyShovelButton;
+        _dropShovelButton = dropShovelButton;
+        _trashZone = trashZone;
+    }
+
+    internal void BindRewards(OfflineRewardView offlineRewardView, AdvBoxButton advBoxButton)
+    {
+        _offlineRewardView = offlineRewardView;
+        _advBoxButton = advBoxButton;
+    }
+}

@@ -1,0 +1,66 @@
+using System.Globalization;
+using Burrow.Engine.Objects;
+using Burrow.Engine.UI;
+using Burrow.Game.Localisation;
+using Burrow.Game.UI;
+
+namespace Burrow.Game.MergePhase;
+
+/// <summary>The progress panel of the merge screen: shovels bought at the bought level against those needed for the
+/// next, and which level the shop sells then.</summary>
+public class UIShovelInfo : Behaviour
+{
+    private Image? _filler;
+    private Label? _purchasedShovelsNumberText;
+    private Label? _shovelsCountToNextLevelText;
+    private Label? _caption;
+    private int _nextLevel = -1;
+
+    public float Fill => _filler?.FillAmount ?? 0f;
+
+    public string PurchasedText => _purchasedShovelsNumberText?.Text ?? string.Empty;
+
+    public string TargetText => _shovelsCountToNextLevelText?.Text ?? string.Empty;
+
+    public void Show(int purchasedShovel, int shovelsToNextLevel)
+    {
+        if (_purchasedShovelsNumberText is not null)
+        {
+            _purchasedShovelsNumberText.Text = purchasedShovel.ToString(CultureInfo.InvariantCulture);
+        }
+
+        if (_shovelsCountToNextLevelText is not null)
+        {
+            _shovelsCountToNextLevelText.Text = shovelsToNextLevel.ToString(CultureInfo.InvariantCulture);
+        }
+
+        if (_filler is not null)
+        {
+            // A target of 0 would divide to NaN or infinity; the image keeps its amount within 0..1 either way.
+            _filler.FillAmount = purchasedShovel / (float)shovelsToNextLevel;
+        }
+    }
+
+    public string CaptionText => _caption?.Text ?? string.Empty;
+
+    /// <summary>Names the level the shop sells once the bar is full.</summary>
+    public void SetNextLevel(int level)
+    {
+        if (_caption is null || level == _nextLevel)
+        {
+            return;
+        }
+
+        _nextLevel = level;
+        _caption.ShowPhrase(MergeTexts.ProgressCaption, level);
+    }
+
+    internal void BindCaption(Label caption) => _caption = caption;
+
+    internal void Bind(Image filler, Label purchasedShovelsNumberText, Label shovelsCountToNextLevelText)
+    {
+        _filler = filler;
+        _purchasedShovelsNumberText = purchasedShovelsNumberText;
+        _shovelsCountToNextLevelText = shovelsCountToNextLevelText;
+    }
+}
