@@ -56,7 +56,7 @@ internal static class ShovelTemplate
         }
 
         var highlighter = model.AddComponent<Highlighter>();
-        highlighter.Author(outline, 3f, 0f);
+        highlighter.Author(new Highlighter.Authoring { Outline = outline, HighlightWidth = looks.HighlightOutlineWidth, RestWidth = 0f });
 
         var grade = Badge(root, id, looks, palette);
         var mergeParticles = MergeBurst(root, blade);
@@ -78,7 +78,17 @@ internal static class ShovelTemplate
 
         var piece = root.AddComponent<MergebleObject>();
         piece.SetId(id);
-        piece.Author(model.Transform, highlighter, grade, shovel, level.Price, mergeParticles, timer, incam);
+        piece.Author(new MergebleObject.Authoring
+        {
+            Model = model.Transform,
+            Highlighter = highlighter,
+            GradeText = grade,
+            Shovel = shovel,
+            Price = level.Price,
+            MergeParticles = mergeParticles,
+            CoinTimer = timer,
+            CoinEffect = incam,
+        });
         piece.AuthorFeedback(new ShovelFeedback
         {
             DragCollider = trigger,
