@@ -47,7 +47,7 @@ public static class UiRootBuilder
 
         var (playMenu, audioButton) = BuildPlayMenu(root);
         var mergeMenu = BuildMergeMenu(root, parent);
-        ui.Bind(playMenu, mergeMenu, audioButton);
+        ui.Author(new Game.UI.UI.Authoring { PlayMenu = playMenu, MergeMenu = mergeMenu, AudioButton = audioButton });
         ui.BindLevelCompleteMenu(LevelCompleteMenuBuilder.Build(root, ui, LevelCompleteMenuConfig.Read(ContentFiles.Default)));
         RewardScreensBuilder.Build(root, parent, ui, scaler);
         BuildCoinFlights(root, playMenu.SoftPanel!, mergeMenu.TrashZone!);
@@ -103,7 +103,7 @@ public static class UiRootBuilder
         var audioButton = music.GameObject.AddComponent<AudioButton>();
         audioButton.Bind(stop, play, music);
 
-        menu.Bind(group, goalPanel, soft, level);
+        menu.Author(new PlayMenu.Authoring { CanvasGroup = group, GoalPanel = goalPanel, SoftPanel = soft, LevelNumberText = level });
         return (menu, audioButton);
     }
 
