@@ -2,6 +2,7 @@ using Burrow.Game.Persistence;
 using Burrow.Game.Rewards;
 using Burrow.Game.StaticData;
 using Burrow.Tests.Game.Core;
+using Burrow.Tests.Game.Persistence;
 
 namespace Burrow.Tests.Scenarios;
 
@@ -58,13 +59,16 @@ public class LevelCompleteScenarioTests
     [Fact]
     public void TheSweepingCursorOnceRoundItsZonesAllocatesNothingMore()
     {
-        // The last level's reward runs into thousands, so its multiplied amounts are texts made afresh ("24.2K").
+        // The last level's reward runs into thousands, so its multiplied amounts are texts made afresh ("24.2K"). The
+        // wall clock stands still: the merge screen's countdowns show a new text each second of it.
         var levels = ContentFiles.Default.Read<GameConfig>(StaticDataService.GameDataPath).LevelConfigs.Length;
-        using var game = GameScenario.Start(record =>
-        {
-            BoardScenarioTests.SavedBoard([1], soft: Soft)(record);
-            record.SetLevel(levels - 1);
-        });
+        using var game = GameScenario.Start(
+            record =>
+            {
+                BoardScenarioTests.SavedBoard([1], soft: Soft)(record);
+                record.SetLevel(levels - 1);
+            },
+            clock: new ManualTime(new DateTime(2026, 12, 24, 12, 0, 0)));
         LevelCompleteScreen.Open(game);
         game.Host.Step(600);
 
