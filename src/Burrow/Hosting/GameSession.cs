@@ -4,6 +4,7 @@ using Burrow.Engine.Objects;
 using Burrow.Engine.Storage;
 using Burrow.Game.Content.Scenes;
 using Burrow.Game.Core;
+using Burrow.Game.Localisation;
 using Burrow.Game.Platform;
 using Burrow.Game.StaticData;
 using Burrow.Game.Tools;
@@ -40,6 +41,11 @@ public sealed class GameSession(LaunchOptions options, DesktopServices services,
         // A player's game logs a faulty behaviour once and plays on without it; tests keep the default and fail.
         runtime.Callbacks.Policy = CallbackErrorPolicy.LogAndDisable;
         DeveloperTools.Of(runtime).Enabled = options.DeveloperTools;
+        if (options.LanguageCode is { } language)
+        {
+            DeviceLanguage.Of(runtime).Code = language;
+        }
+
         AdMediation.For(runtime).Service = new LocalAdNetwork(runtime, options.Ads with { Seed = options.Seed });
         GameScenes.Register(runtime);
         var scene = BootstrapState.InitialSceneName;

@@ -39,6 +39,9 @@ public sealed record LaunchOptions
     /// <summary>How the local advertisement network behaves (failure chances, or no advertisements at all).</summary>
     public LocalAdSettings Ads { get; init; } = LocalAdSettings.Default;
 
+    /// <summary>The device language to play as ("ru"); null: the system's.</summary>
+    public string? LanguageCode { get; init; }
+
     /// <summary>Print one JSON line of run figures on stdout at exit.</summary>
     public bool Report { get; init; }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Burrow.Engine.Hosting;
 using Burrow.Game.Platform;
 using Burrow.TestScenes;
 
@@ -22,6 +23,7 @@ public static class LaunchOptionsParser
                               "FRAME down|move|up X Y" (window pixels) or "FRAME key NAME"; # starts a comment
           --ads MODE          the local advertisement network: "none" (no advertisements), or chances from 0 to 1
                               of failing, e.g. "fail-load=0.5,fail-show=0.2" (default: never fails)
+          --lang CODE         play as on a device in the language of CODE (two letters, e.g. ru, en, tr, de)
           --report            at exit, print one JSON line: frames, framesPerSecond, bytesPerFrame, errors, state;
                               with --autoplay first one JSON line per completed level
           --content DIR       read the authored data from DIR (e.g. src/Burrow.Game/Content/Data) instead of beside the program
@@ -84,6 +86,7 @@ public static class LaunchOptionsParser
                 "--frames" => options with { Frames = Integer(args, ref i, arg, 1) },
                 "--window" => WithWindow(options, Text(args, ref i, arg)),
                 "--ads" => WithAds(options, Text(args, ref i, arg)),
+                "--lang" => WithLanguage(options, Text(args, ref i, arg)),
                 _ => throw new LaunchOptionsException($"unknown option '{arg}'"),
             };
         }
@@ -216,6 +219,11 @@ public static class LaunchOptionsParser
             throw new LaunchOptionsException("--ads: " + e.Message);
         }
     }
+
+    private static LaunchOptions WithLanguage(LaunchOptions options, string code) =>
+        SystemLanguage.IsLanguageCode(code)
+            ? options with { LanguageCode = code }
+            : throw new LaunchOptionsException($"--lang needs a language's two-letter code in lower case, like ru or en, not '{code}'");
 
     private static LaunchOptions WithWindow(LaunchOptions options, string text)
     {

@@ -181,6 +181,37 @@ public class DigScenarioTests
         // The boss's blows may leave the strong shovels falling a little longer than the bouncer lasts.
         Assert.True(game.Host.RunUntil(() => game.ActiveState is not DropState, 600));
         Assert.IsType<FinishLevelState>(game.ActiveState);
+
+        // No chest was reached: the level-complete menu lists nothing and the board gets nothing.
+        var board = screen.Board();
+        game.Host.RunSeconds(FinishLevelState.DelaySeconds + 0.05f);
+        var menu = screen.Ui.LevelCompleteMenu;
+        Assert.True(menu.GameObject.ActiveSelf);
+        Assert.Equal(0, menu.CollectedRewardContainer!.Transform.ChildCount);
+        Assert.Equal(board, screen.Board());
+    }
+
+    [Fact]
+    public void A_won_dig_on_a_full_board_loses_the_chest_rewards_and_still_opens_the_menu()
+    {
+        var full = new Dictionary<int, int>();
+        for (var i = 0; i < 10; i++)
+        {
+            full[i] = 1 + (i % 2);
+        }
+
+        using var game = DigLevel.Start(DigLevel.Layout([Empty]), DigLevel.Chests(2), full, savedGame: s => s.SetInt(DataNames.MaxMergedShovelLevel, 2));
+        var screen = MergeScreen.Open(game);
+        var atDrop = screen.Board();
+        screen.ClickDrop();
+
+        Assert.True(game.RunUntilState<FinishLevelState>(900));
+        game.Host.RunSeconds(FinishLevelState.DelaySeconds + 0.05f);
+
+        Assert.True(screen.Ui.LevelCompleteMenu.GameObject.ActiveSelf);
+        Assert.Equal(5, screen.Ui.LevelCompleteMenu.CollectedRewardContainer!.Transform.ChildCount);
+        Assert.Equal(atDrop, screen.Board());
+        Assert.Equal(atDrop, screen.StoredBoard());
     }
 
     [Fact]

@@ -26,6 +26,14 @@ public class ImpossibleSavedValuesScenarioTests
         { "CellContent4", int.MaxValue, 0 },
         { DataNames.MaxMergedShovelLevel, 0, 1 },
         { DataNames.VideoAdShownCount, -5, 0 },
+
+        // Counts so high that the game's next addition would wrap them negative.
+        { nameof(Data.Soft), int.MaxValue, RecordLimits.MaxCount },
+        { DataNames.VideoAdShownCount, int.MaxValue, RecordLimits.MaxCount },
+        { DataNames.PurchasedShovelsNumber, int.MaxValue, RecordLimits.MaxCount },
+
+        // A run killed while an advertisement was up would freeze the offline reward's countdown for good.
+        { DataNames.IsAdShowing, 1, 0 },
     };
 
     // A level the list does not hold plays on from the level the game repeats from.

@@ -11,6 +11,7 @@ public sealed class BossTests
     [InlineData(10, 25, 12)] // 2.5 truncated to 2
     [InlineData(30, 85, 55)] // 25.5 truncated to 25
     [InlineData(7, 0, 7)]
+    [InlineData(1000, int.MaxValue, int.MaxValue)] // saturates instead of wrapping negative
     public void Raising_the_boss_raises_its_maximum_truncated_and_fills_it_again(int health, int percent, int expected)
     {
         var boss = BossOfLevel5();
