@@ -17,7 +17,7 @@ internal static class DigLevel
     public const string LayoutPath = "Levels/Level01/LevelElements";
     public const string GoalPath = "Levels/Level01/Goal";
 
-    public static GameScenario Start(LevelLayout layout, GoalLayout goal, IReadOnlyDictionary<int, int> board, Action<IStorage>? savedGame = null, int seed = 1) =>
+    public static GameScenario Start(LevelLayout layout, GoalLayout goal, IReadOnlyDictionary<int, int> board, Action<IStorage>? savedGame = null, int seed = 1, bool developerTools = false) =>
         GameScenario.Start(
             storage =>
             {
@@ -30,6 +30,7 @@ internal static class DigLevel
                 savedGame?.Invoke(storage);
             },
             seed,
+            developerTools,
             content: runtime => Register(runtime, layout, goal));
 
     /// <summary>A shaft of these rows from y = 0.5 down, one unit apart, with the goal two units below the last.</summary>

@@ -194,6 +194,35 @@ public class LevelRoundScenarioTests
         merge.AssertCellsAndContentsLinked();
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_level_reloaded_with_the_developer_key_before_its_verdict_screen_gets_nothing_of_the_left_dig(bool won)
+    {
+        // A shovel over chest 2 alone: a goal of one chest is won, a goal of two is lost.
+        using var game = DigLevel.Start(
+            DigLevel.Layout([Empty]),
+            DigLevel.Chests(won ? 1 : 2),
+            new Dictionary<int, int> { [2] = 1 },
+            savedGame: SavedGame,
+            developerTools: true);
+        var merge = MergeScreen.Open(game);
+        merge.ClickDrop();
+        Assert.True(won ? game.RunUntilState<FinishLevelState>(900) : game.RunUntilState<FailState>(900));
+        var atVerdict = merge.StoredRecord();
+
+        game.Host.PressKey(Burrow.Engine.Input.Key.R);
+        Assert.True(game.RunUntilState<MergeState>(900));
+        var reloaded = MergeScreen.Open(game);
+        game.Host.RunSeconds(FinishLevelState.DelaySeconds + 1f);
+
+        Assert.IsType<MergeState>(game.ActiveState);
+        Assert.False(reloaded.Ui.LevelCompleteMenu.GameObject.ActiveSelf);
+        Assert.Equal([0, 0, 1, 0, 0, 0, 0, 0, 0, 0], reloaded.Board());
+        Assert.Equal(atVerdict.GetInt(DataNames.BadAttemptsNumber), game.Storage.GetInt(DataNames.BadAttemptsNumber));
+        Assert.Equal(1, game.Storage.GetLevel());
+    }
+
     private static void SavedGame(IStorage record)
     {
         record.SetSoft(Soft);
