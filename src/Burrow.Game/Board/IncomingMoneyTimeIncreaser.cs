@@ -4,6 +4,8 @@ using Burrow.Engine.UI;
 using Burrow.Game.Dig.Timers;
 using ITimer = Burrow.Game.Dig.Timers.ITimer;
 using Timer = Burrow.Game.Dig.Timers.Timer;
+using Burrow.Game.Core;
+using Burrow.Game.Persistence;
 using Burrow.Game.Rewards;
 
 namespace Burrow.Game.Board;
@@ -11,7 +13,8 @@ namespace Burrow.Game.Board;
 /// <summary>
 /// The boost button of the merge screen: each rewarded advertisement adds its time to a countdown that the button's
 /// label shows as "mm:ss"; at zero the label reads its authored text again. The button is offered only while an
-/// advertisement is ready when the screen opens.
+/// advertisement is ready when the screen opens, and not before the tutorial is done (the piggy bank it fills
+/// appears only then).
 /// </summary>
 public sealed class IncomingMoneyTimeIncreaser : Behaviour
 {
@@ -29,6 +32,7 @@ public sealed class IncomingMoneyTimeIncreaser : Behaviour
     private Action? _onCompleted;
     private Action? _onUpdated;
     private long _shownSeconds = long.MinValue;
+    private IStorage? _storage;
 
     public event Action? TimerUpdated;
 
@@ -55,11 +59,16 @@ public sealed class IncomingMoneyTimeIncreaser : Behaviour
         _buttonText = authoring.ButtonText;
     }
 
-    protected override void Awake() => _defaultText = _buttonText?.Text ?? string.Empty;
+    protected override void Awake()
+    {
+        _defaultText = _buttonText?.Text ?? string.Empty;
+        _storage = AllServices.Container.Single<IStorage>();
+    }
 
     protected override void OnEnable()
     {
-        _timeIncreaseRewardButton?.GameObject.SetActive(RewardedAd.CanShowReward);
+        var tutorialComplete = _storage is not null && _storage.GetInt(DataNames.IsTutorialComplete) != 0;
+        _timeIncreaseRewardButton?.GameObject.SetActive(RewardedAd.CanShowReward && tutorialComplete);
         _onClick ??= OnClick;
         _onCompleted ??= OnTimerCompleted;
         _onUpdated ??= OnTimerUpdated;
