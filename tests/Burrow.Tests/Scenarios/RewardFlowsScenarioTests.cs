@@ -89,6 +89,33 @@ public class RewardFlowsScenarioTests
     }
 
     [Fact]
+    public void AnOfflineRewardScreenOpenedBeforeTheFirstAdvertisementHasLoadedOffersItOnceItIsReady()
+    {
+        var clock = new ManualTime(Collected);
+        using var game = GameScenario.Start(
+            record =>
+            {
+                BoardScenarioTests.SavedBoard([], soft: 100, maxMerged: 5)(record);
+                record.SetLastRewardTakingTime();
+                clock.Set(Collected.AddHours(4));
+            },
+            clock: clock);
+        var screen = MergeScreen.OpenIn<OfflineRewardState>(game);
+        var reward = screen.Ui.OfflineRewardMenu.RewardButton;
+        Assert.False(reward.GameObject.ActiveInHierarchy);
+
+        game.Ads.FinishLoad();
+        game.Host.Step();
+        Assert.True(reward.GameObject.ActiveInHierarchy);
+        screen.Click(reward);
+        Complete(game, "shown");
+
+        Assert.IsType<GoalPreviewState>(game.ActiveState);
+        screen.Settle();
+        Assert.Equal([3, 3, 4, 5], screen.Board().Where(id => id != 0).Order());
+    }
+
+    [Fact]
     public void TenMinutesAfterCollectingThePiggyBankOpensAnEmptyScreenWhoseCollectOnlyRestartsTheClock()
     {
         var clock = new ManualTime(Collected);
