@@ -12,7 +12,8 @@ namespace Burrow.Game.Board;
 
 /// <summary>
 /// The boost button of the merge screen: each rewarded advertisement adds its time to a countdown that the button's
-/// label shows as "mm:ss"; at zero the label reads its authored text again. The button is offered only while an
+/// label shows as "mm:ss"; at zero the label reads its authored text again. While the countdown runs the shovels'
+/// piggy bank fills <see cref="AccrualRate"/> times as fast (the piggy bank reads it; coins are not touched). The button is offered only while an
 /// advertisement is ready when the screen opens, and not before the tutorial is done (the piggy bank it fills
 /// appears only then).
 /// </summary>
@@ -23,6 +24,7 @@ public sealed class IncomingMoneyTimeIncreaser : Behaviour
 
     private Button? _timeIncreaseRewardButton;
     private float _additionalTime = 60f;
+    private float _accrualRate = 1f;
     private Label? _buttonText;
     private readonly Timer _timer = new();
     private bool _isTimerTicking;
@@ -40,6 +42,9 @@ public sealed class IncomingMoneyTimeIncreaser : Behaviour
 
     public bool IsTimerTicking => _isTimerTicking;
 
+    /// <summary>How many seconds of piggy-bank time pass for each second of the running countdown.</summary>
+    public float AccrualRate => _accrualRate;
+
     public ITimer Timer => _timer;
 
     public string ButtonText => _buttonText?.Text ?? string.Empty;
@@ -56,6 +61,7 @@ public sealed class IncomingMoneyTimeIncreaser : Behaviour
     {
         _timeIncreaseRewardButton = authoring.Button;
         _additionalTime = authoring.AdditionalTime;
+        _accrualRate = authoring.AccrualRate;
         _buttonText = authoring.ButtonText;
     }
 
@@ -158,6 +164,9 @@ public sealed class IncomingMoneyTimeIncreaser : Behaviour
 
         /// <summary>Seconds one advertisement adds to the countdown.</summary>
         public required float AdditionalTime { get; init; }
+
+        /// <summary>Seconds of piggy-bank time per second of the running countdown.</summary>
+        public required float AccrualRate { get; init; }
 
         public required Label ButtonText { get; init; }
     }
