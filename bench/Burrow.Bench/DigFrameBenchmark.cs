@@ -20,9 +20,10 @@ namespace Burrow.Bench;
 /// every bounce, the camera following the lowest shovel and the goal checker's every-step check.
 /// </summary>
 /// <remarks>
-/// A dig has no steady state of its own (it ends): here the shovels and blocks are made too tough to break within
-/// the run, so the measured frame is the bouncing part of a dig, repeated. Breaking a block pays and saves the record,
-/// which writes JSON and is not a per-frame cost.
+/// A dig has no steady state of its own (it ends): here the shovels are made too tough to break within the run, and a
+/// block that the next blow could break gets its authored health back after the frame, so the measured frame is the
+/// bouncing part of a dig, repeated, with the hit points the blocks really have. Breaking a block pays and saves the
+/// record, which writes JSON and is not a per-frame cost; the whole-dig benchmark measures it.
 /// </remarks>
 [MemoryDiagnoser]
 [AllStatisticsColumn]
@@ -32,11 +33,12 @@ public class DigFrameBenchmark
     private const int CellCount = 10;
     private const int Released = 10;
 
-    // Percent added to every block's health, and hit points given to every shovel: no break for hours of frames.
-    private const int ToughBlocks = 10_000_000;
+    // Hit points given to every shovel: no shovel breaks for hours of frames.
     private const int ToughShovels = 100_000_000;
 
     private HeadlessHost _game = null!;
+    private IReadOnlyList<Burrow.Game.Dig.Cubes.Cube> _cubes = null!;
+    private int _strongestBlow;
 
     [GlobalSetup]
     public void Setup()
@@ -65,7 +67,7 @@ public class DigFrameBenchmark
         _game.Step(60);
         var factory = AllServices.Container.Single<IGameFactory>();
         var grid = factory.Grid!;
-        factory.LevelElements!.RiseHealth(ToughBlocks);
+        _cubes = factory.LevelElements!.Cubes;
         factory.UI!.MergeMenu.DropShovelButton.Button!.OnClick.Invoke();
         if (ActiveState is not DropState)
         {
@@ -86,10 +88,16 @@ public class DigFrameBenchmark
         {
             // A negative blow heals: these shovels outlive the run.
             shovels[i].Shovel.TakeDamage(-ToughShovels);
+            _strongestBlow = Math.Max(_strongestBlow, shovels[i].Shovel.Damage);
         }
 
+        KeepBlocksStanding();
+
         // The shovels reach the blocks and settle into their bouncing; every pool the dig uses is warm.
-        _game.Step(1200);
+        for (var i = 0; i < 1200; i++)
+        {
+            DigFrame();
+        }
         var active = 0;
         for (var i = 0; i < shovels.Count; i++)
         {
@@ -103,7 +111,22 @@ public class DigFrameBenchmark
     }
 
     [Benchmark]
-    public void DigFrame() => _game.Runtime.Tick(1f / 60f);
+    public void DigFrame()
+    {
+        _game.Runtime.Tick(1f / 60f);
+        KeepBlocksStanding();
+    }
+
+    private void KeepBlocksStanding()
+    {
+        for (var i = 0; i < _cubes.Count; i++)
+        {
+            if (_cubes[i].Health <= _strongestBlow)
+            {
+                _cubes[i].ActivateComponents();
+            }
+        }
+    }
 
     private IExitableState? ActiveState =>
         _game.Runtime.FindObjectOfType<AppManager>(includeInactive: true)?.Game?.StateMachine.ActiveState;

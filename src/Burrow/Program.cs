@@ -1,3 +1,4 @@
+using Burrow.Autoplay;
 using Burrow.Engine.Diagnostics;
 using Burrow.Engine.Storage;
 using Burrow.Game.Platform;
@@ -37,10 +38,21 @@ public static class Program
             return 0;
         }
 
-        if (!options.Headless && !DisplayCheck.HasDisplay(environment))
+        if (!options.Headless && options.BalancePath is null && !DisplayCheck.HasDisplay(environment))
         {
             stderr.WriteLine(DisplayCheck.NoDisplayLine(environment));
             return 1;
+        }
+
+        if (options.ContentDirectory is { } content)
+        {
+            if (!Directory.Exists(content))
+            {
+                stderr.WriteLine($"burrow: --content names no folder: '{content}'");
+                return 2;
+            }
+
+            ContentFiles.Default = new ContentFiles(content);
         }
 
         var dataDirectory = DataFolder.Resolve(options.DataDirectory, environment);
@@ -105,13 +117,44 @@ public static class Program
             return 1;
         }
 
+        var session = new GameSession(options, services, errors);
+        if (options.Level is { } level)
+        {
+            try
+            {
+                session.Store = LevelTrial.Store(level, options.Board);
+            }
+            catch (LaunchOptionsException e)
+            {
+                stderr.WriteLine("burrow: " + e.Message);
+                Log.CloseFile();
+                return 2;
+            }
+        }
+
+        if (options.BalancePath is not null)
+        {
+            try
+            {
+                return BalanceRun.Run(options, stdout, stderr);
+            }
+            finally
+            {
+                Log.CloseFile();
+            }
+        }
+
         try
         {
-            var session = new GameSession(options, services, errors);
             var meter = new RunMeter();
             string state;
             int exitCode;
-            if (options.Headless)
+            if (options.Headless && options.Autoplay)
+            {
+                state = AutoplayRun.Run(session, meter, stdout);
+                exitCode = 0;
+            }
+            else if (options.Headless)
             {
                 state = HeadlessRun.Run(session, script, meter);
                 exitCode = 0;

@@ -2,6 +2,7 @@ using System.Globalization;
 using Burrow.Engine.Objects;
 using Burrow.Engine.UI;
 using Burrow.Game.Dig.Timers;
+using Burrow.Game.Localisation;
 using ITimer = Burrow.Game.Dig.Timers.ITimer;
 using Timer = Burrow.Game.Dig.Timers.Timer;
 using Burrow.Game.Core;
@@ -12,10 +13,10 @@ namespace Burrow.Game.Board;
 
 /// <summary>
 /// The boost button of the merge screen: each rewarded advertisement adds its time to a countdown that the button's
-/// label shows as "mm:ss"; at zero the label reads its authored text again. While the countdown runs the shovels'
-/// piggy bank fills <see cref="AccrualRate"/> times as fast (the piggy bank reads it; coins are not touched). The button is offered only while an
-/// advertisement is ready when the screen opens, and not before the tutorial is done (the piggy bank it fills
-/// appears only then).
+/// label shows as "mm:ss"; at zero the label shows its authored phrase again. While the countdown runs the shovels'
+/// piggy bank fills <see cref="AccrualRate"/> times as fast (the piggy bank reads it; coins are not touched). The
+/// button is offered only while an advertisement is ready when the screen opens, and not before the tutorial is done
+/// (the piggy bank it fills appears only then).
 /// </summary>
 public sealed class IncomingMoneyTimeIncreaser : Behaviour
 {
@@ -28,7 +29,7 @@ public sealed class IncomingMoneyTimeIncreaser : Behaviour
     private Label? _buttonText;
     private readonly Timer _timer = new();
     private bool _isTimerTicking;
-    private string _defaultText = string.Empty;
+    private string _defaultPhrase = string.Empty;
     private Action? _onClick;
     private RewardedAd? _rewardedAd;
     private Action? _onCompleted;
@@ -67,7 +68,7 @@ public sealed class IncomingMoneyTimeIncreaser : Behaviour
 
     protected override void Awake()
     {
-        _defaultText = _buttonText?.Text ?? string.Empty;
+        _defaultPhrase = _buttonText?.GetComponent<LocalisedLabel>()?.Key ?? string.Empty;
         _storage = AllServices.Container.Single<IStorage>();
     }
 
@@ -145,7 +146,7 @@ public sealed class IncomingMoneyTimeIncreaser : Behaviour
         if (remaining <= 0f)
         {
             _shownSeconds = long.MinValue;
-            _buttonText.Text = _defaultText;
+            _buttonText.ShowPhrase(_defaultPhrase);
             return;
         }
 
@@ -153,7 +154,7 @@ public sealed class IncomingMoneyTimeIncreaser : Behaviour
         if (seconds != _shownSeconds)
         {
             _shownSeconds = seconds;
-            _buttonText.Text = FormatRemaining(remaining);
+            _buttonText.ShowText(FormatRemaining(remaining));
         }
     }
 

@@ -4,6 +4,7 @@ using Burrow.Game.LevelFlow;
 using Burrow.Game.MergePhase;
 using Burrow.Game.Persistence;
 using Burrow.Game.Rewards;
+using Burrow.Game.StaticData;
 using Burrow.Game.Tutorial;
 using Burrow.Game.UI;
 using Burrow.Tests.Game.Core;
@@ -20,7 +21,8 @@ public class LevelRoundScenarioTests
 {
     private const string Empty = ".. .. .. .. ..";
     private const int Soft = 2000;
-    private const int LevelReward = 10;
+    // The first level's coin reward, as authored.
+    private static readonly int LevelReward = ContentFiles.Default.Read<GameConfig>(StaticDataService.GameDataPath).LevelConfigs[1].LevelReward;
     private const int Displayed = 7;
 
     public enum Leave

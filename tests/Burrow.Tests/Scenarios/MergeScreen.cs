@@ -47,6 +47,13 @@ internal sealed class MergeScreen
         return screen;
     }
 
+    /// <summary>Runs the game until its first level's board is built, whatever state it is in then (a reward screen, the goal preview).</summary>
+    public static MergeScreen Watch(GameScenario game)
+    {
+        Assert.True(game.Host.RunUntil(() => game.ActiveState is not null && game.Factory.Grid is not null, 600));
+        return new MergeScreen(game);
+    }
+
     /// <summary>Runs a new player's game into the tutorial's first step, the merge phase of a new player.</summary>
     public static MergeScreen OpenFirstTutorialStep(GameScenario game) => OpenIn<Burrow.Game.Tutorial.TutorialPhase1State>(game);
 

@@ -200,20 +200,26 @@ public sealed class DataFolderFaultTests : IDisposable
         var script = _folder.File("storm.txt");
         var random = new Random(5);
         var kinds = new[] { "down", "move", "up" };
+        // A storm over the whole window, and taps on the buy button of the default window, which a new player's first
+        // tutorial step asks for.
         File.WriteAllLines(script, Enumerable.Range(0, 400).Select(i =>
             $"{30 + (i / 4)} {kinds[random.Next(3)]} {random.Next(-20, 560)} {random.Next(-20, 980)}"));
+        File.AppendAllLines(script, Enumerable.Range(0, 20).SelectMany(i => new[] { $"{150 + (i * 10)} down 270 865", $"{151 + (i * 10)} up 270 865" }));
 
+        // Two runs with the script and one without, which the script must have changed.
         var boards = new List<string>();
-        for (var run = 0; run < 2; run++)
+        for (var run = 0; run < 3; run++)
         {
             using var data = new TempFolder();
-            Assert.Equal(0, Program.Run(["--headless", "--frames", "240", "--input", script, "--data-dir", data.Path], _stdout, _stderr, static _ => null));
-            var store = new Burrow.Engine.Storage.FileSettingsStore(data.Path);
+            string[] input = run < 2 ? ["--input", script] : [];
+            Assert.Equal(0, Program.Run(["--headless", "--frames", "400", .. input, "--data-dir", data.Path], _stdout, _stderr, static _ => null));
+            var store = new FileSettingsStore(data.Path);
             var record = JsonDocument.Parse(store.GetString("GameName")).RootElement;
             boards.Add(record.GetProperty("Soft").GetRawText() + record.GetProperty("Ints").GetRawText());
         }
 
         Assert.Equal(boards[0], boards[1]);
+        Assert.NotEqual(boards[2], boards[0]);
     }
 
     private static bool IsLocked(string folder)
