@@ -181,8 +181,7 @@ public static class RewardScreensBuilder
         shade.RectTransform.Stretch();
 
         var panel = Panel(go, "Panel", Centre, new Vector2(0f, 40f), new Vector2(900f, 1240f), Color.FromHex(looks.Panel), 64).GameObject;
-        Icon(panel, "Piggy", Sprites.Circle, new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(170f, 170f), Color.FromHex("#F29BB5")).RaycastTarget = false;
-        Icon(panel, "Coin", Sprites.Circle, new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(70f, 70f), Color.FromHex("#FFC93C")).RaycastTarget = false;
+        PiggyIcon.Build(panel, "Piggy", new Vector2(0.5f, 1f), new Vector2(0f, -150f), 190f, looks);
         Text(panel, "Title", "WHILE YOU WERE AWAY", new Vector2(0.5f, 1f), new Vector2(0f, -290f), new Vector2(820f, 100f), 72f, Color.FromHex(looks.Title));
         var row = Element(panel, "Accrued", new Vector2(0.5f, 1f), new Vector2(0f, -440f), new Vector2(820f, ExtraRewardIconTemplate.Size.Y));
         var layout = row.AddComponent<HorizontalLayoutGroup>();
@@ -222,7 +221,7 @@ public static class RewardScreensBuilder
     private static OfflineRewardView BuildOfflineRewardView(GameObject mergeMenu, Transform rig, ScreenLooks looks)
     {
         var button = Button(mergeMenu, "OfflineReward", new Vector2(0f, 1f), new Vector2(150f, -320f), new Vector2(240f, 170f), Color.FromHex("#2B3A55"), 40);
-        Icon(button.GameObject, "Piggy", Sprites.Circle, new Vector2(0f, 0.5f), new Vector2(60f, 15f), new Vector2(90f, 90f), Color.FromHex("#F29BB5")).RaycastTarget = false;
+        PiggyIcon.Build(button.GameObject, "Piggy", new Vector2(0f, 0.5f), new Vector2(60f, 15f), 100f, looks);
         var multiplier = Text(button.GameObject, "Multiplier", "X1", new Vector2(1f, 0.5f), new Vector2(-75f, 20f), new Vector2(130f, 80f), 64f, Color.FromHex(looks.Accent));
         var countdown = Text(button.GameObject, "Countdown", "00:00:00", new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(220f, 50f), 40f, Color.White);
         var pig = new GameObject(mergeMenu.Runtime, "PigPoint");
