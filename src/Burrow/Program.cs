@@ -1,3 +1,4 @@
+using Burrow.Autoplay;
 using Burrow.Engine.Diagnostics;
 using Burrow.Engine.Storage;
 using Burrow.Game.Platform;
@@ -37,10 +38,21 @@ public static class Program
             return 0;
         }
 
-        if (!options.Headless && !DisplayCheck.HasDisplay(environment))
+        if (!options.Headless && options.BalancePath is null && !DisplayCheck.HasDisplay(environment))
         {
             stderr.WriteLine(DisplayCheck.NoDisplayLine(environment));
             return 1;
+        }
+
+        if (options.ContentDirectory is { } content)
+        {
+            if (!Directory.Exists(content))
+            {
+                stderr.WriteLine($"burrow: --content names no folder: '{content}'");
+                return 2;
+            }
+
+            ContentFiles.Default = new ContentFiles(content);
         }
 
         var dataDirectory = DataFolder.Resolve(options.DataDirectory, environment);
@@ -70,15 +82,7 @@ public static class Program
 
     private static int RunLocked(LaunchOptions options, InputScript script, string dataDirectory, TextWriter stdout, TextWriter stderr, Func<string, string?> environment)
     {
-        try
-        {
-            Log.OpenFile(Path.Combine(dataDirectory, DataFolder.LogFileName));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            stderr.WriteLine(OneLine.Of($"burrow: cannot use the data folder '{dataDirectory}': {e.Message}"));
-            return 1;
-        }
+        Log.OpenFile(Path.Combine(dataDirectory, DataFolder.LogFileName));
 
         // The report counts the errors of this run only, the settings store's reading of its file included.
         var errors = new ErrorTally();
@@ -113,13 +117,44 @@ public static class Program
             return 1;
         }
 
+        var session = new GameSession(options, services, errors);
+        if (options.Level is { } level)
+        {
+            try
+            {
+                session.Store = LevelTrial.Store(level, options.Board);
+            }
+            catch (LaunchOptionsException e)
+            {
+                stderr.WriteLine("burrow: " + e.Message);
+                Log.CloseFile();
+                return 2;
+            }
+        }
+
+        if (options.BalancePath is not null)
+        {
+            try
+            {
+                return BalanceRun.Run(options, stdout, stderr);
+            }
+            finally
+            {
+                Log.CloseFile();
+            }
+        }
+
         try
         {
-            var session = new GameSession(options, services, errors);
             var meter = new RunMeter();
             string state;
             int exitCode;
-            if (options.Headless)
+            if (options.Headless && options.Autoplay)
+            {
+                state = AutoplayRun.Run(session, meter, stdout);
+                exitCode = 0;
+            }
+            else if (options.Headless)
             {
                 state = HeadlessRun.Run(session, script, meter);
                 exitCode = 0;

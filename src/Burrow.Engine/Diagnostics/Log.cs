@@ -1,8 +1,10 @@
+using Burrow.Engine.Storage;
+
 namespace Burrow.Engine.Diagnostics;
 
 /// <summary>
-/// Plain-line engine log. Lines go to stderr and, once <see cref="OpenFile"/> is called, to a log file. Writing a line
-/// never throws: a log file that cannot be written (disk full, file gone) is dropped with one warning, and the lines
+/// Plain-line engine log. Lines go to stderr and, once <see cref="OpenFile"/> is called, to a log file. Opening the
+/// file and writing a line never throw: a log file that cannot be written (disk full, file gone) is dropped with one warning, and the lines
 /// go on to stderr alone. Error lines are counted by the runtime current on the writing thread or task, so a run can
 /// report them. Sinks can be added for tests.
 /// </summary>
@@ -41,16 +43,33 @@ public static class Log
         }
     }
 
-    /// <summary>Appends every later line to <paramref name="path"/>; the folder is created when missing.</summary>
+    /// <summary>
+    /// Appends every later line to <paramref name="path"/>; the folder is created when missing. A file that cannot be
+    /// opened, or that is no regular file, leaves the log on stderr alone, with one warning that says why.
+    /// </summary>
     public static void OpenFile(string path)
     {
+        string? refused = null;
         lock (Gate)
         {
             DropFile();
             var full = Path.GetFullPath(path);
-            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-            _file = new StreamWriter(new FileStream(full, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
-            _filePath = full;
+            try
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+                RegularFile.Require(full);
+                _file = new StreamWriter(new FileStream(full, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+                _filePath = full;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                refused = $"log: cannot open {full} ({e.Message}); the log goes to stderr alone";
+            }
+        }
+
+        if (refused is not null)
+        {
+            Warning(refused);
         }
     }
 

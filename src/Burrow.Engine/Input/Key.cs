@@ -10,4 +10,7 @@ public enum Key
     Space = 32,
     D0 = '0', D1, D2, D3, D4, D5, D6, D7, D8, D9,
     A = 'A', B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
+
+    /// <summary>Function key 5, beyond the ASCII range.</summary>
+    F5 = 0x105,
 }

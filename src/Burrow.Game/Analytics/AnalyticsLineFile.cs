@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Burrow.Engine.Diagnostics;
+using Burrow.Engine.Storage;
 
 namespace Burrow.Game.Analytics;
 
@@ -106,6 +107,7 @@ internal sealed class AnalyticsLineFile
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
+            RegularFile.Require(_path);
             _stream = new FileStream(_path, FileMode.Append, FileAccess.Write, FileShare.Read);
             return true;
         }

@@ -198,6 +198,10 @@ public sealed partial class Grid
         }
 
         Destroy(content.GameObject);
+        if (isTrash && content is MergebleObject)
+        {
+            ShovelSold?.Invoke();
+        }
     }
 
     /// <summary>

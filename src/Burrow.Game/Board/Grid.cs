@@ -31,6 +31,9 @@ public sealed partial class Grid : Behaviour
 
     public event Action<int>? ShovelSpawned;
 
+    /// <summary>Raised once a shovel sold in the sell area has left the board and paid its coins.</summary>
+    public event Action? ShovelSold;
+
     public CameraDefaultPlace CameraDefaultPlace => _cameraDefaultPlace ?? throw new InvalidOperationException("the grid has no camera place");
 
     /// <summary>Every shovel in play, in the order added; the camera and the goal checker keep this live list.</summary>

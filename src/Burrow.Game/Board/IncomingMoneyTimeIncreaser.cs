@@ -2,6 +2,7 @@ using System.Globalization;
 using Burrow.Engine.Objects;
 using Burrow.Engine.UI;
 using Burrow.Game.Dig.Timers;
+using Burrow.Game.Localisation;
 using ITimer = Burrow.Game.Dig.Timers.ITimer;
 using Timer = Burrow.Game.Dig.Timers.Timer;
 using Burrow.Game.Rewards;
@@ -10,7 +11,7 @@ namespace Burrow.Game.Board;
 
 /// <summary>
 /// The boost button of the merge screen: each rewarded advertisement adds its time to a countdown that the button's
-/// label shows as "mm:ss"; at zero the label reads its authored text again. The button is offered only while an
+/// label shows as "mm:ss"; at zero the label shows its authored phrase again. The button is offered only while an
 /// advertisement is ready when the screen opens.
 /// </summary>
 public sealed class IncomingMoneyTimeIncreaser : Behaviour
@@ -23,14 +24,16 @@ public sealed class IncomingMoneyTimeIncreaser : Behaviour
     private Label? _buttonText;
     private readonly Timer _timer = new();
     private bool _isTimerTicking;
-    private string _defaultText = string.Empty;
+    private string _defaultPhrase = string.Empty;
     private Action? _onClick;
-    private Action? _onRewarded;
+    private RewardedAd? _rewardedAd;
     private Action? _onCompleted;
     private Action? _onUpdated;
     private long _shownSeconds = long.MinValue;
 
     public event Action? TimerUpdated;
+
+    public Button? Button => _timeIncreaseRewardButton;
 
     public bool IsTimerTicking => _isTimerTicking;
 
@@ -53,7 +56,7 @@ public sealed class IncomingMoneyTimeIncreaser : Behaviour
         _buttonText = authoring.ButtonText;
     }
 
-    protected override void Awake() => _defaultText = _buttonText?.Text ?? string.Empty;
+    protected override void Awake() => _defaultPhrase = _buttonText?.GetComponent<LocalisedLabel>()?.Key ?? string.Empty;
 
     protected override void OnEnable()
     {
@@ -81,8 +84,8 @@ public sealed class IncomingMoneyTimeIncreaser : Behaviour
 
     private void OnClick()
     {
-        _onRewarded ??= OnRewarded;
-        RewardedAd.Request(Placement, _onRewarded);
+        _rewardedAd ??= new RewardedAd(Placement, OnRewarded);
+        _rewardedAd.TryRequest();
     }
 
     private void OnRewarded()
@@ -128,7 +131,7 @@ public sealed class IncomingMoneyTimeIncreaser : Behaviour
         if (remaining <= 0f)
         {
             _shownSeconds = long.MinValue;
-            _buttonText.Text = _defaultText;
+            _buttonText.ShowPhrase(_defaultPhrase);
             return;
         }
 
@@ -136,7 +139,7 @@ public sealed class IncomingMoneyTimeIncreaser : Behaviour
         if (seconds != _shownSeconds)
         {
             _shownSeconds = seconds;
-            _buttonText.Text = FormatRemaining(remaining);
+            _buttonText.ShowText(FormatRemaining(remaining));
         }
     }
 

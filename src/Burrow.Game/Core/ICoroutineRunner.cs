@@ -7,4 +7,7 @@ namespace Burrow.Game.Core;
 public interface ICoroutineRunner
 {
     RoutineHandle StartCoroutine(IEnumerator routine);
+
+    /// <summary>Stops a routine this runner started; a stale or finished handle stops nothing.</summary>
+    void StopCoroutine(RoutineHandle handle);
 }

@@ -46,7 +46,8 @@ public sealed class Boss : Behaviour
 
     public void RaiseHealthBoss(int percent)
     {
-        _maxHealth = (int)(_maxHealth + ((long)_maxHealth * percent / 100));
+        // Saturates instead of wrapping to a boss that dies at the first blow.
+        _maxHealth = (int)Math.Clamp(_maxHealth + ((long)_maxHealth * percent / 100), int.MinValue, int.MaxValue);
         Initialize(_maxHealth);
     }
 

@@ -126,7 +126,9 @@ public sealed class FinisherChest : Behaviour
             collider.Enabled = false;
         }
 
+        // The model only shows the reward; the real one goes on the board. A gift shown here must not open at a tap.
         model.GetComponent<MergebleObject>()?.StopInteractable();
+        model.GetComponent<RandomGift>()?.Disable();
         RewardModel = model;
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Burrow.Engine.Objects;
 using Burrow.Engine.UI;
 
@@ -24,8 +23,8 @@ public sealed class UISlider : Behaviour
         _filler.FillAmount = currentValue / (float)maxValue;
         if (_text is not null)
         {
-            var percent = MathF.Round(_filler.FillAmount * 100f, MidpointRounding.AwayFromZero);
-            _text.Text = percent.ToString("0", CultureInfo.InvariantCulture) + "%";
+            var percent = (int)MathF.Round(_filler.FillAmount * 100f, MidpointRounding.AwayFromZero);
+            _text.Text = NumberTexts.Of(Runtime).Percent(percent);
         }
     }
 

@@ -19,10 +19,13 @@ public class FailState : IState
     /// <summary>Seconds between the verdict and the level being put back.</summary>
     public const float DelaySeconds = 1f;
 
+    private static readonly WaitForSeconds Wait = new(DelaySeconds);
+
     private readonly ICoroutineRunner _runner;
     private readonly IGameStateMachine _stateMachine;
     private readonly IGameFactory _factory;
     private readonly IStorage _storage;
+    private RoutineHandle _delay = RoutineHandle.None;
 
     public FailState(ICoroutineRunner runner, IGameStateMachine stateMachine, IGameFactory factory, IStorage storage)
     {
@@ -32,15 +35,22 @@ public class FailState : IState
         _storage = storage;
     }
 
-    public void Enter() => _runner.StartCoroutine(Delay(DelaySeconds));
+    public void Enter() => _delay = _runner.StartCoroutine(Delay());
 
+    /// <summary>
+    /// Left before the level was put back (only a developer key does that), the fail steps are dropped: they would
+    /// rebuild a board and enter the merge phase over whatever the game went on to.
+    /// </summary>
     public void Exit()
     {
+        _runner.StopCoroutine(_delay);
+        _delay = RoutineHandle.None;
     }
 
-    private IEnumerator Delay(float seconds)
+    private IEnumerator Delay()
     {
-        yield return new WaitForSeconds(seconds);
+        yield return Wait;
+        _delay = RoutineHandle.None;
         _storage.SetInt(DataNames.BadAttemptsNumber, _storage.GetInt(DataNames.BadAttemptsNumber) + 1);
         ReInitGameWorld();
         SaveAndSendAnalytic();

@@ -1,29 +1,41 @@
 using System.Collections;
+using Burrow.Engine.Diagnostics;
 using Burrow.Engine.Routines;
 using Burrow.Game.Analytics;
 using Burrow.Game.Audio;
 using Burrow.Game.Core;
 using Burrow.Game.Factory;
 using Burrow.Game.Persistence;
+using Burrow.Game.Rewards;
 using Burrow.Game.StaticData;
+using Burrow.Game.UI;
 
 namespace Burrow.Game.LevelFlow;
 
 /// <summary>
 /// A won dig. At once: normal speed, "finish_level_{level}" on both analytics back ends, the camera to the goal's
 /// finish place. After <see cref="DelaySeconds"/>: the failed-attempt count is cleared, the hit chests' rewards go on
-/// the board in chest order (a reward that finds no free cell is lost) and the board is saved.
+/// the board in chest order (a reward that finds no free cell is lost), the board is saved and the level-complete
+/// menu opens with the displayed level and the collected rewards. Its next button pays the level's coin reward; the
+/// multiplier's <c>Closed</c> comes after it paid the multiplied reward instead. Either way the next level loads, and
+/// leaving saves the record.
 /// </summary>
 public class FinishLevelState : IPayloadedState<IReadOnlyList<int>>
 {
-    /// <summary>Seconds between the verdict and the rewards reaching the board.</summary>
+    /// <summary>Seconds between the verdict and the level-complete menu.</summary>
     public const float DelaySeconds = 1.5f;
+
+    private static readonly WaitForSeconds Wait = new(DelaySeconds);
 
     private readonly IGameFactory _factory;
     private readonly IStorage _storage;
     private readonly IStaticDataService _staticData;
     private readonly ICoroutineRunner _runner;
     private readonly IGameStateMachine _gameStateMachine;
+    private readonly Action _onNextButtonClicked;
+    private readonly Action _onClose;
+    private RoutineHandle _delay = RoutineHandle.None;
+    private LevelCompleteMenu? _menu;
 
     public FinishLevelState(IGameFactory factory, IStorage storage, IStaticDataService staticData, ICoroutineRunner runner, IGameStateMachine gameStateMachine)
     {
@@ -32,6 +44,8 @@ public class FinishLevelState : IPayloadedState<IReadOnlyList<int>>
         _staticData = staticData;
         _runner = runner;
         _gameStateMachine = gameStateMachine;
+        _onNextButtonClicked = OnNextButtonClicked;
+        _onClose = OnClose;
     }
 
     public void Enter(IReadOnlyList<int> rewardIds)
@@ -39,20 +53,43 @@ public class FinishLevelState : IPayloadedState<IReadOnlyList<int>>
         ChangeSpeedGame.Instance?.ChangeSpeed(false);
         GameAnalytics.LogBoth(AnalyticsEvents.FinishLevel(_storage.GetLevel()));
         _factory.CameraTracking?.MoveToFinishPosition();
-        _runner.StartCoroutine(Delay(DelaySeconds, rewardIds));
+        _delay = _runner.StartCoroutine(Delay(rewardIds));
     }
 
-    public void Exit() => _storage.Save();
-
-    private IEnumerator Delay(float seconds, IReadOnlyList<int> rewardIds)
+    public void Exit()
     {
-        yield return new WaitForSeconds(seconds);
+        // Left before the menu opened (only a developer key does that): the rewards and the menu belong to the level
+        // that was left, and its buttons must not move the game on from whatever state comes next.
+        _runner.StopCoroutine(_delay);
+        _delay = RoutineHandle.None;
+        _storage.Save();
+        if (_menu is not null)
+        {
+            _menu.NextButton.OnClick.RemoveListener(_onNextButtonClicked);
+            _menu.RewardButton.Closed -= _onClose;
+            _menu = null;
+        }
+    }
+
+    private IEnumerator Delay(IReadOnlyList<int> rewardIds)
+    {
+        yield return Wait;
+        _delay = RoutineHandle.None;
         _storage.SetInt(DataNames.BadAttemptsNumber, 0);
         AddChestRewardsToGrid(rewardIds);
         Grid.UpdateProgress();
+
+        var menu = Ui.LevelCompleteMenu;
+        menu.Header.SetLevelNumberText(_storage.GetDisplayedLevelNumber());
+        menu.Show(rewardIds);
+        menu.NextButton.OnClick.AddListener(_onNextButtonClicked);
+        menu.RewardButton.Closed += _onClose;
+        _menu = menu;
     }
 
     private Board.Grid Grid => _factory.Grid ?? throw new InvalidOperationException("the finish needs the level's grid");
+
+    private UI.UI Ui => _factory.UI ?? throw new InvalidOperationException("the finish needs the level's UI root");
 
     private void AddChestRewardsToGrid(IReadOnlyList<int> rewardIds)
     {
@@ -62,4 +99,19 @@ public class FinishLevelState : IPayloadedState<IReadOnlyList<int>>
             grid.AddContent(rewardIds[i], false);
         }
     }
+
+    private void OnNextButtonClicked()
+    {
+        var reward = _staticData.ForLevel(_storage.GetLevel())?.LevelReward ?? 0;
+        _storage.SetSoft(_storage.GetSoft() + reward);
+        StartNextScene();
+    }
+
+    private void OnClose()
+    {
+        Log.Info("DEBUG - close reward button");
+        StartNextScene();
+    }
+
+    private void StartNextScene() => _gameStateMachine.Enter<LoadNextLevelState>();
 }

@@ -91,7 +91,7 @@ public abstract class GameWorldInitializer
     /// <summary>Each step works on the health the previous one left, so the percentages compound.</summary>
     private void ScaleDifficulty(LevelElements blocks, GoalBase goal)
     {
-        var videoAdPercent = _storage.GetInt(DataNames.VideoAdShownCount) * PercentPerVideoAd;
+        var videoAdPercent = (int)Math.Min((long)_storage.GetInt(DataNames.VideoAdShownCount) * PercentPerVideoAd, int.MaxValue);
         blocks.RiseHealth(videoAdPercent);
         var boss = goal as BossGoal;
         boss?.RaiseHealthBoss(videoAdPercent);

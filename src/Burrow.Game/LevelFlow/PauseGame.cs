@@ -13,10 +13,13 @@ public class PauseGame : Behaviour
 {
     private Action<bool>? _onInBackgroundChange;
 
-    /// <summary>Normal time and sound: time scale 1 (whatever the speed switch showed), sound resumed, master volume 1.</summary>
-    public static void UnPause(Runtime runtime)
+    /// <summary>
+    /// Normal time and sound: time scale 1 (whatever the speed switch showed), sound resumed, master volume 1. The
+    /// offline reward's own variant runs the game on at <paramref name="timeScale"/> 2.
+    /// </summary>
+    public static void UnPause(Runtime runtime, float timeScale = 1f)
     {
-        runtime.Clock.TimeScale = 1f;
+        runtime.Clock.TimeScale = timeScale;
         var audio = AudioSystem.For(runtime);
         audio.Paused = false;
         audio.MasterVolume = 1f;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Burrow.Engine.Objects;
 using Burrow.Engine.UI;
+using Burrow.Game.Localisation;
 using Burrow.Game.UI;
 
 namespace Burrow.Game.MergePhase;
@@ -51,7 +52,7 @@ public class UIShovelInfo : Behaviour
         }
 
         _nextLevel = level;
-        _caption.Text = string.Format(CultureInfo.InvariantCulture, MergeTexts.ProgressCaption, level);
+        _caption.ShowPhrase(MergeTexts.ProgressCaption, level);
     }
 
     internal void BindCaption(Label caption) => _caption = caption;

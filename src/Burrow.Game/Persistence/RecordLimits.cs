@@ -34,6 +34,12 @@ public sealed class RecordLimits
         HighestShovelLevel = Math.Max(1, highest);
     }
 
+    /// <summary>
+    /// The highest coin total or count a record may hold: far above what any player reaches, and far enough below the
+    /// int range that the game's additions to it (rewards, one more attempt or session) cannot wrap it negative.
+    /// </summary>
+    public const int MaxCount = 1_000_000_000;
+
     public int FirstLevel { get; }
 
     public int LastLevel { get; }

@@ -5,7 +5,8 @@ namespace Burrow.Game.Persistence;
 
 /// <summary>
 /// Brings a record that was read but holds values the game cannot play from back into range: each offending value is
-/// clamped (counts, levels) or reset (unknown cell contents to empty), with one warning line naming it. The record
+/// clamped (counts, levels) or reset (unknown cell contents to empty, an advertisement left showing), with one warning
+/// line naming it. The record
 /// is mended in memory; the next save writes it.
 /// </summary>
 public static class RecordMender
@@ -15,15 +16,18 @@ public static class RecordMender
     {
         var mended = 0;
         data.LevelNumber = Field(nameof(Data.LevelNumber), data.LevelNumber, LevelIn(data.LevelNumber, limits), ref mended);
-        data.DisplayedLevelNumber = Field(nameof(Data.DisplayedLevelNumber), data.DisplayedLevelNumber, Math.Max(1, data.DisplayedLevelNumber), ref mended);
-        data.SessionCount = Field(nameof(Data.SessionCount), data.SessionCount, Math.Max(0, data.SessionCount), ref mended);
-        data.Soft = Field(nameof(Data.Soft), data.Soft, Math.Max(0, data.Soft), ref mended);
+        data.DisplayedLevelNumber = Field(nameof(Data.DisplayedLevelNumber), data.DisplayedLevelNumber, Math.Clamp(data.DisplayedLevelNumber, 1, RecordLimits.MaxCount), ref mended);
+        data.SessionCount = Field(nameof(Data.SessionCount), data.SessionCount, Math.Clamp(data.SessionCount, 0, RecordLimits.MaxCount), ref mended);
+        data.Soft = Field(nameof(Data.Soft), data.Soft, Math.Clamp(data.Soft, 0, RecordLimits.MaxCount), ref mended);
 
-        MendInt(data, DataNames.PurchasedShovelsNumber, 0, int.MaxValue, ref mended);
+        MendInt(data, DataNames.PurchasedShovelsNumber, 0, RecordLimits.MaxCount, ref mended);
         MendInt(data, DataNames.CurrentShovelLevel, 1, limits.HighestShovelLevel, ref mended);
         MendInt(data, DataNames.MaxMergedShovelLevel, 1, limits.HighestShovelLevel, ref mended);
-        MendInt(data, DataNames.VideoAdShownCount, 0, int.MaxValue, ref mended);
-        MendInt(data, DataNames.BadAttemptsNumber, 0, int.MaxValue, ref mended);
+        MendInt(data, DataNames.VideoAdShownCount, 0, RecordLimits.MaxCount, ref mended);
+        MendInt(data, DataNames.BadAttemptsNumber, 0, RecordLimits.MaxCount, ref mended);
+
+        // No advertisement is on screen when the game starts, whatever a killed run left in the record.
+        MendInt(data, DataNames.IsAdShowing, 0, 0, ref mended);
         MendCells(data, limits, ref mended);
         return mended;
     }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Burrow.Engine.Objects;
 using Burrow.Engine.UI;
+using Burrow.Game.Localisation;
 
 namespace Burrow.Game.Platform;
 
@@ -10,6 +11,12 @@ namespace Burrow.Game.Platform;
 /// </summary>
 public sealed class AdOverlay : Behaviour
 {
+    /// <summary>Phrase key of the countdown while it runs; {0} is the seconds left.</summary>
+    public const string RewardInPhrase = "ad.reward_in";
+
+    /// <summary>Phrase key of the countdown once the reward is earned.</summary>
+    public const string RewardEarnedPhrase = "ad.reward_earned";
+
     private Label? _countdownText;
     private Button? _closeButton;
     private float _remaining;
@@ -71,7 +78,7 @@ public sealed class AdOverlay : Behaviour
         _shownSeconds = seconds;
         if (_countdownText is not null)
         {
-            _countdownText.Text = seconds > 0 ? "Reward in " + seconds.ToString(CultureInfo.InvariantCulture) : "Reward earned";
+            _countdownText.ShowPhrase(seconds > 0 ? RewardInPhrase : RewardEarnedPhrase, seconds);
         }
 
         if (seconds == 0)

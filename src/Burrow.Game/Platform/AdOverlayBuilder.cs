@@ -52,13 +52,13 @@ public static class AdOverlayBuilder
 
         var card = Panel(root, "Card", Centre, new Vector2(0f, 40f), new Vector2(900f, 1320f), Card, 56).GameObject;
         var banner = Panel(card, "Banner", new Vector2(0.5f, 1f), new Vector2(0f, -90f), new Vector2(900f, 180f), Banner, 56).GameObject;
-        Text(banner, "Title", "Advertisement", Centre, Vector2.Zero, new Vector2(760f, 120f), 84f, Color.White);
+        Phrase(banner, "Title", "ad.title", Centre, Vector2.Zero, new Vector2(760f, 120f), 84f, Color.White);
 
         var art = Panel(card, "Art", Centre, new Vector2(0f, 170f), new Vector2(620f, 520f), Color.FromHex("#BFE3FF"), 48).GameObject;
         Icon(art, "Sun", Sprites.Circle, Centre, new Vector2(170f, 140f), new Vector2(150f, 150f), Color.FromHex("#FFC93C"));
         Icon(art, "Shovel", Sprites.Shovel, Centre, new Vector2(-20f, -30f), new Vector2(330f, 330f), Color.FromHex("#8C5A35"));
-        Text(card, "Pitch", "Burrow Gold: dig twice as deep!", Centre, new Vector2(0f, -170f), new Vector2(820f, 110f), 60f, Ink);
-        Text(card, "Small", "A house advertisement of the local network", Centre, new Vector2(0f, -250f), new Vector2(820f, 60f), 34f, Color.FromHex("#6B7785"), bold: false);
+        Phrase(card, "Pitch", "ad.pitch", Centre, new Vector2(0f, -170f), new Vector2(820f, 110f), 60f, Ink);
+        Phrase(card, "Small", "ad.small", Centre, new Vector2(0f, -250f), new Vector2(820f, 60f), 34f, Color.FromHex("#6B7785"), bold: false);
 
         var countdown = Text(card, "Countdown", string.Empty, new Vector2(0.5f, 0f), new Vector2(0f, 160f), new Vector2(760f, 110f), 70f, Accent);
 

@@ -52,6 +52,9 @@ public sealed class ScriptedAdNetwork : IAdMediationService, IRewardedAdUnit
     /// <summary>The requested advertisement is filled: <see cref="IsReady"/> from now on.</summary>
     public void FinishLoad() => IsReady = true;
 
+    /// <summary>The loaded advertisement is no longer ready (it expired, or another app took it).</summary>
+    public void Expire() => IsReady = false;
+
     public void FailLoad(string error = "no fill") => _due.Enqueue(() => LoadFailed?.Invoke(error));
 
     public void FailShow(string error = "could not present") => _due.Enqueue(() => ShowFailed?.Invoke(error));

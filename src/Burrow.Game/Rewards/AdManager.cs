@@ -38,6 +38,9 @@ public sealed class AdManager : Singleton<AdManager>
     private Action? _onClosed;
     private Action<AdImpression>? _onImpression;
 
+    /// <summary>The live service, or null (without the error that <c>Instance</c> logs) when none lives.</summary>
+    public static AdManager? Live => Current is { IsDestroyed: false } live ? live : null;
+
     public RewardEvent ShowRewardEvent { get; } = new();
 
     /// <summary>True when the rewarded unit has an advertisement loaded and ready to present.</summary>

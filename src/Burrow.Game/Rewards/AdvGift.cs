@@ -34,7 +34,7 @@ public sealed class AdvGift : CellContent
     private RoutineHandle _advShowingAnimation = RoutineHandle.None;
     private RoutineHandle _disappearingAnimation = RoutineHandle.None;
     private Action? _onPressed;
-    private Action? _onRewarded;
+    private RewardedAd? _rewardedAd;
     private Action? _raiseActivated;
     private Action? _raiseDisappear;
     private bool _isListening;
@@ -128,8 +128,8 @@ public sealed class AdvGift : CellContent
             return;
         }
 
-        _onRewarded ??= GetReward;
-        RewardedAd.Request(Placement, _onRewarded);
+        _rewardedAd ??= new RewardedAd(Placement, GetReward);
+        _rewardedAd.TryRequest();
     }
 
     private void StopListening()

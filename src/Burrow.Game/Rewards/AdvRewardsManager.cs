@@ -29,7 +29,7 @@ public sealed class AdvRewardsManager : Behaviour
     private RoutineHandle _advGiftCoroutine = RoutineHandle.None;
     private IGameStateMachine? _stateMachine;
     private Action? _onSkipClicked;
-    private Action? _skip;
+    private RewardedAd? _rewardedAd;
 
     public SkipLevelForAdvButton? SkipLevelForAdvButton => _skipLevelForAdvButton;
 
@@ -96,14 +96,14 @@ public sealed class AdvRewardsManager : Behaviour
     {
         var canShow = RewardedAd.CanShowReward;
         Log.Info($"DEBUG - Click skip level  CanShowReward = {canShow}");
-        _skip ??= Skip;
         if (!canShow)
         {
             Skip();
             return;
         }
 
-        RewardedAd.Request(SkipPlacement, _skip);
+        _rewardedAd ??= new RewardedAd(SkipPlacement, Skip);
+        _rewardedAd.TryRequest();
     }
 
     private void Skip()

@@ -9,7 +9,8 @@ namespace Burrow.Game.Rewards;
 
 /// <summary>
 /// The offline-reward screen: a row with an icon per accrued shovel, the next button that takes them and the reward
-/// button that takes the full set for an advertisement. It opens at once and fades out when hidden.
+/// button that takes the full set for an advertisement. It opens at once and fades out when hidden. While the row
+/// is empty (the piggy bank opened before the first three hours) a note says so, instead of a blank space.
 /// </summary>
 public sealed class OfflineRewardMenu : MenuBase
 {
@@ -24,6 +25,7 @@ public sealed class OfflineRewardMenu : MenuBase
     private Tween _sequence;
     private readonly List<ExtraRewardIcon> _icons = new();
     private Action? _onHidden;
+    private GameObject? _emptyNote;
 
     public Button RewardButton => _rewardButton ?? throw new InvalidOperationException("the offline-reward screen has no reward button");
 
@@ -46,6 +48,8 @@ public sealed class OfflineRewardMenu : MenuBase
         {
             _canvasGroup.Alpha = 1f;
         }
+
+        ShowEmptyNote();
     }
 
     public override void Hide()
@@ -78,6 +82,7 @@ public sealed class OfflineRewardMenu : MenuBase
 
         var icon = Runtime.Templates.Instantiate<ExtraRewardIcon>(_extraRewardIconPrefab, _content);
         _icons.Add(icon);
+        ShowEmptyNote();
         icon.SetIcon(GameIcons.For(config?.CellContentIcon));
         if (ContentKinds.IsShovel(_staticData, shown))
         {
@@ -98,7 +103,11 @@ public sealed class OfflineRewardMenu : MenuBase
         }
 
         _icons.Clear();
+        ShowEmptyNote();
     }
+
+    /// <summary>Whether the note of an empty row shows.</summary>
+    public bool IsEmptyNoteShown => _emptyNote is { ActiveSelf: true };
 
     internal void Author(Authoring authoring)
     {
@@ -108,11 +117,14 @@ public sealed class OfflineRewardMenu : MenuBase
         _rewardButton = authoring.RewardButton;
         _nextButton = authoring.NextButton;
         _hideDuration = authoring.HideDuration;
+        _emptyNote = authoring.EmptyNote;
     }
 
     protected override void OnDestroy() => _sequence.Kill();
 
     private void OnHidden() => base.Hide();
+
+    private void ShowEmptyNote() => _emptyNote?.SetActive(_icons.Count == 0);
 
     /// <summary>The screen's authored parts.</summary>
     internal sealed class Authoring
@@ -128,5 +140,8 @@ public sealed class OfflineRewardMenu : MenuBase
         public required Button NextButton { get; init; }
 
         public float HideDuration { get; init; } = 0.05f;
+
+        /// <summary>Shown in the row's place while it holds no icon.</summary>
+        public GameObject? EmptyNote { get; init; }
     }
 }

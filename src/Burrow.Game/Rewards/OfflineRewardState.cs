@@ -1,6 +1,7 @@
 using Burrow.Game.Core;
 using Burrow.Game.Dig;
 using Burrow.Game.Factory;
+using Burrow.Game.LevelFlow;
 using Burrow.Game.GoalPreview;
 using Burrow.Game.MergePhase;
 using Burrow.Game.Persistence;
@@ -26,7 +27,7 @@ public sealed class OfflineRewardState : IPayloadedState<bool>
     private readonly List<int> _rewardIds = new();
     private readonly Action _onNext;
     private readonly Action _onRewardButtonClicked;
-    private readonly Action _onRewardedAdCompleted;
+    private readonly RewardedAd _rewardedAd;
     private bool _isNextStateMergeState;
 
     public OfflineRewardState(GameStateMachine stateMachine, IStorage storage, IGameFactory factory)
@@ -36,7 +37,7 @@ public sealed class OfflineRewardState : IPayloadedState<bool>
         _factory = factory;
         _onNext = OnReturnToGame;
         _onRewardButtonClicked = OnRewardButtonClicked;
-        _onRewardedAdCompleted = OnRewardedAdCompleted;
+        _rewardedAd = new RewardedAd(Placement, OnRewardedAdCompleted);
     }
 
     /// <summary>The ids the next button would grant now.</summary>
@@ -77,7 +78,7 @@ public sealed class OfflineRewardState : IPayloadedState<bool>
 
     private int MaxMerged => _storage.GetInt(DataNames.MaxMergedShovelLevel);
 
-    private void OnRewardButtonClicked() => RewardedAd.Request(Placement, _onRewardedAdCompleted);
+    private void OnRewardButtonClicked() => _rewardedAd.TryRequest();
 
     private void OnRewardedAdCompleted()
     {
@@ -89,8 +90,8 @@ public sealed class OfflineRewardState : IPayloadedState<bool>
 
     private void OnReturnToGame()
     {
-        RewardedAd.UnPause(ReturnTimeScale);
         var grid = LevelWorld.GridOf(_factory);
+        PauseGame.UnPause(grid.Runtime, ReturnTimeScale);
         for (var i = 0; i < _rewardIds.Count; i++)
         {
             grid.AddContent(_rewardIds[i], false);

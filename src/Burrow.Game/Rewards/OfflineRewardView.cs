@@ -11,7 +11,8 @@ namespace Burrow.Game.Rewards;
 /// <summary>
 /// The piggy bank on the merge screen: it counts down to the offline reward's next step ("X1" to "X4") and opens the
 /// offline-reward screen on a press once the first three minutes have passed. Shovels' coins fly to it: its
-/// <see cref="PigPoint"/> is kept in the world under the button, at the depth of the board.
+/// <see cref="PigPoint"/> is kept in the world under the button, at the depth of the board, and is active only while
+/// the piggy bank is on show.
 /// </summary>
 public sealed class OfflineRewardView : Behaviour
 {
@@ -56,6 +57,7 @@ public sealed class OfflineRewardView : Behaviour
         _stateMachine = AllServices.Container.Single<IGameStateMachine>();
         if (_storage is null || _storage.GetInt(DataNames.IsTutorialComplete) == 0)
         {
+            _pigPoint?.GameObject.SetActive(false);
             GameObject.SetActive(false);
         }
     }
@@ -71,6 +73,7 @@ public sealed class OfflineRewardView : Behaviour
 
         _onClick ??= OnClick;
         _button?.OnClick.AddListener(_onClick);
+        _pigPoint?.GameObject.SetActive(true);
     }
 
     protected override void OnDisable()
@@ -79,6 +82,8 @@ public sealed class OfflineRewardView : Behaviour
         {
             _button?.OnClick.RemoveListener(_onClick);
         }
+
+        _pigPoint?.GameObject.SetActive(false);
     }
 
     protected override void Update()

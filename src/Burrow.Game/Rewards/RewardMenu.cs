@@ -157,6 +157,11 @@ public sealed class RewardMenu : MenuBase
         {
             shovel.StopInteractable();
         }
+        else if (_newTool is RandomGift gift)
+        {
+            // Shown, not opened: the reward reaches the board through the menu's buttons.
+            gift.Disable();
+        }
 
         UiLayers.SetLayerRecursively(model, UiLayers.NameToLayer("UI"));
         StopTurn();

@@ -23,7 +23,7 @@ public class RewardMultiplierButton : Behaviour
     private int _rewardedMoney;
     private Action? _onButtonClick;
     private Action<int>? _onMultiplierUpdated;
-    private Action? _onRewarded;
+    private RewardedAd? _rewardedAd;
 
     /// <summary>Raised after the multiplied reward was paid; the finish state then leaves the level.</summary>
     public event Action? Closed;
@@ -78,20 +78,12 @@ public class RewardMultiplierButton : Behaviour
     {
         _cursor?.Stop();
         Log.Info("DEBUG - OnButtonClick");
-        var ads = AdManager.Instance;
-        if (ads is null || !ads.CanShowReward)
-        {
-            return;
-        }
-
-        _onRewarded ??= OnRewarded;
-        ads.ShowRewardEvent.AddListener(_onRewarded);
-        ads.ShowReward(Placement);
+        _rewardedAd ??= new RewardedAd(Placement, OnRewarded);
+        _rewardedAd.TryRequest();
     }
 
     private void OnRewarded()
     {
-        AdManager.Instance?.ShowRewardEvent.RemoveAllListeners();
         Log.Info("DEBUG - after show reward button reward");
         Log.Info("DEBUG - OnRewardedCallback");
         var storage = _uI?.Storage;

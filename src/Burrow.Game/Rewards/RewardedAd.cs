@@ -1,32 +1,51 @@
-using Burrow.Engine;
-using Burrow.Engine.Audio;
-
 namespace Burrow.Game.Rewards;
 
 /// <summary>
-/// The rewarded-advertisement request as every reward flow makes it: offer only while an advertisement is ready,
-/// check again on the press, and grant once when the advertisement has run its course.
+/// The rewarded-advertisement request as every reward flow makes it, through the one <see cref="AdManager"/>: offer
+/// the reward only while <see cref="CanShowReward"/>; on the press check it again, add one listener to
+/// <see cref="AdManager.ShowRewardEvent"/> and ask for the advertisement under the flow's placement name. The first
+/// raise of the event after that (shown, closed or failed to show alike) removes every listener, then grants the
+/// reward once. A caller keeps one request and makes it again on each press.
 /// </summary>
-public static class RewardedAd
+public sealed class RewardedAd
 {
-    /// <summary>Whether an advertisement is ready now. The game has no advertisement service yet, so none ever is.</summary>
-    public static bool CanShowReward => false;
+    private readonly string _placement;
+    private readonly Action _onGranted;
+    private readonly Action _onShowRewardEvent;
 
-    /// <summary>Asks for an advertisement under <paramref name="placement"/>; false (and nothing asked) when none is ready.</summary>
-    public static bool Request(string placement, Action onCompleted)
+    public RewardedAd(string placement, Action onGranted)
     {
         ArgumentException.ThrowIfNullOrEmpty(placement);
-        ArgumentNullException.ThrowIfNull(onCompleted);
-        return false;
+        _placement = placement;
+        _onGranted = onGranted ?? throw new ArgumentNullException(nameof(onGranted));
+        _onShowRewardEvent = OnShowRewardEvent;
     }
 
-    /// <summary>Puts game time (at <paramref name="timeScale"/>) and sound back after an advertisement.</summary>
-    public static void UnPause(float timeScale = 1f)
+    /// <summary>Whether an advertisement is ready now; false while no advertisement service lives.</summary>
+    public static bool CanShowReward => AdManager.Live?.CanShowReward == true;
+
+    public string Placement => _placement;
+
+    /// <summary>
+    /// Asks for the advertisement when one is ready; false, with nothing asked and no listener left behind, when
+    /// none is. The reward is granted later, when the advertisement service raises its event.
+    /// </summary>
+    public bool TryRequest()
     {
-        var runtime = Runtime.Current;
-        runtime.Clock.TimeScale = timeScale;
-        var audio = AudioSystem.For(runtime);
-        audio.Paused = false;
-        audio.MasterVolume = 1f;
+        var ads = AdManager.Live;
+        if (ads is null || !ads.CanShowReward)
+        {
+            return false;
+        }
+
+        ads.ShowRewardEvent.AddListener(_onShowRewardEvent);
+        ads.ShowReward(_placement);
+        return true;
+    }
+
+    private void OnShowRewardEvent()
+    {
+        AdManager.Live?.ShowRewardEvent.RemoveAllListeners();
+        _onGranted();
     }
 }

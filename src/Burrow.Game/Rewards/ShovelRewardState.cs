@@ -4,6 +4,7 @@ using Burrow.Engine.Routines;
 using Burrow.Game.Analytics;
 using Burrow.Game.Core;
 using Burrow.Game.Factory;
+using Burrow.Game.LevelFlow;
 using Burrow.Game.MergePhase;
 using Burrow.Game.Persistence;
 using Burrow.Game.StaticData;
@@ -30,6 +31,7 @@ public sealed class ShovelRewardState : IPayloadedState<int>
     private readonly IStorage _storage;
     private readonly Action _onBackToPlay;
     private readonly Action _onRewardButtonClicked;
+    private readonly RewardedAd _rewardedAd;
     private int _rewardId;
     private int _entry;
 
@@ -42,6 +44,7 @@ public sealed class ShovelRewardState : IPayloadedState<int>
         _storage = storage;
         _onBackToPlay = Return;
         _onRewardButtonClicked = OnRewardButtonClicked;
+        _rewardedAd = new RewardedAd(Placement, OnRewardedAdCompleted);
     }
 
     private RewardMenu Menu => (_factory.UI ?? throw new InvalidOperationException("the shovel reward needs the level's UI root")).RewardMenu;
@@ -91,7 +94,7 @@ public sealed class ShovelRewardState : IPayloadedState<int>
         Log.Info($"DEBUG - OnRewardButtonClicked  AdManager.Instance.CanShowReward  = {canShow}  _storage.GetLevel() = {level}");
         if (canShow && level > FreeLevel)
         {
-            RewardedAd.Request(Placement, OnRewardedAdCompleted);
+            _rewardedAd.TryRequest();
         }
         else if (level == FreeLevel)
         {
@@ -102,7 +105,7 @@ public sealed class ShovelRewardState : IPayloadedState<int>
     private void OnRewardedAdCompleted()
     {
         GrantReward();
-        RewardedAd.UnPause();
+        PauseGame.UnPause(LevelWorld.GridOf(_factory).Runtime);
         Return();
     }
 

@@ -26,6 +26,6 @@ public class BoardLook
 
     public string LevelUpColor = "#FFE066";
 
-    /// <summary>Text of the rising number over a merged shovel; {0} is the new level.</summary>
-    public string LevelUpText = "LEVEL {0}";
+    /// <summary>Phrase key of the rising words over a merged shovel; {0} in the phrase is the new level.</summary>
+    public string LevelUpPhrase = "board.level_up";
 }

@@ -25,8 +25,15 @@ public sealed class ContentFiles
 
     public ContentFiles(string root) => Root = Path.GetFullPath(root);
 
-    /// <summary>The content shipped beside the program: "Content/Data" under the program's folder.</summary>
-    public static ContentFiles Default => _default ??= new ContentFiles(Path.Combine(AppContext.BaseDirectory, "Content", "Data"));
+    /// <summary>
+    /// The content the game reads: unless the launcher points it elsewhere before the game starts, the content shipped
+    /// beside the program ("Content/Data" under the program's folder).
+    /// </summary>
+    public static ContentFiles Default
+    {
+        get => _default ??= new ContentFiles(Path.Combine(AppContext.BaseDirectory, "Content", "Data"));
+        set => _default = value;
+    }
 
     public string Root { get; }
 

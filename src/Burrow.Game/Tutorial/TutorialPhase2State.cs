@@ -9,9 +9,9 @@ namespace Burrow.Game.Tutorial;
 
 /// <summary>
 /// The second tutorial step: the hand drags between two shovels of one level until they are merged; the new best
-/// level opens the shovel reward. A board on which no two shovels can merge (a game closed after this step's merge
-/// and before the third step's drop comes back here) goes on to the third step at once, so a new player is never
-/// left without a move.
+/// level opens the shovel reward. A board on which no two shovels can merge goes on to the third step, at once (a
+/// game closed after this step's merge and before the third step's drop comes back here) or as soon as a sale leaves
+/// no merge, since buying and dropping are unavailable here and a new player would have no move left.
 /// </summary>
 public sealed class TutorialPhase2State : IState
 {
@@ -20,6 +20,7 @@ public sealed class TutorialPhase2State : IState
     private readonly IStorage _storage;
     private readonly IStaticDataService _staticData;
     private readonly Action<int> _onShovelSpawned;
+    private readonly Action _onShovelSold;
     private readonly Func<int, bool> _hasNextLevel;
 
     public TutorialPhase2State(GameStateMachine stateMachine, IGameFactory factory, IStorage storage, IStaticDataService staticData)
@@ -29,6 +30,7 @@ public sealed class TutorialPhase2State : IState
         _storage = storage;
         _staticData = staticData;
         _onShovelSpawned = OnShovelSpawned;
+        _onShovelSold = OnShovelSold;
         _hasNextLevel = HasNextLevel;
     }
 
@@ -38,6 +40,7 @@ public sealed class TutorialPhase2State : IState
         var grid = LevelWorld.GridOf(_factory);
         var ui = LevelWorld.UiOf(_factory);
         grid.ShovelSpawned += _onShovelSpawned;
+        grid.ShovelSold += _onShovelSold;
         TutorialWorld.SetInteractable(ui.MergeMenu.DropShovelButton.Button, false);
         if (!TutorialWorld.TryFindMerge(grid, _hasNextLevel, out var from, out var to))
         {
@@ -59,9 +62,23 @@ public sealed class TutorialPhase2State : IState
         ui.MergeMenu.Hide();
         ui.TutorialCanvas.HandPointer.Hide();
         grid.ShovelSpawned -= _onShovelSpawned;
+        grid.ShovelSold -= _onShovelSold;
     }
 
     private bool HasNextLevel(int id) => _staticData.ForCellContent(id + 1) is not null;
+
+    // A sold shovel may be one the hand points at: the gesture moves to a pair still on the board.
+    private void OnShovelSold()
+    {
+        var grid = LevelWorld.GridOf(_factory);
+        if (!TutorialWorld.TryFindMerge(grid, _hasNextLevel, out var from, out var to))
+        {
+            _stateMachine.Enter<TutorialPhase3State>();
+            return;
+        }
+
+        LevelWorld.UiOf(_factory).TutorialCanvas.HandPointer.ShowDragAnimation(grid.Shovels[from].Transform, grid.Shovels[to].Transform);
+    }
 
     private void OnShovelSpawned(int id)
     {

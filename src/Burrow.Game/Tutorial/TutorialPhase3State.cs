@@ -1,13 +1,14 @@
 using Burrow.Game.Analytics;
 using Burrow.Game.Core;
 using Burrow.Game.Factory;
+using Burrow.Game.LevelFlow;
 using Burrow.Game.Persistence;
 using Burrow.Game.Rewards;
 
 namespace Burrow.Game.Tutorial;
 
 /// <summary>
-/// The third tutorial step: the hand taps the pulsing drop button; the drop ends the tutorial for good. The buy
+/// The third tutorial step: the hand taps the pulsing drop button; the drop starts the dig and ends the tutorial for good. The buy
 /// button does nothing here.
 /// </summary>
 public sealed class TutorialPhase3State : IState
@@ -78,6 +79,9 @@ public sealed class TutorialPhase3State : IState
     private void OnDropButtonClick()
     {
         LevelWorld.GridOf(_factory).DropShovels();
+        _stateMachine.Enter<DropState>();
+
+        // Reaches the settings store with the save that the end of the dig makes.
         _storage.SetInt(DataNames.IsTutorialComplete, 1);
     }
 }

@@ -10,6 +10,9 @@ public class ExtraRewardIcon : Behaviour
     private Image? _icon;
     private Label? _shovelGradeText;
 
+    /// <summary>The shovel level shown, empty for other contents.</summary>
+    public string ShovelGradeText => _shovelGradeText?.Text ?? string.Empty;
+
     public void SetIcon(Sprite? sprite)
     {
         if (_icon is not null)

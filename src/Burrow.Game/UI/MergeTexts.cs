@@ -1,14 +1,14 @@
 namespace Burrow.Game.UI;
 
-/// <summary>The merge screen's own words, in one place for translation.</summary>
+/// <summary>The phrase keys of the merge screen's own words, and the format of its earned-coins figure.</summary>
 public static class MergeTexts
 {
-    public const string TooFewCoins = "Not enough coins";
+    public const string TooFewCoins = "merge.too_few_coins";
 
-    public const string BoardFull = "The board is full: merge or sell";
+    public const string BoardFull = "merge.board_full";
 
     /// <summary>The progress bar's caption beside "bought / needed"; {0} is the level the shop sells next.</summary>
-    public const string ProgressCaption = "BOUGHT FOR SHOP LEVEL {0}";
+    public const string ProgressCaption = "merge.progress_caption";
 
     /// <summary>Coins just earned; {0} is the amount.</summary>
     public const string Earned = "+{0}";

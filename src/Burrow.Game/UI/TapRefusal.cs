@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Burrow.Engine.Objects;
+using Burrow.Game.Localisation;
 
 namespace Burrow.Game.UI;
 
@@ -15,6 +16,7 @@ public sealed class TapRefusal : Behaviour
 
     public string ShownReason => _look is { } look && look.Panel.GameObject.ActiveSelf ? look.Reason.Text : string.Empty;
 
+    /// <param name="reason">The phrase key of the reason.</param>
     public void Refuse(string reason)
     {
         if (_look is null)
@@ -23,7 +25,7 @@ public sealed class TapRefusal : Behaviour
         }
 
         StopAllCoroutines();
-        _look.Reason.Text = reason;
+        _look.Reason.ShowPhrase(reason);
         StartCoroutine(Shake(_look));
     }
 

@@ -1,3 +1,5 @@
+using Burrow.Engine.Storage;
+
 namespace Burrow.Hosting;
 
 /// <summary>
@@ -21,6 +23,7 @@ public sealed class DataFolderLock : IDisposable
     {
         Directory.CreateDirectory(folder);
         var path = Path.Combine(folder, FileName);
+        RegularFile.Require(path);
         try
         {
             return new DataFolderLock(new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));

@@ -1,8 +1,10 @@
 using Burrow.Engine;
 using Burrow.Engine.Diagnostics;
 using Burrow.Engine.Objects;
+using Burrow.Engine.Storage;
 using Burrow.Game.Content.Scenes;
 using Burrow.Game.Core;
+using Burrow.Game.Localisation;
 using Burrow.Game.Platform;
 using Burrow.Game.StaticData;
 using Burrow.Game.Tools;
@@ -19,13 +21,31 @@ public sealed class GameSession(LaunchOptions options, DesktopServices services,
 {
     public LaunchOptions Options => options;
 
+    /// <summary>
+    /// The settings store the run saves to, when not the data folder's: the scratch record of a level trial, or a
+    /// store that lets the bot inspect every save. Set before <see cref="Start"/>.
+    /// </summary>
+    public ISettingsStore? Store { get; set; }
+
+    /// <summary>The store the run saves to: <see cref="Store"/> or the data folder's.</summary>
+    public ISettingsStore ActiveStore => Store ?? services.Settings;
+
     public void Start(Runtime runtime)
     {
         runtime.Errors = errors;
         services.ApplyTo(runtime);
+        if (Store is not null)
+        {
+            runtime.Settings = Store;
+        }
         // A player's game logs a faulty behaviour once and plays on without it; tests keep the default and fail.
         runtime.Callbacks.Policy = CallbackErrorPolicy.LogAndDisable;
         DeveloperTools.Of(runtime).Enabled = options.DeveloperTools;
+        if (options.LanguageCode is { } language)
+        {
+            DeviceLanguage.Of(runtime).Code = language;
+        }
+
         AdMediation.For(runtime).Service = new LocalAdNetwork(runtime, options.Ads with { Seed = options.Seed });
         GameScenes.Register(runtime);
         var scene = BootstrapState.InitialSceneName;
@@ -36,6 +56,10 @@ public sealed class GameSession(LaunchOptions options, DesktopServices services,
         }
 
         runtime.Scenes.LoadImmediately(scene);
+        if (options.Level is not null)
+        {
+            LevelTrial.AddRebuildKey(runtime);
+        }
     }
 
     /// <summary>

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Burrow.Engine.Input;
+using Burrow.Engine.Storage;
 
 namespace Burrow.Launch;
 
@@ -20,12 +21,24 @@ public sealed class InputScript
     /// <summary>The steps in frame order; steps of one frame keep the order of the file.</summary>
     public IReadOnlyList<InputStep> Steps => _steps;
 
-    /// <summary>Reads <paramref name="path"/>; a file it cannot read or a line it cannot use is a <see cref="LaunchOptionsException"/>.</summary>
+    /// <summary>Far more steps than any run feeds; a larger file is no input script.</summary>
+    public const long MaxFileBytes = 64L * 1024 * 1024;
+
+    /// <summary>
+    /// Reads <paramref name="path"/>, a regular file of at most <see cref="MaxFileBytes"/>; a file it cannot read or a
+    /// line it cannot use is a <see cref="LaunchOptionsException"/>.
+    /// </summary>
     public static InputScript Load(string path)
     {
         string[] lines;
         try
         {
+            RegularFile.Require(path);
+            if (new FileInfo(path).Length > MaxFileBytes)
+            {
+                throw new IOException($"it is larger than {MaxFileBytes / (1024 * 1024)} MB");
+            }
+
             lines = File.ReadAllLines(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

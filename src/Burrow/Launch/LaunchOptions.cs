@@ -39,6 +39,35 @@ public sealed record LaunchOptions
     /// <summary>How the local advertisement network behaves (failure chances, or no advertisements at all).</summary>
     public LocalAdSettings Ads { get; init; } = LocalAdSettings.Default;
 
+    /// <summary>The device language to play as ("ru"); null: the system's.</summary>
+    public string? LanguageCode { get; init; }
+
     /// <summary>Print one JSON line of run figures on stdout at exit.</summary>
     public bool Report { get; init; }
+
+    /// <summary>Read the authored data from this folder instead of the one beside the program; null: beside the program.</summary>
+    public string? ContentDirectory { get; init; }
+
+    /// <summary>Start this level entry's merge phase on a scratch record that leaves the saved progress alone; null: play the saved game.</summary>
+    public int? Level { get; init; }
+
+    /// <summary>With <see cref="Level"/>: the content id of each cell from cell 0 (0 empty; cells beyond the list empty).</summary>
+    public IReadOnlyList<int>? Board { get; init; }
+
+    /// <summary>The bot plays the game through the pointer.</summary>
+    public bool Autoplay { get; init; }
+
+    /// <summary>With <see cref="Autoplay"/>: stop after this many completed levels; null: play on until the frames run out.</summary>
+    public int? Levels { get; init; }
+
+    /// <summary>With <see cref="Autoplay"/>: random pointer presses between the bot's moves.</summary>
+    public bool PointerNoise { get; init; }
+
+    /// <summary>Run the bot over the level list with <see cref="Seeds"/> seeds in parallel and save the balance chart here (PNG); null: no balance run.</summary>
+    public string? BalancePath { get; init; }
+
+    /// <summary>Seeds of a balance run, from <see cref="Seed"/> on.</summary>
+    public int Seeds { get; init; } = DefaultSeeds;
+
+    public const int DefaultSeeds = 5;
 }

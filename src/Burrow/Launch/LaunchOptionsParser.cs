@@ -1,4 +1,5 @@
 using System.Globalization;
+using Burrow.Engine.Hosting;
 using Burrow.Game.Platform;
 using Burrow.TestScenes;
 
@@ -20,9 +21,22 @@ public static class LaunchOptionsParser
           --headless          with --frames: run without a window at a fixed frame time
           --input FILE        feed pointer and key input from FILE, one step a line:
                               "FRAME down|move|up X Y" (window pixels) or "FRAME key NAME"; # starts a comment
-          --ads SPEC          the local advertisement network: "none" (no advertisements), or chances from 0 to 1
+          --ads MODE          the local advertisement network: "none" (no advertisements), or chances from 0 to 1
                               of failing, e.g. "fail-load=0.5,fail-show=0.2" (default: never fails)
-          --report            at exit, print one JSON line: frames, framesPerSecond, bytesPerFrame, errors, state
+          --lang CODE         play as on a device in the language of CODE (two letters, e.g. ru, en, tr, de)
+          --report            at exit, print one JSON line: frames, framesPerSecond, bytesPerFrame, errors, state;
+                              with --autoplay first one JSON line per completed level
+          --content DIR       read the authored data from DIR (e.g. src/Burrow.Game/Content/Data) instead of beside the program
+          --level N           start level entry N's merge phase on a scratch record (the saved progress is left alone);
+                              F5 rebuilds the level from its edited files
+          --board IDS         with --level: the cells' content ids from cell 0, e.g. 3,3,2,0,1001 (0 empty)
+          --autoplay          the bot plays the game through the pointer (with --headless it needs no --frames)
+          --levels N          with --autoplay: stop after N completed levels; with --balance: levels per seed
+                              (default: the whole list once)
+          --noise             with --autoplay: random pointer presses between the bot's moves
+          --balance FILE      run the bot headless over the level list with several seeds in parallel and save the
+                              balance chart to FILE (PNG); the per-level figures go to stdout
+          --seeds N           with --balance: seeds from --seed on (default: 5)
         """;
 
     private const int MaxWindowSide = 16384;
@@ -56,6 +70,14 @@ public static class LaunchOptionsParser
                 "--dev" => options with { DeveloperTools = true },
                 "--headless" => options with { Headless = true },
                 "--report" => options with { Report = true },
+                "--autoplay" => options with { Autoplay = true },
+                "--noise" => options with { PointerNoise = true },
+                "--content" => options with { ContentDirectory = Text(args, ref i, arg) },
+                "--level" => options with { Level = Integer(args, ref i, arg, 0) },
+                "--board" => options with { Board = Ids(Text(args, ref i, arg)) },
+                "--levels" => options with { Levels = Integer(args, ref i, arg, 1) },
+                "--balance" => options with { BalancePath = Text(args, ref i, arg) },
+                "--seeds" => options with { Seeds = Integer(args, ref i, arg, 1) },
                 "--data-dir" => options with { DataDirectory = Text(args, ref i, arg) },
                 "--scene" => options with { SceneName = Text(args, ref i, arg) },
                 "--screenshot" => options with { ScreenshotPath = Text(args, ref i, arg) },
@@ -64,6 +86,7 @@ public static class LaunchOptionsParser
                 "--frames" => options with { Frames = Integer(args, ref i, arg, 1) },
                 "--window" => WithWindow(options, Text(args, ref i, arg)),
                 "--ads" => WithAds(options, Text(args, ref i, arg)),
+                "--lang" => WithLanguage(options, Text(args, ref i, arg)),
                 _ => throw new LaunchOptionsException($"unknown option '{arg}'"),
             };
         }
@@ -79,7 +102,8 @@ public static class LaunchOptionsParser
             throw new LaunchOptionsException("--screenshot needs the window; it cannot be combined with --headless");
         }
 
-        if (options.Headless && options.Frames is null)
+        CheckTrialAndBot(options);
+        if (options.Headless && options.Frames is null && !options.Autoplay)
         {
             throw new LaunchOptionsException("--headless needs --frames N");
         }
@@ -95,6 +119,67 @@ public static class LaunchOptionsParser
         }
 
         return options;
+    }
+
+    private static void CheckTrialAndBot(LaunchOptions options)
+    {
+        if (options.Board is not null && options.Level is null)
+        {
+            throw new LaunchOptionsException("--board sets the board of a level; it needs --level N");
+        }
+
+        if (((options.Levels is not null && options.BalancePath is null) || options.PointerNoise) && !options.Autoplay)
+        {
+            throw new LaunchOptionsException((options.Levels is not null ? "--levels" : "--noise") + " steers the bot; it needs --autoplay");
+        }
+
+        if (options.BalancePath is { } chart)
+        {
+            if (!chart.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+            {
+                throw new LaunchOptionsException($"--balance saves a PNG chart; the file name must end in .png, not '{chart}'");
+            }
+
+            if (options.Autoplay || options.Level is not null || options.Frames is not null || options.ScreenshotPath is not null)
+            {
+                throw new LaunchOptionsException("--balance runs its own headless games; it cannot be combined with --autoplay, --level, --frames or --screenshot");
+            }
+        }
+        else if (options.Seeds != LaunchOptions.DefaultSeeds)
+        {
+            throw new LaunchOptionsException("--seeds counts the seeds of a balance run; it needs --balance FILE");
+        }
+
+        if (options.Autoplay && !options.Headless)
+        {
+            throw new LaunchOptionsException("--autoplay plays without a window; it needs --headless");
+        }
+
+        if (options.Autoplay && options.Levels is null && options.Frames is null)
+        {
+            throw new LaunchOptionsException("--autoplay needs --levels N or --frames N to know when to stop");
+        }
+
+        if (options.Autoplay && options.Level is not null)
+        {
+            throw new LaunchOptionsException("--autoplay plays the saved game from its start; it cannot be combined with --level");
+        }
+    }
+
+    /// <summary>Content ids separated by commas: whole numbers of at least 0. Whether the content knows them is checked against the data later.</summary>
+    private static int[] Ids(string text)
+    {
+        var parts = text.Split(',');
+        var ids = new int[parts.Length];
+        for (var i = 0; i < parts.Length; i++)
+        {
+            if (!int.TryParse(parts[i].Trim(), NumberStyles.None, CultureInfo.InvariantCulture, out ids[i]))
+            {
+                throw new LaunchOptionsException($"--board needs content ids separated by commas, like 3,3,2,0; '{parts[i]}' is not one");
+            }
+        }
+
+        return ids;
     }
 
     private static string Text(IReadOnlyList<string> args, ref int i, string name)
@@ -134,6 +219,11 @@ public static class LaunchOptionsParser
             throw new LaunchOptionsException("--ads: " + e.Message);
         }
     }
+
+    private static LaunchOptions WithLanguage(LaunchOptions options, string code) =>
+        SystemLanguage.IsLanguageCode(code)
+            ? options with { LanguageCode = code }
+            : throw new LaunchOptionsException($"--lang needs a language's two-letter code in lower case, like ru or en, not '{code}'");
 
     private static LaunchOptions WithWindow(LaunchOptions options, string text)
     {

@@ -53,6 +53,9 @@ public sealed unsafe class UiFonts : IGlyphMetrics, IDisposable
 
     public float LineHeight(float fontSize) => fontSize * 1.17f;
 
+    /// <summary>Whether the font's atlases hold a glyph of <paramref name="codepoint"/> (else it draws as '?').</summary>
+    public static bool HasGlyph(int codepoint) => codepoint >= 0 && codepoint < GlyphTable.Length && GlyphTable[codepoint] >= 0;
+
     /// <summary>Index of a codepoint's glyph in every font this gives out ('?' for one it lacks).</summary>
     public int GlyphIndex(int codepoint)
     {
@@ -61,7 +64,7 @@ public sealed unsafe class UiFonts : IGlyphMetrics, IDisposable
             return Raylib.GetGlyphIndex(_measure, codepoint);
         }
 
-        return codepoint >= 0 && codepoint < GlyphTable.Length && GlyphTable[codepoint] >= 0 ? GlyphTable[codepoint] : GlyphTable['?'];
+        return HasGlyph(codepoint) ? GlyphTable[codepoint] : GlyphTable['?'];
     }
 
     /// <summary>Draws one glyph with its top-left at <paramref name="position"/>, as raylib's DrawTextCodepoint does.</summary>
@@ -187,6 +190,8 @@ public sealed unsafe class UiFonts : IGlyphMetrics, IDisposable
             list.Add(c);
         }
 
+        // The Turkish letters beyond Latin-1 (Ğ ğ İ ı Ş ş), for the Turkish billboard and loading text.
+        list.AddRange(new[] { 0x11E, 0x11F, 0x130, 0x131, 0x15E, 0x15F });
         list.AddRange(new[] { 0x2013, 0x2014, 0x2026, 0x2116, 0x20BD, 0x2022, 0x2190, 0x2192 });
         return list.ToArray();
     }

@@ -23,6 +23,7 @@ internal sealed class KeyboardFeed
         KeyboardKey.Enter => Key.Enter,
         KeyboardKey.Escape => Key.Escape,
         KeyboardKey.Space => Key.Space,
+        KeyboardKey.F5 => Key.F5,
         _ => Key.None,
     };
 }

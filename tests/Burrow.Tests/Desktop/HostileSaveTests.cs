@@ -3,7 +3,9 @@ using System.Text.Json;
 using Burrow.Engine.Diagnostics;
 using Burrow.Engine.Storage;
 using Burrow.Game.Board;
+using Burrow.Game.Dig;
 using Burrow.Game.Persistence;
+using Burrow.Game.Rewards;
 using Burrow.Tests.Game.Core;
 using Burrow.Tests.Game.Persistence;
 using CsCheck;
@@ -43,7 +45,14 @@ public sealed class HostileSaveTests(ITestOutputHelper output)
     public void MutatedStoreFilesAndRecordTextsStartPlayableAndLoseNoBytes()
     {
         var count = int.TryParse(Environment.GetEnvironmentVariable(CountVariable), out var n) && n > 0 ? n : DefaultCount;
-        var bases = new[] { SavedStore(FullBoard), SavedStore(static _ => { }) };
+        // A board to restore, a new player, an offline reward due at start-up, and gifts, failed attempts and ads watched.
+        var bases = new[]
+        {
+            SavedStore(FullBoard),
+            SavedStore(static _ => { }),
+            SavedStore(OfflineRewardDue, new ManualTime(DateTime.Now.AddHours(-10))),
+            SavedStore(GiftsAndAttempts),
+        };
         var outcomes = new int[Enum.GetValues<Outcome>().Length];
         Gen.Select(Gen.Int[0, bases.Length - 1], Gen.Bool, Mutation.Array[1, 4]).Sample(
             (which, inRecord, mutations) => outcomes[(int)StartsPlayable(bases[which], inRecord, mutations)]++,
@@ -75,11 +84,27 @@ public sealed class HostileSaveTests(ITestOutputHelper output)
         record.SetInt(DataNames.MaxMergedShovelLevel, 5);
     }
 
-    private static byte[] SavedStore(Action<IStorage> edit)
+    private static void OfflineRewardDue(IStorage record)
+    {
+        FullBoard(record);
+        record.SetLevel(3);
+    }
+
+    private static void GiftsAndAttempts(IStorage record)
+    {
+        FullBoard(record);
+        record.SetInt(Grid.CellKey(7), GiftBox.RandomGiftId);
+        record.SetInt(Grid.CellKey(9), AdvRewardsManager.AdvGiftId);
+        record.SetInt(DataNames.BadAttemptsNumber, 3);
+        record.SetInt(DataNames.VideoAdShownCount, 4);
+        record.SetLevel(5);
+    }
+
+    private static byte[] SavedStore(Action<IStorage> edit, TimeProvider? clock = null)
     {
         var values = new SettingsValues();
         var store = new MemorySettingsStore();
-        var record = new Storage(DataNames.GameName, SaveMode.Delayed, store, TimeProvider.System);
+        var record = new Storage(DataNames.GameName, SaveMode.Delayed, store, clock ?? TimeProvider.System);
         edit(record);
         record.Save();
         values.SetString(DataNames.GameName, store.GetString(DataNames.GameName));

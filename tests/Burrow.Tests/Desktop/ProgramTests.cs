@@ -16,6 +16,7 @@ public sealed class ProgramTests : IDisposable
     [InlineData("--bogus")]
     [InlineData("--seed", "many")]
     [InlineData("--window", "0x0")]
+    [InlineData("--lang", "Russian")]
     public void ABadArgumentGivesOneErrorLineAndTheUsageOnStderrAndExitCode2(params string[] args)
     {
         Assert.Equal(2, Run(args, WithDisplay));

@@ -134,8 +134,8 @@ public class BoardScenarioTests
 
     [Theory]
     [InlineData(1, 15, 7)]
-    [InlineData(2, 30, 15)]
-    [InlineData(4, 120, 60)]
+    [InlineData(2, 33, 16)]
+    [InlineData(4, 160, 80)]
     public void DraggingAShovelOverTheSellAreaSellsItForHalfItsPriceRoundedDown(int level, int price, int paid)
     {
         using var game = GameScenario.Start(SavedBoard([0, 0, 0, level], soft: 10));

@@ -33,13 +33,14 @@ internal static class DigLevel
             content: runtime => Register(runtime, layout, goal));
 
     /// <summary>A shaft of these rows from y = 0.5 down, one unit apart, with the goal two units below the last.</summary>
-    public static LevelLayout Layout(string[] rows, IcePlacement[]? ice = null, BombPlacement[]? bombs = null) => new()
+    public static LevelLayout Layout(string[] rows, IcePlacement[]? ice = null, BombPlacement[]? bombs = null, GiftBoxPlacement[]? giftBoxes = null) => new()
     {
         TopY = 0.5f,
         RowSpacing = 1f,
         Rows = rows,
         Ice = ice ?? [],
         Bombs = bombs ?? [],
+        GiftBoxes = giftBoxes ?? [],
         GoalPlaceY = 0.5f - rows.Length - 1f,
     };
 
@@ -70,7 +71,8 @@ internal static class DigLevel
             files.Read<BlockKindTable>(BlockKindTable.DataPath),
             files.Read<BoardConfig>(BoardConfig.DataPath),
             files.Read<CellContentInfo>(StaticDataService.ShovelInfoDataPath),
-            files.Read<DigLooks>(DigLooks.DataPath));
+            files.Read<DigLooks>(DigLooks.DataPath),
+            files.Read<GiftLooks>(GiftLooks.DataPath));
         runtime.Templates.Register(LayoutPath, r => LevelElementsTemplate.Build(r, LayoutPath, layout, content));
         runtime.Templates.Register(GoalPath, r => GoalTemplate.Build(r, GoalPath, goal, content.Board, content.Looks));
     }

@@ -14,6 +14,9 @@ namespace Burrow.Tests.Scenarios;
 [Collection(GlobalGameState.Name)]
 public class DigScenarioTests
 {
+    // The coins a grass block pays, as authored.
+    private static readonly int GrassReward = ContentFiles.Default.Read<BlockKindTable>(BlockKindTable.DataPath).ForSymbol("gr")!.Reward;
+
     private const string Empty = ".. .. .. .. ..";
 
     /// <summary>Grass has 2 hit points and hits back with 1; level 1 deals 1 (4 hit points), level 2 deals 2 (6).</summary>
@@ -39,8 +42,8 @@ public class DigScenarioTests
         Assert.Equal(bounces, wentUp);
         Assert.Equal(healthAfterBlock, shovel.Health);
         Assert.True(shovel.GameObject.ActiveSelf);
-        Assert.Equal(1, game.Storage.GetSoft());
-        Assert.Equal(1, screen.StoredRecord().GetSoft()); // a broken block saves the record
+        Assert.Equal(GrassReward, game.Storage.GetSoft());
+        Assert.Equal(GrassReward, screen.StoredRecord().GetSoft()); // a broken block saves the record
     }
 
     [Fact]
@@ -107,7 +110,7 @@ public class DigScenarioTests
         Assert.True(game.Host.RunUntil(() => bombs[0].StartPositionX >= 2.4f, 600));
         game.Host.Step(2);
         Assert.Equal([2, 0, 0, 0], blocks.Select(b => b.Health));
-        Assert.Equal(3, game.Storage.GetSoft());
+        Assert.Equal(3 * GrassReward, game.Storage.GetSoft());
 
         // It waits on its target until its blast time has run out.
         Assert.True(game.Host.RunUntil(() => !bombs[0].GameObject.ActiveSelf, 600));
@@ -129,7 +132,7 @@ public class DigScenarioTests
         Assert.True(game.Host.RunUntil(() => !bombs[0].GameObject.ActiveSelf, 600));
         Assert.InRange(bombs[0].ElapsedTime, 0.01f, 1f);
         Assert.InRange(bombs[0].StartPositionX, 2.5f, 3.4f);
-        Assert.Equal(3, game.Storage.GetSoft());
+        Assert.Equal(3 * GrassReward, game.Storage.GetSoft());
     }
 
     [Fact]
@@ -175,8 +178,40 @@ public class DigScenarioTests
 
         Assert.True(game.Host.RunUntil(() => !bouncer.GameObject.ActiveSelf || game.ActiveState is not DropState, 1800));
         Assert.False(bouncer.GameObject.ActiveSelf);
-        game.Host.Step(2);
+        // The boss's blows may leave the strong shovels falling a little longer than the bouncer lasts.
+        Assert.True(game.Host.RunUntil(() => game.ActiveState is not DropState, 600));
         Assert.IsType<FinishLevelState>(game.ActiveState);
+
+        // No chest was reached: the level-complete menu lists nothing and the board gets nothing.
+        var board = screen.Board();
+        game.Host.RunSeconds(FinishLevelState.DelaySeconds + 0.05f);
+        var menu = screen.Ui.LevelCompleteMenu;
+        Assert.True(menu.GameObject.ActiveSelf);
+        Assert.Equal(0, menu.CollectedRewardContainer!.Transform.ChildCount);
+        Assert.Equal(board, screen.Board());
+    }
+
+    [Fact]
+    public void A_won_dig_on_a_full_board_loses_the_chest_rewards_and_still_opens_the_menu()
+    {
+        var full = new Dictionary<int, int>();
+        for (var i = 0; i < 10; i++)
+        {
+            full[i] = 1 + (i % 2);
+        }
+
+        using var game = DigLevel.Start(DigLevel.Layout([Empty]), DigLevel.Chests(2), full, savedGame: s => s.SetInt(DataNames.MaxMergedShovelLevel, 2));
+        var screen = MergeScreen.Open(game);
+        var atDrop = screen.Board();
+        screen.ClickDrop();
+
+        Assert.True(game.RunUntilState<FinishLevelState>(900));
+        game.Host.RunSeconds(FinishLevelState.DelaySeconds + 0.05f);
+
+        Assert.True(screen.Ui.LevelCompleteMenu.GameObject.ActiveSelf);
+        Assert.Equal(5, screen.Ui.LevelCompleteMenu.CollectedRewardContainer!.Transform.ChildCount);
+        Assert.Equal(atDrop, screen.Board());
+        Assert.Equal(atDrop, screen.StoredBoard());
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using Burrow.Engine.Diagnostics;
 using Burrow.Game.Board;
 using Burrow.Game.MergePhase;
 using Burrow.Game.Persistence;
+using Burrow.Game.StaticData;
 using Burrow.Game.UI;
 using Burrow.Tests.Game.Core;
 using Burrow.Tests.Game.Persistence;
@@ -16,8 +17,8 @@ public class ImpossibleSavedValuesScenarioTests
     {
         { nameof(Data.Soft), -1, 0 },
         { nameof(Data.Soft), int.MinValue, 0 },
-        { nameof(Data.LevelNumber), 0, 2 },
-        { nameof(Data.LevelNumber), int.MaxValue, 2 },
+        { nameof(Data.LevelNumber), 0, RepeatLevel },
+        { nameof(Data.LevelNumber), int.MaxValue, RepeatLevel },
         { nameof(Data.DisplayedLevelNumber), 0, 1 },
         { nameof(Data.DisplayedLevelNumber), int.MinValue, 1 },
         { "CellContent4", -1, 0 },
@@ -25,7 +26,18 @@ public class ImpossibleSavedValuesScenarioTests
         { "CellContent4", int.MaxValue, 0 },
         { DataNames.MaxMergedShovelLevel, 0, 1 },
         { DataNames.VideoAdShownCount, -5, 0 },
+
+        // Counts so high that the game's next addition would wrap them negative.
+        { nameof(Data.Soft), int.MaxValue, RecordLimits.MaxCount },
+        { DataNames.VideoAdShownCount, int.MaxValue, RecordLimits.MaxCount },
+        { DataNames.PurchasedShovelsNumber, int.MaxValue, RecordLimits.MaxCount },
+
+        // A run killed while an advertisement was up would freeze the offline reward's countdown for good.
+        { DataNames.IsAdShowing, 1, 0 },
     };
+
+    // A level the list does not hold plays on from the level the game repeats from.
+    private static int RepeatLevel => ContentFiles.Default.Read<GameConfig>(StaticDataService.GameDataPath).RepeatGameFromLevel;
 
     [Theory]
     [MemberData(nameof(Values))]

@@ -1,5 +1,6 @@
 using Burrow.Game.Persistence;
 using Burrow.Game.Rewards;
+using Burrow.Game.StaticData;
 using Burrow.Tests.Game.Core;
 
 namespace Burrow.Tests.Scenarios;
@@ -10,6 +11,9 @@ public class LevelCompleteScenarioTests
 {
     private const int Soft = 7;
 
+    // The first level's coin reward, as authored.
+    private static readonly int LevelReward = ContentFiles.Default.Read<GameConfig>(StaticDataService.GameDataPath).LevelConfigs[1].LevelReward;
+
     [Theory]
     [InlineData("shown")]
     [InlineData("fail-show")]
@@ -19,13 +23,13 @@ public class LevelCompleteScenarioTests
         var screen = LevelCompleteScreen.Open(game);
         var closed = 0;
         screen.RewardButton.Closed += () => closed++;
-        Assert.Equal(10, game.Factory.UI!.CoinsReward);
+        Assert.Equal(LevelReward, game.Factory.UI!.CoinsReward);
 
         Assert.True(game.Host.RunUntil(() => screen.MultiplierLabel.Text == "3", 600));
 
         // Game time stands still so the cursor stays in the zone while the press is made; the completion restores it.
         game.Host.Runtime.Clock.TimeScale = 0f;
-        Assert.Equal("30", screen.MultipliedAmount.Text);
+        Assert.Equal((3 * LevelReward).ToString(System.Globalization.CultureInfo.InvariantCulture), screen.MultipliedAmount.Text);
         game.Ads.FinishLoad();
         game.Host.Click(screen.RewardButtonPoint);
         Assert.False(screen.Cursor.IsMoving);
@@ -45,8 +49,8 @@ public class LevelCompleteScenarioTests
         game.Ads.ReportClosed();
         game.Host.Step(5);
 
-        Assert.Equal(Soft + 30, game.Storage.GetSoft());
-        Assert.Equal(Soft + 30, new Storage(DataNames.GameName, SaveMode.Delayed, game.Store, TimeProvider.System).GetSoft());
+        Assert.Equal(Soft + (3 * LevelReward), game.Storage.GetSoft());
+        Assert.Equal(Soft + (3 * LevelReward), new Storage(DataNames.GameName, SaveMode.Delayed, game.Store, TimeProvider.System).GetSoft());
         Assert.Equal(1, closed);
         Assert.Equal(1f, game.Host.Runtime.Clock.TimeScale);
         Assert.Single(game.Primary.Entries, e => e.Name == "show_reward_multiplier");
@@ -81,7 +85,7 @@ public class LevelCompleteScenarioTests
         game.Ads.ReportShown();
         game.Host.Step();
 
-        Assert.Equal(Soft + (int.Parse(multiplier) * 10), game.Storage.GetSoft());
+        Assert.Equal(Soft + (int.Parse(multiplier) * LevelReward), game.Storage.GetSoft());
         Assert.Equal(1, closed);
     }
 

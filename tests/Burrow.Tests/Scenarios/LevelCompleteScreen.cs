@@ -48,6 +48,9 @@ internal sealed class LevelCompleteScreen
         return screen;
     }
 
+    /// <summary>The menu of the level <paramref name="merge"/> shows, as the game opened it.</summary>
+    public static LevelCompleteScreen Over(MergeScreen merge) => new(merge);
+
     /// <summary>Runs the game into the merge phase, leaving the menu as the level built it.</summary>
     public static LevelCompleteScreen Reach(GameScenario game) => new(MergeScreen.Open(game));
 }

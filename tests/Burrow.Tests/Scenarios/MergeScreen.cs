@@ -47,6 +47,13 @@ internal sealed class MergeScreen
         return screen;
     }
 
+    /// <summary>Runs the game until its first level's board is built, whatever state it is in then (a reward screen, the goal preview).</summary>
+    public static MergeScreen Watch(GameScenario game)
+    {
+        Assert.True(game.Host.RunUntil(() => game.ActiveState is not null && game.Factory.Grid is not null, 600));
+        return new MergeScreen(game);
+    }
+
     /// <summary>Runs a new player's game into the tutorial's first step, the merge phase of a new player.</summary>
     public static MergeScreen OpenFirstTutorialStep(GameScenario game) => OpenIn<Burrow.Game.Tutorial.TutorialPhase1State>(game);
 
@@ -111,6 +118,16 @@ internal sealed class MergeScreen
         var canvas = rect.Canvas ?? throw new InvalidOperationException($"'{rect.GameObject.Name}' is on no canvas");
         var r = rect.LocalRect;
         return canvas.CanvasToScreen(rect.LocalToCanvas(new Vector2(r.X + (r.Z * 0.5f), r.Y + (r.W * 0.5f))));
+    }
+
+    /// <summary>The window pixel at the centre of a button.</summary>
+    public Vector2 PointOf(Button button) => ScreenCentreOf(Rect(button));
+
+    /// <summary>Clicks a button where it shows in the window and lets the game run on a little.</summary>
+    public void Click(Button button)
+    {
+        Game.Host.Click(PointOf(button));
+        Game.Host.Step();
     }
 
     public Vector2 BuyButtonPoint => ScreenCentreOf(Rect(Ui.MergeMenu.BuyShovelButton.Button!));

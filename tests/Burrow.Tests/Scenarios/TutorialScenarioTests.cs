@@ -1,4 +1,5 @@
 using System.Numerics;
+using Burrow.Game.MergePhase;
 using Burrow.Engine.UI;
 using Burrow.Game.Persistence;
 using Burrow.Game.Rewards;
@@ -120,7 +121,28 @@ public class TutorialScenarioTests
         Assert.IsType<TutorialLevel2State>(game.ActiveState);
     }
 
-    private static int CellOf(MergeScreen screen, Burrow.Game.Board.MergebleObject shovel)
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    public void AShovelsCoinsFlyToThePiggyBankOnlyOnceTheTutorialHasShownIt(int tutorialComplete, bool flies)
+    {
+        using var game = GameScenario.Start(record => record.SetInt(DataNames.IsTutorialComplete, tutorialComplete));
+        Assert.True(game.Host.RunUntil(() => game.ActiveState is TutorialPhase1State or MergeState, 600));
+        var screen = new { Grid = game.Factory.Grid!, View = game.Factory.UI!.MergeMenu.OfflineRewardView! };
+        var effect = screen.Grid.Shovels[0].GetComponent<Burrow.Game.Dig.Timers.IncamEffect>()!;
+        var start = effect.CoinPosition;
+        var farthest = 0f;
+        for (var i = 0; i < 600; i++)
+        {
+            game.Host.Step();
+            farthest = Math.Max(farthest, Vector3.Distance(start, effect.CoinPosition));
+        }
+
+        Assert.Equal(flies, screen.View.PigPoint!.GameObject.ActiveInHierarchy);
+        Assert.Equal(flies, farthest > 1f);
+    }
+
+    internal static int CellOf(MergeScreen screen, Burrow.Game.Board.MergebleObject shovel)
     {
         for (var i = 0; i < screen.Cells.Count; i++)
         {
@@ -142,7 +164,7 @@ public class TutorialScenarioTests
     }
 
     /// <summary>Over one gesture the fingertip starts on the dragged shovel, stays on the line to the other and ends on it.</summary>
-    private static void AssertGestureBetween(MergeScreen screen, HandPointer hand, Burrow.Game.Board.MergebleObject from, Burrow.Game.Board.MergebleObject to)
+    internal static void AssertGestureBetween(MergeScreen screen, HandPointer hand, Burrow.Game.Board.MergebleObject from, Burrow.Game.Board.MergebleObject to)
     {
         var start = screen.ScreenOf(from.Transform.Position);
         var end = screen.ScreenOf(to.Transform.Position);

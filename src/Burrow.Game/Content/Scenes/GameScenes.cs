@@ -29,6 +29,7 @@ public static class GameScenes
         CameraRigTemplate.Register(runtime);
         AudioTemplate.Register(runtime);
         ExtraRewardIconTemplate.Register(runtime);
+        LeaderboardBuilder.Register(runtime);
     }
 
     private static void RegisterLevelScenes(Runtime runtime)

@@ -1,12 +1,12 @@
 using System.Numerics;
 using Burrow.Engine;
-using Burrow.Engine.Hosting;
 using Burrow.Engine.Objects;
 using Burrow.Engine.Rendering;
 using Burrow.Engine.UI;
 using Burrow.Game.Analytics;
 using Burrow.Game.Content.Templates.UI;
 using Burrow.Game.Core;
+using Burrow.Game.Localisation;
 using Burrow.Game.Rewards;
 
 namespace Burrow.Game.Content.Scenes;
@@ -79,7 +79,8 @@ public static class LoadingScene
         UiLayers.SetLayerRecursively(stage, UiLayers.UI);
 
         var (backdrop, catcher) = BuildBackdrop(curtain);
-        var screen = LoadingLabelBuilder.Build(runtime, SystemLanguage.Detect());
+        new GameObject(runtime, "LanguageDetector").AddComponent<LanguageDetector>();
+        var screen = LoadingLabelBuilder.Build(runtime, DeviceLanguage.Of(runtime).Code);
         screen.Transform.SetParent(curtain.Transform, false);
         screen.GetComponent<Canvas>()!.SortOrder = CurtainOrder + 1;
         AddTitle(screen.GameObject);

@@ -177,7 +177,8 @@ public abstract class Cube : Behaviour
 
     // In 64 bits so that a raise of a large health cannot overflow before the division; integer division truncates
     // toward zero, for raises and cuts alike.
-    private static int PercentChange(int health, int percent) => (int)(health + ((long)health * percent / 100));
+    // Saturates instead of wrapping: a block no shovel can break is what a health past the int range means.
+    private static int PercentChange(int health, int percent) => (int)Math.Clamp(health + ((long)health * percent / 100), int.MinValue, int.MaxValue);
 
     private void SetCollider(bool enabled)
     {

@@ -29,6 +29,6 @@ public sealed class CubeHealthView : Behaviour
         }
 
         _shown = _cube.Health;
-        _label.Text = _shown > 0 ? _shown.ToString(System.Globalization.CultureInfo.InvariantCulture) : string.Empty;
+        _label.Text = _shown > 0 ? NumberTexts.Of(Runtime).For(_shown) : string.Empty;
     }
 }

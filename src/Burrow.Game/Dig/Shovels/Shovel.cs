@@ -115,6 +115,7 @@ public abstract class Shovel : Behaviour
             }
         }
 
+        other.GetComponent<GiftBox>()?.Open();
         other.GetComponent<Boss>()?.TakeDamage(_damage);
     }
 

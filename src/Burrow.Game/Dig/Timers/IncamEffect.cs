@@ -28,6 +28,9 @@ public sealed class IncamEffect : Behaviour
     private Action? _resetCoin;
     private System.Numerics.Vector3 _coinRest;
 
+    /// <summary>Where the flying coin is now, in the world.</summary>
+    public System.Numerics.Vector3 CoinPosition => _coinCanvas?.Position ?? Transform.Position;
+
     public void SetTextId(int id)
     {
         if (_incum is not null)
@@ -90,8 +93,9 @@ public sealed class IncamEffect : Behaviour
         sequence.Insert(0f, _imageCoin.DOFade(1f, _fadeSpeed));
         var longest = 0.8f + _fadeSpeed;
 
-        // Without a target (no coin point on this screen yet) the coin only blinks in place.
-        if (_transformPig is not null)
+        // Without a target on show (no coin point on this screen, or no piggy bank before the tutorial's end) the
+        // coin only blinks in place rather than flying off to nothing.
+        if (_transformPig is { GameObject.ActiveInHierarchy: true })
         {
             var target = _transformPig.Position;
             sequence.Insert(0.1f, _coinCanvas.DOMove(target, _moveSpeed).SetEase(_moveCurve));

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text.Json;
+using Burrow.Engine.Storage;
 using Burrow.Hosting;
 using Burrow.Tests.Game.Core;
 using Burrow.Tests.Game.Persistence;
@@ -49,6 +50,76 @@ public sealed class DataFolderFaultTests : IDisposable
         Assert.StartsWith("burrow: ", line);
         Assert.Contains(Store, line, StringComparison.Ordinal);
         Assert.Equal(new[] { DataFolderLock.FileName, DataFolder.LogFileName, Store }, Entries());
+    }
+
+    public static TheoryData<string, string, int> OwnFilesNotRegular => new()
+    {
+        // The log and the analytics lines are the game's own notes: it plays on without them and says why.
+        { DataFolder.LogFileName, "pipe", 0 },
+        { DataFolder.LogFileName, "folder", 0 },
+        { "analytics-primary.jsonl", "pipe", 0 },
+        { "analytics-secondary.jsonl", "folder", 0 },
+
+        // Without its lock the game cannot keep a second one off the record.
+        { DataFolderLock.FileName, "pipe", 1 },
+        { DataFolderLock.FileName, "folder", 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(OwnFilesNotRegular))]
+    public void AFileOfTheGamesOwnThatIsNoRegularFileNeverHangsTheStartAndIsNamed(string name, string kind, int exit)
+    {
+        var path = _folder.File(name);
+        if (kind == "pipe")
+        {
+            Process.Start("mkfifo", path).WaitForExit();
+        }
+        else
+        {
+            Directory.CreateDirectory(path);
+        }
+
+        using var log = new LogCapture();
+        var exitCode = -1;
+        var run = new Thread(() => exitCode = Run("--headless", "--frames", "60")) { IsBackground = true };
+        run.Start();
+        Assert.True(run.Join(TimeSpan.FromSeconds(30)), "the start hangs");
+
+        Assert.Equal(exit, exitCode);
+        var why = $"{path} is {(kind == "pipe" ? "a named pipe" : "a folder")}, not a regular file";
+        if (exit == 1)
+        {
+            Assert.Contains(why, Assert.Single(_stderr.ToString().TrimEnd().Split('\n')), StringComparison.Ordinal);
+        }
+        else
+        {
+            Assert.Single(log.Lines, l => l.Text.Contains(why, StringComparison.Ordinal));
+        }
+
+        Assert.Equal(kind == "pipe", FileKinds.Of(path) == FileKind.NamedPipe);
+    }
+
+    [Theory]
+    [InlineData("pipe")]
+    [InlineData("/dev/zero")]
+    public void AnInputScriptThatIsNoRegularFileIsOneLineAndExit2(string kind)
+    {
+        var path = kind;
+        if (kind == "pipe")
+        {
+            path = _folder.File("steps.txt");
+            Process.Start("mkfifo", path).WaitForExit();
+        }
+
+        var exitCode = -1;
+        var run = new Thread(() => exitCode = Run("--headless", "--frames", "10", "--input", path)) { IsBackground = true };
+        run.Start();
+        Assert.True(run.Join(TimeSpan.FromSeconds(30)), "the start hangs");
+
+        Assert.Equal(2, exitCode);
+        var first = _stderr.ToString().Split('\n')[0];
+        Assert.Contains("not a regular file", first, StringComparison.Ordinal);
+        Assert.StartsWith("usage: burrow", _stderr.ToString().Split('\n')[1]);
     }
 
     [Fact]
@@ -129,20 +200,26 @@ public sealed class DataFolderFaultTests : IDisposable
         var script = _folder.File("storm.txt");
         var random = new Random(5);
         var kinds = new[] { "down", "move", "up" };
+        // A storm over the whole window, and taps on the buy button of the default window, which a new player's first
+        // tutorial step asks for.
         File.WriteAllLines(script, Enumerable.Range(0, 400).Select(i =>
             $"{30 + (i / 4)} {kinds[random.Next(3)]} {random.Next(-20, 560)} {random.Next(-20, 980)}"));
+        File.AppendAllLines(script, Enumerable.Range(0, 20).SelectMany(i => new[] { $"{150 + (i * 10)} down 270 865", $"{151 + (i * 10)} up 270 865" }));
 
+        // Two runs with the script and one without, which the script must have changed.
         var boards = new List<string>();
-        for (var run = 0; run < 2; run++)
+        for (var run = 0; run < 3; run++)
         {
             using var data = new TempFolder();
-            Assert.Equal(0, Program.Run(["--headless", "--frames", "240", "--input", script, "--data-dir", data.Path], _stdout, _stderr, static _ => null));
-            var store = new Burrow.Engine.Storage.FileSettingsStore(data.Path);
+            string[] input = run < 2 ? ["--input", script] : [];
+            Assert.Equal(0, Program.Run(["--headless", "--frames", "400", .. input, "--data-dir", data.Path], _stdout, _stderr, static _ => null));
+            var store = new FileSettingsStore(data.Path);
             var record = JsonDocument.Parse(store.GetString("GameName")).RootElement;
             boards.Add(record.GetProperty("Soft").GetRawText() + record.GetProperty("Ints").GetRawText());
         }
 
         Assert.Equal(boards[0], boards[1]);
+        Assert.NotEqual(boards[2], boards[0]);
     }
 
     private static bool IsLocked(string folder)

@@ -19,6 +19,8 @@ public class LaunchOptionsParserTests
         { ["--ads", "none"], new LaunchOptions { Ads = new LocalAdSettings { NoFill = true } } },
         { ["--ads", "fail-load=0.5,fail-show=0.25"], new LaunchOptions { Ads = new LocalAdSettings { FailLoad = 0.5, FailShow = 0.25 } } },
         { ["--ads", "fail-show=1"], new LaunchOptions { Ads = new LocalAdSettings { FailShow = 1 } } },
+        { ["--lang", "ru"], new LaunchOptions { LanguageCode = "ru" } },
+        { ["--lang", "de", "--frames", "2"], new LaunchOptions { LanguageCode = "de", Frames = 2 } },
     };
 
     [Theory]
@@ -52,6 +54,12 @@ public class LaunchOptionsParserTests
     [InlineData("--ads: fail-load needs a chance from 0 to 1, not 'NaN'", "--ads", "fail-load=NaN")]
     [InlineData("--ads: fail-load is given more than once", "--ads", "fail-load=0.1,fail-load=0.2")]
     [InlineData("--ads: 'none' is not one of none, fail-load=P, fail-show=Q", "--ads", "fail-load=0.1,none")]
+    [InlineData("--lang needs a language's two-letter code in lower case, like ru or en, not 'RU'", "--lang", "RU")]
+    [InlineData("--lang needs a language's two-letter code in lower case, like ru or en, not 'xq'", "--lang", "xq")]
+    [InlineData("--lang needs a language's two-letter code in lower case, like ru or en, not 'russian'", "--lang", "russian")]
+    [InlineData("--lang needs a language's two-letter code in lower case, like ru or en, not 'ru_RU'", "--lang", "ru_RU")]
+    [InlineData("--lang needs a language's two-letter code in lower case, like ru or en, not 'rus'", "--lang", "rus")]
+    [InlineData("--lang needs a value", "--lang")]
     public void BadCommandLinesAreRefusedWithOneLine(string message, params string[] args)
     {
         var e = Assert.Throws<LaunchOptionsException>(() => LaunchOptionsParser.Parse(args));

@@ -37,14 +37,15 @@ public sealed class BuyingTests
     {
         var rig = RigWithCoins(1_000_000);
         var counts = rig.StaticData.ForShovelInfo().ShovelCountsToNextPurchaseLevel;
-        Assert.Equal(3, counts[1]);
+        // The whole first step fits on the board.
+        Assert.InRange(counts[1], 2, 9);
 
-        for (var i = 0; i < 3; i++)
+        for (var i = 0; i < counts[1]; i++)
         {
             rig.Grid.TryBuyShovel();
         }
 
-        Assert.Equal(new[] { 1, 1, 1 }, rig.Spawned);
+        Assert.Equal(Enumerable.Repeat(1, counts[1]), rig.Spawned);
         Assert.Equal(2, rig.Storage.GetInt(DataNames.CurrentShovelLevel));
         Assert.Equal(0, rig.Storage.GetInt(DataNames.PurchasedShovelsNumber));
 

@@ -103,8 +103,8 @@ public sealed class MergebleObjectTests
 
     [Theory]
     [InlineData(1, 15, 7)]
-    [InlineData(2, 30, 15)]
-    [InlineData(3, 60, 30)]
+    [InlineData(2, 33, 16)]
+    [InlineData(3, 73, 36)]
     public void Over_the_trash_zone_a_shovel_sells_for_half_its_price_rounded_down(int level, int price, int paid)
     {
         var rig = RigWith((4, level));

@@ -11,6 +11,7 @@ public sealed class BossTests
     [InlineData(10, 25, 12)] // 2.5 truncated to 2
     [InlineData(30, 85, 55)] // 25.5 truncated to 25
     [InlineData(7, 0, 7)]
+    [InlineData(1000, int.MaxValue, int.MaxValue)] // saturates instead of wrapping negative
     public void Raising_the_boss_raises_its_maximum_truncated_and_fills_it_again(int health, int percent, int expected)
     {
         var boss = BossOfLevel5();
@@ -26,10 +27,10 @@ public sealed class BossTests
     public void A_boss_goal_initialises_its_boss_with_the_goal_health_so_later_raises_stand()
     {
         var goal = new DigWorld().Instantiate<BossGoal>("Levels/Level05/Goal");
-        Assert.Equal(30, goal.Boss.MaxHealth);
+        Assert.Equal(60, goal.Boss.MaxHealth);
         goal.RaiseHealthBoss(45);
         goal.RaiseHealthBoss(65);
-        Assert.Equal(70, goal.Boss.CurrentHealth); // 30 → 43 → 70 (27.95 truncated)
+        Assert.Equal(143, goal.Boss.CurrentHealth); // 60 → 87 → 143 (56.55 truncated)
         Assert.False(goal.IsBossDefeated);
         Assert.False(goal.CheckWin());
     }

@@ -17,6 +17,7 @@ public sealed class CubeTests
     [InlineData(7, 85, 12)] // 5.95 truncated to 5
     [InlineData(1, 65, 1)]
     [InlineData(3, 0, 3)]
+    [InlineData(1000, int.MaxValue, int.MaxValue)] // saturates instead of wrapping negative
     public void Raising_health_adds_the_percentage_truncated_toward_zero(int health, int percent, int expected)
     {
         var cube = NewCube(health);

@@ -13,7 +13,7 @@ public class WorldInitialisationTests
 {
     /// <summary>
     /// Level index, displayed level, rewarded ads watched, and the percentage steps every block must have received
-    /// in order ("-20" is the target-3 decrease). Level 1 has a one-chest goal, 2 a two-chest goal, 3 a three-chest goal.
+    /// in order ("-20" is the target-3 decrease). Level 1 has a one-chest goal, 2 a two-chest goal, 8 a three-chest goal.
     /// </summary>
     [Theory]
     [InlineData(2, 1, 0, "")]
@@ -25,8 +25,8 @@ public class WorldInitialisationTests
     [InlineData(2, 1, 3, "+30")]
     [InlineData(1, 1, 0, "+25")]
     [InlineData(1, 46, 1, "+10 +25 +65")]
-    [InlineData(3, 1, 0, "-20")]
-    [InlineData(3, 36, 2, "+20 -20 +45")]
+    [InlineData(8, 1, 0, "-20")]
+    [InlineData(8, 36, 2, "+20 -20 +45")]
     public void BlockHealthReceivesTheDifficultyStepsInOrder(int levelIndex, int displayedLevel, int videoAds, string steps)
     {
         using var game = StartOn(levelIndex, displayedLevel, videoAds);

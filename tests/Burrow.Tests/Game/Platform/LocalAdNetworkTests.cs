@@ -53,9 +53,9 @@ public class LocalAdNetworkTests
     [Theory]
     [InlineData("none")]
     [InlineData("fail-load=1")]
-    public void WithoutFillEveryLoadFailsAndIsAskedAgain(string spec)
+    public void WithoutFillEveryLoadFailsAndIsAskedAgain(string mode)
     {
-        var ads = Start(LocalAdSettings.Parse(spec));
+        var ads = Start(LocalAdSettings.Parse(mode));
 
         _host.RunSeconds(14f);
 

@@ -8,6 +8,7 @@ using Burrow.Engine.UI;
 using Burrow.Game.Board;
 using Burrow.Game.Dig.Shovels;
 using Burrow.Game.Dig.Timers;
+using Burrow.Game.Localisation;
 using Burrow.Game.StaticData;
 
 namespace Burrow.Game.Content.Templates.Board;
@@ -155,12 +156,13 @@ internal static class ShovelTemplate
         canvas.RenderMode = CanvasRenderMode.WorldSpace;
         canvas.WorldUnitsPerPixel = 0.0045f;
         canvas.RectTransform.SizeDelta = new Vector2(360, 110);
-        var words = string.Format(System.Globalization.CultureInfo.InvariantCulture, board.LevelUpText, id);
         var shade = UiChild(textObject, "Shadow").AddComponent<Label>();
         shade.RectTransform.AnchoredPosition = new Vector2(4f, -6f);
-        PopStyle(shade, words, new Color(0.25f, 0.12f, 0f, 0.7f));
+        PopStyle(shade, new Color(0.25f, 0.12f, 0f, 0.7f));
+        shade.ShowPhrase(board.LevelUpPhrase, id);
         var text = UiChild(textObject, "Text").AddComponent<Label>();
-        PopStyle(text, words, Color.FromHex(board.LevelUpColor));
+        PopStyle(text, Color.FromHex(board.LevelUpColor));
+        text.ShowPhrase(board.LevelUpPhrase, id);
         var fade = textObject.AddComponent<CanvasGroup>();
         fade.BlocksRaycasts = false;
         var pop = root.AddComponent<MergePop>();
@@ -168,13 +170,12 @@ internal static class ShovelTemplate
         return pop;
     }
 
-    private static void PopStyle(Label label, string text, Color colour)
+    private static void PopStyle(Label label, Color colour)
     {
         label.FontSize = 84;
         label.Bold = true;
         label.BestFit = true;
         label.Color = colour;
-        label.Text = text;
     }
 
     private static Image WorldImage(GameObject root, string name, Vector3 at, float size, Sprite sprite, Color colour)

@@ -18,6 +18,7 @@ public static class DigTemplates
         var kinds = files.Read<BlockKindTable>(BlockKindTable.DataPath);
         var contents = files.Read<CellContentInfo>(StaticDataService.ShovelInfoDataPath);
         var looks = files.Read<DigLooks>(DigLooks.DataPath);
+        var gifts = files.Read<GiftLooks>(GiftLooks.DataPath);
         DigLayers.Apply(runtime.Physics.Layers);
         var registered = new HashSet<string>(StringComparer.Ordinal);
         for (var i = 0; i < game.LevelConfigs.Length; i++)
@@ -27,7 +28,7 @@ public static class DigTemplates
             {
                 var path = level.LevelElementsPath;
                 var layout = files.Read<LevelLayout>(path);
-                runtime.Templates.Register(path, r => LevelElementsTemplate.Build(r, path, layout, new ShaftContent(kinds, board, contents, looks)));
+                runtime.Templates.Register(path, r => LevelElementsTemplate.Build(r, path, layout, new ShaftContent(kinds, board, contents, looks, gifts)));
             }
 
             if (registered.Add(level.GoalPath))

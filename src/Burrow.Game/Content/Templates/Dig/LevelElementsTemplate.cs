@@ -17,6 +17,7 @@ internal static class LevelElementsTemplate
 {
     private const float Gap = 0.06f;
     private const float FrozenShovelScale = 0.8f;
+    private const float EarthBelowGoal = 12f;
     private static readonly Color WallColor = Color.FromHex("#5A3E2B");
     private static readonly Color RimColor = Color.FromHex("#3B2719");
 
@@ -62,7 +63,7 @@ internal static class LevelElementsTemplate
         for (var i = 0; i < layout.GiftBoxes.Length; i++)
         {
             var placement = layout.GiftBoxes[i];
-            GiftBoxTemplate.Build(root, new Vector3(board.ColumnX(placement.Column), layout.RowY(placement.Row), 0f), blockSize);
+            GiftBoxTemplate.Build(root, new Vector3(board.ColumnX(placement.Column), layout.RowY(placement.Row), 0f), blockSize, content.Gifts);
         }
 
         ScreenBorders(root, layout, board);
@@ -124,11 +125,14 @@ internal static class LevelElementsTemplate
         }
     }
 
-    /// <summary>The earth the shaft is dug into: a dark wall behind the blocks, with a rim at either side.</summary>
+    /// <summary>
+    /// The earth the shaft is dug into: a dark wall behind the blocks, with a rim at either side. It reaches far below
+    /// the goal, so that a camera following a shovel down to the floor never looks past the earth into the sky.
+    /// </summary>
     private static void BackWall(GameObject root, LevelLayout layout, BoardConfig board)
     {
         var top = layout.TopY + (layout.RowSpacing * 0.5f);
-        var bottom = layout.GoalPlaceY - 2f;
+        var bottom = layout.GoalPlaceY - EarthBelowGoal;
         var width = (board.Columns * board.CellSpacing) + 0.3f;
         var centre = new Vector3(0f, (top + bottom) * 0.5f, 0.75f);
         var wall = root.CreateChild("Wall", centre).AddComponent<MeshRenderer>();

@@ -37,7 +37,7 @@ public static class LevelCompleteMenuBuilder
         var card = Panel(go, "Card", Centre, new Vector2(0f, 20f), new Vector2(980f, 1360f), CardColor, 60).GameObject;
         var header = BuildHeader(card);
 
-        Text(card, "RewardsCaption", "REWARDS", new Vector2(0.5f, 1f), new Vector2(0f, -300f), new Vector2(600f, 60f), 44f, Color.FromHex("#6B7785"));
+        Phrase(card, "RewardsCaption", "complete.rewards", new Vector2(0.5f, 1f), new Vector2(0f, -300f), new Vector2(600f, 60f), 44f, Color.FromHex("#6B7785"));
         var row = Element(card, "CollectedRewards", new Vector2(0.5f, 1f), new Vector2(0f, -415f), new Vector2(900f, 160f));
         var layout = row.AddComponent<HorizontalLayoutGroup>();
         layout.Spacing = 24f;
@@ -49,7 +49,7 @@ public static class LevelCompleteMenuBuilder
         BuildRewardDisplay(card, ui, cursor);
         var rewardButton = BuildRewardButton(card, ui, cursor);
         var next = Button(card, "NextButton", new Vector2(0.5f, 0f), new Vector2(0f, 120f), new Vector2(420f, 130f), Color.FromHex("#8796A8"), 50);
-        Text(next.GameObject, "Label", "NEXT", Centre, Vector2.Zero, new Vector2(380f, 100f), 62f, Color.White);
+        Phrase(next.GameObject, "Label", "complete.next", Centre, Vector2.Zero, new Vector2(380f, 100f), 62f, Color.White);
 
         menu.Author(new LevelCompleteMenuAuthoring
         {
@@ -67,9 +67,9 @@ public static class LevelCompleteMenuBuilder
     private static Header BuildHeader(GameObject card)
     {
         var ribbon = Panel(card, "Ribbon", new Vector2(0.5f, 1f), new Vector2(0f, -120f), new Vector2(860f, 190f), RibbonColor, 60).GameObject;
-        Text(ribbon, "Caption", "LEVEL", Centre, new Vector2(-150f, 30f), new Vector2(300f, 70f), 56f, Color.FromHex("#FFE9CF"));
+        Phrase(ribbon, "Caption", "common.level", Centre, new Vector2(-150f, 30f), new Vector2(300f, 70f), 56f, Color.FromHex("#FFE9CF"));
         var number = Text(ribbon, "LevelNumber", "1", Centre, new Vector2(80f, 30f), new Vector2(200f, 110f), 96f, Color.White);
-        Text(ribbon, "Complete", "COMPLETE!", Centre, new Vector2(0f, -55f), new Vector2(700f, 70f), 60f, Color.White);
+        Phrase(ribbon, "Complete", "complete.complete", Centre, new Vector2(0f, -55f), new Vector2(700f, 70f), 60f, Color.White);
         var header = ribbon.AddComponent<Header>();
         header.Bind(number);
         return header;
@@ -136,8 +136,8 @@ public static class LevelCompleteMenuBuilder
         var badge = Panel(face, "AdBadge", Centre, new Vector2(-215f, 0f), new Vector2(130f, 110f), Color.FromHex("#2C7F35"), 30);
         badge.RaycastTarget = false;
         Icon(badge.GameObject, "Play", Sprites.Triangle, Centre, new Vector2(0f, 14f), new Vector2(56f, 56f), Color.White).RaycastTarget = false;
-        Text(badge.GameObject, "Ad", "AD", Centre, new Vector2(0f, -32f), new Vector2(100f, 40f), 32f, Color.White);
-        Text(face, "Claim", "CLAIM", Centre, new Vector2(60f, 45f), new Vector2(360f, 70f), 54f, Color.White);
+        Phrase(badge.GameObject, "Ad", "common.ad", Centre, new Vector2(0f, -32f), new Vector2(100f, 40f), 32f, Color.White);
+        Phrase(face, "Claim", "common.claim", Centre, new Vector2(60f, 45f), new Vector2(360f, 70f), 54f, Color.White);
         Text(face, "Times", "x", Centre, new Vector2(20f, -35f), new Vector2(60f, 80f), 64f, Color.White);
         var multiplier = Text(face, "Multiplier", string.Empty, Centre, new Vector2(90f, -35f), new Vector2(120f, 90f), 78f, Color.White);
         var reward = face.AddComponent<RewardMultiplierButton>();

@@ -7,10 +7,10 @@ using static Burrow.Game.Content.Templates.UI.UiKit;
 
 namespace Burrow.Game.Content.Templates.UI;
 
-/// <summary>The loading screen's label: "Loading" in the device's language, followed by running dots.</summary>
+/// <summary>The loading screen's label: "Loading" in the device's language (by its two-letter code), followed by running dots.</summary>
 public static class LoadingLabelBuilder
 {
-    public static LoadingScreen Build(Runtime runtime, string languageName)
+    public static LoadingScreen Build(Runtime runtime, string languageCode)
     {
         var root = new Engine.Objects.GameObject(runtime, "LoadingScreen");
         root.AddComponent<Canvas>();
@@ -21,7 +21,7 @@ public static class LoadingLabelBuilder
         dots.BestFit = false;
         var loading = text.GameObject.AddComponent<LoadingText>();
         loading.Bind(text, ["Загрузка", "Loading", "Yükleniyor"]);
-        loading.SetText(LanguageCode.Of(languageName));
+        loading.SetText(languageCode);
         dots.GameObject.AddComponent<DotsAnimation>().Bind(dots);
         screen.Bind(loading);
         return screen;

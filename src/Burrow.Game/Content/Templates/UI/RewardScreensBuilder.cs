@@ -63,7 +63,7 @@ public static class RewardScreensBuilder
         chestPanel.RaycastTarget = false;
         var rim = Panel(chestPanel.GameObject, "Rim", new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(760f, 16f), Color.FromHex(looks.PanelRim), 8);
         rim.RaycastTarget = false;
-        Text(chestPanel.GameObject, "LevelCaption", "LEVEL", new Vector2(0.5f, 1f), new Vector2(0f, -95f), new Vector2(500f, 80f), 64f, Color.FromHex(looks.Title));
+        Phrase(chestPanel.GameObject, "LevelCaption", "common.level", new Vector2(0.5f, 1f), new Vector2(0f, -95f), new Vector2(500f, 80f), 64f, Color.FromHex(looks.Title));
         var level = Text(chestPanel.GameObject, "LevelNumber", "1", new Vector2(0.5f, 1f), new Vector2(0f, -210f), new Vector2(500f, 150f), 140f, Color.FromHex(looks.Accent));
         var badge = Panel(chestPanel.GameObject, "Goal", Centre, new Vector2(0f, -90f), new Vector2(330f, 170f), Color.FromHex("#FFE9B8"), 50).GameObject;
         var goalIcon = Icon(badge, "GoalIcon", Sprites.Chest, Centre, new Vector2(-70f, 0f), new Vector2(130f, 130f), Color.FromHex(looks.ChestIcon));
@@ -71,7 +71,7 @@ public static class RewardScreensBuilder
         var check = Icon(badge, "Check", Sprites.Check, Centre, new Vector2(130f, 60f), new Vector2(90f, 90f), Color.FromHex("#3BAA4A"));
         var goalPanel = badge.AddComponent<GoalPanel>();
         goalPanel.Bind(goalIcon, check, count);
-        Text(chestPanel.GameObject, "Caption", "OPEN THE CHESTS", Centre, new Vector2(0f, -230f), new Vector2(640f, 70f), 54f, Color.FromHex(looks.Title));
+        Phrase(chestPanel.GameObject, "Caption", "goal.open_chests", Centre, new Vector2(0f, -230f), new Vector2(640f, 70f), 54f, Color.FromHex(looks.Title));
         var chest = chestScreen.AddComponent<ChestGoalScreen>();
         chest.Author(new ChestGoalScreen.Authoring
         {
@@ -89,8 +89,8 @@ public static class RewardScreensBuilder
         var bossPanel = Panel(bossScreen, "Panel", new Vector2(0.5f, 1f), new Vector2(0f, -520f), new Vector2(820f, 300f), Color.FromHex("#2B1B2E"), 60);
         bossPanel.RaycastTarget = false;
         Icon(bossPanel.GameObject, "Skull", Sprites.Skull, new Vector2(0f, 0.5f), new Vector2(150f, 0f), new Vector2(190f, 190f), Color.FromHex("#F2F2F2")).RaycastTarget = false;
-        Text(bossPanel.GameObject, "Title", "BOSS LEVEL", Centre, new Vector2(110f, 50f), new Vector2(520f, 100f), 84f, Color.FromHex("#FF6B6B"));
-        Text(bossPanel.GameObject, "Caption", "DEFEAT THE BOSS!", Centre, new Vector2(110f, -60f), new Vector2(520f, 70f), 52f, Color.White);
+        Phrase(bossPanel.GameObject, "Title", "goal.boss_level", Centre, new Vector2(110f, 50f), new Vector2(520f, 100f), 84f, Color.FromHex("#FF6B6B"));
+        Phrase(bossPanel.GameObject, "Caption", "goal.defeat_boss", Centre, new Vector2(110f, -60f), new Vector2(520f, 70f), 52f, Color.White);
         var boss = bossScreen.AddComponent<BossGoalScreen>();
         boss.Author(new BossGoalScreen.Authoring
         {
@@ -124,28 +124,30 @@ public static class RewardScreensBuilder
         var shade = Icon(go, "Shade", null, Centre, Vector2.Zero, Vector2.Zero, Color.FromHex(looks.Shade));
         shade.RectTransform.Stretch();
 
-        var panel = Panel(go, "Panel", Centre, new Vector2(0f, 40f), new Vector2(900f, 1300f), Color.FromHex(looks.Panel), 64).GameObject;
-        Text(panel, "Title", "NEW SHOVEL!", new Vector2(0.5f, 1f), new Vector2(0f, -100f), new Vector2(760f, 110f), 92f, Color.FromHex(looks.Title));
-        var headerBadge = Panel(panel, "Header", new Vector2(0.5f, 1f), new Vector2(0f, -220f), new Vector2(300f, 90f), Color.FromHex(looks.Accent), 45).GameObject;
-        Text(headerBadge, "Caption", "LEVEL", Centre, new Vector2(-55f, 0f), new Vector2(160f, 70f), 48f, Color.White);
+        // Clear of the speed button in the top right corner, which stays up over every screen.
+        var panel = Panel(go, "Panel", Centre, new Vector2(0f, -45f), new Vector2(860f, 1240f), Color.FromHex(looks.Panel), 64).GameObject;
+        Phrase(panel, "Title", "reward.new_shovel", new Vector2(0.5f, 1f), new Vector2(0f, -95f), new Vector2(760f, 110f), 92f, Color.FromHex(looks.Title));
+        var headerBadge = Panel(panel, "Header", new Vector2(0.5f, 1f), new Vector2(0f, -215f), new Vector2(300f, 90f), Color.FromHex(looks.Accent), 45).GameObject;
+        Phrase(headerBadge, "Caption", "common.level", Centre, new Vector2(-55f, 0f), new Vector2(160f, 70f), 48f, Color.White);
         var headerNumber = Text(headerBadge, "Number", "1", Centre, new Vector2(85f, 0f), new Vector2(110f, 80f), 64f, Color.White);
         var header = headerBadge.AddComponent<Header>();
         header.Bind(headerNumber);
 
-        Text(panel, "ExtraCaption", "EXTRA REWARD", Centre, new Vector2(0f, -200f), new Vector2(700f, 60f), 48f, Color.FromHex(looks.Title));
-        var row = Element(panel, "ExtraRewards", Centre, new Vector2(0f, -320f), new Vector2(820f, ExtraRewardIconTemplate.Size.Y));
+        // The turning shovel stands above the caption; the icons keep clear of the buttons below.
+        Phrase(panel, "ExtraCaption", "reward.extra", Centre, new Vector2(0f, -60f), new Vector2(700f, 60f), 48f, Color.FromHex(looks.Title));
+        var row = Element(panel, "ExtraRewards", Centre, new Vector2(0f, -195f), new Vector2(780f, ExtraRewardIconTemplate.Size.Y));
         var layout = row.AddComponent<HorizontalLayoutGroup>();
         layout.Spacing = 24f;
         layout.ChildAlignment = UiAlignment.MiddleCenter;
 
         var rewardFace = Sprites.RoundedPanel(50);
         var paidFace = Sprites.RoundedPanel(49);
-        var reward = Button(panel, "RewardButton", new Vector2(0.5f, 0f), new Vector2(0f, 250f), new Vector2(640f, 170f), Color.FromHex(looks.RewardButton), 50);
+        var reward = Button(panel, "RewardButton", new Vector2(0.5f, 0f), new Vector2(0f, 230f), new Vector2(640f, 170f), Color.FromHex(looks.RewardButton), 50);
         var mark = Icon(reward.GameObject, "AdvertisementMark", Sprites.Triangle, new Vector2(0f, 0.5f), new Vector2(110f, 0f), new Vector2(90f, 90f), Color.FromHex(looks.AdvertisementMark));
         mark.RaycastTarget = false;
-        var rewardText = Text(reward.GameObject, "Text", "CLAIM", Centre, new Vector2(50f, 0f), new Vector2(440f, 120f), 80f, Color.White);
-        var back = Button(panel, "BackToPlayButton", new Vector2(0.5f, 0f), new Vector2(0f, 90f), new Vector2(460f, 110f), Color.FromHex(looks.BackButton), 40);
-        Text(back.GameObject, "Text", "NO, THANKS", Centre, Vector2.Zero, new Vector2(420f, 90f), 52f, Color.White);
+        var rewardText = Phrase(reward.GameObject, "Text", "common.claim", Centre, new Vector2(50f, 0f), new Vector2(440f, 120f), 80f, Color.White);
+        var back = Button(panel, "BackToPlayButton", new Vector2(0.5f, 0f), new Vector2(0f, 75f), new Vector2(460f, 110f), Color.FromHex(looks.BackButton), 40);
+        Phrase(back.GameObject, "Text", "reward.no_thanks", Centre, Vector2.Zero, new Vector2(420f, 90f), 52f, Color.White);
 
         var place = new GameObject(root.Runtime, "NewToolPlace");
         place.Transform.SetParent(rig, false);
@@ -180,16 +182,19 @@ public static class RewardScreensBuilder
         var shade = Icon(go, "Shade", null, Centre, Vector2.Zero, Vector2.Zero, Color.FromHex(looks.Shade));
         shade.RectTransform.Stretch();
 
-        var panel = Panel(go, "Panel", Centre, new Vector2(0f, 40f), new Vector2(900f, 1240f), Color.FromHex(looks.Panel), 64).GameObject;
-        PiggyIcon.Build(panel, "Piggy", new Vector2(0.5f, 1f), new Vector2(0f, -150f), 190f, looks);
-        Text(panel, "Title", "WHILE YOU WERE AWAY", new Vector2(0.5f, 1f), new Vector2(0f, -290f), new Vector2(820f, 100f), 72f, Color.FromHex(looks.Title));
-        var row = Element(panel, "Accrued", new Vector2(0.5f, 1f), new Vector2(0f, -440f), new Vector2(820f, ExtraRewardIconTemplate.Size.Y));
+        // Clear of the speed button in the top right corner, which stays up over every screen.
+        var panel = Panel(go, "Panel", Centre, new Vector2(0f, -30f), new Vector2(860f, 1200f), Color.FromHex(looks.Panel), 64).GameObject;
+        PiggyIcon.Build(panel, "Piggy", new Vector2(0.5f, 1f), new Vector2(0f, -130f), 190f, looks);
+        Phrase(panel, "Title", "offline.title", new Vector2(0.5f, 1f), new Vector2(0f, -265f), new Vector2(800f, 100f), 70f, Color.FromHex(looks.Title));
+        var row = Element(panel, "Accrued", new Vector2(0.5f, 1f), new Vector2(0f, -400f), new Vector2(780f, ExtraRewardIconTemplate.Size.Y));
         var layout = row.AddComponent<HorizontalLayoutGroup>();
         layout.Spacing = 24f;
         layout.ChildAlignment = UiAlignment.MiddleCenter;
+        var emptyNote = Phrase(panel, "NothingYet", "offline.nothing_yet", new Vector2(0.5f, 1f), new Vector2(0f, -400f), new Vector2(780f, 80f), 40f, Color.FromHex(looks.Title));
 
-        Text(panel, "IncomingCaption", "WATCH AN AD FOR ALL FOUR", Centre, new Vector2(0f, -60f), new Vector2(780f, 60f), 46f, Color.FromHex(looks.Title));
-        var incomingRow = Element(panel, "Incoming", Centre, new Vector2(0f, -170f), new Vector2(820f, ExtraRewardIconTemplate.Size.Y));
+        // What the piggy bank fills with over twelve hours; the advertisement's own offer is its button below.
+        Phrase(panel, "IncomingCaption", "offline.incoming", Centre, new Vector2(0f, 35f), new Vector2(780f, 60f), 44f, Color.FromHex(looks.Title));
+        var incomingRow = Element(panel, "Incoming", Centre, new Vector2(0f, -85f), new Vector2(780f, ExtraRewardIconTemplate.Size.Y));
         var incomingLayout = incomingRow.AddComponent<HorizontalLayoutGroup>();
         incomingLayout.Spacing = 24f;
         incomingLayout.ChildAlignment = UiAlignment.MiddleCenter;
@@ -199,11 +204,11 @@ public static class RewardScreensBuilder
             Content = incomingRow.Transform,
         });
 
-        var reward = Button(panel, "RewardButton", new Vector2(0.5f, 0f), new Vector2(0f, 250f), new Vector2(640f, 170f), Color.FromHex(looks.RewardButton), 50);
+        var reward = Button(panel, "RewardButton", new Vector2(0.5f, 0f), new Vector2(0f, 280f), new Vector2(640f, 170f), Color.FromHex(looks.RewardButton), 50);
         Icon(reward.GameObject, "AdvertisementMark", Sprites.Triangle, new Vector2(0f, 0.5f), new Vector2(110f, 0f), new Vector2(90f, 90f), Color.FromHex(looks.AdvertisementMark)).RaycastTarget = false;
-        Text(reward.GameObject, "Text", "GET ALL", Centre, new Vector2(50f, 0f), new Vector2(440f, 120f), 80f, Color.White);
-        var next = Button(panel, "NextButton", new Vector2(0.5f, 0f), new Vector2(0f, 90f), new Vector2(460f, 110f), Color.FromHex(looks.BackButton), 40);
-        Text(next.GameObject, "Text", "COLLECT", Centre, Vector2.Zero, new Vector2(420f, 90f), 52f, Color.White);
+        Phrase(reward.GameObject, "Text", "offline.get_all", Centre, new Vector2(50f, 0f), new Vector2(440f, 120f), 76f, Color.White);
+        var next = Button(panel, "NextButton", new Vector2(0.5f, 0f), new Vector2(0f, 100f), new Vector2(460f, 110f), Color.FromHex(looks.BackButton), 40);
+        Phrase(next.GameObject, "Text", "offline.collect", Centre, Vector2.Zero, new Vector2(420f, 90f), 52f, Color.White);
 
         menu.Author(new OfflineRewardMenu.Authoring
         {
@@ -213,6 +218,7 @@ public static class RewardScreensBuilder
             RewardButton = reward,
             NextButton = next,
             HideDuration = looks.RewardAppearDuration,
+            EmptyNote = emptyNote.GameObject,
         });
         go.SetActive(false);
         return menu;
@@ -268,7 +274,7 @@ public static class RewardScreensBuilder
     {
         var button = Button(mergeMenu, "SkipLevel", new Vector2(0f, 1f), new Vector2(150f, -920f), new Vector2(230f, 120f), Color.FromHex(looks.BackButton), 40);
         Icon(button.GameObject, "AdvertisementMark", Sprites.Triangle, new Vector2(0f, 0.5f), new Vector2(45f, 0f), new Vector2(50f, 50f), Color.FromHex(looks.AdvertisementMark)).RaycastTarget = false;
-        Text(button.GameObject, "Text", "SKIP", Centre, new Vector2(25f, 0f), new Vector2(150f, 90f), 56f, Color.White);
+        Phrase(button.GameObject, "Text", "merge.skip", Centre, new Vector2(25f, 0f), new Vector2(150f, 90f), 56f, Color.White);
         var skip = button.GameObject.AddComponent<SkipLevelForAdvButton>();
         skip.Author(button);
 
@@ -280,7 +286,7 @@ public static class RewardScreensBuilder
     {
         var button = Button(mergeMenu, "Boost", new Vector2(0f, 1f), new Vector2(150f, -1080f), new Vector2(230f, 120f), Color.FromHex("#8A5CD6"), 40);
         Icon(button.GameObject, "AdvertisementMark", Sprites.Triangle, new Vector2(0f, 0.5f), new Vector2(45f, 0f), new Vector2(50f, 50f), Color.FromHex(looks.AdvertisementMark)).RaycastTarget = false;
-        var label = Text(button.GameObject, "Text", "BOOST", Centre, new Vector2(25f, 0f), new Vector2(160f, 90f), 52f, Color.White);
+        var label = Phrase(button.GameObject, "Text", "merge.boost", Centre, new Vector2(30f, 0f), new Vector2(150f, 90f), 44f, Color.White);
         var boost = mergeMenu.AddComponent<Game.Board.IncomingMoneyTimeIncreaser>();
         boost.Author(new Game.Board.IncomingMoneyTimeIncreaser.Authoring { Button = button, AdditionalTime = looks.BoostAdditionalTime, ButtonText = label });
     }

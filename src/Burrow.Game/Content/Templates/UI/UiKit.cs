@@ -2,10 +2,11 @@ using System.Numerics;
 using Burrow.Engine.Objects;
 using Burrow.Engine.Rendering;
 using Burrow.Engine.UI;
+using Burrow.Game.Localisation;
 
 namespace Burrow.Game.Content.Templates.UI;
 
-/// <summary>Element makers shared by the screen builders: rounded panels, icons, labels and buttons placed by anchor.</summary>
+/// <summary>Element makers shared by the screen builders: rounded panels, icons, labels (plain or showing a phrase) and buttons placed by anchor.</summary>
 internal static class UiKit
 {
     public static readonly Color Ink = Color.FromHex("#1E2A38");
@@ -40,6 +41,14 @@ internal static class UiKit
         label.Bold = bold;
         label.Alignment = align;
         label.BestFit = true;
+        return label;
+    }
+
+    /// <summary>A label that shows the phrase of <paramref name="key"/> in the current language, and again when it changes.</summary>
+    public static Label Phrase(GameObject parent, string name, string key, Vector2 anchor, Vector2 at, Vector2 size, float fontSize, Color color, bool bold = true, UiAlignment align = UiAlignment.MiddleCenter)
+    {
+        var label = Text(parent, name, string.Empty, anchor, at, size, fontSize, color, bold, align);
+        label.ShowPhrase(key);
         return label;
     }
 

@@ -19,7 +19,7 @@ namespace Burrow.Game.Content.Templates.UI;
 /// <summary>
 /// Builds a level's UI root under the camera rig: the play menu along the top (level, coins, goal badge, music
 /// button), the merge menu along the bottom (sell area, buy button with price and shovel, progress bar, drop button),
-/// the level-complete menu over both (hidden until a level is won),
+/// the level-complete menu over both (hidden until a level is won), the leaderboard's button and panel,
 /// the run's speed switch when it does not exist yet, and the developer keys in a development run.
 /// </summary>
 public static class UiRootBuilder
@@ -51,6 +51,7 @@ public static class UiRootBuilder
         ui.BindLevelCompleteMenu(LevelCompleteMenuBuilder.Build(root, ui, LevelCompleteMenuConfig.Read(ContentFiles.Default)));
         RewardScreensBuilder.Build(root, parent, ui, scaler);
         BuildCoinFlights(root, playMenu.SoftPanel!, mergeMenu.TrashZone!);
+        LeaderboardBuilder.Build(playMenu.GameObject, parent);
 
         if (runtime.FindObjectOfType<ChangeSpeedGame>(includeInactive: true) is null)
         {
@@ -75,7 +76,7 @@ public static class UiRootBuilder
         var menu = go.AddComponent<PlayMenu>();
 
         var bar = Panel(go, "TopBar", Top, new Vector2(0f, -125f), new Vector2(1040f, 190f), new Color(0.12f, 0.16f, 0.22f, 0.82f), 48).GameObject;
-        Text(bar, "LevelCaption", "LEVEL", new Vector2(0f, 0.5f), new Vector2(140f, 40f), new Vector2(220f, 50f), 36f, Color.FromHex("#BFD3F2"));
+        Phrase(bar, "LevelCaption", "common.level", new Vector2(0f, 0.5f), new Vector2(140f, 40f), new Vector2(220f, 50f), 36f, Color.FromHex("#BFD3F2"));
         var level = Text(bar, "LevelNumber", "1", new Vector2(0f, 0.5f), new Vector2(140f, -25f), new Vector2(220f, 90f), 80f, Color.White);
 
         var coins = Panel(bar, "Coins", Centre, new Vector2(-10f, 0f), new Vector2(390f, 124f), Color.FromHex("#0E1621"), 60).GameObject;
@@ -192,7 +193,7 @@ public static class UiRootBuilder
         var gradeDisc = Icon(face, "GradeBack", Sprites.Circle, Centre, new Vector2(-75f, -50f), new Vector2(66f, 66f), Ink);
         gradeDisc.RaycastTarget = false;
         var grade = Text(face, "Grade", "1", Centre, new Vector2(-75f, -50f), new Vector2(60f, 56f), 46f, Color.White);
-        Text(face, "Title", "BUY", Centre, new Vector2(80f, 45f), new Vector2(240f, 90f), 78f, Color.White);
+        Phrase(face, "Title", "merge.buy", Centre, new Vector2(80f, 45f), new Vector2(240f, 90f), 78f, Color.White);
         Icon(face, "Coin", Sprites.Circle, Centre, new Vector2(-5f, -55f), new Vector2(62f, 62f), Color.FromHex("#FFC93C")).RaycastTarget = false;
         var priceLabel = Text(face, "Price", "0", Centre, new Vector2(100f, -55f), new Vector2(170f, 70f), 58f, Color.White);
         var price = priceLabel.GameObject.AddComponent<MoneyView>();
@@ -226,7 +227,7 @@ public static class UiRootBuilder
         var arrow = Icon(button.GameObject, "Arrow", Sprites.Triangle, Centre, new Vector2(0f, 35f), new Vector2(110f, 110f), Color.White);
         arrow.RaycastTarget = false;
         arrow.Transform.LocalRotation = Engine.MathUtil.FromEuler(0f, 0f, -90f);
-        Text(button.GameObject, "Title", "DROP", Centre, new Vector2(0f, -70f), new Vector2(230f, 70f), 60f, Color.White);
+        Phrase(button.GameObject, "Title", "merge.drop", Centre, new Vector2(0f, -70f), new Vector2(230f, 70f), 60f, Color.White);
         var hand = Element(button.GameObject, "HandPoint", Centre, new Vector2(0f, -40f), new Vector2(10f, 10f)).GetComponent<RectTransform>()!;
         var drop = holder.AddComponent<DropShovelButton>();
         drop.BindOutline(outline);
@@ -242,7 +243,7 @@ public static class UiRootBuilder
         panel.RaycastTarget = false;
         var cross = Icon(panel.GameObject, "Cross", Sprites.Cross, Centre, new Vector2(0f, 30f), new Vector2(110f, 110f), Color.White);
         cross.RaycastTarget = false;
-        Text(panel.GameObject, "Title", "SELL", Centre, new Vector2(0f, -75f), new Vector2(220f, 64f), 54f, Color.White);
+        Phrase(panel.GameObject, "Title", "merge.sell", Centre, new Vector2(0f, -75f), new Vector2(220f, 64f), 54f, Color.White);
 
         var volume = new GameObject(menu.Runtime, "TrashVolume");
         volume.Transform.SetParent(rig, false);

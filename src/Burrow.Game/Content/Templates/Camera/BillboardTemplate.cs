@@ -1,0 +1,57 @@
+using System.Numerics;
+using Burrow.Engine;
+using Burrow.Engine.Objects;
+using Burrow.Engine.Rendering;
+using Burrow.Engine.UI;
+using Burrow.Game.Localisation;
+using Burrow.Game.StaticData;
+using static Burrow.Game.Content.Templates.UI.UiKit;
+
+namespace Burrow.Game.Content.Templates.Camera;
+
+/// <summary>
+/// The billboard of the level scenery: a sign on two posts far behind the shaft, its face a world canvas painted from
+/// one of three pictures by the player's language.
+/// </summary>
+public static class BillboardTemplate
+{
+    // Canvas units per world unit of the face.
+    private const float PixelsPerUnit = 100f;
+
+    public static BillboardTextureSptiteChanger Build(Runtime runtime, BillboardLook look)
+    {
+        var root = new GameObject(runtime, "Billboard");
+        var size = new Vector2(look.Size[0], look.Size[1]);
+        root.Transform.Position = new Vector3(look.Position[0], look.Position[1], look.Position[2]);
+
+        var postColor = Color.FromHex(look.PostColor);
+        for (var side = -1; side <= 1; side += 2)
+        {
+            var post = root.CreateChild("Post", new Vector3(side * size.X * 0.32f, -size.Y * 2.5f, 0.05f));
+            post.Transform.LocalScale = new Vector3(0.22f, size.Y * 4.5f, 0.22f);
+            var renderer = post.AddComponent<MeshRenderer>();
+            renderer.Shape = PrimitiveShape.Cube;
+            renderer.Color = postColor;
+            renderer.Outline = true;
+        }
+
+        var faceObject = root.CreateChild("Face", Vector3.Zero);
+        var canvas = faceObject.AddComponent<Canvas>();
+        canvas.RenderMode = CanvasRenderMode.WorldSpace;
+        canvas.WorldUnitsPerPixel = 1f / PixelsPerUnit;
+        var pixels = size * PixelsPerUnit;
+        canvas.RectTransform.SizeDelta = pixels;
+        var frame = Panel(faceObject, "Frame", Centre, Vector2.Zero, pixels, postColor, 28);
+        frame.RaycastTarget = false;
+        var face = Panel(faceObject, "Surface", Centre, Vector2.Zero, pixels - new Vector2(24f, 24f), Color.White, 20);
+        face.RaycastTarget = false;
+        var band = Panel(faceObject, "Band", new Vector2(0.5f, 0f), new Vector2(0f, 34f), new Vector2(pixels.X - 24f, 44f), Color.White, 12);
+        band.RaycastTarget = false;
+        var words = Text(faceObject, "Words", string.Empty, Centre, new Vector2(0f, 22f), new Vector2(pixels.X - 80f, pixels.Y - 90f), 110f, Color.White);
+
+        var changer = root.AddComponent<BillboardTextureSptiteChanger>();
+        var material = new BillboardMaterial(face, band, words) { MainTexture = look.English };
+        changer.Author(material, look.Russian, look.English, look.Turkish);
+        return changer;
+    }
+}

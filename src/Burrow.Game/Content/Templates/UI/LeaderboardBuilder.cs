@@ -1,0 +1,105 @@
+using System.Numerics;
+using Burrow.Engine;
+using Burrow.Engine.Objects;
+using Burrow.Engine.Rendering;
+using Burrow.Engine.UI;
+using Burrow.Game.StaticData;
+using Burrow.Game.UI.Leaderboard;
+using static Burrow.Game.Content.Templates.UI.UiKit;
+
+namespace Burrow.Game.Content.Templates.UI;
+
+/// <summary>
+/// The leaderboard: its button on the play menu (beside the music button) and its panel on a canvas of its own above
+/// the interface and the speed switch, whose shade takes every press while it is open: a title, the scrolling list with
+/// its empty-state line, and a close button. Also the template of one row of the list.
+/// </summary>
+public static class LeaderboardBuilder
+{
+    public const string RowTemplatePath = "UI/Leaderboard/ChallengerView";
+
+    /// <summary>Above the UI root (10) and the speed switch (11), under the tutorial's hand (30).</summary>
+    public const int SortOrder = 25;
+
+    public static readonly Vector2 RowSize = new(780f, 120f);
+
+    private static LeaderboardLook? _look;
+
+    private static LeaderboardLook Look => _look ??= ContentFiles.Default.Read<LeaderboardLook>(LeaderboardLook.DataPath);
+
+    public static void Register(Runtime runtime) => runtime.Templates.Register(RowTemplatePath, BuildRow);
+
+    public static LeaderbordButton Build(GameObject playMenu, Transform rig)
+    {
+        var look = Look;
+        var view = BuildPanel(rig, look);
+        var button = Button(playMenu, "Leaderboard", new Vector2(1f, 1f), new Vector2(-245f, -305f), new Vector2(130f, 130f), Color.FromHex(look.Button), 64);
+        Icon(button.GameObject, "Star", Sprites.Star, Centre, new Vector2(0f, 14f), new Vector2(78f, 78f), Color.White).RaycastTarget = false;
+        Phrase(button.GameObject, "Label", "leaderboard.button", Centre, new Vector2(0f, -42f), new Vector2(120f, 36f), 30f, Color.White);
+        var open = button.GameObject.AddComponent<LeaderbordButton>();
+        open.Author(view);
+        view.GameObject.GetComponentInChildren<LeaderbordeClouseButton>(includeInactive: true)!.Author(view, open);
+        return open;
+    }
+
+    private static LeaderboardView BuildPanel(Transform rig, LeaderboardLook look)
+    {
+        var go = new GameObject(rig.GameObject.Runtime, "LeaderboardPanel");
+        go.Transform.SetParent(rig, false);
+        go.AddComponent<Canvas>().SortOrder = SortOrder;
+        go.AddComponent<CanvasScaler>();
+        var shade = Icon(go, "Shade", null, Centre, Vector2.Zero, Vector2.Zero, Color.FromHex(look.Shade));
+        shade.RectTransform.Stretch();
+
+        var panel = Panel(go, "Panel", Centre, new Vector2(0f, 20f), new Vector2(900f, 1380f), Color.FromHex(look.Panel), 64).GameObject;
+        var header = Panel(panel, "Header", new Vector2(0.5f, 1f), new Vector2(0f, -100f), new Vector2(900f, 200f), Color.FromHex(look.Header), 64).GameObject;
+        Icon(header, "Star", Sprites.Star, new Vector2(0f, 0.5f), new Vector2(110f, 0f), new Vector2(110f, 110f), Color.FromHex(look.Button)).RaycastTarget = false;
+        Phrase(header, "Title", "leaderboard.title", Centre, new Vector2(0f, 0f), new Vector2(560f, 110f), 76f, Color.White);
+
+        var close = Button(panel, "Close", new Vector2(1f, 1f), new Vector2(-90f, -100f), new Vector2(120f, 120f), Color.FromHex(look.Ink), 60);
+        Icon(close.GameObject, "Cross", Sprites.Cross, Centre, Vector2.Zero, new Vector2(70f, 70f), Color.White).RaycastTarget = false;
+        close.GameObject.AddComponent<LeaderbordeClouseButton>();
+
+        var list = Panel(panel, "List", Centre, new Vector2(0f, -80f), new Vector2(820f, 1080f), Color.FromHex(look.List), 40);
+        list.RaycastTarget = true;
+        var scroll = list.GameObject.AddComponent<ScrollRect>();
+        list.GameObject.AddComponent<RectMask>();
+        var container = Element(list.GameObject, "Content", new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(820f, 0f));
+        var rect = container.GetComponent<RectTransform>()!;
+        rect.Pivot = new Vector2(0.5f, 1f);
+        var layout = container.AddComponent<GridLayoutGroup>();
+        layout.Columns = 1;
+        layout.CellSize = new Vector2(RowSize.X, look.RowHeight);
+        layout.Spacing = new Vector2(0f, 16f);
+        layout.Padding = new Padding(20f, 20f, 20f, 20f);
+        layout.FitHeightToContent = true;
+        scroll.Content = rect;
+
+        var empty = Phrase(list.GameObject, "EmptyState", "leaderboard.empty", Centre, new Vector2(0f, 60f), new Vector2(700f, 260f), 58f, Color.FromHex(look.Quiet));
+        empty.Wrap = true;
+
+        var view = go.AddComponent<LeaderboardView>();
+        view.Author(RowTemplatePath, container.Transform, look.VerticalStartPosition, empty.GameObject);
+        go.SetActive(false);
+        return view;
+    }
+
+    /// <summary>One row: the rank, its icon, the player's name and coins.</summary>
+    private static GameObject BuildRow(Runtime runtime)
+    {
+        var look = Look;
+        var root = new GameObject(runtime, "ChallengerView");
+        root.AddComponent<RectTransform>().SizeDelta = new Vector2(RowSize.X, look.RowHeight);
+        var back = root.AddComponent<Image>();
+        back.Sprite = Sprites.RoundedPanel(30);
+        back.Color = Color.FromHex(look.Row);
+        var rank = Text(root, "Rank", string.Empty, new Vector2(0f, 0.5f), new Vector2(60f, 0f), new Vector2(90f, 80f), 56f, Color.FromHex(look.Ink));
+        var icon = Icon(root, "RankIcon", Sprites.Star, new Vector2(0f, 0.5f), new Vector2(160f, 0f), new Vector2(80f, 80f), Color.FromHex(look.Button));
+        icon.RaycastTarget = false;
+        var name = Text(root, "Name", string.Empty, new Vector2(0f, 0.5f), new Vector2(380f, 0f), new Vector2(330f, 80f), 50f, Color.FromHex(look.Ink), align: UiAlignment.MiddleLeft);
+        Icon(root, "Coin", Sprites.Circle, new Vector2(1f, 0.5f), new Vector2(-230f, 0f), new Vector2(56f, 56f), Color.FromHex("#FFC93C")).RaycastTarget = false;
+        var coins = Text(root, "Coins", string.Empty, new Vector2(1f, 0.5f), new Vector2(-110f, 0f), new Vector2(180f, 80f), 50f, Color.FromHex(look.Ink), align: UiAlignment.MiddleRight);
+        root.AddComponent<ChallengerView>().Author(name, coins, icon, rank);
+        return root;
+    }
+}

@@ -1,0 +1,26 @@
+using Burrow.Game.Localisation;
+
+namespace Burrow.Game.StaticData;
+
+/// <summary>
+/// The billboard of the level scenery: where it stands, its size, its posts and its three pictures, one per language
+/// code it knows (Russian, English, Turkish); it shows the English one until it is told the language.
+/// </summary>
+public class BillboardLook
+{
+    public const string DataPath = "StaticData/LevelData/Billboard";
+
+    /// <summary>The middle of its face in the world (x, y, z).</summary>
+    public float[] Position = [0f, 9f, 10f];
+
+    /// <summary>Width and height of its face in world units.</summary>
+    public float[] Size = [7f, 1.9f];
+
+    public string PostColor = "#6B4A2F";
+
+    public BillboardTexture Russian = new();
+
+    public BillboardTexture English = new();
+
+    public BillboardTexture Turkish = new();
+}

@@ -1,0 +1,28 @@
+namespace Burrow.Game.StaticData;
+
+/// <summary>The leaderboard panel's colours, the height of one row and where its list's scroll position rests.</summary>
+public class LeaderboardLook
+{
+    public const string DataPath = "UI/Leaderboard";
+
+    /// <summary>The list's normalised vertical scroll position at rest: 1 the top, 0 the bottom.</summary>
+    public float VerticalStartPosition = 1f;
+
+    public float RowHeight = 120f;
+
+    public string Button = "#F2B233";
+
+    public string Shade = "#0B1320C8";
+
+    public string Panel = "#FFF6E3";
+
+    public string Header = "#2B5FA8";
+
+    public string List = "#F1E4C6";
+
+    public string Row = "#FFFFFF";
+
+    public string Ink = "#1E2A38";
+
+    public string Quiet = "#6B7785";
+}

@@ -1,0 +1,479 @@
+using System.Numerics;
+using Burrow.Engine;
+using Burrow.Engine.Input;
+using Burrow.Engine.UI;
+using Burrow.Game.Board;
+using Burrow.Game.Core;
+using Burrow.Game.StaticData;
+
+namespace Burrow.Autoplay;
+
+/// <summary>
+/// The bot: plays the real game through the pointer, as a player would. In the merge phase it opens gifts, merges
+/// the best pair it sees, buys while it can afford a shovel and a cell is free, and drops when it cannot improve the
+/// board; on every other screen it presses the button that gives most (a reward through an advertisement before a
+/// plain one, a plain one before going on). It keeps a record of every level. Call <see cref="BeforeFrame"/> before
+/// each frame of the host.
+/// </summary>
+internal sealed class Autoplayer
+{
+    private const int SettleFrames = 20;
+    private const int DragFrames = 8;
+    private const int TriesPerTarget = 3;
+    private const float NoiseChance = 0.3f;
+
+    private readonly Runtime _runtime;
+    private readonly BotOptions _options;
+    private readonly BotScreen _screen;
+    private readonly Random _random;
+    private readonly Queue<PointerStep> _steps = new();
+    private readonly List<LevelRecord> _levels = new();
+    private const string SkipButton = "SkipLevel";
+
+    private static readonly string[] MergeScreenRewards = ["Boost", "OfflineReward", "AdvBox/Button"];
+
+    private readonly Dictionary<string, int> _tries = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _taken = new(StringComparer.Ordinal);
+    private LevelRecord? _current;
+    private string _state = "none";
+    private double _digStart;
+    private int _wait;
+    private long _lastProgressFrame;
+    private string _boardSeen = string.Empty;
+
+    public Autoplayer(Runtime runtime, BotOptions options)
+    {
+        _runtime = runtime;
+        _options = options;
+        _screen = new BotScreen(runtime);
+        _random = new Random(options.Seed);
+    }
+
+    public IReadOnlyList<LevelRecord> Levels => _levels;
+
+    public int CompletedLevels { get; private set; }
+
+    /// <summary>The kind of the bot's last move: "open", "merge", "buy", "sell", "drop" or "button"; empty before the first.</summary>
+    public string LastMove { get; private set; } = string.Empty;
+
+    /// <summary>No level was completed for <see cref="BotOptions.StuckFrames"/> frames.</summary>
+    public bool Stuck => _runtime.Clock.FrameCount - _lastProgressFrame > _options.StuckFrames;
+
+    public bool Done => Stuck || (_options.Levels is { } levels && CompletedLevels >= levels);
+
+    /// <summary>Called when a level is completed, with its record.</summary>
+    public event Action<LevelRecord>? LevelCompleted;
+
+    public void BeforeFrame()
+    {
+        Observe();
+        if (_steps.TryDequeue(out var step))
+        {
+            Play(step);
+            return;
+        }
+
+        if (_wait > 0)
+        {
+            _wait--;
+            return;
+        }
+
+        if (_options.PointerNoise && _random.NextSingle() < NoiseChance)
+        {
+            Noise();
+            return;
+        }
+
+        Decide();
+    }
+
+    /// <summary>Closes the level being played as unfinished, for a report at the end of the run.</summary>
+    public void Finish()
+    {
+        if (_current is not null && !_levels.Contains(_current))
+        {
+            _current.CoinsAfter = _screen.Coins;
+            _current.BestShovel = BestShovel(_screen.Board());
+            _levels.Add(_current);
+        }
+    }
+
+    private void Observe()
+    {
+        var state = _screen.State;
+        if (state != _state)
+        {
+            OnStateChanged(_state, state);
+            _state = state;
+        }
+
+        if (IsMergePhase(state) && _screen.Grid is not null && (_current is null || _current.Level != _screen.DisplayedLevel))
+        {
+            OpenLevel();
+        }
+    }
+
+    private void OnStateChanged(string from, string to)
+    {
+        // A new screen: every button on it is worth a press again.
+        _tries.Clear();
+        if (to == "DropState" && _current is not null)
+        {
+            _current.Attempts++;
+            _digStart = _runtime.Clock.Elapsed;
+        }
+
+        if (from == "DropState" && _current is not null)
+        {
+            _current.DigSeconds.Add(Math.Round(_runtime.Clock.Elapsed - _digStart, 2));
+        }
+
+        if (to == "FinishLevelState" && _current is not null)
+        {
+            _current.Verdict = "won";
+        }
+    }
+
+    private void OpenLevel()
+    {
+        var board = _screen.Board();
+        if (_current is not null)
+        {
+            if (_current.Verdict == "unfinished")
+            {
+                _current.Verdict = "skipped";
+            }
+
+            _current.CoinsAfter = _screen.Coins;
+            _current.BestShovel = BestShovel(board);
+            _current.HeapBytes = GC.GetTotalMemory(forceFullCollection: false);
+            _current.Gen2Collections = GC.CollectionCount(2);
+            _levels.Add(_current);
+            CompletedLevels++;
+            _lastProgressFrame = _runtime.Clock.FrameCount;
+            LevelCompleted?.Invoke(_current);
+        }
+
+        // The level-list entry is for the report only; no decision reads it.
+        var storage = AllServices.Container.Single<Burrow.Game.Persistence.IStorage>();
+        _current = new LevelRecord { Level = _screen.DisplayedLevel, Entry = storage.GetLevel(), CoinsBefore = _screen.Coins };
+        _tries.Clear();
+        _taken.Clear();
+    }
+
+    private static bool IsMergePhase(string state) => state == "MergeState" || state.Contains("Tutorial", StringComparison.Ordinal);
+
+    private void Decide()
+    {
+        if (IsMergePhase(_state) && _screen.Ui is { } ui && _screen.Grid is not null && MergeMove(ui))
+        {
+            return;
+        }
+
+        if (MenuButton() is { } choice && TryOnce("button:" + choice.Button.GameObject.Name))
+        {
+            Tap(choice.Point);
+            LastMove = "button";
+            return;
+        }
+
+        _wait = 10;
+    }
+
+    /// <summary>One move on the merge board; false when the board offers none (a menu over it, say).</summary>
+    private bool MergeMove(Burrow.Game.UI.UI ui)
+    {
+        var board = _screen.Board();
+        var seen = string.Join(',', board);
+        if (seen != _boardSeen)
+        {
+            // The board changed: every move is worth trying again.
+            _boardSeen = seen;
+            _tries.Clear();
+        }
+
+        // The number of shovel levels is a rule of the game a player learns, not something on the screen.
+        var shovelLevels = AllServices.Container.Single<IStaticDataService>().ForShovelInfo().ShovelConfigs.Length;
+        for (var i = 0; i < board.Length; i++)
+        {
+            if (board[i] > shovelLevels && TryOnce("open:" + i))
+            {
+                Tap(_screen.CellPoint(i));
+                LastMove = "open";
+                return true;
+            }
+        }
+
+        // A goal of three chests or more needs a shovel down each of their columns: while the board holds no more
+        // shovels than that, the bot keeps them apart, and beyond it merges the weakest pair first to even them out.
+        var shovels = 0;
+        for (var i = 0; i < board.Length; i++)
+        {
+            shovels += board[i] > 0 && board[i] <= shovelLevels ? 1 : 0;
+        }
+
+        var target = _screen.ChestTarget;
+        var evenOut = target >= 3;
+        for (var step = 0; step < shovelLevels - 1 && (!evenOut || shovels > target); step++)
+        {
+            var level = evenOut ? step + 1 : shovelLevels - 1 - step;
+            var first = Array.IndexOf(board, level);
+            var second = first < 0 ? -1 : Array.IndexOf(board, level, first + 1);
+            if (second >= 0 && TryOnce($"merge:{first}:{second}"))
+            {
+                Drag(_screen.CellPoint(first), _screen.DragTarget(first, second));
+                LastMove = "merge";
+                return true;
+            }
+        }
+
+        if (_current is { } playing && playing.Attempts >= _options.SkipAfterFailures && MergeScreenButton(SkipButton) is { } skip && TryOnce("skip"))
+        {
+            Tap(skip);
+            LastMove = "skip";
+            return true;
+        }
+
+        var canBuy = _screen.Pressable(ui.MergeMenu.BuyShovelButton.Button, out var buy);
+        if (Array.IndexOf(board, 0) >= 0 && canBuy && TryOnce("buy:" + _screen.Coins))
+        {
+            Tap(buy);
+            LastMove = "buy";
+            return true;
+        }
+
+        // A full board that the shop could improve: the weakest shovel goes to the sell area to make room.
+        var weakest = Weakest(board, shovelLevels);
+        if (Array.IndexOf(board, 0) < 0 && canBuy && weakest >= 0 && board[weakest] < _screen.BuyLevel
+            && _screen.SellTarget(weakest) is { } sell && TryOnce("sell:" + weakest))
+        {
+            Drag(_screen.CellPoint(weakest), sell);
+            LastMove = "sell";
+            return true;
+        }
+
+        if (SpreadMove(board, shovelLevels) is var (from, to) && TryOnce($"move:{from}:{to}"))
+        {
+            Drag(_screen.CellPoint(from), _screen.DragTarget(from, to));
+            LastMove = "move";
+            return true;
+        }
+
+        // The advertisement rewards of the merge screen, each once a level: the income boost, the piggy bank of
+        // offline shovels and the ad box's shovel.
+        foreach (var name in MergeScreenRewards)
+        {
+            if (!_taken.Contains(name) && MergeScreenButton(name) is { } reward)
+            {
+                _taken.Add(name);
+                Tap(reward);
+                LastMove = "reward";
+                return true;
+            }
+        }
+
+        if (_screen.Pressable(ui.MergeMenu.DropShovelButton.Button, out var drop))
+        {
+            Tap(drop);
+            _wait = SettleFrames * 3;
+            LastMove = "drop";
+            return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>The point of the shown merge-screen button of that name (the path of its object from its parent), or null.</summary>
+    private Vector2? MergeScreenButton(string name)
+    {
+        var buttons = _screen.PressableButtons();
+        for (var i = 0; i < buttons.Count; i++)
+        {
+            var go = buttons[i].Button.GameObject;
+            var path = go.Transform.Parent is { } parent ? parent.GameObject.Name + "/" + go.Name : go.Name;
+            if (path.EndsWith(name, StringComparison.Ordinal))
+            {
+                return buttons[i].Point;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// The button to press on a screen other than the merge board: the one that takes a reward (through an
+    /// advertisement first), else the one that goes on. Buttons of the merge board and the music switch are not menu
+    /// choices, nor is skipping a level.
+    /// </summary>
+    private (Button Button, Vector2 Point)? MenuButton()
+    {
+        var buttons = _screen.PressableButtons();
+        var ui = _screen.Ui;
+        (Button Button, Vector2 Point)? best = null;
+        var bestRank = int.MaxValue;
+        for (var i = 0; i < buttons.Count; i++)
+        {
+            var button = buttons[i].Button;
+            if (ui is not null && (button == ui.MergeMenu.BuyShovelButton.Button || button == ui.MergeMenu.DropShovelButton.Button || button == ui.AudioButton.Button))
+            {
+                continue;
+            }
+
+            var rank = ButtonRanks.Rank(button.GameObject.Name);
+            if (rank < bestRank && _tries.GetValueOrDefault("button:" + button.GameObject.Name) < TriesPerTarget)
+            {
+                best = buttons[i];
+                bestRank = rank;
+            }
+        }
+
+        return best;
+    }
+
+    /// <summary>
+    /// Whether <paramref name="move"/> is still worth trying: a move that left the board as it was is tried a few
+    /// times at most until the board changes. A true answer counts the move as made.
+    /// </summary>
+    private bool TryOnce(string move)
+    {
+        var tries = _tries.GetValueOrDefault(move);
+        if (tries >= TriesPerTarget)
+        {
+            return false;
+        }
+
+        _tries[move] = tries + 1;
+        return true;
+    }
+
+    private void Tap(Vector2 point)
+    {
+        _steps.Enqueue(new PointerStep(PointerEventKind.Down, point));
+        _steps.Enqueue(new PointerStep(PointerEventKind.Up, point));
+        _wait = SettleFrames;
+    }
+
+    private void Drag(Vector2 from, Vector2 to)
+    {
+        _steps.Enqueue(new PointerStep(PointerEventKind.Down, from));
+        for (var i = 1; i <= DragFrames; i++)
+        {
+            _steps.Enqueue(new PointerStep(PointerEventKind.Move, Vector2.Lerp(from, to, i / (float)DragFrames)));
+        }
+
+        _steps.Enqueue(new PointerStep(PointerEventKind.Up, to));
+        _wait = SettleFrames;
+    }
+
+    /// <summary>A press at a random point of the window, released where it was made.</summary>
+    private void Noise()
+    {
+        var point = new Vector2(_random.NextSingle() * _runtime.Screen.Width, _random.NextSingle() * _runtime.Screen.Height);
+        _steps.Enqueue(new PointerStep(PointerEventKind.Down, point));
+        _steps.Enqueue(new PointerStep(PointerEventKind.Up, point));
+        _wait = 2;
+    }
+
+    private void Play(PointerStep step)
+    {
+        switch (step.Kind)
+        {
+            case PointerEventKind.Down:
+                _runtime.Pointer.Down(step.Position);
+                break;
+            case PointerEventKind.Move:
+                _runtime.Pointer.Move(step.Position);
+                break;
+            case PointerEventKind.Up:
+                _runtime.Pointer.Up(step.Position);
+                break;
+        }
+    }
+
+    /// <summary>
+    /// A move that puts one more of the strongest shovels over a column none of the stronger ones falls down: a shovel
+    /// falls down the column under its cell, and a chest goal asks for several columns dug through, the chests'
+    /// columns first. Null when the strongest shovels already stand over as many such columns as they can.
+    /// </summary>
+    private (int From, int To)? SpreadMove(int[] board, int shovelLevels)
+    {
+        var columns = _screen.Columns();
+        var chests = _screen.ChestColumns();
+        var order = new List<int>();
+        for (var i = 0; i < board.Length; i++)
+        {
+            if (board[i] > 0 && board[i] <= shovelLevels)
+            {
+                order.Add(i);
+            }
+        }
+
+        order.Sort((a, b) => board[b] != board[a] ? board[b].CompareTo(board[a]) : a.CompareTo(b));
+        var covered = new HashSet<int>();
+        foreach (var cell in order)
+        {
+            var column = columns[cell];
+            var wanted = chests.Count == 0 || chests.Contains(column) || chests.IsSubsetOf(covered);
+            if (wanted && covered.Add(column))
+            {
+                continue;
+            }
+
+            // The best free cell: over a chest not yet covered, else over any column not yet covered.
+            var target = -1;
+            for (var empty = 0; empty < board.Length; empty++)
+            {
+                if (board[empty] != Grid.Empty || covered.Contains(columns[empty]))
+                {
+                    continue;
+                }
+
+                if (chests.Contains(columns[empty]) || chests.IsSubsetOf(covered))
+                {
+                    target = empty;
+                    break;
+                }
+            }
+
+            if (target >= 0)
+            {
+                return (cell, target);
+            }
+
+            covered.Add(column);
+        }
+
+        return null;
+    }
+
+    /// <summary>The cell of the lowest shovel on the board, -1 when there is none.</summary>
+    private static int Weakest(int[] board, int shovelLevels)
+    {
+        var weakest = -1;
+        for (var i = 0; i < board.Length; i++)
+        {
+            if (board[i] > 0 && board[i] <= shovelLevels && (weakest < 0 || board[i] < board[weakest]))
+            {
+                weakest = i;
+            }
+        }
+
+        return weakest;
+    }
+
+    private int BestShovel(int[] board)
+    {
+        var shovelLevels = AllServices.Container.Single<IStaticDataService>().ForShovelInfo().ShovelConfigs.Length;
+        var best = 0;
+        for (var i = 0; i < board.Length; i++)
+        {
+            if (board[i] <= shovelLevels)
+            {
+                best = Math.Max(best, board[i]);
+            }
+        }
+
+        return best;
+    }
+}

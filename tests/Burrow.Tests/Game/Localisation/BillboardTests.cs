@@ -1,0 +1,38 @@
+using Burrow.Engine;
+using Burrow.Engine.UI;
+using Burrow.Game.Content.Templates.Camera;
+using Burrow.Game.Localisation;
+using Burrow.Game.StaticData;
+
+namespace Burrow.Tests.Game.Localisation;
+
+public class BillboardTests
+{
+    private static readonly BillboardLook Look = new()
+    {
+        Russian = new BillboardTexture { Words = "rus" },
+        English = new BillboardTexture { Words = "eng" },
+        Turkish = new BillboardTexture { Words = "tr" },
+    };
+
+    [Theory]
+    [InlineData(new[] { "ru" }, "rus")]
+    [InlineData(new[] { "tr" }, "tr")]
+    [InlineData(new[] { "ru", "en" }, "eng")]
+    [InlineData(new[] { "ru", "RU" }, "rus")]
+    [InlineData(new[] { "tr", "de" }, "tr")]
+    [InlineData(new[] { "ru", "En", "TR", "ru-RU", " ru", "" }, "rus")]
+    [InlineData(new[] { "de" }, "eng")]
+    public void OnlyTheExactCodesRuEnAndTrChangeThePicture(string[] codes, string shownWords)
+    {
+        var runtime = new Runtime();
+        var billboard = BillboardTemplate.Build(runtime, Look);
+
+        foreach (var code in codes)
+        {
+            billboard.OnLanguageDetected(code);
+        }
+
+        Assert.Equal(shownWords, billboard.GameObject.GetComponentInChildren<Label>(includeInactive: true)!.Text);
+    }
+}

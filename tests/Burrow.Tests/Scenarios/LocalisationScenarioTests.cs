@@ -1,0 +1,145 @@
+using System.Text.RegularExpressions;
+using Burrow.Engine.UI;
+using Burrow.Game.Localisation;
+using Burrow.Game.MergePhase;
+using Burrow.Game.Platform;
+using Burrow.Game.UI;
+using Burrow.Game.UI.Loading;
+using Burrow.Tests.Game.Core;
+
+namespace Burrow.Tests.Scenarios;
+
+[Collection(GlobalGameState.Name)]
+public class LocalisationScenarioTests
+{
+    [Theory]
+    [InlineData("tr", "English", "BUY", "Yükleniyor", "DAHA DERİN KAZ!")]
+    [InlineData("de", "English", "BUY", "Loading", "DIG DEEPER!")]
+    [InlineData("en", "English", "BUY", "Loading", "DIG DEEPER!")]
+    [InlineData("ru", "Russian", "КУПИТЬ", "Загрузка", "КОПАЙ ГЛУБЖЕ!")]
+    public void TheDeviceLanguageChoosesTheTextsTheLoadingWordAndTheBillboard(string device, string language, string buy, string loading, string billboard)
+    {
+        using var game = GameScenario.Start(content: runtime => DeviceLanguage.Of(runtime).Code = device);
+        var loadingText = game.Host.Runtime.FindObjectOfType<LoadingText>()!.GetComponent<Label>()!;
+        Assert.Equal(loading, loadingText.Text);
+
+        var screen = MergeScreen.OpenFirstTutorialStep(game);
+
+        Assert.Equal(language, LocalisationService.Of(game.Host.Runtime).CurrentLanguage);
+        var title = screen.Ui.MergeMenu.BuyShovelButton.Button!.Transform.Find("Title")!.GameObject.GetComponent<Label>()!;
+        Assert.Equal(buy, title.Text);
+        var words = game.Host.Runtime.FindObjectOfType<BillboardTextureSptiteChanger>()!.GameObject.GetComponentInChildren<Label>(includeInactive: true)!;
+        Assert.Equal(billboard, words.Text);
+    }
+
+    /// <summary>
+    /// Every label of every screen (shown or not yet) has its key in both tables, every phrase of the tables is used by
+    /// a screen or by the code that sets a label's key later, no label shows words of its own, and a change of language
+    /// shows every label in sight in the new one.
+    /// </summary>
+    [Fact]
+    public void EveryScreenLabelHasItsPhraseInBothTablesAndFollowsAChangeOfLanguage()
+    {
+        using var game = GameScenario.Start(content: runtime => DeviceLanguage.Of(runtime).Code = "en");
+        var screen = MergeScreen.OpenFirstTutorialStep(game);
+        screen.ClickBuy();
+        var runtime = game.Host.Runtime;
+
+        // The local network's advertisement card; the scripted network of the tests shows none.
+        AdOverlayBuilder.Build(runtime);
+        var service = LocalisationService.Of(runtime);
+        var english = service.Table(LanguageDetector.English).Phrases;
+        var russian = service.Table(LanguageDetector.Russian).Phrases;
+
+        var labels = LocalisedLabels(runtime);
+        var used = new HashSet<string>(StringComparer.Ordinal) { MergeTexts.TooFewCoins, MergeTexts.BoardFull, AdOverlay.RewardInPhrase, AdOverlay.RewardEarnedPhrase };
+        foreach (var label in labels)
+        {
+            if (label.Key.Length > 0)
+            {
+                used.Add(label.Key);
+            }
+        }
+
+        foreach (var key in used)
+        {
+            Assert.True(english.ContainsKey(key), $"no English phrase for '{key}'");
+            Assert.True(russian.ContainsKey(key), $"no Russian phrase for '{key}'");
+        }
+
+        Assert.Equal(english.Keys.Order(StringComparer.Ordinal), used.Order(StringComparer.Ordinal));
+        Assert.Empty(UntranslatedWords(runtime));
+
+        service.SetCurrentLanguage(LanguageDetector.Russian);
+        game.Host.Step();
+
+        var shown = 0;
+        foreach (var label in labels)
+        {
+            // A label out of sight takes the new language when it is shown (LocalisedLabelTests).
+            if (label.Key.Length > 0 && label.GameObject.ActiveInHierarchy)
+            {
+                shown++;
+                Assert.True(label.Label!.Text.Contains(Unformatted(russian[label.Key]), StringComparison.Ordinal), $"{label.GameObject.Name} ({label.Key}, active {label.GameObject.ActiveInHierarchy}) shows \"{label.Label.Text}\"");
+            }
+        }
+
+        Assert.True(shown >= 5, $"only {shown} labels on the merge screen");
+    }
+
+    /// <summary>Labels showing words that no phrase gives them: "x2" and the billboard's own picture are not words to translate.</summary>
+    private static List<string> UntranslatedWords(Burrow.Engine.Runtime runtime)
+    {
+        var found = new List<string>();
+        foreach (var go in runtime.Objects)
+        {
+            if (go.GetComponent<Label>() is not { } label || go.GetComponent<LocalisedLabel>() is not null || !label.Text.Any(char.IsLetter))
+            {
+                continue;
+            }
+
+            if (Regex.IsMatch(label.Text, "^[xX][0-9]*$") || InBillboard(go.Transform))
+            {
+                continue;
+            }
+
+            found.Add($"{go.Name}: \"{label.Text}\"");
+        }
+
+        return found;
+    }
+
+    private static bool InBillboard(Burrow.Engine.Objects.Transform? transform)
+    {
+        for (; transform is not null; transform = transform.Parent)
+        {
+            if (transform.GameObject.GetComponent<BillboardTextureSptiteChanger>() is not null)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static List<LocalisedLabel> LocalisedLabels(Burrow.Engine.Runtime runtime)
+    {
+        var labels = new List<LocalisedLabel>();
+        foreach (var go in runtime.Objects)
+        {
+            if (go.GetComponent<LocalisedLabel>() is { } label)
+            {
+                labels.Add(label);
+            }
+        }
+
+        return labels;
+    }
+
+    // The words of a phrase before its first placeholder: what every formatting of it shows.
+    private static string Unformatted(string phrase)
+    {
+        var brace = phrase.IndexOf('{', StringComparison.Ordinal);
+        return brace < 0 ? phrase : phrase[..brace];
+    }
+}

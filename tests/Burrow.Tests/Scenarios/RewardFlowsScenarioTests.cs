@@ -1,0 +1,391 @@
+using Burrow.Game.Board;
+using Burrow.Game.GoalPreview;
+using Burrow.Game.LevelFlow;
+using Burrow.Game.Persistence;
+using Burrow.Game.Rewards;
+using Burrow.Game.MergePhase;
+using Burrow.Tests.Game.Core;
+using Burrow.Tests.Game.Persistence;
+
+namespace Burrow.Tests.Scenarios;
+
+/// <summary>
+/// The reward offers of the merge screen in the running game, pressed with the pointer, with the advertisement service
+/// scripted: an advertisement that shows and one that fails to show both complete the request.
+/// </summary>
+[Collection(GlobalGameState.Name)]
+public class RewardFlowsScenarioTests
+{
+    private static readonly DateTime Collected = new(2026, 3, 14, 8, 0, 0);
+
+    public static TheoryData<int, int, Type> StartUps => new()
+    {
+        { 10803, 1, typeof(GoalPreviewState) },
+        { 10804, 1, typeof(OfflineRewardState) },
+        { 13 * 3600, 0, typeof(GoalPreviewState) },
+    };
+
+    [Theory]
+    [MemberData(nameof(StartUps))]
+    public void AStartMoreThanThreeHoursAndThreeSecondsAfterTheLastCollectionOpensTheOfflineRewardOnceTheTutorialIsDone(int secondsAway, int tutorialComplete, Type expected)
+    {
+        var clock = new ManualTime(Collected);
+        using var game = GameScenario.Start(
+            record =>
+            {
+                record.SetLastRewardTakingTime();
+                record.SetInt(DataNames.IsTutorialComplete, tutorialComplete);
+                clock.Set(Collected.AddSeconds(secondsAway));
+            },
+            clock: clock);
+
+        Assert.True(game.Host.RunUntil(() => game.ActiveState is GoalPreviewState or OfflineRewardState, 120));
+        Assert.IsType(expected, game.ActiveState);
+    }
+
+    [Theory]
+    [InlineData(2, 13, "collect", new[] { 1, 1, 1, 2 }, new[] { 1, 1, 1, 2 }, 0)]
+    [InlineData(5, 4, "collect", new[] { 3 }, new[] { 3 }, 0)]
+    [InlineData(5, 4, "shown", new[] { 3 }, new[] { 3, 3, 4, 5 }, 1)]
+    [InlineData(5, 4, "fail-show", new[] { 3 }, new[] { 3, 3, 4, 5 }, 1)]
+    public void TheOfflineRewardListsTheAccruedShovelsAndGrantsThemOrTheFullSetForAnAdvertisement(int maxMerged, int hoursAway, string take, int[] listed, int[] granted, int adsCounted)
+    {
+        var clock = new ManualTime(Collected);
+        using var game = GameScenario.Start(
+            record =>
+            {
+                BoardScenarioTests.SavedBoard([], soft: 100, maxMerged: maxMerged)(record);
+                record.SetLastRewardTakingTime();
+                clock.Set(Collected.AddHours(hoursAway));
+            },
+            clock: clock);
+        game.Ads.FinishLoad();
+        var screen = MergeScreen.OpenIn<OfflineRewardState>(game);
+        var menu = screen.Ui.OfflineRewardMenu;
+        Assert.Equal(listed, menu.Icons.Select(i => int.Parse(i.ShovelGradeText, System.Globalization.CultureInfo.InvariantCulture)));
+        Assert.False(screen.Ui.MergeMenu.GameObject.ActiveSelf);
+        Assert.False(menu.IsEmptyNoteShown);
+
+        if (take == "collect")
+        {
+            screen.Click(menu.NextButton);
+        }
+        else
+        {
+            screen.Click(menu.RewardButton);
+            Assert.Equal(1, game.Ads.Presented);
+            Assert.IsType<OfflineRewardState>(game.ActiveState);
+            Complete(game, take);
+        }
+
+        Assert.IsType<GoalPreviewState>(game.ActiveState);
+        Assert.Equal(OfflineRewardState.ReturnTimeScale, game.Host.Runtime.Clock.TimeScale);
+        Assert.Equal(clock.GetLocalNow().DateTime, game.Storage.GetLastRewardTakingTime());
+        Assert.Equal(adsCounted, game.Storage.GetInt(DataNames.VideoAdShownCount));
+        Assert.Equal(adsCounted, game.Primary.Entries.Count(e => e.Name == "show_reward_offline_reward"));
+        screen.Settle();
+        Assert.Equal(granted.Order(), screen.Board().Where(id => id != 0).Order());
+        Assert.Empty(menu.Icons);
+    }
+
+    [Fact]
+    public void TenMinutesAfterCollectingThePiggyBankOpensAnEmptyScreenWhoseCollectOnlyRestartsTheClock()
+    {
+        var clock = new ManualTime(Collected);
+        using var game = GameScenario.Start(
+            record =>
+            {
+                BoardScenarioTests.SavedBoard([1], soft: 100)(record);
+                record.SetLastRewardTakingTime();
+                clock.Set(Collected.AddMinutes(10));
+            },
+            clock: clock);
+        var screen = MergeScreen.Open(game);
+        var view = screen.Ui.MergeMenu.OfflineRewardView!;
+        Assert.Equal("X2", view.MultiplierText);
+        Assert.Equal("05:50:00", view.CountdownText);
+        Assert.True(view.Button!.Interactable);
+
+        screen.Click(view.Button);
+        Assert.IsType<OfflineRewardState>(game.ActiveState);
+        Assert.Empty(screen.Ui.OfflineRewardMenu.Icons);
+        Assert.True(screen.Ui.OfflineRewardMenu.IsEmptyNoteShown);
+        screen.Click(screen.Ui.OfflineRewardMenu.NextButton);
+
+        Assert.IsType<MergeState>(game.ActiveState);
+        Assert.Equal([1, 0, 0, 0, 0, 0, 0, 0, 0, 0], screen.Board());
+        Assert.Equal(clock.GetLocalNow().DateTime, game.Storage.GetLastRewardTakingTime());
+        screen.Settle();
+        Assert.Equal("X1", view.MultiplierText);
+        Assert.False(view.Button.Interactable);
+    }
+
+    [Fact]
+    public void OnTheSecondLevelWithoutAnAdvertisementTheShovelRewardOffersOnlyTheWayBack()
+    {
+        using var game = GameScenario.Start(record =>
+        {
+            BoardScenarioTests.SavedBoard([3, 3], maxMerged: 3)(record);
+            record.SetLevel(2);
+        });
+        var screen = MergeScreen.OpenIn<Burrow.Game.Tutorial.TutorialLevel2State>(game);
+        screen.DragCell(1, 0);
+        var menu = OpenRewardMenu(game, screen);
+
+        Assert.False(menu.RewardButton.GameObject.ActiveInHierarchy);
+        screen.Click(menu.BackToPlayButton);
+
+        Assert.IsType<MergeState>(game.ActiveState);
+        Assert.Equal([4, 0, 0, 0, 0, 0, 0, 0, 0, 0], screen.Board());
+        Assert.Equal(0, game.Storage.GetInt(DataNames.VideoAdShownCount));
+        Assert.Equal(0, game.Ads.ShowRequests);
+    }
+
+    [Theory]
+    [InlineData("shown")]
+    [InlineData("fail-show")]
+    public void PastTheFirstLevelTheShovelRewardIsGrantedWhenItsAdvertisementShowsOrFailsTo(string outcome)
+    {
+        using var game = GameScenario.Start(record =>
+        {
+            BoardScenarioTests.SavedBoard([3, 3], maxMerged: 3)(record);
+            record.SetLevel(3);
+        });
+        var screen = MergeScreen.Open(game);
+        game.Ads.FinishLoad();
+        screen.DragCell(1, 0);
+        var menu = OpenRewardMenu(game, screen);
+        Assert.True(menu.RewardButton.GameObject.ActiveInHierarchy);
+        Assert.False(menu.IsFreeFace);
+
+        game.Host.Runtime.Clock.TimeScale = 2f;
+        screen.Click(menu.RewardButton);
+        Assert.Equal(1, game.Ads.Presented);
+        Assert.IsType<ShovelRewardState>(game.ActiveState);
+        Complete(game, outcome);
+
+        Assert.IsType<MergeState>(game.ActiveState);
+        Assert.Equal(1f, game.Host.Runtime.Clock.TimeScale);
+        Assert.Equal(1, game.Storage.GetInt(DataNames.VideoAdShownCount));
+        screen.Settle();
+        Assert.Equal(new[] { 4 }.Concat(screen.StaticData.ForShovelReward(4).СellContentIds).Order(), screen.Board().Where(id => id != 0).Order());
+        Assert.Equal(screen.Board(), screen.StoredBoard());
+        Assert.Single(game.Primary.Entries, e => e.Name == "show_reward_shovel");
+    }
+
+    [Theory]
+    [InlineData(2, new[] { 1 })]
+    [InlineData(10, new[] { 7, 8, 9 })]
+    public void FifteenSecondsIntoTheMergePhaseAnAdGiftOfferedAShovelBelowTheBestRunsOutEightSecondsLaterUnsaved(int maxMerged, int[] levels)
+    {
+        using var game = GameScenario.Start(BoardScenarioTests.SavedBoard([1], soft: 100, maxMerged: maxMerged));
+        var screen = MergeScreen.Open(game);
+        game.Ads.FinishLoad();
+        var box = screen.Ui.MergeMenu.AdvBoxButton!;
+
+        game.Host.RunSeconds(14f);
+        Assert.Empty(Gifts(screen));
+        var gift = WaitForGift(game, screen);
+        Assert.Contains(gift.ContentId, levels);
+        Assert.True(gift.IsCountingDown);
+        Assert.True(box.GameObject.ActiveSelf);
+        Assert.True(gift.Button!.GameObject.ActiveSelf);
+
+        game.Host.RunSeconds(7.5f);
+        Assert.Single(Gifts(screen));
+        game.Host.RunSeconds(1f);
+
+        Assert.Empty(Gifts(screen));
+        Assert.Equal([1, 0, 0, 0, 0, 0, 0, 0, 0, 0], screen.Board());
+        Assert.DoesNotContain(AdvRewardsManager.AdvGiftId, screen.StoredBoard());
+        Assert.False(box.GameObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("gift", "shown")]
+    [InlineData("gift", "fail-show")]
+    [InlineData("box", "shown")]
+    public void AnAdGiftPressedAndPaidForTurnsIntoItsShovelAndTheBoardIsSaved(string press, string outcome)
+    {
+        using var game = GameScenario.Start(BoardScenarioTests.SavedBoard([1], soft: 100, maxMerged: 10));
+        var screen = MergeScreen.Open(game);
+        game.Ads.FinishLoad();
+        var gift = WaitForGift(game, screen);
+        var cell = Array.IndexOf(screen.Board(), AdvRewardsManager.AdvGiftId);
+
+        if (press == "gift")
+        {
+            game.Host.Click(screen.ScreenOfCell(cell));
+            game.Host.Step();
+        }
+        else
+        {
+            screen.Click(screen.Ui.MergeMenu.AdvBoxButton!.Button);
+        }
+
+        Assert.Equal(1, game.Ads.Presented);
+        Complete(game, outcome);
+        screen.Settle();
+
+        Assert.Equal(gift.ContentId, screen.Board()[cell]);
+        Assert.Equal(screen.Board(), screen.StoredBoard());
+        Assert.Single(game.Primary.Entries, e => e.Name == "show_reward_adv_gift");
+    }
+
+    [Fact]
+    public void AMergeScreenLeftBeforeFifteenSecondsGetsNoGiftAndItsNextOpeningCountsAfresh()
+    {
+        var clock = new ManualTime(Collected);
+        using var game = GameScenario.Start(
+            record =>
+            {
+                BoardScenarioTests.SavedBoard([1], soft: 100, maxMerged: 10)(record);
+                record.SetLastRewardTakingTime();
+                clock.Set(Collected.AddMinutes(10));
+            },
+            clock: clock);
+        var screen = MergeScreen.Open(game);
+        game.Ads.FinishLoad();
+        game.Host.RunSeconds(10f);
+
+        // The piggy bank's screen hides the merge screen for a while.
+        screen.Click(screen.Ui.MergeMenu.OfflineRewardView!.Button!);
+        Assert.IsType<OfflineRewardState>(game.ActiveState);
+        game.Host.RunSeconds(10f);
+        screen.Click(screen.Ui.OfflineRewardMenu.NextButton);
+        Assert.IsType<MergeState>(game.ActiveState);
+
+        // Game time runs at double speed after that screen: 14 s, then 15.5 s of it.
+        Assert.Equal(OfflineRewardState.ReturnTimeScale, game.Host.Runtime.Clock.TimeScale);
+        game.Host.RunSeconds(7f);
+        Assert.Empty(Gifts(screen));
+        game.Host.RunSeconds(0.75f);
+        Assert.Single(Gifts(screen));
+    }
+
+    [Fact]
+    public void AnAdGiftPressedWhileNoAdvertisementIsReadyIsSpentAndRunsOut()
+    {
+        using var game = GameScenario.Start(BoardScenarioTests.SavedBoard([1], soft: 100, maxMerged: 10));
+        var screen = MergeScreen.Open(game);
+        game.Ads.FinishLoad();
+        var gift = WaitForGift(game, screen);
+        var cell = Array.IndexOf(screen.Board(), AdvRewardsManager.AdvGiftId);
+        game.Ads.Expire();
+
+        game.Host.Click(screen.ScreenOfCell(cell));
+        game.Host.Step();
+        game.Ads.FinishLoad();
+        game.Host.Click(screen.ScreenOfCell(cell));
+        game.Host.Step();
+
+        Assert.Equal(0, game.Ads.ShowRequests);
+        game.Host.RunSeconds(9f);
+        Assert.Equal(Grid.Empty, screen.Board()[cell]);
+        Assert.True(gift.IsDestroyed);
+    }
+
+    [Fact]
+    public void AfterTwoFailedAttemptsTheSkipButtonShowsWithoutAnAdvertisementAndSkipsForFree()
+    {
+        using var game = GameScenario.Start(BoardScenarioTests.SavedBoard([1], soft: 20));
+        Assert.True(game.RunUntilState<GoalPreviewState>());
+        game.Storage.SetInt(DataNames.BadAttemptsNumber, 2);
+        var screen = MergeScreen.Open(game);
+        var skip = screen.Ui.MergeMenu.GetComponent<AdvRewardsManager>()!.SkipLevelForAdvButton!.Button;
+        Assert.True(skip.GameObject.ActiveInHierarchy);
+
+        screen.Click(skip);
+
+        Assert.IsType<LoadNextLevelState>(game.ActiveState);
+        Assert.Equal(0, game.Storage.GetInt(DataNames.BadAttemptsNumber));
+        Assert.Equal(2, game.Storage.GetLevel());
+        Assert.Equal(20, game.Storage.GetSoft());
+        Assert.Equal(0, game.Ads.ShowRequests);
+    }
+
+    [Theory]
+    [InlineData("shown")]
+    [InlineData("fail-show")]
+    public void WithAnAdvertisementReadyTheSkipButtonShowsAndSkipsOnceTheAdvertisementCompletes(string outcome)
+    {
+        using var game = GameScenario.Start(BoardScenarioTests.SavedBoard([1], soft: 20));
+        game.Host.Step();
+        game.Ads.FinishLoad();
+        var screen = MergeScreen.Open(game);
+        var skip = screen.Ui.MergeMenu.GetComponent<AdvRewardsManager>()!.SkipLevelForAdvButton!.Button;
+        Assert.True(skip.GameObject.ActiveInHierarchy);
+
+        screen.Click(skip);
+        Assert.IsType<MergeState>(game.ActiveState);
+        Complete(game, outcome);
+
+        Assert.IsType<LoadNextLevelState>(game.ActiveState);
+        Assert.Equal(20, game.Storage.GetSoft());
+        Assert.Single(game.Primary.Entries, e => e.Name == "show_reward_adv");
+    }
+
+    [Fact]
+    public void TwoBoostAdvertisementsOfAMinuteEachCountDownFromAboutTwoMinutes()
+    {
+        using var game = GameScenario.Start(BoardScenarioTests.SavedBoard([1], soft: 20));
+        game.Host.Step();
+        game.Ads.FinishLoad();
+        var screen = MergeScreen.Open(game);
+        var boost = screen.Ui.MergeMenu.GetComponent<IncomingMoneyTimeIncreaser>()!;
+        var button = boost.Button!;
+        Assert.True(button.GameObject.ActiveInHierarchy);
+        var atReward = new List<(float Left, string Label)>();
+        boost.TimerUpdated += () => atReward.Add((boost.Timer.TimeLeft, boost.ButtonText));
+
+        for (var i = 0; i < 2; i++)
+        {
+            game.Ads.FinishLoad();
+            screen.Click(button);
+            Complete(game, "shown");
+        }
+
+        // The frames between the two presses run the first minute down a little: about two minutes remain.
+        Assert.Equal("01:00", atReward[0].Label);
+        Assert.Equal(120f, atReward[1].Left, 0.1f);
+        Assert.Equal(IncomingMoneyTimeIncreaser.FormatRemaining(atReward[1].Left), atReward[1].Label);
+        game.Host.RunSeconds(1f);
+        Assert.Equal("01:58", boost.ButtonText);
+        Assert.True(boost.IsTimerTicking);
+    }
+
+    private static RewardMenu OpenRewardMenu(GameScenario game, MergeScreen screen)
+    {
+        Assert.IsType<ShovelRewardState>(game.ActiveState);
+        var menu = screen.Ui.RewardMenu;
+        Assert.True(game.Host.RunUntil(() => menu.GameObject.ActiveInHierarchy, 60));
+        screen.Settle();
+        return menu;
+    }
+
+    /// <summary>The advertisement asked for runs its course: shown then closed, or failed to show.</summary>
+    private static void Complete(GameScenario game, string outcome)
+    {
+        if (outcome == "shown")
+        {
+            game.Ads.ReportShown();
+            game.Ads.ReportClosed();
+        }
+        else
+        {
+            game.Ads.FailShow();
+        }
+
+        game.Host.Step(2);
+        Assert.Equal(0, AdManager.Instance.ShowRewardEvent.ListenerCount);
+    }
+
+    private static AdvGift[] Gifts(MergeScreen screen) => screen.Cells.Select(c => c.CellContent).OfType<AdvGift>().ToArray();
+
+    private static AdvGift WaitForGift(GameScenario game, MergeScreen screen)
+    {
+        Assert.True(game.Host.RunUntil(() => Gifts(screen).Length == 1, 20 * 60));
+        game.Host.Step();
+        return Gifts(screen)[0];
+    }
+}
