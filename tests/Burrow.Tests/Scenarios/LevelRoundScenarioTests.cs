@@ -16,7 +16,6 @@ namespace Burrow.Tests.Scenarios;
 /// the level-complete menu into the next level's merge phase or the fail path back to the merge phase of the same
 /// level, with the saved record read back from the store.
 /// </summary>
-[Collection(GlobalGameState.Name)]
 public class LevelRoundScenarioTests
 {
     private const string Empty = ".. .. .. .. ..";
