@@ -9,7 +9,6 @@ using Burrow.Tests.Scenarios;
 namespace Burrow.Tests.Desktop.Autoplay;
 
 /// <summary>The bot's check of every save: a record that no longer holds the board on the screen is an error line.</summary>
-[Collection(GlobalGameState.Name)]
 public sealed class SaveInspectorTests
 {
     [Fact]
