@@ -45,6 +45,15 @@ public class ScreenLooks
     /// <summary>Colour of the chest on the goal preview's badge.</summary>
     public string ChestIcon = "#A8602A";
 
+    /// <summary>Colours of the piggy bank: its body, its ear, legs and snout, its eye and nostrils, the coin.</summary>
+    public string PiggyBody = "#F6A5BE";
+
+    public string PiggyShade = "#E07B9B";
+
+    public string PiggyDark = "#5A2E3A";
+
+    public string PiggyCoin = "#FFC93C";
+
     public string RewardButton = "#3FAE49";
 
     public string BackButton = "#5B6B80";

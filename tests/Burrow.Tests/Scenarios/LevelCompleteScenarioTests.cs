@@ -7,7 +7,6 @@ using Burrow.Tests.Game.Core;
 namespace Burrow.Tests.Scenarios;
 
 /// <summary>The level-complete menu and its reward multiplier in the running game, pressed with the pointer.</summary>
-[Collection(GlobalGameState.Name)]
 public class LevelCompleteScenarioTests
 {
     private const int Soft = 7;

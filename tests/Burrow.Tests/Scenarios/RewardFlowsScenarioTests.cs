@@ -13,7 +13,6 @@ namespace Burrow.Tests.Scenarios;
 /// The reward offers of the merge screen in the running game, pressed with the pointer, with the advertisement service
 /// scripted: an advertisement that shows and one that fails to show both complete the request.
 /// </summary>
-[Collection(GlobalGameState.Name)]
 public class RewardFlowsScenarioTests
 {
     private static readonly DateTime Collected = new(2026, 3, 14, 8, 0, 0);

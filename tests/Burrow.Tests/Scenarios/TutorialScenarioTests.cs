@@ -10,7 +10,6 @@ using Burrow.Tests.Game.Core;
 namespace Burrow.Tests.Scenarios;
 
 /// <summary>The three tutorial steps and the second level's buy hint, played with the pointer.</summary>
-[Collection(GlobalGameState.Name)]
 public class TutorialScenarioTests
 {
     [Fact]

@@ -45,6 +45,11 @@ public class DigLooks
     /// <summary>How a bomb's blast shakes the camera.</summary>
     public Game.Dig.ShakeLook BlastShake = new();
 
+    /// <summary>The lit inside of an open chest and the see-through beam of light rising from it.</summary>
+    public string ChestGlowColor = "#FFF3A0";
+
+    public string ChestBeamColor = "#FFF3A055";
+
     public string BombColor = "#2B2B33";
 
     public string FuseColor = "#FF8A2B";

@@ -19,9 +19,8 @@ namespace Burrow.Game.Content.Templates.UI;
 /// </summary>
 public static class RewardScreensBuilder
 {
-    private static ScreenLooks? _looks;
-
-    private static ScreenLooks Looks => _looks ??= ScreenLooks.Read(ContentFiles.Default);
+    // Read at each build, so an edited table shows on the next level and two games never share one.
+    private static ScreenLooks Looks => ScreenLooks.Read(ContentFiles.Default);
 
     public static void Build(GameObject root, Transform rig, Game.UI.UI ui, CanvasScaler interfaceScaler)
     {
@@ -184,8 +183,7 @@ public static class RewardScreensBuilder
 
         // Clear of the speed button in the top right corner, which stays up over every screen.
         var panel = Panel(go, "Panel", Centre, new Vector2(0f, -30f), new Vector2(860f, 1200f), Color.FromHex(looks.Panel), 64).GameObject;
-        Icon(panel, "Piggy", Sprites.Circle, new Vector2(0.5f, 1f), new Vector2(0f, -130f), new Vector2(170f, 170f), Color.FromHex("#F29BB5")).RaycastTarget = false;
-        Icon(panel, "Coin", Sprites.Circle, new Vector2(0.5f, 1f), new Vector2(0f, -130f), new Vector2(70f, 70f), Color.FromHex("#FFC93C")).RaycastTarget = false;
+        PiggyIcon.Build(panel, "Piggy", new Vector2(0.5f, 1f), new Vector2(0f, -130f), 190f, looks);
         Phrase(panel, "Title", "offline.title", new Vector2(0.5f, 1f), new Vector2(0f, -265f), new Vector2(800f, 100f), 70f, Color.FromHex(looks.Title));
         var row = Element(panel, "Accrued", new Vector2(0.5f, 1f), new Vector2(0f, -400f), new Vector2(780f, ExtraRewardIconTemplate.Size.Y));
         var layout = row.AddComponent<HorizontalLayoutGroup>();
@@ -228,7 +226,7 @@ public static class RewardScreensBuilder
     private static OfflineRewardView BuildOfflineRewardView(GameObject mergeMenu, Transform rig, ScreenLooks looks, Game.Board.IncomingMoneyTimeIncreaser boost)
     {
         var button = Button(mergeMenu, "OfflineReward", new Vector2(0f, 1f), new Vector2(150f, -320f), new Vector2(240f, 170f), Color.FromHex("#2B3A55"), 40);
-        Icon(button.GameObject, "Piggy", Sprites.Circle, new Vector2(0f, 0.5f), new Vector2(60f, 15f), new Vector2(90f, 90f), Color.FromHex("#F29BB5")).RaycastTarget = false;
+        PiggyIcon.Build(button.GameObject, "Piggy", new Vector2(0f, 0.5f), new Vector2(60f, 15f), 100f, looks);
         var multiplier = Text(button.GameObject, "Multiplier", "X1", new Vector2(1f, 0.5f), new Vector2(-75f, 20f), new Vector2(130f, 80f), 64f, Color.FromHex(looks.Accent));
         var countdown = Text(button.GameObject, "Countdown", "00:00:00", new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(220f, 50f), 40f, Color.White);
         var pig = new GameObject(mergeMenu.Runtime, "PigPoint");
