@@ -66,6 +66,9 @@ public sealed class Runtime
 
     public Clock Clock { get; } = new();
 
+    /// <summary>This run's values of what the game reaches statically (see <see cref="RunSlots"/>).</summary>
+    public RunSlots Slots { get; } = new();
+
     /// <summary>Calls behaviours back under one error policy (rethrow by default; the game logs and disables).</summary>
     public BehaviourCallbacks Callbacks { get; } = new();
 

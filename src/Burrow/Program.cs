@@ -140,6 +140,7 @@ public static class Program
             }
             finally
             {
+                services.Finish();
                 Log.CloseFile();
             }
         }
@@ -178,6 +179,7 @@ public static class Program
         }
         finally
         {
+            services.Finish();
             Log.CloseFile();
         }
     }

@@ -4,19 +4,24 @@ namespace Burrow.Engine.Diagnostics;
 
 /// <summary>
 /// Plain-line engine log. Lines go to stderr and, once <see cref="OpenFile"/> is called, to a log file. Opening the
-/// file and writing a line never throw: a log file that cannot be written (disk full, file gone) is dropped with one warning, and the lines
-/// go on to stderr alone. Error lines are counted by the runtime current on the writing thread or task, so a run can
-/// report them. Sinks can be added for tests.
+/// file and writing a line never throw: a log file that cannot be written (disk full, file gone) is dropped with one
+/// warning, and the lines go on to stderr alone. The file, the extra receivers and the error count belong to one run: to the thread that set
+/// them up and the tasks it starts from then on, so two runs in one process (two tests at once) never write into each
+/// other's file, hear each other's lines or count each other's errors.
 /// </summary>
 public static class Log
 {
     private static readonly object Gate = new();
     private static readonly AsyncLocal<ErrorTally?> Tally = new();
-    private static StreamWriter? _file;
-    private static string? _filePath;
+    private static readonly AsyncLocal<LogFile?> File = new();
+    private static readonly AsyncLocal<Action<LogLevel, string>?> Receivers = new();
 
-    /// <summary>Extra receivers of every line (level, text), in subscription order.</summary>
-    public static event Action<LogLevel, string>? LineWritten;
+    /// <summary>Extra receivers of every line (level, text) of this run, in subscription order.</summary>
+    public static event Action<LogLevel, string>? LineWritten
+    {
+        add => Receivers.Value += value;
+        remove => Receivers.Value -= value;
+    }
 
     /// <summary>When false, nothing is written to stderr (tests keep their output clean).</summary>
     public static bool WriteToConsole { get; set; } = true;
@@ -44,69 +49,54 @@ public static class Log
     }
 
     /// <summary>
-    /// Appends every later line to <paramref name="path"/>; the folder is created when missing. A file that cannot be
-    /// opened, or that is no regular file, leaves the log on stderr alone, with one warning that says why.
+    /// Appends every later line of this run to <paramref name="path"/>; the folder is created when missing. A file that
+    /// cannot be opened, or that is no regular file, leaves the log on stderr alone, with one warning that says why.
     /// </summary>
     public static void OpenFile(string path)
     {
-        string? refused = null;
-        lock (Gate)
+        CloseFile();
+        var full = Path.GetFullPath(path);
+        try
         {
-            DropFile();
-            var full = Path.GetFullPath(path);
-            try
-            {
-                Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-                RegularFile.Require(full);
-                _file = new StreamWriter(new FileStream(full, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
-                _filePath = full;
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                refused = $"log: cannot open {full} ({e.Message}); the log goes to stderr alone";
-            }
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+            RegularFile.Require(full);
+            File.Value = new LogFile(new StreamWriter(new FileStream(full, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true }, full);
         }
-
-        if (refused is not null)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Warning(refused);
+            Warning($"log: cannot open {full} ({e.Message}); the log goes to stderr alone");
         }
     }
 
     public static void CloseFile()
     {
-        lock (Gate)
-        {
-            DropFile();
-        }
+        var file = File.Value;
+        File.Value = null;
+        file?.Close();
     }
 
     private static void Write(LogLevel level, string message)
     {
         var line = Format(level, message);
-        string? lost = null;
         lock (Gate)
         {
             WriteConsole(line);
-            if (_file is not null)
+        }
+
+        var lost = File.Value?.Write(line);
+        if (lost is not null)
+        {
+            lock (Gate)
             {
-                try
-                {
-                    _file.WriteLine(line);
-                }
-                catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
-                {
-                    lost = $"log: cannot write {_filePath} ({e.Message}); the log goes to stderr alone from now on";
-                    DropFile();
-                    WriteConsole(Format(LogLevel.Warning, lost));
-                }
+                WriteConsole(Format(LogLevel.Warning, lost));
             }
         }
 
-        LineWritten?.Invoke(level, message);
+        var receivers = Receivers.Value;
+        receivers?.Invoke(level, message);
         if (lost is not null)
         {
-            LineWritten?.Invoke(LogLevel.Warning, lost);
+            receivers?.Invoke(LogLevel.Warning, lost);
         }
     }
 
@@ -131,21 +121,6 @@ public static class Log
         catch (IOException)
         {
             // A closed or full stderr has nowhere left to say so.
-        }
-    }
-
-    private static void DropFile()
-    {
-        var file = _file;
-        _file = null;
-        _filePath = null;
-        try
-        {
-            file?.Dispose();
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // Disposing flushes what the failed write left in the buffer; that fails the same way, and the file is closed anyway.
         }
     }
 }

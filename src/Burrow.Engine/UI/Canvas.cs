@@ -21,6 +21,7 @@ public sealed class Canvas : Objects.Behaviour
     private float _laidOutScale;
     private Vector2 _laidOutOrigin;
     private PixelRect _laidOutView;
+    private WorldMapping _mapping;
 
     public CanvasRenderMode RenderMode
     {
@@ -28,6 +29,7 @@ public sealed class Canvas : Objects.Behaviour
         set
         {
             _renderMode = value;
+            _mapping = default;
             LayoutDirty = true;
         }
     }
@@ -156,27 +158,65 @@ public sealed class Canvas : Objects.Behaviour
             return true;
         }
 
-        Size = RectTransform.SizeDelta;
+        var size = RectTransform.SizeDelta;
         var camera = WorldCamera ?? mainCamera;
-        IsVisible = false;
         if (camera is null || !camera.IsActiveAndEnabled)
         {
+            Size = size;
+            IsVisible = false;
+            _mapping = default;
             return false;
         }
 
-        var p = camera.WorldToScreenPoint(Transform.Position);
-        if (p.Z <= camera.NearClip)
+        // Most world canvases (a shovel's badges, a block's numbers) and the camera stand still from frame to frame:
+        // their mapping is only worked out again when one of its inputs changed.
+        var mapping = new WorldMapping(
+            camera,
+            camera.Transform.Position,
+            camera.Transform.Rotation,
+            camera.FieldOfView,
+            camera.NearClip,
+            camera.PixelRect,
+            Transform.Position,
+            Transform.LossyScale.Y,
+            WorldUnitsPerPixel,
+            size,
+            RectTransform.Pivot);
+        if (mapping.Equals(_mapping))
+        {
+            return IsVisible;
+        }
+
+        _mapping = mapping;
+        Size = size;
+        IsVisible = false;
+        var p = camera.WorldToScreenPoint(mapping.Position);
+        if (p.Z <= mapping.NearClip)
         {
             return false;
         }
 
-        var rect = camera.PixelRect;
-        var pixelsPerUnit = rect.Height / (2f * MathF.Tan(camera.FieldOfView * MathUtil.Deg2Rad * 0.5f) * p.Z);
-        ScreenScale = WorldUnitsPerPixel * pixelsPerUnit * Transform.LossyScale.Y;
-        var pivot = RectTransform.Pivot;
+        var rect = mapping.CameraRect;
+        var pixelsPerUnit = rect.Height / (2f * MathF.Tan(mapping.FieldOfView * MathUtil.Deg2Rad * 0.5f) * p.Z);
+        ScreenScale = mapping.UnitsPerPixel * pixelsPerUnit * mapping.ScaleY;
+        var pivot = mapping.Pivot;
         ScreenOrigin = new Vector2(p.X - (pivot.X * Size.X * ScreenScale), p.Y + (pivot.Y * Size.Y * ScreenScale));
         Depth = p.Z;
         IsVisible = ScreenScale > 0f;
         return IsVisible;
     }
+
+    /// <summary>What a world canvas's screen mapping is worked out from.</summary>
+    private readonly record struct WorldMapping(
+        Camera? Camera,
+        Vector3 CameraPosition,
+        Quaternion CameraRotation,
+        float FieldOfView,
+        float NearClip,
+        PixelRect CameraRect,
+        Vector3 Position,
+        float ScaleY,
+        float UnitsPerPixel,
+        Vector2 Size,
+        Vector2 Pivot);
 }

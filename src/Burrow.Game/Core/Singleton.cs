@@ -1,3 +1,4 @@
+using Burrow.Engine;
 using Burrow.Engine.Diagnostics;
 using Burrow.Engine.Objects;
 
@@ -6,40 +7,42 @@ namespace Burrow.Game.Core;
 /// <summary>
 /// Base of components of which one lives at a time. When one is created while another lives, the newcomer's whole
 /// object is destroyed and its <see cref="OnCreated"/> does not run; otherwise it takes the slot and
-/// <see cref="OnCreated"/> runs. The slot empties when its instance is destroyed.
+/// <see cref="OnCreated"/> runs. The slot empties when its instance is destroyed. The slot belongs to the engine run
+/// (the runtime current on the thread), so two runs side by side each have their one instance.
 /// </summary>
 public abstract class Singleton<T> : Behaviour
     where T : Singleton<T>
 {
-    private static T? _instance;
-
     /// <summary>The live instance; when there is none an error is logged and null returned.</summary>
     public static T Instance
     {
         get
         {
-            if (_instance is null)
+            var instance = Live;
+            if (instance is null)
             {
                 Log.Error(typeof(T).FullName + "  не найден!!!");
             }
 
-            return _instance!;
+            return instance!;
         }
     }
 
     /// <summary>The live instance or null, without the error of <see cref="Instance"/>.</summary>
-    protected static T? Current => _instance;
+    protected static T? Current => Live;
+
+    private static T? Live => Runtime.HasCurrent ? Runtime.Current.Slots.Get<T>() : null;
 
     protected sealed override void Awake()
     {
-        // An instance left behind by another engine run is not live: only one of this runtime keeps the slot.
-        if (_instance is not null && !_instance.IsDestroyed && _instance.Runtime == Runtime)
+        var live = Runtime.Slots.Get<T>();
+        if (live is not null && !live.IsDestroyed)
         {
             Destroy(GameObject);
             return;
         }
 
-        _instance = GetComponent<T>();
+        Runtime.Slots.Set(GetComponent<T>());
         OnCreated();
     }
 
@@ -50,9 +53,9 @@ public abstract class Singleton<T> : Behaviour
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_instance, this))
+        if (ReferenceEquals(Runtime.Slots.Get<T>(), this))
         {
-            _instance = null;
+            Runtime.Slots.Set<T>(null);
         }
     }
 }

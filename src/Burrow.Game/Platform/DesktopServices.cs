@@ -26,6 +26,9 @@ public sealed class DesktopServices
         new FilePrimaryAnalyticsBackend(Path.Combine(folder, FilePrimaryAnalyticsBackend.DefaultFileName), TimeProvider.System),
         new FileSecondaryAnalyticsBackend(Path.Combine(folder, FileSecondaryAnalyticsBackend.DefaultFileName), TimeProvider.System));
 
+    /// <summary>Waits for the back ends' work still under way in the folder; call once the game has stopped.</summary>
+    public void Finish() => Secondary.Finish();
+
     /// <summary>Makes <paramref name="runtime"/> save to the store and report to the back ends; before the game starts in it.</summary>
     public void ApplyTo(Runtime runtime)
     {

@@ -21,18 +21,22 @@ public sealed class ContentFiles
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
     };
 
-    private static ContentFiles? _default;
+    private static readonly Lazy<ContentFiles> Shipped = new(() => new ContentFiles(Path.Combine(AppContext.BaseDirectory, "Content", "Data")));
+
+    // The content folder a launcher chose belongs to its run: the thread that set it and the tasks it starts.
+    private static readonly AsyncLocal<ContentFiles?> Chosen = new();
 
     public ContentFiles(string root) => Root = Path.GetFullPath(root);
 
     /// <summary>
-    /// The content the game reads: unless the launcher points it elsewhere before the game starts, the content shipped
-    /// beside the program ("Content/Data" under the program's folder).
+    /// The content the game reads: unless the launcher points its run elsewhere before the game starts, the content
+    /// shipped beside the program ("Content/Data" under the program's folder). Setting it changes this run's only (the
+    /// thread that sets it and the tasks it starts from then on), so two runs side by side can read different folders.
     /// </summary>
     public static ContentFiles Default
     {
-        get => _default ??= new ContentFiles(Path.Combine(AppContext.BaseDirectory, "Content", "Data"));
-        set => _default = value;
+        get => Chosen.Value ?? Shipped.Value;
+        set => Chosen.Value = value;
     }
 
     public string Root { get; }

@@ -39,6 +39,7 @@ internal sealed class Autoplayer
     private double _digStart;
     private int _wait;
     private long _lastProgressFrame;
+    private int _measuringCollections;
     private string _boardSeen = string.Empty;
 
     public Autoplayer(Runtime runtime, BotOptions options)
@@ -147,8 +148,12 @@ internal sealed class Autoplayer
 
             _current.CoinsAfter = _screen.Coins;
             _current.BestShovel = BestShovel(board);
-            _current.HeapBytes = GC.GetTotalMemory(forceFullCollection: false);
-            _current.Gen2Collections = GC.CollectionCount(2);
+            // The live heap after a full collection, so that levels compare; the collections this measuring forces
+            // are left out of the count, which tells how often the game itself filled the old generation.
+            var before = GC.CollectionCount(2);
+            _current.Gen2Collections = before - _measuringCollections;
+            _current.HeapBytes = GC.GetTotalMemory(forceFullCollection: true);
+            _measuringCollections += GC.CollectionCount(2) - before;
             _levels.Add(_current);
             CompletedLevels++;
             _lastProgressFrame = _runtime.Clock.FrameCount;

@@ -7,8 +7,8 @@ namespace Burrow.Rendering;
 
 /// <summary>
 /// Draws the main camera's <see cref="DrawList"/> into its pixel rect: a draw call per batch (shape and texture id),
-/// each instance lit by the <see cref="MeshShader"/>, outlined ones with their inside-out shell in the same call just
-/// before them. Solid batches write depth; see-through ones, farthest first, only test it.
+/// each instance lit by the <see cref="MeshShader"/>, outlined ones with their inside-out shell in the same call (after
+/// the shapes of a solid batch, just before its shape in a see-through one). Solid batches write depth; see-through ones, farthest first, only test it.
 /// </summary>
 internal sealed class MeshPainter : IDisposable
 {
@@ -95,7 +95,11 @@ internal sealed class MeshPainter : IDisposable
         return view;
     }
 
-    /// <summary>Instance records in batch order; an outline's shell goes just before its shape, as it lies behind it.</summary>
+    /// <summary>
+    /// Instance records in batch order. In a solid batch the outline shells follow all of its shapes: the depth test
+    /// then throws away every shell fragment hidden behind a shape before it is shaded, and only the rims are drawn.
+    /// A see-through batch writes no depth, so there a shell goes just before its own shape, which lies in front of it.
+    /// </summary>
     private void Fill()
     {
         _instances.Clear();
@@ -105,18 +109,35 @@ internal sealed class MeshPainter : IDisposable
         {
             var batch = batches[b];
             var offset = _meshes.LocalOffset(batch.Shape);
-            for (var i = batch.Start; i < batch.Start + batch.Count; i++)
+            var end = batch.Start + batch.Count;
+            for (var i = batch.Start; i < end; i++)
             {
                 ref readonly var instance = ref instances[i];
-                if (instance.Outline)
+                if (batch.SeeThrough && instance.Outline)
                 {
-                    var grow = Matrix4x4.CreateScale(instance.OutlineGrow);
-                    _instances.Add(RaylibSpace.InsideOutModelRows(offset * grow * instance.World), instance.OutlineColor, shell: true);
+                    AddShell(instance, offset);
                 }
 
                 _instances.Add(RaylibSpace.ModelRows(offset * instance.World), instance.Color, shell: false);
             }
+
+            if (!batch.SeeThrough)
+            {
+                for (var i = batch.Start; i < end; i++)
+                {
+                    if (instances[i].Outline)
+                    {
+                        AddShell(instances[i], offset);
+                    }
+                }
+            }
         }
+    }
+
+    private void AddShell(in DrawInstance instance, in Matrix4x4 offset)
+    {
+        var grow = Matrix4x4.CreateScale(instance.OutlineGrow);
+        _instances.Add(RaylibSpace.InsideOutModelRows(offset * grow * instance.World), instance.OutlineColor, shell: true);
     }
 
     private static unsafe void Draw(Mesh mesh, int instances)

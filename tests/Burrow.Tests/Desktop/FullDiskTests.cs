@@ -7,7 +7,6 @@ using Burrow.Tests.Game.Persistence;
 namespace Burrow.Tests.Desktop;
 
 /// <summary>The desktop program on a data folder whose disk is full: it plays on, and what is on disk stays as it was.</summary>
-[Collection(GlobalGameState.Name)]
 public sealed class FullDiskTests
 {
     private readonly StringWriter _stdout = new();

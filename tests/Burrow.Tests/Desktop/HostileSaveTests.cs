@@ -18,7 +18,6 @@ namespace Burrow.Tests.Desktop;
 /// desktop program's real start-up. Every start ends, plays, and keeps the original bytes of whatever it cannot read.
 /// The default run is short; set BURROW_HOSTILE_SAVES to a count (say 10000) for the long form.
 /// </summary>
-[Collection(GlobalGameState.Name)]
 public sealed class HostileSaveTests(ITestOutputHelper output)
 {
     public const string CountVariable = "BURROW_HOSTILE_SAVES";

@@ -3,7 +3,6 @@ using Burrow.Tests.Game.Core;
 
 namespace Burrow.Tests.Desktop;
 
-[Collection(GlobalGameState.Name)]
 public sealed class ProgramTests : IDisposable
 {
     private readonly string _dataDir = Directory.CreateTempSubdirectory("burrow-test-").FullName;

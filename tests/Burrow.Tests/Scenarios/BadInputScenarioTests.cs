@@ -9,7 +9,6 @@ namespace Burrow.Tests.Scenarios;
 /// outside the window, clicks faster than a frame, the drop button pressed in the middle of a drag. Whatever comes,
 /// each cell and its content name each other and no shovel is left between cells or in two cells.
 /// </summary>
-[Collection(GlobalGameState.Name)]
 public class BadInputScenarioTests
 {
     private static readonly Vector2 Outside = new(-400f, 2000f);

@@ -6,7 +6,6 @@ using Burrow.Tests.Game.Core;
 namespace Burrow.Tests.Scenarios;
 
 /// <summary>The board of level 1 in the running game, played with the pointer at the screen points of its shovels.</summary>
-[Collection(GlobalGameState.Name)]
 public class BoardScenarioTests
 {
     private const int Highest = 16;

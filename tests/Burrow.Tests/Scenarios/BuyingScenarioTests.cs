@@ -8,7 +8,6 @@ using Burrow.Tests.Game.Persistence;
 namespace Burrow.Tests.Scenarios;
 
 /// <summary>The buy button of the merge screen, clicked at its place on the window.</summary>
-[Collection(GlobalGameState.Name)]
 public class BuyingScenarioTests
 {
     [Fact]

@@ -11,7 +11,6 @@ using Burrow.Tests.Game.Core;
 namespace Burrow.Tests.Scenarios;
 
 /// <summary>The dig on small levels made for the test: real physics, the real frame loop, DROP pressed on screen.</summary>
-[Collection(GlobalGameState.Name)]
 public class DigScenarioTests
 {
     // The coins a grass block pays, as authored.

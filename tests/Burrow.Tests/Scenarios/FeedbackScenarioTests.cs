@@ -9,7 +9,6 @@ using Burrow.Tests.Game.Core;
 namespace Burrow.Tests.Scenarios;
 
 /// <summary>What the player sees and hears of the game's own doing: the blocks' hit points and the sound effects.</summary>
-[Collection(GlobalGameState.Name)]
 public class FeedbackScenarioTests
 {
     private const string Empty = ".. .. .. .. ..";

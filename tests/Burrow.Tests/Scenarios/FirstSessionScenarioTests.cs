@@ -9,7 +9,6 @@ using Burrow.Tests.Game.Core;
 namespace Burrow.Tests.Scenarios;
 
 /// <summary>A new player's whole first session, played with the pointer on the window as a player would.</summary>
-[Collection(GlobalGameState.Name)]
 public class FirstSessionScenarioTests
 {
     [Fact]

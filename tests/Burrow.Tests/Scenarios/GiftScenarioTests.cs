@@ -8,7 +8,6 @@ using Burrow.Tests.Game.Core;
 namespace Burrow.Tests.Scenarios;
 
 /// <summary>Random gifts on the board, tapped with the pointer, and the gift boxes in the shaft that put them there.</summary>
-[Collection(GlobalGameState.Name)]
 public class GiftScenarioTests
 {
     private const string Empty = ".. .. .. .. ..";

@@ -10,7 +10,6 @@ using Burrow.Tests.Game.Core;
 namespace Burrow.Tests.Scenarios;
 
 /// <summary>The goal preview between a level's world being built and the merge phase, in the running game.</summary>
-[Collection(GlobalGameState.Name)]
 public class GoalPreviewScenarioTests
 {
     public static TheoryData<int, int, Type> Branches => new()

@@ -10,7 +10,6 @@ using Burrow.Tests.Game.Persistence;
 namespace Burrow.Tests.Scenarios;
 
 /// <summary>A saved record that reads well but holds values the game cannot play from: each is mended with one line, and the start saves the mended record.</summary>
-[Collection(GlobalGameState.Name)]
 public class ImpossibleSavedValuesScenarioTests
 {
     public static TheoryData<string, int, int> Values => new()

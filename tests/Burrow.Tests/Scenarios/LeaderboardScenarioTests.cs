@@ -8,7 +8,6 @@ using Burrow.Tests.Game.Core;
 
 namespace Burrow.Tests.Scenarios;
 
-[Collection(GlobalGameState.Name)]
 public class LeaderboardScenarioTests
 {
     [Fact]

@@ -9,7 +9,6 @@ using Burrow.Tests.Game.Core;
 
 namespace Burrow.Tests.Scenarios;
 
-[Collection(GlobalGameState.Name)]
 public class LocalisationScenarioTests
 {
     [Theory]

@@ -6,7 +6,6 @@ using Burrow.Tests.Game.Core;
 namespace Burrow.Tests.Scenarios;
 
 /// <summary>Entering and leaving the merge phase, and its drop button, in the running game.</summary>
-[Collection(GlobalGameState.Name)]
 public class MergeStateScenarioTests
 {
     [Fact]

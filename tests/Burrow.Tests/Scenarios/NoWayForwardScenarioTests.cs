@@ -12,7 +12,6 @@ namespace Burrow.Tests.Scenarios;
 /// Boards a player can reach from which there would be no way forward: an empty board with too few coins for a
 /// shovel, a tutorial step whose merge a sale made impossible, a saved ad gift nobody can claim.
 /// </summary>
-[Collection(GlobalGameState.Name)]
 public class NoWayForwardScenarioTests
 {
     [Fact]

@@ -13,7 +13,6 @@ namespace Burrow.Tests.Scenarios;
 /// A full board under a storm of pointer downs, moves and ups, many in one frame and anywhere on the window, with frame
 /// times from a fast machine to a stalled one. Whatever the order, the board stays whole and nothing is logged as an error.
 /// </summary>
-[Collection(GlobalGameState.Name)]
 public class PointerStormScenarioTests
 {
     private static readonly int[] FullBoard = [1, 1, 2, 2, 3, 1, 4, 3, 5, 1];

@@ -11,7 +11,6 @@ using Burrow.Tests.Game.Persistence;
 namespace Burrow.Tests.Scenarios;
 
 /// <summary>Closing the window and going to the background in the running game, over a settings file on disk.</summary>
-[Collection(GlobalGameState.Name)]
 public class QuitAndBackgroundScenarioTests
 {
     private static readonly int[] Start = [2, 0, 3];

@@ -5,7 +5,6 @@ namespace Burrow.Tests.Scenarios;
 
 /// <summary>The merge screen in a landscape window and after the window changes size: the pointer still finds
 /// the shovels, the buttons and the sell area where the player sees them.</summary>
-[Collection(GlobalGameState.Name)]
 public class WindowSizeScenarioTests
 {
     [Theory]

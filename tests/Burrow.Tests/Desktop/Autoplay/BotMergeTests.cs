@@ -9,7 +9,6 @@ using Burrow.Tests.Scenarios;
 namespace Burrow.Tests.Desktop.Autoplay;
 
 /// <summary>The bot on the merge board, up to its first drop: what it merges, buys and sells, through the pointer.</summary>
-[Collection(GlobalGameState.Name)]
 public sealed class BotMergeTests
 {
     [Theory]

@@ -10,7 +10,6 @@ namespace Burrow.Tests.Desktop.Autoplay;
 /// The bot through the desktop program, headless, from a new game: the tutorial, the goal previews, the digs and the
 /// level-complete menus of the first levels, with every save inspected on the way.
 /// </summary>
-[Collection(GlobalGameState.Name)]
 public sealed class BotRunTests : IDisposable
 {
     private readonly string _dataDir = Directory.CreateTempSubdirectory("burrow-bot-").FullName;

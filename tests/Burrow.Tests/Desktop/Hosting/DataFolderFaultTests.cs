@@ -8,7 +8,6 @@ using Burrow.Tests.Game.Persistence;
 namespace Burrow.Tests.Desktop.Hosting;
 
 /// <summary>What the desktop program does with a data folder that a user, a tool or a second game has got at.</summary>
-[Collection(GlobalGameState.Name)]
 public sealed class DataFolderFaultTests : IDisposable
 {
     private const string Store = "settings.json";
@@ -93,6 +92,8 @@ public sealed class DataFolderFaultTests : IDisposable
         }
         else
         {
+            // The second analytics file is opened by a worker task, which may finish after a short run has ended.
+            Assert.True(log.WaitFor(l => l.Text.Contains(why, StringComparison.Ordinal), TimeSpan.FromSeconds(30)));
             Assert.Single(log.Lines, l => l.Text.Contains(why, StringComparison.Ordinal));
         }
 

@@ -18,7 +18,6 @@ using Burrow.Tests.Game.Core;
 namespace Burrow.Tests.Desktop.Hosting;
 
 /// <summary>A designer's try of one level: --level and --board, and F5 rebuilding the level from its edited files.</summary>
-[Collection(GlobalGameState.Name)]
 public sealed class LevelTrialTests : IDisposable
 {
     private readonly string _content = Directory.CreateTempSubdirectory("burrow-content-").FullName;

@@ -6,7 +6,6 @@ using Burrow.Tests.Game.Persistence;
 
 namespace Burrow.Tests.Engine.Diagnostics;
 
-[Collection(GlobalGameState.Name)]
 public class LogTests
 {
     [SmallDiskFact]
@@ -44,5 +43,35 @@ public class LogTests
 
         Assert.Equal(2, first.Errors.Count);
         Assert.Equal(1, second.Errors.Count);
+    }
+
+    [Fact]
+    public async Task TwoRunsAtOnceKeepTheirOwnFilesAndReceivers()
+    {
+        using var folder = new TempFolder();
+        var start = new Barrier(2);
+
+        (string[] File, string[] Heard) Run(string name)
+        {
+            var path = Path.Combine(folder.Path, name + ".log");
+            using var log = new LogCapture();
+            Log.OpenFile(path);
+            start.SignalAndWait();
+            for (var i = 0; i < 50; i++)
+            {
+                Log.Info(name + " " + i);
+            }
+
+            start.SignalAndWait();
+            Log.CloseFile();
+            return (File.ReadAllLines(path), log.Lines.Select(l => l.Text).ToArray());
+        }
+
+        var runs = await Task.WhenAll(Task.Run(() => Run("first")), Task.Run(() => Run("second")));
+
+        Assert.All(runs[0].File, line => Assert.StartsWith("first ", line, StringComparison.Ordinal));
+        Assert.All(runs[1].Heard, line => Assert.StartsWith("second ", line, StringComparison.Ordinal));
+        Assert.Equal(50, runs[0].File.Length);
+        Assert.Equal(50, runs[1].Heard.Length);
     }
 }

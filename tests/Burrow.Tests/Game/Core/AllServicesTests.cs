@@ -1,3 +1,4 @@
+using Burrow.Engine;
 using Burrow.Game.Core;
 
 namespace Burrow.Tests.Game.Core;
@@ -7,12 +8,29 @@ public class AllServicesTests
     [Fact]
     public void AServiceNeverRegisteredIsNull()
     {
+        _ = new Runtime();
         Assert.Null(AllServices.Container.Single<INeverRegistered>());
+    }
+
+    [Fact]
+    public void EachRunHasItsOwnRegistrations()
+    {
+        var first = new Runtime();
+        var firstClock = new Clock();
+        AllServices.Container.RegisterSingle<IClockService>(firstClock);
+        var second = new Runtime();
+        Assert.Null(AllServices.Container.Single<IClockService>());
+        AllServices.Container.RegisterSingle<IClockService>(new Clock());
+        first.MakeCurrent();
+        Assert.Same(firstClock, AllServices.Container.Single<IClockService>());
+        second.MakeCurrent();
+        Assert.NotSame(firstClock, AllServices.Container.Single<IClockService>());
     }
 
     [Fact]
     public void RegisteringAgainReplacesTheServiceForEveryReader()
     {
+        _ = new Runtime();
         var first = new Clock();
         var second = new Clock();
         AllServices.Container.RegisterSingle<IClockService>(first);

@@ -5,7 +5,6 @@ using Burrow.Game.Core;
 
 namespace Burrow.Tests.Game.Core;
 
-[Collection(GlobalGameState.Name)]
 public class SingletonTests
 {
     [Fact]

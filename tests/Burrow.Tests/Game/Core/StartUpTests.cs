@@ -9,7 +9,6 @@ using Burrow.Game.StaticData;
 
 namespace Burrow.Tests.Game.Core;
 
-[Collection(GlobalGameState.Name)]
 public class StartUpTests
 {
     [Fact]

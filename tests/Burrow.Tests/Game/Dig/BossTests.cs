@@ -3,7 +3,6 @@ using Burrow.Tests.Game.Core;
 
 namespace Burrow.Tests.Game.Dig;
 
-[Collection(GlobalGameState.Name)]
 public sealed class BossTests
 {
     [Theory]

@@ -6,7 +6,6 @@ using Burrow.Tests.Game.Core;
 
 namespace Burrow.Tests.Game.Dig;
 
-[Collection(GlobalGameState.Name)]
 public sealed class CameraTrackingTests : IDisposable
 {
     private readonly DigWorld _world = new();

@@ -8,7 +8,6 @@ using Burrow.Tests.Game.Core;
 
 namespace Burrow.Tests.Game.Dig;
 
-[Collection(GlobalGameState.Name)]
 public sealed class CubeTests
 {
     [Theory]

@@ -10,7 +10,6 @@ using Burrow.Tests.Scenarios;
 
 namespace Burrow.Tests.Game.Factory;
 
-[Collection(GlobalGameState.Name)]
 public class GameFactoryTests
 {
     [Fact]

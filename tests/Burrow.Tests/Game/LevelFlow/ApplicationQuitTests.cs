@@ -10,7 +10,6 @@ using Burrow.Tests.Game.Persistence;
 namespace Burrow.Tests.Game.LevelFlow;
 
 /// <summary>The application's quit notification reaching the game through the scene's <see cref="GameSceneManager"/>.</summary>
-[Collection(GlobalGameState.Name)]
 public class ApplicationQuitTests
 {
     [Theory]
@@ -19,6 +18,7 @@ public class ApplicationQuitTests
     public void QuittingRunsTheActiveStatesExitThenSavesTheRecordToDisk(bool payloaded)
     {
         using var folder = new TempFolder();
+        var host = new HeadlessHost();
         var storage = new Storage(DataNames.GameName, SaveMode.Delayed, new FileSettingsStore(folder.Path), TimeProvider.System);
         var order = new List<string>();
         var plain = new SpyState(order);
@@ -35,7 +35,6 @@ public class ApplicationQuitTests
             machine.Enter<SpyState>();
         }
 
-        var host = new HeadlessHost();
         new GameObject(host.Runtime, "GameSceneManager").AddComponent<GameSceneManager>();
         host.Step();
 

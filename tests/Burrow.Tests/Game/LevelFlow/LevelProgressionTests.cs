@@ -9,7 +9,6 @@ using Burrow.Tests.Scenarios;
 
 namespace Burrow.Tests.Game.LevelFlow;
 
-[Collection(GlobalGameState.Name)]
 public class LevelProgressionTests
 {
     private static readonly GameConfig Levels = ContentFiles.Default.Read<GameConfig>(StaticDataService.GameDataPath);

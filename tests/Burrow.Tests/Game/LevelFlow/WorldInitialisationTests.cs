@@ -8,7 +8,6 @@ using Burrow.Tests.Scenarios;
 
 namespace Burrow.Tests.Game.LevelFlow;
 
-[Collection(GlobalGameState.Name)]
 public class WorldInitialisationTests
 {
     /// <summary>

@@ -10,7 +10,6 @@ using Burrow.Tests.Game.Core;
 namespace Burrow.Tests.Game.Platform;
 
 /// <summary>The game's own advertisement network behind the rewarded-advertisement service, on the real frame loop.</summary>
-[Collection(GlobalGameState.Name)]
 public class LocalAdNetworkTests
 {
     private readonly HeadlessHost _host = new();

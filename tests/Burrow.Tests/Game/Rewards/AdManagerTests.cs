@@ -8,7 +8,6 @@ using Burrow.Tests.Scenarios;
 namespace Burrow.Tests.Game.Rewards;
 
 /// <summary>The rewarded-advertisement service in the running game, over the scripted network that the test drives.</summary>
-[Collection(GlobalGameState.Name)]
 public class AdManagerTests
 {
     // Each script step is a callback of the network, delivered in the next frame; "show" is the game's ShowReward.

@@ -8,7 +8,6 @@ using Burrow.Tests.Scenarios;
 
 namespace Burrow.Tests.Game.Tools;
 
-[Collection(GlobalGameState.Name)]
 public class DeveloperKeysTests
 {
     [Fact]

@@ -12,7 +12,6 @@ using Burrow.Tests.Game.Core;
 
 namespace Burrow.Tests.Game.UI;
 
-[Collection(GlobalGameState.Name)]
 public sealed class UiRootTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
