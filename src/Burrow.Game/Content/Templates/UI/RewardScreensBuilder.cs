@@ -19,9 +19,8 @@ namespace Burrow.Game.Content.Templates.UI;
 /// </summary>
 public static class RewardScreensBuilder
 {
-    private static ScreenLooks? _looks;
-
-    private static ScreenLooks Looks => _looks ??= ScreenLooks.Read(ContentFiles.Default);
+    // Read at each build, so an edited table shows on the next level and two games never share one.
+    private static ScreenLooks Looks => ScreenLooks.Read(ContentFiles.Default);
 
     public static void Build(GameObject root, Transform rig, Game.UI.UI ui, CanvasScaler interfaceScaler)
     {
