@@ -21,7 +21,7 @@ namespace Burrow.Game.Board;
 /// there, swaps with what is there, or merges with a shovel of its level into one of the next level; released over
 /// the trash zone it is sold. Only an interactable shovel reacts to the pointer; trigger reactions always run.
 /// </summary>
-public sealed class MergebleObject : CellContent, IPointerDownHandler, IDragHandler, IPointerUpHandler
+public sealed partial class MergebleObject : CellContent, IPointerDownHandler, IDragHandler, IPointerUpHandler
 {
     public const float ZOffset = -0.5f;
     public const float GrabZOffset = -0.9f;
@@ -236,24 +236,16 @@ public sealed class MergebleObject : CellContent, IPointerDownHandler, IDragHand
         _model?.GameObject.SetActive(false);
     }
 
-    internal void Author(
-        Transform model,
-        Highlighter highlighter,
-        Label gradeText,
-        Shovel shovel,
-        int price,
-        ParticleSystem mergeParticles,
-        TimerPartikleUp timerPartikleUp,
-        IncamEffect incamEffect)
+    internal void Author(Authoring authoring)
     {
-        _model = model;
-        _highlighter = highlighter;
-        _gradeText = gradeText;
-        _shovel = shovel;
-        _price = price;
-        _mergeParticles = mergeParticles;
-        _timerPartikleUp = timerPartikleUp;
-        _incamEffect = incamEffect;
+        _model = authoring.Model;
+        _highlighter = authoring.Highlighter;
+        _gradeText = authoring.GradeText;
+        _shovel = authoring.Shovel;
+        _price = authoring.Price;
+        _mergeParticles = authoring.MergeParticles;
+        _timerPartikleUp = authoring.CoinTimer;
+        _incamEffect = authoring.CoinEffect;
     }
 
     protected override void Awake()
