@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # Takes the pictures of docs/screenshots in the real window under Xvfb: each from a fresh data folder holding the
 # saved game the picture needs, pointer steps from an input file, and the last frame of a fixed run saved as PNG.
-# Frame numbers count window frames, so the moment caught varies a little with the machine's speed.
+# Every frame advances the game 50 ms (--frame-ms), so a frame number is the same moment on any machine.
 # Usage: docs/screenshots.sh [NAME...]   (no names: all of them)
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -34,7 +34,7 @@ JSON
 shot() {
     local name=$1 frames=$2 dir=${3:-$work/$1} input=${4:-}
     shift 4 || shift $#
-    local args=(--frames "$frames" --screenshot "$out/$name.png" --data-dir "$dir")
+    local args=(--frames "$frames" --frame-ms 50 --screenshot "$out/$name.png" --data-dir "$dir")
     [[ -n "$input" ]] && args+=(--input "$input")
     xvfb-run -a -s "-screen 0 1280x1024x24 -noreset" dotnet run --no-build --project src/Burrow -- "${args[@]}" "$@" >/dev/null
     echo "$out/$name.png"
@@ -76,7 +76,7 @@ fi
 if want chests; then
     save "$work/chests" 1 500 "6 6 6 6 6 0 0 0 0 0"
     steps chests "380 down $drop" "381 up $drop"
-    shot 08-chest-opening 560 "$work/chests" "$work/chests.input"
+    shot 08-chest-opening 420 "$work/chests" "$work/chests.input"
 fi
 if want boss; then
     save "$work/boss" 5 500 "6 6 6 6 6 5 5 5 5 5"
@@ -103,3 +103,8 @@ if want offline-reward; then
 fi
 if want shovels; then shot 14-shovel-levels 60 "$work/shovels" "" --scene shovels; fi
 if want blocks; then shot 15-block-kinds 20 "$work/blocks" "" --scene blocks; fi
+if want leaderboard; then
+    save "$work/leaderboard" 3 500 "1 1 2 0 3 0 2 4 0 0"
+    steps leaderboard "380 down 417 152" "381 up 417 152"
+    shot 16-leaderboard 420 "$work/leaderboard" "$work/leaderboard.input"
+fi

@@ -7,31 +7,35 @@ using Burrow.Game.Content.Scenes;
 using Burrow.Game.Core;
 using Burrow.Game.Factory;
 using Burrow.Game.Persistence;
+using Burrow.Game.StaticData;
 
 namespace Burrow.Bench;
 
 /// <summary>The real game in the headless host, started on a fresh record or on a saved one, as the benchmarks need it.</summary>
 internal static class BenchGame
 {
-    /// <summary>The last level of the level list: the largest shaft.</summary>
-    public const int LastLevelIndex = 7;
+    private static readonly GameConfig Levels = ContentFiles.Default.Read<GameConfig>(StaticDataService.GameDataPath);
 
-    public const int CellCount = 10;
+    private static readonly int ShovelLevels = ContentFiles.Default.Read<CellContentInfo>(StaticDataService.ShovelInfoDataPath).ShovelConfigs.Length;
+
+    /// <summary>The last level of the level list: the largest shaft and board.</summary>
+    public static int LastLevelIndex => Levels.LevelConfigs.Length - 1;
 
     /// <summary>A new player's game: level 1 and the tutorial.</summary>
     public static HeadlessHost Fresh() => Start(new MemorySettingsStore());
 
-    /// <summary>The last level past the tutorial with every cell of the board holding a shovel of a different level.</summary>
+    /// <summary>The last level past the tutorial with every cell of its board holding a shovel, of every level in turn.</summary>
     public static HeadlessHost LastLevelFullBoard()
     {
         var store = new MemorySettingsStore();
         var record = new Storage(DataNames.GameName, SaveMode.Delayed, store, TimeProvider.System);
         record.SetLevel(LastLevelIndex);
         record.SetInt(DataNames.IsTutorialComplete, 1);
-        record.SetInt(DataNames.MaxMergedShovelLevel, CellCount);
-        for (var i = 0; i < CellCount; i++)
+        record.SetInt(DataNames.MaxMergedShovelLevel, ShovelLevels);
+        var cells = Levels.LevelConfigs[LastLevelIndex].CellCount;
+        for (var i = 0; i < cells; i++)
         {
-            record.SetInt(Grid.CellKey(i), i + 1);
+            record.SetInt(Grid.CellKey(i), 1 + (i % ShovelLevels));
         }
 
         record.Save();

@@ -66,10 +66,10 @@ public sealed partial class Grid : Behaviour
     /// <summary>The saved-form key of cell <paramref name="index"/>.</summary>
     public static string CellKey(int index) => DataNames.CellContent + index.ToString(CultureInfo.InvariantCulture);
 
-    internal void Author(Transform content, CameraDefaultPlace cameraDefaultPlace)
+    internal void Author(Authoring authoring)
     {
-        _content = content;
-        _cameraDefaultPlace = cameraDefaultPlace;
+        _content = authoring.Content;
+        _cameraDefaultPlace = authoring.CameraDefaultPlace;
     }
 
     private IStorage Storage => _storage ?? throw new InvalidOperationException("the grid was not initialised");

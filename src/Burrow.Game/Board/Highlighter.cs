@@ -15,11 +15,11 @@ public sealed class Highlighter : Behaviour
 
     public void HighlightOff() => SetWidth(_defaultOutlineWidth);
 
-    internal void Author(ModelOutline outline, float outlineWidth, float defaultOutlineWidth)
+    internal void Author(Authoring authoring)
     {
-        _outline = outline;
-        _outlineWidth = outlineWidth;
-        _defaultOutlineWidth = defaultOutlineWidth;
+        _outline = authoring.Outline;
+        _outlineWidth = authoring.HighlightWidth;
+        _defaultOutlineWidth = authoring.RestWidth;
     }
 
     protected override void Awake() => HighlightOff();
@@ -30,5 +30,17 @@ public sealed class Highlighter : Behaviour
         {
             _outline.LineWidth = width;
         }
+    }
+
+    /// <summary>The outline switched and its two widths.</summary>
+    internal sealed class Authoring
+    {
+        public required ModelOutline Outline { get; init; }
+
+        /// <summary>The width while the shovel is highlighted (held, or a merge partner of the held one).</summary>
+        public required float HighlightWidth { get; init; }
+
+        /// <summary>The width at rest.</summary>
+        public required float RestWidth { get; init; }
     }
 }

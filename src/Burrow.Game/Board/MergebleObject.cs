@@ -21,7 +21,7 @@ namespace Burrow.Game.Board;
 /// there, swaps with what is there, or merges with a shovel of its level into one of the next level; released over
 /// the trash zone it is sold. Only an interactable shovel reacts to the pointer; trigger reactions always run.
 /// </summary>
-public sealed class MergebleObject : CellContent, IPointerDownHandler, IDragHandler, IPointerUpHandler
+public sealed partial class MergebleObject : CellContent, IPointerDownHandler, IDragHandler, IPointerUpHandler
 {
     public const float ZOffset = -0.5f;
     public const float GrabZOffset = -0.9f;
@@ -40,6 +40,10 @@ public sealed class MergebleObject : CellContent, IPointerDownHandler, IDragHand
     private TimerPartikleUp? _timerPartikleUp;
     private IncamEffect? _incamEffect;
     private GridCell? _targetCell;
+
+    // Every cell the held shovel's volume overlaps: moving across a corner it enters two cells in one step and may
+    // leave the last one entered while still over the other, which must stay the target.
+    private readonly List<GridCell> _overlapped = new(4);
     private IStaticDataService? _staticData;
     private Camera? _camera;
     private Plane _plane;
@@ -232,24 +236,16 @@ public sealed class MergebleObject : CellContent, IPointerDownHandler, IDragHand
         _model?.GameObject.SetActive(false);
     }
 
-    internal void Author(
-        Transform model,
-        Highlighter highlighter,
-        Label gradeText,
-        Shovel shovel,
-        int price,
-        ParticleSystem mergeParticles,
-        TimerPartikleUp timerPartikleUp,
-        IncamEffect incamEffect)
+    internal void Author(Authoring authoring)
     {
-        _model = model;
-        _highlighter = highlighter;
-        _gradeText = gradeText;
-        _shovel = shovel;
-        _price = price;
-        _mergeParticles = mergeParticles;
-        _timerPartikleUp = timerPartikleUp;
-        _incamEffect = incamEffect;
+        _model = authoring.Model;
+        _highlighter = authoring.Highlighter;
+        _gradeText = authoring.GradeText;
+        _shovel = authoring.Shovel;
+        _price = authoring.Price;
+        _mergeParticles = authoring.MergeParticles;
+        _timerPartikleUp = authoring.CoinTimer;
+        _incamEffect = authoring.CoinEffect;
     }
 
     protected override void Awake()
@@ -279,6 +275,11 @@ public sealed class MergebleObject : CellContent, IPointerDownHandler, IDragHand
         var cell = other.GetComponent<GridCell>();
         if (cell is not null && cell != ParentCell)
         {
+            if (!_overlapped.Contains(cell))
+            {
+                _overlapped.Add(cell);
+            }
+
             _targetCell = cell;
         }
 
@@ -291,9 +292,13 @@ public sealed class MergebleObject : CellContent, IPointerDownHandler, IDragHand
     protected override void OnTriggerExit(Collider other)
     {
         var cell = other.GetComponent<GridCell>();
-        if (cell is not null && cell == _targetCell)
+        if (cell is not null)
         {
-            _targetCell = null;
+            _overlapped.Remove(cell);
+            if (cell == _targetCell)
+            {
+                _targetCell = NearestOverlapped();
+            }
         }
 
         if (other.GetComponent<TrashZone>() is not null)
@@ -302,9 +307,35 @@ public sealed class MergebleObject : CellContent, IPointerDownHandler, IDragHand
         }
     }
 
+    /// <summary>Of the cells still under the shovel's volume, the one nearest its centre, or null.</summary>
+    private GridCell? NearestOverlapped()
+    {
+        GridCell? nearest = null;
+        var best = float.MaxValue;
+        var at = Transform.Position;
+        for (var i = 0; i < _overlapped.Count; i++)
+        {
+            var cell = _overlapped[i];
+            if (cell.IsDestroyed || !cell.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            var d = Vector3.DistanceSquared(cell.Transform.Position, at);
+            if (d < best)
+            {
+                best = d;
+                nearest = cell;
+            }
+        }
+
+        return nearest;
+    }
+
     private void EndRelease()
     {
         _targetCell = null;
+        _overlapped.Clear();
         LightOff();
         Highlighting?.Invoke(ID, false);
         if (_canDestroy && ParentCell is not null)

@@ -103,14 +103,38 @@ public class BuyShovelButton : OutlineButton
         }
     }
 
-    internal void Bind(Button button, CanvasGroup canvasGroup, MoneyView shovelPriceText, Image shovelIcon, Label shovelGradeText, RectTransform handPointerPosition)
+    internal void Author(Authoring authoring)
     {
-        _button = button;
-        _canvasGroup = canvasGroup;
-        _shovelPriceText = shovelPriceText;
-        _shovelIcon = shovelIcon;
-        _shovelGradeText = shovelGradeText;
-        _handPointerPosition = handPointerPosition;
+        _button = authoring.Button;
+        _canvasGroup = authoring.CanvasGroup;
+        _shovelPriceText = authoring.ShovelPriceText;
+        _shovelIcon = authoring.ShovelIcon;
+        _shovelGradeText = authoring.ShovelGradeText;
+        _handPointerPosition = authoring.HandPointerPosition;
+        BindOutline(authoring.Outline);
+    }
+
+    /// <summary>The button's authored parts, each by name.</summary>
+    internal sealed class Authoring
+    {
+        public required Button Button { get; init; }
+
+        /// <summary>Dims the button while the coins buy no shovel.</summary>
+        public required CanvasGroup CanvasGroup { get; init; }
+
+        public required MoneyView ShovelPriceText { get; init; }
+
+        /// <summary>The icon of the shovel the next purchase brings.</summary>
+        public required Image ShovelIcon { get; init; }
+
+        /// <summary>The level of the shovel the next purchase brings.</summary>
+        public required Label ShovelGradeText { get; init; }
+
+        /// <summary>Where the tutorial's hand points at the button.</summary>
+        public required RectTransform HandPointerPosition { get; init; }
+
+        /// <summary>The glow round the button while the tutorial asks for it.</summary>
+        public required Image Outline { get; init; }
     }
 
     // The button is dimmed only while the coins fall short, so a tap that reaches under it is that refusal.

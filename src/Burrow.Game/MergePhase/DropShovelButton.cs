@@ -13,9 +13,22 @@ public class DropShovelButton : OutlineButton
 
     public RectTransform? HandPointerPosition => _handPointerPosition;
 
-    internal void Bind(Button button, RectTransform handPointerPosition)
+    internal void Author(Authoring authoring)
     {
-        _button = button;
-        _handPointerPosition = handPointerPosition;
+        _button = authoring.Button;
+        _handPointerPosition = authoring.HandPointerPosition;
+        BindOutline(authoring.Outline);
+    }
+
+    /// <summary>The button's authored parts, each by name.</summary>
+    internal sealed class Authoring
+    {
+        public required Button Button { get; init; }
+
+        /// <summary>Where the tutorial's hand points at the button.</summary>
+        public required RectTransform HandPointerPosition { get; init; }
+
+        /// <summary>The glow round the button while the tutorial asks for it.</summary>
+        public required Image Outline { get; init; }
     }
 }

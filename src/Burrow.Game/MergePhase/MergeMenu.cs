@@ -35,12 +35,24 @@ public class MergeMenu : MenuBase
         _trashZone?.FitToScreen();
     }
 
-    internal void Bind(UIShovelInfo shovelInfo, BuyShovelButton buyShovelButton, DropShovelButton dropShovelButton, TrashZone trashZone)
+    internal void Author(Authoring authoring)
     {
-        _shovelInfo = shovelInfo;
-        _buyShovelButton = buyShovelButton;
-        _dropShovelButton = dropShovelButton;
-        _trashZone = trashZone;
+        _shovelInfo = authoring.ShovelInfo;
+        _buyShovelButton = authoring.BuyShovelButton;
+        _dropShovelButton = authoring.DropShovelButton;
+        _trashZone = authoring.TrashZone;
+    }
+
+    /// <summary>The merge screen's parts, each by name.</summary>
+    internal sealed class Authoring
+    {
+        public required UIShovelInfo ShovelInfo { get; init; }
+
+        public required BuyShovelButton BuyShovelButton { get; init; }
+
+        public required DropShovelButton DropShovelButton { get; init; }
+
+        public required TrashZone TrashZone { get; init; }
     }
 
     internal void BindRewards(OfflineRewardView offlineRewardView, AdvBoxButton advBoxButton)

@@ -47,12 +47,28 @@ public class TrashZone : Behaviour
 
     public RectTransform? RectTransform => _rectTransform;
 
-    internal void Bind(BoxCollider collider, RectTransform rectTransform, int shakeAngle, float shovelPlaneZ)
+    internal void Author(Authoring authoring)
     {
-        _collider = collider;
-        _rectTransform = rectTransform;
-        _shakeAngle = shakeAngle;
-        _shovelPlaneZ = shovelPlaneZ;
+        _collider = authoring.Collider;
+        _rectTransform = authoring.Panel;
+        _shakeAngle = authoring.ShakeAngle;
+        _shovelPlaneZ = authoring.ShovelPlaneZ;
+    }
+
+    /// <summary>The sell area's authored parts and values, each by name.</summary>
+    internal sealed class Authoring
+    {
+        /// <summary>The world volume a dragged shovel is sold over.</summary>
+        public required BoxCollider Collider { get; init; }
+
+        /// <summary>The interface panel the volume covers and shakes.</summary>
+        public required RectTransform Panel { get; init; }
+
+        /// <summary>How far, in degrees, the panel shakes when a sale is refused.</summary>
+        public required int ShakeAngle { get; init; }
+
+        /// <summary>The depth of the plane a held shovel moves in, where the volume stands.</summary>
+        public required float ShovelPlaneZ { get; init; }
     }
 
     /// <summary>The coin counter whose coins of a sale fly from this zone.</summary>

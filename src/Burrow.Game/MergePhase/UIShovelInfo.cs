@@ -55,12 +55,25 @@ public class UIShovelInfo : Behaviour
         _caption.ShowPhrase(MergeTexts.ProgressCaption, level);
     }
 
-    internal void BindCaption(Label caption) => _caption = caption;
-
-    internal void Bind(Image filler, Label purchasedShovelsNumberText, Label shovelsCountToNextLevelText)
+    internal void Author(Authoring authoring)
     {
-        _filler = filler;
-        _purchasedShovelsNumberText = purchasedShovelsNumberText;
-        _shovelsCountToNextLevelText = shovelsCountToNextLevelText;
+        _filler = authoring.Filler;
+        _purchasedShovelsNumberText = authoring.PurchasedShovelsNumberText;
+        _shovelsCountToNextLevelText = authoring.ShovelsCountToNextLevelText;
+        _caption = authoring.Caption;
+    }
+
+    /// <summary>The progress bar's authored parts, each by name.</summary>
+    internal sealed class Authoring
+    {
+        /// <summary>The bar's fill, as far as the purchases toward the next shop level go.</summary>
+        public required Image Filler { get; init; }
+
+        public required Label PurchasedShovelsNumberText { get; init; }
+
+        public required Label ShovelsCountToNextLevelText { get; init; }
+
+        /// <summary>What the purchases are for.</summary>
+        public required Label Caption { get; init; }
     }
 }

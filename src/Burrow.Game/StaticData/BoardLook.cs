@@ -28,4 +28,16 @@ public class BoardLook
 
     /// <summary>Phrase key of the rising words over a merged shovel; {0} in the phrase is the new level.</summary>
     public string LevelUpPhrase = "board.level_up";
+
+    /// <summary>The burst where two shovels merge; "kind" is the new shovel's blade colour.</summary>
+    public Content.Templates.Dig.ParticlePreset MergeBurst = new();
+
+    /// <summary>The sparkle of a shovel's periodic coin effect.</summary>
+    public Content.Templates.Dig.ParticlePreset CoinSparkle = new();
+
+    /// <summary>Seconds the coin effect's level number takes to fade in and out.</summary>
+    public float CoinFadeSeconds = 0.2f;
+
+    /// <summary>Seconds the coin effect's coin takes to fly to the coin counter.</summary>
+    public float CoinFlightSeconds = 0.6f;
 }

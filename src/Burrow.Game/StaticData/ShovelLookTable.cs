@@ -23,6 +23,9 @@ public class ShovelLookTable
     /// <summary>Width of the badge in world units.</summary>
     public float BadgeSize = 0.4f;
 
+    /// <summary>Width of the outline round a held shovel and round the shovels it would merge with (none at rest).</summary>
+    public float HighlightOutlineWidth = 3f;
+
     public ShovelKindLook[] Kinds = [];
 
     /// <summary>Entry i is shovel level i + 1.</summary>

@@ -46,11 +46,25 @@ public class PlayMenu : MenuBase
         }
     }
 
-    internal void Bind(CanvasGroup canvasGroup, GoalPanel goalPanel, SoftPanel softPanel, Label levelNumberText)
+    internal void Author(Authoring authoring)
     {
-        _canvasGroup = canvasGroup;
-        _goalPanel = goalPanel;
-        _softPanel = softPanel;
-        _levelNumberText = levelNumberText;
+        _canvasGroup = authoring.CanvasGroup;
+        _goalPanel = authoring.GoalPanel;
+        _softPanel = authoring.SoftPanel;
+        _levelNumberText = authoring.LevelNumberText;
+    }
+
+    /// <summary>The bar's authored parts, each by name.</summary>
+    internal sealed class Authoring
+    {
+        /// <summary>Shows and hides the whole bar.</summary>
+        public required CanvasGroup CanvasGroup { get; init; }
+
+        public required GoalPanel GoalPanel { get; init; }
+
+        /// <summary>The coin counter.</summary>
+        public required SoftPanel SoftPanel { get; init; }
+
+        public required Label LevelNumberText { get; init; }
     }
 }

@@ -61,11 +61,11 @@ public partial class UI : Behaviour
 
     internal void BindLevelCompleteMenu(LevelCompleteMenu levelCompleteMenu) => _levelCompleteMenu = levelCompleteMenu;
 
-    internal void Bind(PlayMenu playMenu, MergeMenu mergeMenu, AudioButton audioButton)
+    internal void Author(Authoring authoring)
     {
-        _playMenu = playMenu;
-        _mergeMenu = mergeMenu;
-        _audioButton = audioButton;
+        _playMenu = authoring.PlayMenu;
+        _mergeMenu = authoring.MergeMenu;
+        _audioButton = authoring.AudioButton;
     }
 
     protected override void OnDestroy()

@@ -41,15 +41,15 @@ public sealed class IncamEffect : Behaviour
 
     public void Init(Transform transform) => _transformPig = transform;
 
-    internal void Author(Label incum, ParticleSystem sparkle, TimerPartikleUp partikleUp, Image imageCoin, Transform coinCanvas, float fadeSpeed, float moveSpeed)
+    internal void Author(Authoring authoring)
     {
-        _incum = incum;
-        _particleSystemIncam = sparkle;
-        _partikleUp = partikleUp;
-        _imageCoin = imageCoin;
-        _coinCanvas = coinCanvas;
-        _fadeSpeed = fadeSpeed;
-        _moveSpeed = moveSpeed;
+        _incum = authoring.Level;
+        _particleSystemIncam = authoring.Sparkle;
+        _partikleUp = authoring.Timer;
+        _imageCoin = authoring.Coin;
+        _coinCanvas = authoring.CoinCanvas;
+        _fadeSpeed = authoring.FadeSeconds;
+        _moveSpeed = authoring.FlightSeconds;
     }
 
     protected override void Awake()
@@ -110,4 +110,26 @@ public sealed class IncamEffect : Behaviour
     }
 
     private void ResetCoin() => _coinCanvas!.LocalPosition = _coinRest;
+
+    /// <summary>The effect's authored parts and timings, each by name.</summary>
+    internal sealed class Authoring
+    {
+        /// <summary>The shovel's level number shown over it.</summary>
+        public required Label Level { get; init; }
+
+        public required ParticleSystem Sparkle { get; init; }
+
+        /// <summary>The timer whose signal plays the effect.</summary>
+        public required TimerPartikleUp Timer { get; init; }
+
+        /// <summary>The coin image that flies off.</summary>
+        public required Image Coin { get; init; }
+
+        /// <summary>The world canvas carrying the coin; moving it moves the coin.</summary>
+        public required Transform CoinCanvas { get; init; }
+
+        public required float FadeSeconds { get; init; }
+
+        public required float FlightSeconds { get; init; }
+    }
 }

@@ -38,6 +38,8 @@ public class LaunchOptionsParserTests
     [InlineData("--seed needs a whole number, not 'x1'", "--seed", "x1")]
     [InlineData("--seed needs a whole number, not '99999999999'", "--seed", "99999999999")]
     [InlineData("--frames must be at least 1, not 0", "--headless", "--frames", "0")]
+    [InlineData("--frame-ms must be at most 100, not 500", "--frame-ms", "500")]
+    [InlineData("--frame-ms must be at least 1, not 0", "--frame-ms", "0")]
     [InlineData("--window needs a size like 540x960, not '540'", "--window", "540")]
     [InlineData("--window needs a size like 540x960, not '-5x10'", "--window", "-5x10")]
     [InlineData("--window sides must be between 64 and 16384 pixels, not 10x960", "--window", "10x960")]

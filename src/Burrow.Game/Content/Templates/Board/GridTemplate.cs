@@ -23,7 +23,7 @@ internal static class GridTemplate
         layout.Columns = board.Columns;
         layout.Spacing = board.CellSpacing;
         var cameraPlace = root.CreateChild("CameraDefaultPlace", CameraPlace).AddComponent<CameraDefaultPlace>();
-        root.AddComponent<Grid>().Author(content.Transform, cameraPlace);
+        root.AddComponent<Grid>().Author(new Grid.Authoring { Content = content.Transform, CameraDefaultPlace = cameraPlace });
         return root;
     }
 }

@@ -56,10 +56,10 @@ internal static class ShovelTemplate
         }
 
         var highlighter = model.AddComponent<Highlighter>();
-        highlighter.Author(outline, 3f, 0f);
+        highlighter.Author(new Highlighter.Authoring { Outline = outline, HighlightWidth = looks.HighlightOutlineWidth, RestWidth = 0f });
 
         var grade = Badge(root, id, looks, palette);
-        var mergeParticles = MergeBurst(root, blade);
+        var mergeParticles = board.MergeBurst.Build(root, "MergeParticles", Vector3.Zero, blade);
 
         var body = root.AddComponent<Rigidbody>();
         body.IsKinematic = true;
@@ -72,13 +72,23 @@ internal static class ShovelTemplate
 
         var timer = root.AddComponent<TimerPartikleUp>();
         timer.Author(CoinInterval);
-        var incam = CoinEffect(root, id, timer);
+        var incam = CoinEffect(root, id, timer, board);
 
         var pop = Pop(root, shape.Transform, id, board);
 
         var piece = root.AddComponent<MergebleObject>();
         piece.SetId(id);
-        piece.Author(model.Transform, highlighter, grade, shovel, level.Price, mergeParticles, timer, incam);
+        piece.Author(new MergebleObject.Authoring
+        {
+            Model = model.Transform,
+            Highlighter = highlighter,
+            GradeText = grade,
+            Shovel = shovel,
+            Price = level.Price,
+            MergeParticles = mergeParticles,
+            CoinTimer = timer,
+            CoinEffect = incam,
+        });
         piece.AuthorFeedback(new ShovelFeedback
         {
             DragCollider = trigger,
@@ -192,40 +202,10 @@ internal static class ShovelTemplate
         return image;
     }
 
-    private static ParticleSystem MergeBurst(GameObject root, Color blade)
-    {
-        var fx = root.CreateChild("MergeParticles").AddComponent<ParticleSystem>();
-        fx.PlayOnAwake = false;
-        fx.Shape = ParticleShape.Cube;
-        fx.MaxParticles = 48;
-        fx.Duration = 0.8f;
-        fx.Bursts = [new ParticleBurst(0f, 36)];
-        fx.SpreadAngle = 180f;
-        fx.StartSpeed = new Vector2(1.5f, 3.5f);
-        fx.Lifetime = new Vector2(0.4f, 0.8f);
-        fx.GravityModifier = 0.6f;
-        fx.StartSize = 0.12f;
-        fx.EndSize = 0.02f;
-        fx.StartColor = Color.FromHex("#FFE066");
-        fx.EndColor = new Color(blade.R, blade.G, blade.B, 0f);
-        return fx;
-    }
-
     /// <summary>The coin effect: a sparkle, the level number over the shovel and a coin that flies off.</summary>
-    private static IncamEffect CoinEffect(GameObject root, int id, TimerPartikleUp timer)
+    private static IncamEffect CoinEffect(GameObject root, int id, TimerPartikleUp timer, BoardLook board)
     {
-        var sparkle = root.CreateChild("CoinSparkle", new Vector3(0f, 0.3f, -0.2f)).AddComponent<ParticleSystem>();
-        sparkle.PlayOnAwake = false;
-        sparkle.MaxParticles = 12;
-        sparkle.Duration = 0.5f;
-        sparkle.Bursts = [new ParticleBurst(0f, 10)];
-        sparkle.SpreadAngle = 70f;
-        sparkle.StartSpeed = new Vector2(0.6f, 1.4f);
-        sparkle.Lifetime = new Vector2(0.3f, 0.6f);
-        sparkle.StartSize = 0.06f;
-        sparkle.EndSize = 0.01f;
-        sparkle.StartColor = CoinColor;
-        sparkle.EndColor = new Color(1f, 1f, 1f, 0f);
+        var sparkle = board.CoinSparkle.Build(root, "CoinSparkle", new Vector3(0f, 0.3f, -0.2f), CoinColor);
 
         var textObject = root.CreateChild("CoinText", new Vector3(0f, 0.55f, -0.3f));
         var textCanvas = textObject.AddComponent<Canvas>();
@@ -249,7 +229,16 @@ internal static class ShovelTemplate
         coin.RaycastTarget = false;
 
         var effect = root.AddComponent<IncamEffect>();
-        effect.Author(text, sparkle, timer, coin, coinObject.Transform, 0.2f, 0.6f);
+        effect.Author(new IncamEffect.Authoring
+        {
+            Level = text,
+            Sparkle = sparkle,
+            Timer = timer,
+            Coin = coin,
+            CoinCanvas = coinObject.Transform,
+            FadeSeconds = board.CoinFadeSeconds,
+            FlightSeconds = board.CoinFlightSeconds,
+        });
         return effect;
     }
 

@@ -47,7 +47,7 @@ public static class UiRootBuilder
 
         var (playMenu, audioButton) = BuildPlayMenu(root);
         var mergeMenu = BuildMergeMenu(root, parent);
-        ui.Bind(playMenu, mergeMenu, audioButton);
+        ui.Author(new Game.UI.UI.Authoring { PlayMenu = playMenu, MergeMenu = mergeMenu, AudioButton = audioButton });
         ui.BindLevelCompleteMenu(LevelCompleteMenuBuilder.Build(root, ui, LevelCompleteMenuConfig.Read(ContentFiles.Default)));
         RewardScreensBuilder.Build(root, parent, ui, scaler);
         BuildCoinFlights(root, playMenu.SoftPanel!, mergeMenu.TrashZone!);
@@ -103,7 +103,7 @@ public static class UiRootBuilder
         var audioButton = music.GameObject.AddComponent<AudioButton>();
         audioButton.Bind(stop, play, music);
 
-        menu.Bind(group, goalPanel, soft, level);
+        menu.Author(new PlayMenu.Authoring { CanvasGroup = group, GoalPanel = goalPanel, SoftPanel = soft, LevelNumberText = level });
         return (menu, audioButton);
     }
 
@@ -146,7 +146,7 @@ public static class UiRootBuilder
         var buy = BuildBuyButton(go, ContentFiles.Default.Read<ShovelLookTable>(ShovelLookTable.DataPath));
         var drop = BuildDropButton(go);
         var trash = BuildTrash(go, rig);
-        menu.Bind(info, buy, drop, trash);
+        menu.Author(new MergeMenu.Authoring { ShovelInfo = info, BuyShovelButton = buy, DropShovelButton = drop, TrashZone = trash });
         return menu;
     }
 
@@ -163,8 +163,7 @@ public static class UiRootBuilder
         var target = Text(back, "Target", "0", new Vector2(0f, 0.5f), new Vector2(166f, 0f), new Vector2(70f, 56f), 44f, Color.White, align: UiAlignment.MiddleLeft);
         var caption = Text(back, "Caption", string.Empty, Centre, new Vector2(95f, 0f), new Vector2(540f, 50f), 34f, Color.White);
         var info = back.AddComponent<UIShovelInfo>();
-        info.BindCaption(caption);
-        info.Bind(fill, purchased, target);
+        info.Author(new UIShovelInfo.Authoring { Filler = fill, PurchasedShovelsNumberText = purchased, ShovelsCountToNextLevelText = target, Caption = caption });
         return info;
     }
 
@@ -210,8 +209,16 @@ public static class UiRootBuilder
         refusal.Author(new TapRefusalLook { Shaken = button.GameObject.GetComponent<RectTransform>()!, Panel = reasonGroup, Reason = reason });
 
         var buy = holder.AddComponent<BuyShovelButton>();
-        buy.BindOutline(outline);
-        buy.Bind(button, group, price, icon, grade, hand);
+        buy.Author(new BuyShovelButton.Authoring
+        {
+            Button = button,
+            CanvasGroup = group,
+            ShovelPriceText = price,
+            ShovelIcon = icon,
+            ShovelGradeText = grade,
+            HandPointerPosition = hand,
+            Outline = outline,
+        });
         buy.AuthorLook(new BuyButtonLook { IconDisc = disc, IconRing = ring, GradeDisc = gradeDisc, Looks = looks, DimmedTap = dimmedTap, Refusal = refusal });
         return buy;
     }
@@ -230,8 +237,7 @@ public static class UiRootBuilder
         Phrase(button.GameObject, "Title", "merge.drop", Centre, new Vector2(0f, -70f), new Vector2(230f, 70f), 60f, Color.White);
         var hand = Element(button.GameObject, "HandPoint", Centre, new Vector2(0f, -40f), new Vector2(10f, 10f)).GetComponent<RectTransform>()!;
         var drop = holder.AddComponent<DropShovelButton>();
-        drop.BindOutline(outline);
-        drop.Bind(button, hand);
+        drop.Author(new DropShovelButton.Authoring { Button = button, HandPointerPosition = hand, Outline = outline });
         return drop;
     }
 
@@ -253,7 +259,13 @@ public static class UiRootBuilder
         var box = volume.AddComponent<BoxCollider>();
         box.IsTrigger = true;
         var zone = volume.AddComponent<TrashZone>();
-        zone.Bind(box, panel.RectTransform, shakeAngle: 12, shovelPlaneZ: MergebleObject.ZOffset + MergebleObject.GrabZOffset);
+        zone.Author(new TrashZone.Authoring
+        {
+            Collider = box,
+            Panel = panel.RectTransform,
+            ShakeAngle = 12,
+            ShovelPlaneZ = MergebleObject.ZOffset + MergebleObject.GrabZOffset,
+        });
         return zone;
     }
 
