@@ -59,7 +59,7 @@ public static class LevelCatalogue
         Chests(23, ShaftShape.Caverns, 12, 9f, 11.4f, chests: 4, target: 2, gifts: 2),
         Chests(24, ShaftShape.Pillars, 12, 7.1f, 9.9f, chests: 5, target: 3, ice: 2, iceLevel: 7),
         Boss(25, ShaftShape.Checkerboard, 12, 7.5f, 10.5f, health: 14000, damage: 24, bombs: 1),
-        Chests(26, ShaftShape.Rows, 13, 8.1f, 10.9f, chests: 5, target: 4, bombs: 2),
+        Chests(26, ShaftShape.Rows, 13, 7.5f, 10.3f, chests: 5, target: 4, bombs: 2),
         Chests(27, ShaftShape.Pyramid, 13, 11.5f, 12.5f, chests: 2, target: 2, ice: 2, iceLevel: 7, gifts: 1),
         Chests(28, ShaftShape.Caverns, 13, 11.5f, 12.5f, chests: 5, target: 3, gifts: 2, bombs: 1),
         Chests(29, ShaftShape.Checkerboard, 13, 11.5f, 12.5f, chests: 3, target: 1, ice: 3, iceLevel: 8),
