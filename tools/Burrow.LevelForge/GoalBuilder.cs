@@ -11,7 +11,7 @@ public static class GoalBuilder
     /// <summary>Boss colours by the boss's rank (its order among the boss levels), darker and redder as they rise.</summary>
     private static readonly string[] BossColors = ["#8A8F9E", "#7D6A5A", "#5E6B4A", "#6A4A7D", "#7D3A3A", "#3A3A4A", "#2A2A35"];
 
-    public static GoalLayout Build(LevelRecipe recipe, int columns, int bossRank)
+    public static GoalLayout Build(LevelRecipe recipe, int columns, int bossRank, float goalPlaceY)
     {
         if (recipe.IsBoss)
         {
@@ -35,6 +35,7 @@ public static class GoalBuilder
             };
         }
 
+        var (height, distance) = ChestFinishFraming(goalPlaceY);
         return new GoalLayout
         {
             Kind = GoalLayout.ChestsKind,
@@ -42,10 +43,23 @@ public static class GoalBuilder
             GoalIcon = ChestIcon,
             Chests = Chests(ChestColumns(recipe.Chests, columns, recipe.Index), bossChests: false),
             Floor = true,
-            CameraFinishHeight = 2f,
-            CameraFinishDistance = 9f,
+            CameraFinishHeight = height,
+            CameraFinishDistance = distance,
         };
     }
+
+    /// <summary>
+    /// Where the finish camera stands over a chest goal at <paramref name="goalPlaceY"/>. Deep goals are framed close
+    /// up, the board far out of view. Over a shallow shaft that close view would cut the board in half under the top
+    /// bar, just where the chests' rewards land: such goals are framed from higher up and further back, with the
+    /// whole board below the top bar and its buttons and the floor still in view.
+    /// </summary>
+    public static (float Height, float Distance) ChestFinishFraming(float goalPlaceY) => goalPlaceY switch
+    {
+        >= -3f => (4.2f, 11f),
+        >= -4f => (4.6f, 12f),
+        _ => (2f, 9f),
+    };
 
     /// <summary>
     /// Where <paramref name="count"/> chests stand: spread over the width, and for counts that leave a choice, the

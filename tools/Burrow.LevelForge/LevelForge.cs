@@ -48,8 +48,9 @@ public static class LevelForge
                 ChestReward = recipe.ChestReward,
             };
             configs[i] = config;
-            files[config.LevelElementsPath] = Text(ShaftBuilder.Build(recipe, board.Columns));
-            files[config.GoalPath] = Text(GoalBuilder.Build(recipe, board.Columns, recipe.IsBoss ? bossRank++ : 0));
+            var shaft = ShaftBuilder.Build(recipe, board.Columns);
+            files[config.LevelElementsPath] = Text(shaft);
+            files[config.GoalPath] = Text(GoalBuilder.Build(recipe, board.Columns, recipe.IsBoss ? bossRank++ : 0, shaft.GoalPlaceY));
         }
 
         files[StaticDataService.GameDataPath] = Text(new GameConfig

@@ -15,4 +15,5 @@ public enum SpriteShape
     Skull,
     Shovel,
     Chest,
+    Gift,
 }

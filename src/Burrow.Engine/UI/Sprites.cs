@@ -31,6 +31,9 @@ public static class Sprites
     /// <summary>A treasure chest: a domed lid over a box, parted by a gap, with a keyhole.</summary>
     public static Sprite Chest { get; } = new(SpriteShape.Chest, 128, 128, 0, 0f);
 
+    /// <summary>A wrapped present: a box under a wider lid, the ribbon cut through both, a bow on top.</summary>
+    public static Sprite Gift { get; } = new(SpriteShape.Gift, 128, 128, 0, 0f);
+
     /// <summary>A shovel standing blade down, tilted.</summary>
     public static Sprite Shovel { get; } = new(SpriteShape.Shovel, 128, 128, 0, 0f);
 

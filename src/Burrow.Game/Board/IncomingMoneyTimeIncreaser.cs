@@ -5,14 +5,18 @@ using Burrow.Game.Dig.Timers;
 using Burrow.Game.Localisation;
 using ITimer = Burrow.Game.Dig.Timers.ITimer;
 using Timer = Burrow.Game.Dig.Timers.Timer;
+using Burrow.Game.Core;
+using Burrow.Game.Persistence;
 using Burrow.Game.Rewards;
 
 namespace Burrow.Game.Board;
 
 /// <summary>
 /// The boost button of the merge screen: each rewarded advertisement adds its time to a countdown that the button's
-/// label shows as "mm:ss"; at zero the label shows its authored phrase again. The button is offered only while an
-/// advertisement is ready when the screen opens.
+/// label shows as "mm:ss"; at zero the label shows its authored phrase again. While the countdown runs the shovels'
+/// piggy bank fills <see cref="AccrualRate"/> times as fast (the piggy bank reads it; coins are not touched). The
+/// button is offered only while an advertisement is ready when the screen opens, and not before the tutorial is done
+/// (the piggy bank it fills appears only then).
 /// </summary>
 public sealed class IncomingMoneyTimeIncreaser : Behaviour
 {
@@ -21,6 +25,7 @@ public sealed class IncomingMoneyTimeIncreaser : Behaviour
 
     private Button? _timeIncreaseRewardButton;
     private float _additionalTime = 60f;
+    private float _accrualRate = 1f;
     private Label? _buttonText;
     private readonly Timer _timer = new();
     private bool _isTimerTicking;
@@ -30,12 +35,16 @@ public sealed class IncomingMoneyTimeIncreaser : Behaviour
     private Action? _onCompleted;
     private Action? _onUpdated;
     private long _shownSeconds = long.MinValue;
+    private IStorage? _storage;
 
     public event Action? TimerUpdated;
 
     public Button? Button => _timeIncreaseRewardButton;
 
     public bool IsTimerTicking => _isTimerTicking;
+
+    /// <summary>How many seconds of piggy-bank time pass for each second of the running countdown.</summary>
+    public float AccrualRate => _accrualRate;
 
     public ITimer Timer => _timer;
 
@@ -53,14 +62,20 @@ public sealed class IncomingMoneyTimeIncreaser : Behaviour
     {
         _timeIncreaseRewardButton = authoring.Button;
         _additionalTime = authoring.AdditionalTime;
+        _accrualRate = authoring.AccrualRate;
         _buttonText = authoring.ButtonText;
     }
 
-    protected override void Awake() => _defaultPhrase = _buttonText?.GetComponent<LocalisedLabel>()?.Key ?? string.Empty;
+    protected override void Awake()
+    {
+        _defaultPhrase = _buttonText?.GetComponent<LocalisedLabel>()?.Key ?? string.Empty;
+        _storage = AllServices.Container.Single<IStorage>();
+    }
 
     protected override void OnEnable()
     {
-        _timeIncreaseRewardButton?.GameObject.SetActive(RewardedAd.CanShowReward);
+        var tutorialComplete = _storage is not null && _storage.GetInt(DataNames.IsTutorialComplete) != 0;
+        _timeIncreaseRewardButton?.GameObject.SetActive(RewardedAd.CanShowReward && tutorialComplete);
         _onClick ??= OnClick;
         _onCompleted ??= OnTimerCompleted;
         _onUpdated ??= OnTimerUpdated;
@@ -150,6 +165,9 @@ public sealed class IncomingMoneyTimeIncreaser : Behaviour
 
         /// <summary>Seconds one advertisement adds to the countdown.</summary>
         public required float AdditionalTime { get; init; }
+
+        /// <summary>Seconds of piggy-bank time per second of the running countdown.</summary>
+        public required float AccrualRate { get; init; }
 
         public required Label ButtonText { get; init; }
     }

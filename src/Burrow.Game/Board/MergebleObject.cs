@@ -40,6 +40,10 @@ public sealed partial class MergebleObject : CellContent, IPointerDownHandler, I
     private TimerPartikleUp? _timerPartikleUp;
     private IncamEffect? _incamEffect;
     private GridCell? _targetCell;
+
+    // Every cell the held shovel's volume overlaps: moving across a corner it enters two cells in one step and may
+    // leave the last one entered while still over the other, which must stay the target.
+    private readonly List<GridCell> _overlapped = new(4);
     private IStaticDataService? _staticData;
     private Camera? _camera;
     private Plane _plane;
@@ -271,6 +275,11 @@ public sealed partial class MergebleObject : CellContent, IPointerDownHandler, I
         var cell = other.GetComponent<GridCell>();
         if (cell is not null && cell != ParentCell)
         {
+            if (!_overlapped.Contains(cell))
+            {
+                _overlapped.Add(cell);
+            }
+
             _targetCell = cell;
         }
 
@@ -283,9 +292,13 @@ public sealed partial class MergebleObject : CellContent, IPointerDownHandler, I
     protected override void OnTriggerExit(Collider other)
     {
         var cell = other.GetComponent<GridCell>();
-        if (cell is not null && cell == _targetCell)
+        if (cell is not null)
         {
-            _targetCell = null;
+            _overlapped.Remove(cell);
+            if (cell == _targetCell)
+            {
+                _targetCell = NearestOverlapped();
+            }
         }
 
         if (other.GetComponent<TrashZone>() is not null)
@@ -294,9 +307,35 @@ public sealed partial class MergebleObject : CellContent, IPointerDownHandler, I
         }
     }
 
+    /// <summary>Of the cells still under the shovel's volume, the one nearest its centre, or null.</summary>
+    private GridCell? NearestOverlapped()
+    {
+        GridCell? nearest = null;
+        var best = float.MaxValue;
+        var at = Transform.Position;
+        for (var i = 0; i < _overlapped.Count; i++)
+        {
+            var cell = _overlapped[i];
+            if (cell.IsDestroyed || !cell.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            var d = Vector3.DistanceSquared(cell.Transform.Position, at);
+            if (d < best)
+            {
+                best = d;
+                nearest = cell;
+            }
+        }
+
+        return nearest;
+    }
+
     private void EndRelease()
     {
         _targetCell = null;
+        _overlapped.Clear();
         LightOff();
         Highlighting?.Invoke(ID, false);
         if (_canDestroy && ParentCell is not null)

@@ -36,6 +36,7 @@ public class FinishLevelState : IPayloadedState<IReadOnlyList<int>>
     private readonly Action _onClose;
     private RoutineHandle _delay = RoutineHandle.None;
     private LevelCompleteMenu? _menu;
+    private bool _toNextLevel;
 
     public FinishLevelState(IGameFactory factory, IStorage storage, IStaticDataService staticData, ICoroutineRunner runner, IGameStateMachine gameStateMachine)
     {
@@ -62,7 +63,15 @@ public class FinishLevelState : IPayloadedState<IReadOnlyList<int>>
         // that was left, and its buttons must not move the game on from whatever state comes next.
         _runner.StopCoroutine(_delay);
         _delay = RoutineHandle.None;
-        _storage.Save();
+        // On the way to the next level the paid reward is saved together with the level it leads to, by the next
+        // level's first step: a save here would hold the reward on the level just paid for, and a game killed between
+        // the two saves would pay that level again.
+        if (!_toNextLevel)
+        {
+            _storage.Save();
+        }
+
+        _toNextLevel = false;
         if (_menu is not null)
         {
             _menu.NextButton.OnClick.RemoveListener(_onNextButtonClicked);
@@ -113,5 +122,9 @@ public class FinishLevelState : IPayloadedState<IReadOnlyList<int>>
         StartNextScene();
     }
 
-    private void StartNextScene() => _gameStateMachine.Enter<LoadNextLevelState>();
+    private void StartNextScene()
+    {
+        _toNextLevel = true;
+        _gameStateMachine.Enter<LoadNextLevelState>();
+    }
 }

@@ -78,5 +78,8 @@ public interface IStorage : IService
 
     void SetLastRewardTakingTime();
 
+    /// <summary>Sets the offline reward's reference time to <paramref name="time"/> (kept to the whole second).</summary>
+    void SetLastRewardTakingTime(DateTime time);
+
     DateTime GetLastRewardTakingTime();
 }

@@ -159,9 +159,11 @@ public class Storage : IStorage
 
     public TimeSpan GetTimeSinceLastLogin() => DateTexts.ParseDuration(_data.TimeSinceLastLogin);
 
-    public void SetLastRewardTakingTime()
+    public void SetLastRewardTakingTime() => SetLastRewardTakingTime(Now());
+
+    public void SetLastRewardTakingTime(DateTime time)
     {
-        _data.LastRewardTakingTime = DateTexts.FormatDate(Now());
+        _data.LastRewardTakingTime = DateTexts.FormatDate(time);
         SaveIfImmediate();
     }
 

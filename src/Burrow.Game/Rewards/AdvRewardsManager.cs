@@ -13,7 +13,8 @@ namespace Burrow.Game.Rewards;
 /// Runs the merge screen's two advertisement offers. Fifteen seconds after the screen opens (once the tutorial is
 /// done) an ad gift is put on a free cell with a shovel a little below the best level inside. The skip button moves
 /// on to the next level, for an advertisement when one is ready and for nothing otherwise; after two or more failed
-/// attempts it is offered whether or not an advertisement is ready.
+/// attempts it is offered whether or not an advertisement is ready. Neither offer is made while the tutorial runs: skipping
+/// its level would leave the new player's guided steps half done.
 /// </summary>
 public sealed class AdvRewardsManager : Behaviour
 {
@@ -45,18 +46,15 @@ public sealed class AdvRewardsManager : Behaviour
 
     protected override void OnEnable()
     {
-        SetSkipVisible(RewardedAd.CanShowReward);
+        SetSkipVisible(RewardedAd.CanShowReward && IsTutorialComplete);
         _onSkipClicked ??= OnSkipClicked;
         _skipLevelForAdvButton?.Button.OnClick.AddListener(_onSkipClicked);
-        if (_storage is null)
+        if (_storage is null || !IsTutorialComplete)
         {
             return;
         }
 
-        if (_storage.GetInt(DataNames.IsTutorialComplete) != 0)
-        {
-            _advGiftCoroutine = StartCoroutine(GiftTimer());
-        }
+        _advGiftCoroutine = StartCoroutine(GiftTimer());
 
         // Start-up writes the count before the first level is built; a record from before any start has none yet.
         if (_storage.HasKeyInt(DataNames.BadAttemptsNumber) && _storage.GetInt(DataNames.BadAttemptsNumber) > 1)
@@ -67,7 +65,7 @@ public sealed class AdvRewardsManager : Behaviour
 
     protected override void OnDisable()
     {
-        SetSkipVisible(RewardedAd.CanShowReward);
+        SetSkipVisible(RewardedAd.CanShowReward && IsTutorialComplete);
         if (_onSkipClicked is not null)
         {
             _skipLevelForAdvButton?.Button.OnClick.RemoveListener(_onSkipClicked);
@@ -79,6 +77,8 @@ public sealed class AdvRewardsManager : Behaviour
             _advGiftCoroutine = RoutineHandle.None;
         }
     }
+
+    private bool IsTutorialComplete => _storage is not null && _storage.GetInt(DataNames.IsTutorialComplete) != 0;
 
     private void SetSkipVisible(bool visible) => _skipLevelForAdvButton?.Button.GameObject.SetActive(visible);
 

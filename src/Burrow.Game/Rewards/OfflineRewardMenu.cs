@@ -10,7 +10,9 @@ namespace Burrow.Game.Rewards;
 /// <summary>
 /// The offline-reward screen: a row with an icon per accrued shovel, the next button that takes them and the reward
 /// button that takes the full set for an advertisement. It opens at once and fades out when hidden. While the row
-/// is empty (the piggy bank opened before the first three hours) a note says so, instead of a blank space.
+/// is empty (the piggy bank opened before the first three hours) a note says so, instead of a blank space. The
+/// reward button waits, hidden, for an advertisement that is still loading when the screen opens (at start-up the
+/// screen comes up before the first one has loaded), and shows as soon as one is ready.
 /// </summary>
 public sealed class OfflineRewardMenu : MenuBase
 {
@@ -26,6 +28,7 @@ public sealed class OfflineRewardMenu : MenuBase
     private readonly List<ExtraRewardIcon> _icons = new();
     private Action? _onHidden;
     private GameObject? _emptyNote;
+    private bool _isWaitingForAdvertisement;
 
     public Button RewardButton => _rewardButton ?? throw new InvalidOperationException("the offline-reward screen has no reward button");
 
@@ -54,6 +57,7 @@ public sealed class OfflineRewardMenu : MenuBase
 
     public override void Hide()
     {
+        _isWaitingForAdvertisement = false;
         _sequence.Kill();
         if (_canvasGroup is null || !GameObject.ActiveInHierarchy)
         {
@@ -63,6 +67,13 @@ public sealed class OfflineRewardMenu : MenuBase
 
         _onHidden ??= OnHidden;
         _sequence = _canvasGroup.DOFade(0f, _hideDuration).OnComplete(_onHidden);
+    }
+
+    /// <summary>Shows the reward button now if an advertisement is ready, else as soon as one is, while the screen is up.</summary>
+    public void OfferReward()
+    {
+        _isWaitingForAdvertisement = !RewardedAd.CanShowReward;
+        RewardButton.GameObject.SetActive(!_isWaitingForAdvertisement);
     }
 
     public void CreateRewardView(int id)
@@ -118,6 +129,15 @@ public sealed class OfflineRewardMenu : MenuBase
         _nextButton = authoring.NextButton;
         _hideDuration = authoring.HideDuration;
         _emptyNote = authoring.EmptyNote;
+    }
+
+    protected override void Update()
+    {
+        if (_isWaitingForAdvertisement && RewardedAd.CanShowReward)
+        {
+            _isWaitingForAdvertisement = false;
+            RewardButton.GameObject.SetActive(true);
+        }
     }
 
     protected override void OnDestroy() => _sequence.Kill();

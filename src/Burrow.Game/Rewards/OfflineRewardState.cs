@@ -63,7 +63,7 @@ public sealed class OfflineRewardState : IPayloadedState<bool>
 
         menu.NextButton.OnClick.AddListener(_onNext);
         menu.RewardButton.OnClick.AddListener(_onRewardButtonClicked);
-        menu.RewardButton.GameObject.SetActive(RewardedAd.CanShowReward);
+        menu.OfferReward();
     }
 
     public void Exit()

@@ -3,6 +3,7 @@ using System.Numerics;
 using Burrow.Engine.Objects;
 using Burrow.Engine.Rendering;
 using Burrow.Engine.UI;
+using Burrow.Game.Board;
 using Burrow.Game.Core;
 using Burrow.Game.Persistence;
 
@@ -12,7 +13,9 @@ namespace Burrow.Game.Rewards;
 /// The piggy bank on the merge screen: it counts down to the offline reward's next step ("X1" to "X4") and opens the
 /// offline-reward screen on a press once the first three minutes have passed. Shovels' coins fly to it: its
 /// <see cref="PigPoint"/> is kept in the world under the button, at the depth of the board, and is active only while
-/// the piggy bank is on show.
+/// the piggy bank is on show. While the merge screen's boost counts down, the piggy bank fills faster: its reference
+/// time moves back by the extra time, so the countdown visibly races (in the boosted colour) and the shovels accrue
+/// sooner; the moved time is written to the record once a second and whenever the view goes away.
 /// </summary>
 public sealed class OfflineRewardView : Behaviour
 {
@@ -28,6 +31,14 @@ public sealed class OfflineRewardView : Behaviour
     private Action? _onClick;
     private long _shownSeconds = long.MinValue;
     private DateTime _lastRewardTakingTime;
+    private IncomingMoneyTimeIncreaser? _boost;
+    private Color _countdownColor = Color.White;
+    private Color _boostedColor = Color.White;
+    private bool _isBoosted;
+    private float _boostCredit;
+    private float _sinceWrite;
+    private bool _hasUnwrittenBoost;
+    private float _labelAge;
 
     /// <summary>The world point the coin effects fly to, under the button on screen.</summary>
     public Transform? PigPoint => _pigPoint;
@@ -37,6 +48,8 @@ public sealed class OfflineRewardView : Behaviour
     public string CountdownText => _text?.Text ?? string.Empty;
 
     public string MultiplierText => _multiplierText?.Text ?? string.Empty;
+
+    public Color CountdownColor => _text?.Color ?? Color.White;
 
     /// <summary>The countdown label for a remaining time: hours (within a day), minutes and seconds.</summary>
     public static string FormatRemaining(TimeSpan remaining) =>
@@ -49,6 +62,9 @@ public sealed class OfflineRewardView : Behaviour
         _multiplierText = authoring.MultiplierText;
         _pigPoint = authoring.PigPoint;
         _pigDepth = authoring.PigDepth;
+        _boost = authoring.Boost;
+        _boostedColor = authoring.BoostedColor;
+        _countdownColor = _text.Color;
     }
 
     protected override void Awake()
@@ -78,6 +94,7 @@ public sealed class OfflineRewardView : Behaviour
 
     protected override void OnDisable()
     {
+        WriteBoost();
         if (_onClick is not null)
         {
             _button?.OnClick.RemoveListener(_onClick);
@@ -94,6 +111,7 @@ public sealed class OfflineRewardView : Behaviour
             return;
         }
 
+        Boost();
         var step = OfflineViewStep.For(OfflineTime.Elapsed(_lastRewardTakingTime));
         if (step.ButtonEnabled is { } enabled && _button is not null)
         {
@@ -105,16 +123,67 @@ public sealed class OfflineRewardView : Behaviour
             _multiplierText.Text = step.MultiplierText;
         }
 
-        // The label is rebuilt only when the second it shows changes, not every frame.
+        // The label is rebuilt only when the second it shows changes, not every frame; a boosted countdown moves many
+        // seconds a frame, so it is rebuilt once a second and jumps by the boost's rate.
+        _labelAge += Runtime.Clock.UnscaledDeltaTime;
         var seconds = (long)Math.Floor(step.Remaining.TotalSeconds);
-        if (seconds != _shownSeconds && _text is not null)
+        if (seconds != _shownSeconds && _text is not null && (!_isBoosted || _labelAge >= 1f))
         {
             _shownSeconds = seconds;
+            _labelAge = 0f;
             _text.Text = FormatRemaining(step.Remaining);
         }
     }
 
-    private void OnClick() => _stateMachine?.Enter<OfflineRewardState, bool>(true);
+    private void OnClick()
+    {
+        // The screen counts the accrued shovels from the record before it hides the merge screen.
+        WriteBoost();
+        _stateMachine?.Enter<OfflineRewardState, bool>(true);
+    }
+
+    private void Boost()
+    {
+        var boosted = _boost is { IsTimerTicking: true };
+        if (boosted != _isBoosted && _text is not null)
+        {
+            _isBoosted = boosted;
+            _text.Color = boosted ? _boostedColor : _countdownColor;
+        }
+
+        if (!boosted)
+        {
+            WriteBoost();
+            return;
+        }
+
+        // The record keeps whole seconds, so only whole seconds move; the rest waits for the next frames.
+        var dt = Runtime.Clock.DeltaTime;
+        _boostCredit += dt * (_boost!.AccrualRate - 1f);
+        var whole = MathF.Floor(_boostCredit);
+        if (whole >= 1f)
+        {
+            _boostCredit -= whole;
+            _lastRewardTakingTime -= TimeSpan.FromSeconds(whole);
+            _hasUnwrittenBoost = true;
+        }
+
+        _sinceWrite += dt;
+        if (_sinceWrite >= 1f)
+        {
+            WriteBoost();
+        }
+    }
+
+    private void WriteBoost()
+    {
+        _sinceWrite = 0f;
+        if (_hasUnwrittenBoost && _storage is not null)
+        {
+            _hasUnwrittenBoost = false;
+            _storage.SetLastRewardTakingTime(_lastRewardTakingTime);
+        }
+    }
 
     private void PlacePigPoint()
     {
@@ -142,5 +211,11 @@ public sealed class OfflineRewardView : Behaviour
 
         /// <summary>How far in front of the camera the coins' target stands.</summary>
         public float PigDepth { get; init; } = 10f;
+
+        /// <summary>The merge screen's boost, whose countdown makes the piggy bank fill faster.</summary>
+        public IncomingMoneyTimeIncreaser? Boost { get; init; }
+
+        /// <summary>The countdown's colour while the boost runs.</summary>
+        public Color BoostedColor { get; init; } = Color.White;
     }
 }

@@ -49,6 +49,7 @@ public sealed class ContentCheck
         CheckRewards(_files.Read<RewardForShovelConfig>(StaticDataService.RewardForShovelDataPath));
         CheckLevels(_files.Read<GameConfig>(StaticDataService.GameDataPath));
         LevelCompleteMenuConfig.Read(_files);
+        Localisation.LocalisationCheck.Run(_files);
     }
 
     private void CheckBoard()
@@ -342,14 +343,14 @@ public sealed class ContentCheck
         Require(_templates is null || _templates.Exists(path), file, entry, $"no template registered at '{path}'");
     }
 
-    private static void RequireColour(string file, string entry, string? colour)
+    internal static void RequireColour(string file, string entry, string? colour)
     {
         var valid = colour is { Length: 7 or 9 } && colour[0] == '#'
             && uint.TryParse(colour.AsSpan(1), NumberStyles.HexNumber, CultureInfo.InvariantCulture, out _);
         Require(valid, file, entry, $"'{colour}' is not a colour of the form #RRGGBB or #RRGGBBAA");
     }
 
-    private static void Require(bool condition, string file, string entry, string problem)
+    internal static void Require(bool condition, string file, string entry, string problem)
     {
         if (!condition)
         {

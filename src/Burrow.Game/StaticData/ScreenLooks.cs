@@ -5,6 +5,33 @@ public class ScreenLooks
 {
     public const string DataPath = "UI/ScreenLooks";
 
+    /// <summary>The file's record, checked where a value would make an offer do nothing or run backwards.</summary>
+    public static ScreenLooks Read(ContentFiles files)
+    {
+        var looks = files.Read<ScreenLooks>(DataPath);
+        var file = ContentFiles.FileName(DataPath);
+        if (!(looks.BoostAdditionalTime > 0f) || float.IsInfinity(looks.BoostAdditionalTime))
+        {
+            throw new ContentException(file, nameof(BoostAdditionalTime), "must be a number of seconds above 0");
+        }
+
+        if (!(looks.BoostAccrualRate >= 1f) || float.IsInfinity(looks.BoostAccrualRate))
+        {
+            throw new ContentException(file, nameof(BoostAccrualRate), "must be a number of at least 1");
+        }
+
+        try
+        {
+            Engine.Rendering.Color.FromHex(looks.BoostedCountdown ?? string.Empty);
+        }
+        catch (FormatException e)
+        {
+            throw new ContentException(file, nameof(BoostedCountdown), e.Message);
+        }
+
+        return looks;
+    }
+
     public string Shade = "#0B1320B3";
 
     public string Panel = "#FFF6E3";
@@ -17,6 +44,15 @@ public class ScreenLooks
 
     /// <summary>Colour of the chest on the goal preview's badge.</summary>
     public string ChestIcon = "#A8602A";
+
+    /// <summary>Colours of the piggy bank: its body, its ear, legs and snout, its eye and nostrils, the coin.</summary>
+    public string PiggyBody = "#F6A5BE";
+
+    public string PiggyShade = "#E07B9B";
+
+    public string PiggyDark = "#5A2E3A";
+
+    public string PiggyCoin = "#FFC93C";
 
     public string RewardButton = "#3FAE49";
 
@@ -40,4 +76,10 @@ public class ScreenLooks
 
     /// <summary>Seconds one advertisement adds to the boost countdown.</summary>
     public float BoostAdditionalTime = 60f;
+
+    /// <summary>While the boost counts down, the piggy bank fills this many times as fast (1: the boost does nothing).</summary>
+    public float BoostAccrualRate = 60f;
+
+    /// <summary>The piggy bank's countdown while the boost runs.</summary>
+    public string BoostedCountdown = "#7CFC9A";
 }

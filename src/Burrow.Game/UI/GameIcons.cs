@@ -21,7 +21,7 @@ public static class GameIcons
         {
             "Icons/GoalChest" => Sprites.Chest,
             "Icons/GoalBoss" => Sprites.Skull,
-            "Icons/RandomGift" or "Icons/AdvGift" => Sprites.RoundedPanel(20),
+            "Icons/RandomGift" or "Icons/AdvGift" => Sprites.Gift,
             _ => Sprites.Circle,
         };
     }

@@ -22,9 +22,9 @@ internal sealed class LevelRecord
     /// <summary>"won", "skipped" (left without a won dig) or "unfinished" (the run ended first).</summary>
     public string Verdict { get; set; } = "unfinished";
 
-    /// <summary>Managed heap in bytes when the level was left.</summary>
+    /// <summary>Live managed heap in bytes (after a full collection) when the level was left.</summary>
     public long HeapBytes { get; set; }
 
-    /// <summary>Gen-2 garbage collections of the run when the level was left.</summary>
+    /// <summary>Gen-2 garbage collections of the run when the level was left, not counting the ones the heap measure forced.</summary>
     public int Gen2Collections { get; set; }
 }

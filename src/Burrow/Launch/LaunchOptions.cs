@@ -31,6 +31,9 @@ public sealed record LaunchOptions
     /// <summary>Frames to run before exiting; null: until the window is closed.</summary>
     public int? Frames { get; init; }
 
+    /// <summary>Milliseconds of game time per window frame instead of the measured frame time, when set.</summary>
+    public int? FrameMilliseconds { get; init; }
+
     public bool Headless { get; init; }
 
     /// <summary>A file of scripted pointer and key input for a window run; null: none.</summary>

@@ -8,6 +8,9 @@ namespace Burrow.Launch;
 /// <summary>Reads the command line into <see cref="LaunchOptions"/>; anything it cannot use is a <see cref="LaunchOptionsException"/>.</summary>
 public static class LaunchOptionsParser
 {
+    /// <summary>The longest fixed frame step a window run takes: a longer one would let the physics skip.</summary>
+    public const int MaxFrameMilliseconds = 100;
+
     public const string Usage = """
         usage: burrow [options]
           --help              show this help and exit
@@ -19,6 +22,8 @@ public static class LaunchOptionsParser
           --frames N          run N frames, then exit
           --screenshot FILE   with --frames: save a PNG picture of the last frame to FILE, then exit
           --headless          with --frames: run without a window at a fixed frame time
+          --frame-ms N        the window's game advances N milliseconds a frame (1 to 100) instead of by the clock,
+                              so that --frames N --screenshot catches the same moment on any machine
           --input FILE        feed pointer and key input from FILE, one step a line:
                               "FRAME down|move|up X Y" (window pixels) or "FRAME key NAME"; # starts a comment
           --ads MODE          the local advertisement network: "none" (no advertisements), or chances from 0 to 1
@@ -84,6 +89,7 @@ public static class LaunchOptionsParser
                 "--input" => options with { InputScriptPath = Text(args, ref i, arg) },
                 "--seed" => options with { Seed = Integer(args, ref i, arg, int.MinValue) },
                 "--frames" => options with { Frames = Integer(args, ref i, arg, 1) },
+                "--frame-ms" => options with { FrameMilliseconds = FrameMilliseconds(Integer(args, ref i, arg, 1)) },
                 "--window" => WithWindow(options, Text(args, ref i, arg)),
                 "--ads" => WithAds(options, Text(args, ref i, arg)),
                 "--lang" => WithLanguage(options, Text(args, ref i, arg)),
@@ -191,6 +197,9 @@ public static class LaunchOptionsParser
 
         return args[++i];
     }
+
+    private static int FrameMilliseconds(int value) =>
+        value <= MaxFrameMilliseconds ? value : throw new LaunchOptionsException($"--frame-ms must be at most {MaxFrameMilliseconds}, not {value}");
 
     private static int Integer(IReadOnlyList<string> args, ref int i, string name, int min)
     {

@@ -46,7 +46,8 @@ internal sealed unsafe class MeshShader : IDisposable
         """;
 
     // Surface patterns by texture id, drawn in the mesh's own unit box so that they stay on the surface as it moves:
-    // 1 grass, 2 speckle, 3 wood grain, 4 facets, 5 crystal, 6 ice; every patterned surface gets a bevelled rim.
+    // 1 grass, 2 speckle, 3 wood grain, 4 facets, 5 crystal, 6 ice, 7 ore (lumps in rock), 8 strata (layered clay),
+    // 9 concrete (mottled, with pores); every patterned surface gets a bevelled rim.
     private const string FragmentShader = """
         #version 330
         in vec3 fragNormal;
@@ -62,6 +63,14 @@ internal sealed unsafe class MeshShader : IDisposable
         const vec3 lightColor = vec3(0.42, 0.40, 0.36);
 
         float hash(vec2 p) { return fract(sin(dot(p, vec2(127.1, 311.7))) * 43758.5453); }
+
+        float noise(vec2 p)
+        {
+            vec2 i = floor(p);
+            vec2 f = fract(p);
+            vec2 u = f * f * (3.0 - 2.0 * f);
+            return mix(mix(hash(i), hash(i + vec2(1.0, 0.0)), u.x), mix(hash(i + vec2(0.0, 1.0)), hash(i + vec2(1.0, 1.0)), u.x), u.y);
+        }
 
         vec2 faceUv(vec3 p, vec3 n)
         {
@@ -113,6 +122,38 @@ internal sealed unsafe class MeshShader : IDisposable
                 c = base * (0.86 + 0.3 * facet);
                 vec2 cell = floor(r);
                 if (hash(cell) > 0.86) c = mix(c, vec3(1.0), 0.45 * (1.0 - smoothstep(0.0, 0.2, length(fract(r) - 0.5))));
+            }
+            else if (pattern == 7)
+            {
+                vec2 g = uv * 4.2;
+                vec2 cell = floor(g);
+                vec2 centre = vec2(hash(cell + 3.1), hash(cell + 8.7)) * 0.5 + 0.25;
+                float d = length(fract(g) - centre);
+                float r = 0.2 + 0.12 * hash(cell + 1.7);
+                float lump = hash(cell) > 0.4 ? 1.0 - smoothstep(r - 0.05, r, d) : 0.0;
+                float rim = hash(cell) > 0.4 ? smoothstep(r - 0.07, r - 0.02, d) * (1.0 - smoothstep(r, r + 0.06, d)) : 0.0;
+                vec3 rock = mix(base, vec3(0.5, 0.49, 0.5), 0.6) * (0.62 + 0.2 * noise(uv * 9.0));
+                c = mix(rock, base * 1.15 + vec3(0.04), lump);
+                c *= 1.0 - 0.4 * rim;
+                if (lump > 0.5 && length(fract(g) - centre - vec2(-0.3, 0.3) * r) < 0.25 * r) c = mix(c, vec3(1.0), 0.55);
+            }
+            else if (pattern == 8)
+            {
+                float wave = uv.y * 7.0 + 0.35 * sin(uv.x * 9.0) + 0.5 * noise(uv * 5.0);
+                float layer = floor(wave);
+                c = base * (0.84 + 0.22 * hash(vec2(layer, 1.3)));
+                c *= 1.0 - 0.18 * (1.0 - smoothstep(0.0, 0.12, fract(wave)));
+                vec2 g = uv * 11.0;
+                if (hash(floor(g) + 5.0) > 0.93 && length(fract(g) - 0.5) < 0.2) c *= 0.75;
+            }
+            else if (pattern == 9)
+            {
+                float mottle = noise(uv * 6.0) * 0.6 + noise(uv * 17.0) * 0.4;
+                c = base * (0.86 + 0.22 * mottle);
+                vec2 g = uv * 16.0;
+                if (hash(floor(g)) > 0.86 && length(fract(g) - 0.5) < 0.16) c *= 0.62;
+                vec2 s = uv * 7.0;
+                if (hash(floor(s) + 2.0) > 0.9 && length(fract(s) - 0.5) < 0.22) c = mix(c, base * 1.15, 0.7);
             }
             else if (pattern == 6)
             {

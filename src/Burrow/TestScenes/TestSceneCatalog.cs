@@ -12,5 +12,6 @@ public static class TestSceneCatalog
         ["ui"] = UiTestScene.Build,
         ["level-complete"] = LevelCompleteTestScene.Build,
         [Game.Content.Scenes.ShovelSheetScene.Name] = Game.Content.Scenes.ShovelSheetScene.Build,
+        [Game.Content.Scenes.BlockSheetScene.Name] = Game.Content.Scenes.BlockSheetScene.Build,
     };
 }

@@ -85,6 +85,8 @@ public sealed class SpriteTextures(UiAtlas atlas)
                 return Shovel(u) * r;
             case SpriteShape.Chest:
                 return Chest(u) * r;
+            case SpriteShape.Gift:
+                return Gift(u) * r;
             default:
                 throw new ArgumentOutOfRangeException(nameof(sprite), sprite.Shape, "unknown sprite shape");
         }
@@ -151,6 +153,18 @@ public sealed class SpriteTextures(UiAtlas atlas)
         var gap = MathF.Abs(u.Y - 0.02f) - 0.05f;
         var keyhole = MathF.Min((u - new Vector2(0f, 0.2f)).Length() - 0.12f, Box(u - new Vector2(0f, 0.34f), new Vector2(0.05f, 0.12f), 0.02f));
         return MathF.Max(chest, -MathF.Min(gap, keyhole));
+    }
+
+    /// <summary>A present (y grows downwards): the ribbon is cut out of lid and box, so it shows in the colour behind.</summary>
+    private static float Gift(Vector2 u)
+    {
+        var lid = Box(u - new Vector2(0f, -0.06f), new Vector2(0.78f, 0.15f), 0.05f);
+        var body = Box(u - new Vector2(0f, 0.47f), new Vector2(0.66f, 0.32f), 0.06f);
+        var ribbon = MathF.Min(MathF.Abs(u.X) - 0.08f, MathF.Abs(u.Y - 0.12f) - 0.035f);
+        var box = MathF.Max(MathF.Min(lid, body), -ribbon);
+        var loops = MathF.Min(MathF.Abs((u - new Vector2(-0.25f, -0.42f)).Length() - 0.15f), MathF.Abs((u - new Vector2(0.25f, -0.42f)).Length() - 0.15f)) - 0.07f;
+        var knot = (u - new Vector2(0f, -0.3f)).Length() - 0.1f;
+        return MathF.Min(box, MathF.Min(loops, knot));
     }
 
     private static float Box(Vector2 p, Vector2 half, float radius)

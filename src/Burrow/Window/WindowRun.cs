@@ -90,7 +90,7 @@ public static class WindowRun
             pointer.Poll(runtime);
             keyboard.Poll(runtime);
             scripted.Poll(runtime, frame + 1);
-            runtime.Tick(MathF.Min(Raylib.GetFrameTime(), MaxFrameTime));
+            runtime.Tick(options.FrameMilliseconds is { } ms ? ms / 1000f : MathF.Min(Raylib.GetFrameTime(), MaxFrameTime));
 
             Raylib.BeginDrawing();
             renderer.Draw(runtime);

@@ -58,6 +58,26 @@ public class BoardScenarioTests
         Assert.Equal(new[] { false, false, false, false, false }, Outlined(screen, 5));
     }
 
+    /// <summary>Across a corner the held shovel enters two cells in one step and leaves the one it entered last
+    /// while still over the other: it must land where the finger lets go, not snap home.</summary>
+    [Theory]
+    [InlineData(6, 0)]
+    [InlineData(8, 2)]
+    [InlineData(1, 0)]
+    public void A_shovel_dragged_across_a_corner_of_cells_merges_where_the_finger_lets_go(int from, int to)
+    {
+        var ids = new int[10];
+        ids[from] = 1;
+        ids[to] = 1;
+        using var game = GameScenario.Start(SavedBoard(ids));
+        var screen = MergeScreen.Open(game);
+
+        screen.DragCell(from, to);
+
+        Assert.Equal(2, screen.Board()[to]);
+        Assert.Equal(0, screen.Board()[from]);
+    }
+
     [Fact]
     public void DraggingAShovelOntoAnEqualOneMergesItIntoTheNextLevelThere()
     {

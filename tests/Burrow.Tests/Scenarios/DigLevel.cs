@@ -1,3 +1,4 @@
+using Burrow.Engine.Storage;
 using Burrow.Engine;
 using Burrow.Game.Board;
 using Burrow.Game.Content.Templates.Dig;
@@ -17,8 +18,9 @@ internal static class DigLevel
     public const string LayoutPath = "Levels/Level01/LevelElements";
     public const string GoalPath = "Levels/Level01/Goal";
 
-    public static GameScenario Start(LevelLayout layout, GoalLayout goal, IReadOnlyDictionary<int, int> board, Action<IStorage>? savedGame = null, int seed = 1) =>
+    public static GameScenario Start(LevelLayout layout, GoalLayout goal, IReadOnlyDictionary<int, int> board, Action<IStorage>? savedGame = null, int seed = 1, bool developerTools = false, ISettingsStore? store = null) =>
         GameScenario.Start(
+            store ?? new MemorySettingsStore(),
             storage =>
             {
                 storage.SetInt(DataNames.IsTutorialComplete, 1);
@@ -30,6 +32,7 @@ internal static class DigLevel
                 savedGame?.Invoke(storage);
             },
             seed,
+            developerTools,
             content: runtime => Register(runtime, layout, goal));
 
     /// <summary>A shaft of these rows from y = 0.5 down, one unit apart, with the goal two units below the last.</summary>

@@ -1,3 +1,4 @@
+using Burrow.Engine.UI;
 using Burrow.Game.Persistence;
 using Burrow.Game.Rewards;
 using Burrow.Game.StaticData;
@@ -153,5 +154,44 @@ public class LevelCompleteScenarioTests
         Assert.InRange(menu.CanvasGroup.Alpha, 0.05f, 0.95f);
         game.Host.RunSeconds(0.5f);
         Assert.Equal(1f, menu.CanvasGroup.Alpha);
+    }
+
+    [Fact]
+    public void AtTheFirstLevelsFinishTheRewardsLandOnABoardBelowTheTopBarAndItsButtonsAndTheMenuLeavesTheSpeedButtonClear()
+    {
+        using var game = GameScenario.Start(BoardScenarioTests.SavedBoard([5, 5, 5, 5, 5], soft: Soft));
+        var screen = MergeScreen.Open(game);
+        screen.ClickDrop();
+        Assert.True(game.RunUntilState<Burrow.Game.LevelFlow.FinishLevelState>(3600), $"the dig ended in {game.ActiveState?.GetType().Name}");
+        Assert.True(game.Host.RunUntil(() => screen.Ui.LevelCompleteMenu.GameObject.ActiveSelf, 600));
+        screen.Settle();
+
+        var ui = screen.Ui;
+        var bar = screen.ScreenRectOf(Named(ui.PlayMenu.GameObject, "TopBar"));
+        var speed = screen.ScreenRectOf(Burrow.Game.Audio.ChangeSpeedGame.Instance!.ChangeSpeedButton!.GetComponent<RectTransform>()!);
+        var top = screen.ScreenRectOf(game.Host.Runtime.FindObjectOfType<Burrow.Game.UI.Leaderboard.LeaderbordButton>()!.GetComponent<RectTransform>()!);
+        var lowestButton = MathF.Max(bar.Max.Y, MathF.Max(speed.Max.Y, top.Max.Y));
+        var halfCell = ContentFiles.Default.Read<BoardConfig>(BoardConfig.DataPath).CellSpacing * 0.5f;
+        var landed = 0;
+        foreach (var cell in screen.Cells)
+        {
+            if (cell.CellContent is { } content)
+            {
+                landed++;
+                var cellTop = screen.ScreenOf(Burrow.Game.Board.CellContent.PlaceIn(cell) + new System.Numerics.Vector3(0f, halfCell, 0f));
+                Assert.True(cellTop.Y > lowestButton, $"{content.GameObject.Name} lands at {cellTop.Y} px, under the top bar and its buttons (down to {lowestButton} px)");
+            }
+        }
+
+        Assert.True(landed > 0, "no reward landed on the board");
+        var card = screen.ScreenRectOf(Named(ui.LevelCompleteMenu.GameObject, "Card"));
+        Assert.True(card.Min.Y > speed.Max.Y, $"the card's top at {card.Min.Y} px is under the speed button (down to {speed.Max.Y} px)");
+    }
+
+    private static RectTransform Named(Burrow.Engine.Objects.GameObject root, string name)
+    {
+        var rects = new List<RectTransform>();
+        root.GetComponentsInChildren(rects, includeInactive: true);
+        return rects.Single(r => r.GameObject.Name == name);
     }
 }

@@ -1,3 +1,4 @@
+using Burrow.Engine.Storage;
 using Burrow.Engine.UI;
 using Burrow.Game.Board;
 using Burrow.Game.LevelFlow;
@@ -106,6 +107,31 @@ public class LevelRoundScenarioTests
     }
 
     [Fact]
+    public void The_next_button_saves_the_reward_with_the_next_level_so_no_save_holds_the_paid_reward_on_the_old_level()
+    {
+        // A save with the reward paid but the level not yet advanced would pay the level again after a kill.
+        var store = new RecordLog();
+        using var game = DigLevel.Start(
+            DigLevel.Layout([Empty]),
+            DigLevel.Chests(2),
+            new Dictionary<int, int> { [0] = 1, [2] = 1, [4] = 1 },
+            savedGame: SavedGame,
+            store: store);
+        var merge = MergeScreen.Open(game);
+        merge.DragCell(0, 2);
+        merge.ClickDrop();
+        Assert.True(game.RunUntilState<FinishLevelState>(900));
+        game.Host.RunSeconds(FinishLevelState.DelaySeconds + 0.05f);
+        var level = game.Storage.GetLevel();
+
+        game.Host.Click(LevelCompleteScreen.Over(merge).NextButtonPoint);
+        Assert.True(game.RunUntilState<TutorialLevel2State>(900));
+
+        Assert.Contains(store.Saved, r => r.Soft == Soft + LevelReward && r.LevelNumber == level + 1);
+        Assert.DoesNotContain(store.Saved, r => r.Soft == Soft + LevelReward && r.LevelNumber == level);
+    }
+
+    [Fact]
     public void A_new_game_plays_its_first_level_through_the_tutorial_and_the_dig_into_the_second_levels_merge_phase()
     {
         using var game = GameScenario.Start();
@@ -195,6 +221,35 @@ public class LevelRoundScenarioTests
         merge.AssertCellsAndContentsLinked();
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_level_reloaded_with_the_developer_key_before_its_verdict_screen_gets_nothing_of_the_left_dig(bool won)
+    {
+        // A shovel over chest 2 alone: a goal of one chest is won, a goal of two is lost.
+        using var game = DigLevel.Start(
+            DigLevel.Layout([Empty]),
+            DigLevel.Chests(won ? 1 : 2),
+            new Dictionary<int, int> { [2] = 1 },
+            savedGame: SavedGame,
+            developerTools: true);
+        var merge = MergeScreen.Open(game);
+        merge.ClickDrop();
+        Assert.True(won ? game.RunUntilState<FinishLevelState>(900) : game.RunUntilState<FailState>(900));
+        var atVerdict = merge.StoredRecord();
+
+        game.Host.PressKey(Burrow.Engine.Input.Key.R);
+        Assert.True(game.RunUntilState<MergeState>(900));
+        var reloaded = MergeScreen.Open(game);
+        game.Host.RunSeconds(FinishLevelState.DelaySeconds + 1f);
+
+        Assert.IsType<MergeState>(game.ActiveState);
+        Assert.False(reloaded.Ui.LevelCompleteMenu.GameObject.ActiveSelf);
+        Assert.Equal([0, 0, 1, 0, 0, 0, 0, 0, 0, 0], reloaded.Board());
+        Assert.Equal(atVerdict.GetInt(DataNames.BadAttemptsNumber), game.Storage.GetInt(DataNames.BadAttemptsNumber));
+        Assert.Equal(1, game.Storage.GetLevel());
+    }
+
     private static void SavedGame(IStorage record)
     {
         record.SetSoft(Soft);
@@ -265,5 +320,42 @@ public class LevelRoundScenarioTests
         var icons = new List<ExtraRewardIcon>();
         menu.CollectedRewardContainer!.GameObject.GetComponentsInChildren(icons);
         return icons.Select(i => i.GetComponentInChildren<Label>()!.Text).ToArray();
+    }
+
+    /// <summary>An in-memory store that keeps every record text the game saves, read back.</summary>
+    private sealed class RecordLog : ISettingsStore
+    {
+        private readonly MemorySettingsStore _store = new();
+
+        public List<Data> Saved { get; } = new();
+
+        public void SetString(string key, string value)
+        {
+            _store.SetString(key, value);
+            if (key == DataNames.GameName && RecordReader.TryRead(value, DateTime.Now, out var data, out _))
+            {
+                Saved.Add(data);
+            }
+        }
+
+        public string GetString(string key, string defaultValue = "") => _store.GetString(key, defaultValue);
+
+        public int GetInt(string key, int defaultValue = 0) => _store.GetInt(key, defaultValue);
+
+        public void SetInt(string key, int value) => _store.SetInt(key, value);
+
+        public float GetFloat(string key, float defaultValue = 0f) => _store.GetFloat(key, defaultValue);
+
+        public void SetFloat(string key, float value) => _store.SetFloat(key, value);
+
+        public bool HasKey(string key) => _store.HasKey(key);
+
+        public void DeleteKey(string key) => _store.DeleteKey(key);
+
+        public void DeleteAll() => _store.DeleteAll();
+
+        public void Flush() => _store.Flush();
+
+        public string KeepUnreadable(string key, string text) => _store.KeepUnreadable(key, text);
     }
 }

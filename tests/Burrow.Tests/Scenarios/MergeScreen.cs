@@ -120,6 +120,17 @@ internal sealed class MergeScreen
         return canvas.CanvasToScreen(rect.LocalToCanvas(new Vector2(r.X + (r.Z * 0.5f), r.Y + (r.W * 0.5f))));
     }
 
+    /// <summary>The window pixels an interface element covers: its top left and bottom right corners.</summary>
+    public (Vector2 Min, Vector2 Max) ScreenRectOf(RectTransform rect)
+    {
+        UiSystem.For(Game.Host.Runtime).Layout();
+        var canvas = rect.Canvas ?? throw new InvalidOperationException($"'{rect.GameObject.Name}' is on no canvas");
+        var r = rect.LocalRect;
+        var a = canvas.CanvasToScreen(rect.LocalToCanvas(new Vector2(r.X, r.Y)));
+        var b = canvas.CanvasToScreen(rect.LocalToCanvas(new Vector2(r.X + r.Z, r.Y + r.W)));
+        return (Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
     /// <summary>The window pixel at the centre of a button.</summary>
     public Vector2 PointOf(Button button) => ScreenCentreOf(Rect(button));
 

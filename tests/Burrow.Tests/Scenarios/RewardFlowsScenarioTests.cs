@@ -88,6 +88,33 @@ public class RewardFlowsScenarioTests
     }
 
     [Fact]
+    public void AnOfflineRewardScreenOpenedBeforeTheFirstAdvertisementHasLoadedOffersItOnceItIsReady()
+    {
+        var clock = new ManualTime(Collected);
+        using var game = GameScenario.Start(
+            record =>
+            {
+                BoardScenarioTests.SavedBoard([], soft: 100, maxMerged: 5)(record);
+                record.SetLastRewardTakingTime();
+                clock.Set(Collected.AddHours(4));
+            },
+            clock: clock);
+        var screen = MergeScreen.OpenIn<OfflineRewardState>(game);
+        var reward = screen.Ui.OfflineRewardMenu.RewardButton;
+        Assert.False(reward.GameObject.ActiveInHierarchy);
+
+        game.Ads.FinishLoad();
+        game.Host.Step();
+        Assert.True(reward.GameObject.ActiveInHierarchy);
+        screen.Click(reward);
+        Complete(game, "shown");
+
+        Assert.IsType<GoalPreviewState>(game.ActiveState);
+        screen.Settle();
+        Assert.Equal([3, 3, 4, 5], screen.Board().Where(id => id != 0).Order());
+    }
+
+    [Fact]
     public void TenMinutesAfterCollectingThePiggyBankOpensAnEmptyScreenWhoseCollectOnlyRestartsTheClock()
     {
         var clock = new ManualTime(Collected);
@@ -351,6 +378,43 @@ public class RewardFlowsScenarioTests
         game.Host.RunSeconds(1f);
         Assert.Equal("01:58", boost.ButtonText);
         Assert.True(boost.IsTimerTicking);
+    }
+
+    [Fact]
+    public void WhileTheBoostCountsDownThePiggyBankFillsFasterInItsBoostedColourAndTheRecordKeepsTheGain()
+    {
+        // The local clock stands still here, so every second the countdown moves is the boost's.
+        var clock = new ManualTime(Collected);
+        using var game = GameScenario.Start(
+            record =>
+            {
+                BoardScenarioTests.SavedBoard([1], soft: 20)(record);
+                record.SetLastRewardTakingTime();
+                clock.Set(Collected.AddMinutes(10));
+            },
+            clock: clock);
+        game.Host.Step();
+        game.Ads.FinishLoad();
+        var screen = MergeScreen.Open(game);
+        var boost = screen.Ui.MergeMenu.GetComponent<IncomingMoneyTimeIncreaser>()!;
+        var view = screen.Ui.MergeMenu.OfflineRewardView!;
+        var normal = view.CountdownColor;
+        Assert.Equal("05:50:00", view.CountdownText);
+        Assert.True(boost.AccrualRate > 1f);
+
+        screen.Click(boost.Button!);
+        Complete(game, "shown");
+        game.Host.RunSeconds(10f);
+        var gained = TimeSpan.FromHours(6) - TimeSpan.FromMinutes(10) - TimeSpan.Parse(view.CountdownText, System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal(10.0 * (boost.AccrualRate - 1f), gained.TotalSeconds, boost.AccrualRate);
+        Assert.NotEqual(normal, view.CountdownColor);
+
+        game.Host.RunSeconds(55f);
+        Assert.False(boost.IsTimerTicking);
+        Assert.Equal(normal, view.CountdownColor);
+        var kept = clock.GetLocalNow().DateTime - TimeSpan.FromMinutes(10) - game.Storage.GetLastRewardTakingTime();
+        Assert.Equal(60.0 * (boost.AccrualRate - 1f), kept.TotalSeconds, boost.AccrualRate);
+        Assert.Equal(20, game.Storage.GetSoft());
     }
 
     private static RewardMenu OpenRewardMenu(GameScenario game, MergeScreen screen)

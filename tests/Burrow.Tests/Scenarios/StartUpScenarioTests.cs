@@ -30,6 +30,28 @@ public class StartUpScenarioTests
     }
 
     [Fact]
+    public void TheLoadingScreenCoversTheStartUntilTheLevelIsReadyAndHalfASecondHasPassedThenGoes()
+    {
+        using var game = GameScenario.Start();
+        var curtain = game.Host.Runtime.FindObjectOfType<Burrow.Game.Content.Scenes.LoadingCurtain>()!;
+        Assert.NotNull(curtain);
+        var clock = game.Host.Runtime.Clock;
+        var liftedAt = -1.0;
+        Assert.True(game.Host.RunUntil(() =>
+        {
+            if (liftedAt < 0 && curtain.IsLifting)
+            {
+                liftedAt = clock.UnscaledElapsed;
+                Assert.True(game.ActiveState is not (BootstrapState or LoadProgressState or Burrow.Game.LevelFlow.LoadLevelState), "the curtain lifts only over a loaded level");
+            }
+
+            return curtain.IsDestroyed;
+        }, 600));
+        Assert.InRange(liftedAt, 0.5, 5.0);
+        Assert.Null(game.Host.Runtime.FindObjectOfType<Burrow.Game.Content.Scenes.LoadingCurtain>());
+    }
+
+    [Fact]
     public void ASavedGameStartsOnItsLevelCountsTheSessionAndClearsBadAttempts()
     {
         using var game = GameScenario.Start(record =>

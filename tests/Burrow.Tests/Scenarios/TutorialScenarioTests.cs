@@ -100,6 +100,38 @@ public class TutorialScenarioTests
     }
 
     [Fact]
+    public void TheSkipAndBoostOffersStayHiddenThroughTheTutorialEvenWithAnAdvertisementReadyAndFailedAttempts()
+    {
+        // The third step comes back after the shovel reward screen, which hides the merge screen and shows it again.
+        using var game = GameScenario.Start(record =>
+        {
+            record.SetInt(Burrow.Game.Board.Grid.CellKey(2), 1);
+            record.SetInt(Burrow.Game.Board.Grid.CellKey(4), 1);
+            record.SetInt(DataNames.BadAttemptsNumber, 2);
+        });
+        game.Host.Step();
+        game.Ads.FinishLoad();
+        var screen = MergeScreen.OpenFirstTutorialStep(game);
+        var menu = screen.Ui.MergeMenu;
+        var skip = menu.GetComponent<AdvRewardsManager>()!.SkipLevelForAdvButton!.Button.GameObject;
+        var boost = menu.GetComponent<Burrow.Game.Board.IncomingMoneyTimeIncreaser>()!.Button!.GameObject;
+        Assert.True(menu.GameObject.ActiveInHierarchy);
+        Assert.False(skip.ActiveInHierarchy || boost.ActiveInHierarchy, "offered in the first step");
+
+        screen.ClickBuy();
+        Assert.IsType<TutorialPhase2State>(game.ActiveState);
+        Assert.False(skip.ActiveInHierarchy || boost.ActiveInHierarchy, "offered in the second step");
+        screen.DragCell(2, 4);
+        Assert.IsType<Burrow.Game.Rewards.ShovelRewardState>(game.ActiveState);
+        Assert.True(game.Host.RunUntil(() => screen.Ui.RewardMenu.GameObject.ActiveInHierarchy, 60));
+        screen.Settle();
+        screen.Click(screen.Ui.RewardMenu.BackToPlayButton);
+        Assert.IsType<TutorialPhase3State>(game.ActiveState);
+        Assert.True(menu.GameObject.ActiveInHierarchy);
+        Assert.False(skip.ActiveInHierarchy || boost.ActiveInHierarchy, "offered in the third step");
+    }
+
+    [Fact]
     public void TheSecondLevelsHintGoesAtTheFirstTapOnBuyEvenOnAFullBoard()
     {
         using var game = GameScenario.Start(record =>

@@ -17,10 +17,6 @@ namespace Burrow.Game.Content.Scenes;
 /// </summary>
 public static class LevelScene
 {
-    private static BillboardLook? _look;
-
-    private static BillboardLook Look => _look ??= ContentFiles.Default.Read<BillboardLook>(BillboardLook.DataPath);
-
     public static void Build(Runtime runtime)
     {
         var runner = new GameObject(runtime, "GameRunner").AddComponent<GameRunner>();
@@ -31,6 +27,6 @@ public static class LevelScene
         application.AddComponent<PauseGame>();
 
         new GameObject(runtime, "LanguageDetector").AddComponent<LanguageDetector>();
-        BillboardTemplate.Build(runtime, Look);
+        BillboardTemplate.Build(runtime, ContentFiles.Default.Read<BillboardLook>(BillboardLook.DataPath));
     }
 }

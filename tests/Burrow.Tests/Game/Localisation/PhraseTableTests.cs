@@ -1,4 +1,5 @@
-using System.Text.RegularExpressions;
+using System.Text.Json;
+using System.Text.Json.Nodes;
 using Burrow.Game.Localisation;
 using Burrow.Game.StaticData;
 using Burrow.Ui;
@@ -9,17 +10,45 @@ public class PhraseTableTests
 {
     private static readonly string[] Languages = [LanguageDetector.English, LanguageDetector.Russian];
 
-    [Fact]
-    public void BothTablesHaveTheSameKeysWithTheSamePlaceholders()
+    public static TheoryData<string, Action<JsonNode>, string> Violations => new()
     {
-        var service = new LocalisationService();
-        var english = service.Table(LanguageDetector.English).Phrases;
-        var russian = service.Table(LanguageDetector.Russian).Phrases;
-        Assert.Equal(english.Keys.Order(StringComparer.Ordinal), russian.Keys.Order(StringComparer.Ordinal));
-        foreach (var (key, phrase) in english)
+        { "Localisation/Russian", n => n["Phrases"]!.AsObject().Remove("merge.buy"), "Localisation/English.json: Phrases.merge.buy: has no Russian phrase" },
+        { "Localisation/Russian", n => n["Phrases"]!["merge.buy"] = "КУПИТЬ {1}", "Localisation/Russian.json: Phrases.merge.buy: 'КУПИТЬ {1}' does not format with one number" },
+        { "Localisation/Russian", n => n["Phrases"]!["board.level_up"] = "УРОВЕНЬ", "Localisation/English.json: Phrases.board.level_up: 'LEVEL {0}' and the Russian 'УРОВЕНЬ' differ" },
+        { "Localisation/English", n => n["Phrases"]!["merge.sell"] = " ", "Localisation/English.json: Phrases.merge.sell: is empty" },
+        { "Localisation/English", n => n["Language"] = "Russian", "Localisation/English.json: Language: 'Russian' in the table of English" },
+        { "StaticData/LevelData/Billboard", n => n["Turkish"]!["Band"] = "red", "StaticData/LevelData/Billboard.json: Turkish.Band: 'red' is not a colour" },
+        { "UI/Leaderboard", n => n["VerticalStartPosition"] = 2, "UI/Leaderboard.json: VerticalStartPosition: must be between 0 (bottom) and 1 (top)" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Violations))]
+    public void AFaultInThePhraseTablesOrTheLanguageLooksStopsWithOneLine(string assetPath, Action<JsonNode> change, string message)
+    {
+        var root = Directory.CreateTempSubdirectory("burrow-phrases");
+        try
         {
-            Assert.True(Placeholders(phrase) == Placeholders(russian[key]), $"'{key}': '{phrase}' and '{russian[key]}' differ in their placeholders");
-            Assert.False(string.IsNullOrWhiteSpace(russian[key]), key);
+            foreach (var path in new[] { "Localisation/English", "Localisation/Russian", BillboardLook.DataPath, LeaderboardLook.DataPath })
+            {
+                var target = Path.Combine(root.FullName, ContentFiles.FileName(path));
+                Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+                var node = JsonNode.Parse(File.ReadAllText(Path.Combine(ContentFiles.Default.Root, ContentFiles.FileName(path))), documentOptions: new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip })!;
+                if (path == assetPath)
+                {
+                    change(node);
+                }
+
+                File.WriteAllText(target, node.ToJsonString());
+            }
+
+            var error = Assert.Throws<ContentException>(() => LocalisationCheck.Run(new ContentFiles(root.FullName)));
+
+            Assert.StartsWith(message, error.Message, StringComparison.Ordinal);
+            Assert.DoesNotContain('\n', error.Message);
+        }
+        finally
+        {
+            root.Delete(recursive: true);
         }
     }
 
@@ -72,6 +101,4 @@ public class PhraseTableTests
             root.Delete(recursive: true);
         }
     }
-
-    private static string Placeholders(string phrase) => string.Join(",", Regex.Matches(phrase, @"\{\d+\}").Select(m => m.Value).Order(StringComparer.Ordinal));
 }

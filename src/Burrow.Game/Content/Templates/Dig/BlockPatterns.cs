@@ -15,6 +15,9 @@ internal static class BlockPatterns
     public const int Facets = 4;
     public const int Crystal = 5;
     public const int Ice = 6;
+    public const int Ore = 7;
+    public const int Strata = 8;
+    public const int Concrete = 9;
 
     public static int? ForName(string name) => name switch
     {
@@ -25,6 +28,9 @@ internal static class BlockPatterns
         "facets" => Facets,
         "crystal" => Crystal,
         "ice" => Ice,
+        "ore" => Ore,
+        "strata" => Strata,
+        "concrete" => Concrete,
         _ => null,
     };
 }

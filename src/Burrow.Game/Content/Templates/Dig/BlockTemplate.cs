@@ -19,8 +19,6 @@ internal static class BlockTemplate
     /// <summary>Pixels of the block's face canvas per world unit.</summary>
     private const float FacePixelsPerUnit = 250f;
 
-    private static readonly Color CoinColor = Color.FromHex("#FFD23F");
-
     // Crack lines of the two groups, in face pixels from the face's centre: (x, y, length, angle in degrees). Each
     // stage repeats the lines of the stage before and adds longer ones, so the cracks grow as the block weakens.
     private static readonly Vector4[][] CrackStages =
@@ -56,15 +54,18 @@ internal static class BlockTemplate
 
         var cracks = Cracks(root, size, looks);
 
-        var face = root.CreateChild("Reward", new Vector3((size.X * 0.5f) - 0.2f, (-size.Y * 0.5f) + 0.17f, (-size.Z * 0.5f) - 0.02f));
+        // The reward's strip along the bottom right of the face: the figure, then the coin in the corner.
+        var face = root.CreateChild("Reward", new Vector3((size.X * 0.5f) - 0.28f, (-size.Y * 0.5f) + 0.15f, (-size.Z * 0.5f) - 0.02f));
         var canvas = face.AddComponent<Canvas>();
         canvas.RenderMode = CanvasRenderMode.WorldSpace;
-        canvas.WorldUnitsPerPixel = 0.004f;
-        canvas.RectTransform.SizeDelta = new Vector2(90, 60);
+        canvas.WorldUnitsPerPixel = 1f / FacePixelsPerUnit;
+        canvas.RectTransform.SizeDelta = new Vector2(130, 60);
+        var coinSpace = looks.RewardCoin.Size + looks.RewardCoin.Gap;
         var label = face.CreateChild("Text").AddComponent<Label>();
         looks.RewardLabel.Apply(label);
         label.Alignment = UiAlignment.MiddleRight;
-        label.RectTransform.Stretch();
+        label.RectTransform.Place(new Vector2(1f, 0.5f), new Vector2(-coinSpace - ((130f - coinSpace) * 0.5f), 0f), new Vector2(130f - coinSpace, 60f));
+        looks.RewardCoin.Build(face);
         HealthView(root, cube, size, looks);
 
         // The coin flies on a canvas of its own, so that the animation can move it in world units.
@@ -76,7 +77,7 @@ internal static class BlockTemplate
         coinCanvas.RectTransform.SizeDelta = new Vector2(90, 90);
         var coin = coinCanvasObject.CreateChild("Image").AddComponent<Image>();
         coin.Sprite = Sprites.Circle;
-        coin.Color = CoinColor.WithAlpha(0f);
+        coin.Color = Color.FromHex(looks.RewardCoin.Color).WithAlpha(0f);
         coin.RaycastTarget = false;
         coin.RectTransform.Stretch();
 

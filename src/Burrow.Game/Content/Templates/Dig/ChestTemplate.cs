@@ -19,6 +19,10 @@ internal static class ChestTemplate
     public const string HitState = "ChestHit";
     public const string OpenState = "ChestOpen";
     private const string LidPivotName = "LidPivot";
+    private const string GlowName = "Glow";
+    private const string BeamName = "Beam";
+    private static readonly Vector3 GlowSize = new(0.8f, 0.05f, 0.6f);
+    private static readonly Vector3 BeamSize = new(0.7f, 1.8f, 0.5f);
     private const float LidOpenAngle = 115f;
 
     private static readonly Color Wood = Color.FromHex("#B5652B");
@@ -49,6 +53,8 @@ internal static class ChestTemplate
         var pivot = model.CreateChild(LidPivotName, new Vector3(0f, 0.16f, 0.35f));
         Part(pivot, "Lid", new Vector3(0f, 0.12f, -0.36f), new Vector3(0.94f, 0.24f, 0.74f), placement.IsBossChest ? BossWood : WoodDark, BlockPatterns.Grain);
         Part(pivot, "Lock", new Vector3(0f, 0.02f, -0.74f), new Vector3(0.16f, 0.2f, 0.06f), Gold, BlockPatterns.Plain);
+        Light(model, GlowName, new Vector3(0f, 0.17f, 0f), Color.FromHex(looks.ChestGlowColor));
+        Light(model, BeamName, new Vector3(0f, 0.17f, 0.05f), Color.FromHex(looks.ChestBeamColor));
 
         var animator = model.AddComponent<Animator>();
         animator.Controller = Controller;
@@ -86,6 +92,29 @@ internal static class ChestTemplate
         {
             pivot.LocalEulerAngles = new Vector3(lidDegrees, 0f, 0f);
         }
+
+        // The chest glows inside and sends up its beam as far as the lid is open.
+        var open = Math.Clamp(lidDegrees / LidOpenAngle, 0f, 1f);
+        if (model.Find(GlowName) is { } glow)
+        {
+            glow.LocalScale = GlowSize * open;
+        }
+
+        if (model.Find(BeamName) is { } beam)
+        {
+            beam.LocalScale = new Vector3(BeamSize.X * open, BeamSize.Y * open * open, BeamSize.Z * open);
+            beam.LocalPosition = new Vector3(0f, 0.17f + (beam.LocalScale.Y * 0.5f), 0.05f);
+        }
+    }
+
+    /// <summary>An unlit-looking part of the chest's light, hidden (no size) until the lid opens.</summary>
+    private static void Light(GameObject model, string name, Vector3 at, Color color)
+    {
+        var renderer = model.CreateChild(name, at).AddComponent<MeshRenderer>();
+        renderer.Transform.LocalScale = Vector3.Zero;
+        renderer.Color = color;
+        renderer.Outline = false;
+        renderer.TextureId = BlockPatterns.Plain;
     }
 
     private static float EaseOutBack(float t)

@@ -28,8 +28,10 @@ public class DigLooks
     /// <summary>The hit points in the middle of a block's face (sizes in the face's pixels, 250 to a unit).</summary>
     public LabelLook HealthLabel = new();
 
-    /// <summary>The coins a block pays, in its lower right corner (sizes in the face's pixels).</summary>
+    /// <summary>The coins a block pays, in its lower right corner left of <see cref="RewardCoin"/> (sizes in the face's pixels).</summary>
     public LabelLook RewardLabel = new();
+
+    public CoinMarkLook RewardCoin = new();
 
     public string CrackColor = "#1E120ACC";
 
@@ -44,6 +46,11 @@ public class DigLooks
 
     /// <summary>How a bomb's blast shakes the camera.</summary>
     public Game.Dig.ShakeLook BlastShake = new();
+
+    /// <summary>The lit inside of an open chest and the see-through beam of light rising from it.</summary>
+    public string ChestGlowColor = "#FFF3A0";
+
+    public string ChestBeamColor = "#FFF3A055";
 
     public string BombColor = "#2B2B33";
 

@@ -23,9 +23,8 @@ public static class LeaderboardBuilder
 
     public static readonly Vector2 RowSize = new(780f, 120f);
 
-    private static LeaderboardLook? _look;
-
-    private static LeaderboardLook Look => _look ??= ContentFiles.Default.Read<LeaderboardLook>(LeaderboardLook.DataPath);
+    // Read at each build, so an edited table shows on the next level and two games never share one.
+    private static LeaderboardLook Look => ContentFiles.Default.Read<LeaderboardLook>(LeaderboardLook.DataPath);
 
     public static void Register(Runtime runtime) => runtime.Templates.Register(RowTemplatePath, BuildRow);
 

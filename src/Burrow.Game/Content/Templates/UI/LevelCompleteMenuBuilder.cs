@@ -34,7 +34,9 @@ public static class LevelCompleteMenuBuilder
         var backdrop = Icon(go, "Backdrop", null, Centre, Vector2.Zero, new Vector2(1080f, 1920f), new Color(0.05f, 0.08f, 0.14f, 0.72f));
         backdrop.RectTransform.Stretch();
 
-        var card = Panel(go, "Card", Centre, new Vector2(0f, 20f), new Vector2(980f, 1360f), CardColor, 60).GameObject;
+        // Below the row of round buttons under the top bar (leaderboard, game speed), which stay up over this menu,
+        // and clear of the top bar, whose coins count up as the reward is paid.
+        var card = Panel(go, "Card", Centre, new Vector2(0f, -110f), new Vector2(980f, 1360f), CardColor, 60).GameObject;
         var header = BuildHeader(card);
 
         Phrase(card, "RewardsCaption", "complete.rewards", new Vector2(0.5f, 1f), new Vector2(0f, -300f), new Vector2(600f, 60f), 44f, Color.FromHex("#6B7785"));

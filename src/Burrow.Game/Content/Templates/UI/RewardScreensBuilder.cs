@@ -19,9 +19,8 @@ namespace Burrow.Game.Content.Templates.UI;
 /// </summary>
 public static class RewardScreensBuilder
 {
-    private static ScreenLooks? _looks;
-
-    private static ScreenLooks Looks => _looks ??= ContentFiles.Default.Read<ScreenLooks>(ScreenLooks.DataPath);
+    // Read at each build, so an edited table shows on the next level and two games never share one.
+    private static ScreenLooks Looks => ScreenLooks.Read(ContentFiles.Default);
 
     public static void Build(GameObject root, Transform rig, Game.UI.UI ui, CanvasScaler interfaceScaler)
     {
@@ -38,9 +37,9 @@ public static class RewardScreensBuilder
             OfflineRewardMenu = offline,
         });
         var mergeMenu = ui.MergeMenu.GameObject;
-        ui.MergeMenu.BindRewards(BuildOfflineRewardView(mergeMenu, rig, looks), BuildAdvBoxButton(mergeMenu, looks));
+        var boost = BuildBoostButton(mergeMenu, looks);
+        ui.MergeMenu.BindRewards(BuildOfflineRewardView(mergeMenu, rig, looks, boost), BuildAdvBoxButton(mergeMenu, looks));
         BuildSkipButton(mergeMenu, looks);
-        BuildBoostButton(mergeMenu, looks);
     }
 
     /// <summary>Shrinks with a little swell first: up to 110 % in the first quarter, then down to nothing.</summary>
@@ -184,8 +183,7 @@ public static class RewardScreensBuilder
 
         // Clear of the speed button in the top right corner, which stays up over every screen.
         var panel = Panel(go, "Panel", Centre, new Vector2(0f, -30f), new Vector2(860f, 1200f), Color.FromHex(looks.Panel), 64).GameObject;
-        Icon(panel, "Piggy", Sprites.Circle, new Vector2(0.5f, 1f), new Vector2(0f, -130f), new Vector2(170f, 170f), Color.FromHex("#F29BB5")).RaycastTarget = false;
-        Icon(panel, "Coin", Sprites.Circle, new Vector2(0.5f, 1f), new Vector2(0f, -130f), new Vector2(70f, 70f), Color.FromHex("#FFC93C")).RaycastTarget = false;
+        PiggyIcon.Build(panel, "Piggy", new Vector2(0.5f, 1f), new Vector2(0f, -130f), 190f, looks);
         Phrase(panel, "Title", "offline.title", new Vector2(0.5f, 1f), new Vector2(0f, -265f), new Vector2(800f, 100f), 70f, Color.FromHex(looks.Title));
         var row = Element(panel, "Accrued", new Vector2(0.5f, 1f), new Vector2(0f, -400f), new Vector2(780f, ExtraRewardIconTemplate.Size.Y));
         var layout = row.AddComponent<HorizontalLayoutGroup>();
@@ -225,10 +223,10 @@ public static class RewardScreensBuilder
         return menu;
     }
 
-    private static OfflineRewardView BuildOfflineRewardView(GameObject mergeMenu, Transform rig, ScreenLooks looks)
+    private static OfflineRewardView BuildOfflineRewardView(GameObject mergeMenu, Transform rig, ScreenLooks looks, Game.Board.IncomingMoneyTimeIncreaser boost)
     {
         var button = Button(mergeMenu, "OfflineReward", new Vector2(0f, 1f), new Vector2(150f, -320f), new Vector2(240f, 170f), Color.FromHex("#2B3A55"), 40);
-        Icon(button.GameObject, "Piggy", Sprites.Circle, new Vector2(0f, 0.5f), new Vector2(60f, 15f), new Vector2(90f, 90f), Color.FromHex("#F29BB5")).RaycastTarget = false;
+        PiggyIcon.Build(button.GameObject, "Piggy", new Vector2(0f, 0.5f), new Vector2(60f, 15f), 100f, looks);
         var multiplier = Text(button.GameObject, "Multiplier", "X1", new Vector2(1f, 0.5f), new Vector2(-75f, 20f), new Vector2(130f, 80f), 64f, Color.FromHex(looks.Accent));
         var countdown = Text(button.GameObject, "Countdown", "00:00:00", new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(220f, 50f), 40f, Color.White);
         var pig = new GameObject(mergeMenu.Runtime, "PigPoint");
@@ -241,6 +239,8 @@ public static class RewardScreensBuilder
             MultiplierText = multiplier,
             PigPoint = pig.Transform,
             PigDepth = Camera.CameraRigTemplate.CameraDistance,
+            Boost = boost,
+            BoostedColor = Color.FromHex(looks.BoostedCountdown),
         });
         return view;
     }
@@ -283,13 +283,20 @@ public static class RewardScreensBuilder
         mergeMenu.AddComponent<AdvRewardsManager>().Author(skip);
     }
 
-    private static void BuildBoostButton(GameObject mergeMenu, ScreenLooks looks)
+    private static Game.Board.IncomingMoneyTimeIncreaser BuildBoostButton(GameObject mergeMenu, ScreenLooks looks)
     {
         var button = Button(mergeMenu, "Boost", new Vector2(0f, 1f), new Vector2(150f, -1080f), new Vector2(230f, 120f), Color.FromHex("#8A5CD6"), 40);
         Icon(button.GameObject, "AdvertisementMark", Sprites.Triangle, new Vector2(0f, 0.5f), new Vector2(45f, 0f), new Vector2(50f, 50f), Color.FromHex(looks.AdvertisementMark)).RaycastTarget = false;
         var label = Phrase(button.GameObject, "Text", "merge.boost", Centre, new Vector2(30f, 0f), new Vector2(150f, 90f), 44f, Color.White);
         var boost = mergeMenu.AddComponent<Game.Board.IncomingMoneyTimeIncreaser>();
-        boost.Author(new Game.Board.IncomingMoneyTimeIncreaser.Authoring { Button = button, AdditionalTime = looks.BoostAdditionalTime, ButtonText = label });
+        boost.Author(new Game.Board.IncomingMoneyTimeIncreaser.Authoring
+        {
+            Button = button,
+            AdditionalTime = looks.BoostAdditionalTime,
+            AccrualRate = looks.BoostAccrualRate,
+            ButtonText = label,
+        });
+        return boost;
     }
 
     private static TutorialCanvas BuildTutorialCanvas(Transform rig, CanvasScaler interfaceScaler, ScreenLooks looks)

@@ -1,0 +1,110 @@
+#!/usr/bin/env bash
+# Takes the pictures of docs/screenshots in the real window under Xvfb: each from a fresh data folder holding the
+# saved game the picture needs, pointer steps from an input file, and the last frame of a fixed run saved as PNG.
+# Every frame advances the game 50 ms (--frame-ms), so a frame number is the same moment on any machine.
+# Usage: docs/screenshots.sh [NAME...]   (no names: all of them)
+set -euo pipefail
+cd "$(dirname "$0")/.."
+out=docs/screenshots
+work=$(mktemp -d)
+trap 'rm -rf "$work"' EXIT
+mkdir -p "$out"
+dotnet build src/Burrow -v q -nologo >/dev/null
+
+# save DIR LEVEL SOFT "C0 C1 ... C9" [MAX_MERGED [HOURS_SINCE_REWARD]]: a saved game past the tutorial.
+save() {
+    local dir=$1 level=$2 soft=$3 cells=($4) max=${5:-5} hours=${6:-0}
+    local now reward keys values
+    now=$(date -u '+%Y-%m-%d %H:%M:%S')
+    reward=$(date -u -d "-$hours hours" '+%Y-%m-%d %H:%M:%S')
+    keys='' values=''
+    for i in "${!cells[@]}"; do
+        keys+="\\\"CellContent$i\\\","
+        values+="${cells[$i]},"
+    done
+    keys+='\"PurchasedShovelsNumber\",\"CurrentShovelLevel\",\"MaxMergedShovelLevel\",\"IsMusicPlaying\",\"IsTutorialComplete\",\"VideoAdShownCount\",\"IsAdShowing\",\"BadAttemptsNumber\"'
+    values+="0,1,$max,1,1,0,0,0"
+    mkdir -p "$dir"
+    cat >"$dir/settings.json" <<JSON
+{ "Ints": { "IsAdShowing": 0 }, "Floats": {}, "Strings": { "GameName": "{\"LevelNumber\":$level,\"DisplayedLevelNumber\":$level,\"SessionCount\":3,\"Soft\":$soft,\"SaveTime\":\"$now\",\"RegistrationDate\":\"$now\",\"LastLoginDate\":\"$now\",\"TimeSinceLastLogin\":\"00:00:01\",\"LastRewardTakingTime\":\"$reward\",\"Floats\":{\"_keys\":[],\"_values\":[]},\"Ints\":{\"_keys\":[$keys],\"_values\":[$values]},\"Strings\":{\"_keys\":[],\"_values\":[]},\"Vectors\":{\"_keys\":[],\"_values\":[]},\"Quaternions\":{\"_keys\":[],\"_values\":[]}}" } }
+JSON
+}
+
+# shot NAME FRAMES [DATA_DIR] [INPUT_FILE] [more options]: one picture.
+shot() {
+    local name=$1 frames=$2 dir=${3:-$work/$1} input=${4:-}
+    shift 4 || shift $#
+    local args=(--frames "$frames" --frame-ms 50 --screenshot "$out/$name.png" --data-dir "$dir")
+    [[ -n "$input" ]] && args+=(--input "$input")
+    xvfb-run -a -s "-screen 0 1280x1024x24 -noreset" dotnet run --no-build --project src/Burrow -- "${args[@]}" "$@" >/dev/null
+    echo "$out/$name.png"
+}
+
+
+names=("$@")
+want() { [[ ${#names[@]} -eq 0 ]] || [[ " ${names[*]} " == *" $1 "* ]]; }
+
+# Window pixels of the 540x960 window: board cells by column and row, the merge menu's buttons.
+col=(81 175 270 364 458)
+row=(258 352)
+drop='460 862'
+
+steps() { local name=$1; shift; printf '%s\n' "$@" >"$work/$name.input"; }
+
+if want loading; then shot 01-loading 3; fi
+if want goal-preview; then shot 02-goal-preview 25; fi
+if want tutorial; then shot 03-tutorial 300; fi
+if want merge; then
+    save "$work/merge" 3 500 "1 1 2 0 3 0 2 4 0 0"
+    shot 04-merge 400 "$work/merge"
+fi
+if want drag; then
+    save "$work/drag" 3 500 "1 1 2 0 3 0 2 4 0 0"
+    steps drag "380 down ${col[0]} ${row[0]}" "384 move 110 ${row[0]}" "388 move 150 ${row[0]}" "392 move ${col[1]} $((row[0] + 6))"
+    shot 05-drag-target-lit 400 "$work/drag" "$work/drag.input"
+fi
+if want merge-pop; then
+    save "$work/pop" 3 500 "1 1 2 0 3 0 2 4 0 0"
+    steps pop "380 down ${col[0]} ${row[0]}" "384 move 110 ${row[0]}" "388 move 150 ${row[0]}" "392 move ${col[1]} $((row[0] + 6))" "394 up ${col[1]} $((row[0] + 6))"
+    shot 06-merge-pop 399 "$work/pop" "$work/pop.input"
+fi
+if want dig; then
+    save "$work/dig" 3 500 "3 2 4 3 3 2 4 3 2 4"
+    steps dig "380 down $drop" "381 up $drop"
+    shot 07-dig 425 "$work/dig" "$work/dig.input"
+fi
+if want chests; then
+    save "$work/chests" 1 500 "6 6 6 6 6 0 0 0 0 0"
+    steps chests "380 down $drop" "381 up $drop"
+    shot 08-chest-opening 420 "$work/chests" "$work/chests.input"
+fi
+if want boss; then
+    save "$work/boss" 5 500 "6 6 6 6 6 5 5 5 5 5"
+    steps boss "420 down $drop" "421 up $drop"
+    shot 09-boss-fight 470 "$work/boss" "$work/boss.input"
+fi
+if want boss-preview; then
+    save "$work/boss-preview" 5 500 "6 6 6 6 6 5 5 5 5 5"
+    shot 10-boss-goal-preview 60 "$work/boss-preview"
+fi
+if want level-complete; then
+    # The test scene opens the menu as soon as the merge phase starts, so the save is past the tutorial.
+    save "$work/level-complete" 1 120 "2 1 0 0 0 0 0 0 0 0"
+    shot 11-level-complete 300 "$work/level-complete" "" --scene level-complete
+fi
+if want shovel-reward; then
+    save "$work/reward" 3 500 "2 2 0 0 0 0 0 0 0 0" 2
+    steps reward "380 down ${col[0]} ${row[0]}" "384 move 110 ${row[0]}" "388 move 150 ${row[0]}" "392 move ${col[1]} $((row[0] + 6))" "394 up ${col[1]} $((row[0] + 6))"
+    shot 12-shovel-reward 470 "$work/reward" "$work/reward.input"
+fi
+if want offline-reward; then
+    save "$work/offline" 3 500 "1 0 0 0 0 0 0 0 0 0" 5 4
+    shot 13-offline-reward 200 "$work/offline"
+fi
+if want shovels; then shot 14-shovel-levels 60 "$work/shovels" "" --scene shovels; fi
+if want blocks; then shot 15-block-kinds 20 "$work/blocks" "" --scene blocks; fi
+if want leaderboard; then
+    save "$work/leaderboard" 3 500 "1 1 2 0 3 0 2 4 0 0"
+    steps leaderboard "380 down 417 152" "381 up 417 152"
+    shot 16-leaderboard 420 "$work/leaderboard" "$work/leaderboard.input"
+fi
