@@ -1,4 +1,3 @@
-using System.Globalization;
 using Burrow.Engine.Diagnostics;
 using Burrow.Engine.Objects;
 using Burrow.Engine.UI;
@@ -70,7 +69,7 @@ public class RewardMultiplierButton : Behaviour
         _rewardedMoney = multiplier * (_uI?.CoinsReward ?? 0);
         if (_text is not null)
         {
-            _text.Text = multiplier.ToString(CultureInfo.InvariantCulture);
+            _text.Text = NumberTexts.Of(Runtime).For(multiplier);
         }
     }
 

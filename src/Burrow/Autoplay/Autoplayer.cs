@@ -30,7 +30,9 @@ internal sealed class Autoplayer
     private readonly List<LevelRecord> _levels = new();
     private const string SkipButton = "SkipLevel";
 
-    private static readonly string[] MergeScreenRewards = ["Boost", "OfflineReward", "AdvBox/Button"];
+    private const string PiggyBankButton = "OfflineReward";
+
+    private static readonly string[] MergeScreenRewards = ["Boost", PiggyBankButton, "AdvBox/Button"];
 
     private readonly Dictionary<string, int> _tries = new(StringComparer.Ordinal);
     private readonly HashSet<string> _taken = new(StringComparer.Ordinal);
@@ -40,6 +42,8 @@ internal sealed class Autoplayer
     private int _wait;
     private long _lastProgressFrame;
     private int _measuringCollections;
+    private int _nextPiggyLevel;
+    private int _movesSinceDrop;
     private string _boardSeen = string.Empty;
 
     public Autoplayer(Runtime runtime, BotOptions options)
@@ -202,7 +206,7 @@ internal sealed class Autoplayer
         var shovelLevels = AllServices.Container.Single<IStaticDataService>().ForShovelInfo().ShovelConfigs.Length;
         for (var i = 0; i < board.Length; i++)
         {
-            if (board[i] > shovelLevels && TryOnce("open:" + i))
+            if (board[i] > shovelLevels && _screen.Reachable(i) && TryOnce("open:" + i))
             {
                 Tap(_screen.CellPoint(i));
                 LastMove = "open";
@@ -223,9 +227,7 @@ internal sealed class Autoplayer
         for (var step = 0; step < shovelLevels - 1 && (!evenOut || shovels > target); step++)
         {
             var level = evenOut ? step + 1 : shovelLevels - 1 - step;
-            var first = Array.IndexOf(board, level);
-            var second = first < 0 ? -1 : Array.IndexOf(board, level, first + 1);
-            if (second >= 0 && TryOnce($"merge:{first}:{second}"))
+            if (PairOf(board, level) is var (first, second))
             {
                 Drag(_screen.CellPoint(first), _screen.DragTarget(first, second));
                 LastMove = "merge";
@@ -258,19 +260,33 @@ internal sealed class Autoplayer
             return true;
         }
 
-        if (SpreadMove(board, shovelLevels) is var (from, to) && TryOnce($"move:{from}:{to}"))
+        // A bounded number of moves between two drops: moves that undo each other's spreading must not go on for ever.
+        if (_movesSinceDrop < board.Length && SpreadMove(board, shovelLevels) is var (from, to) && TryOnce($"move:{from}:{to}"))
         {
+            _movesSinceDrop++;
             Drag(_screen.CellPoint(from), _screen.DragTarget(from, to));
             LastMove = "move";
             return true;
         }
 
         // The advertisement rewards of the merge screen, each once a level: the income boost, the piggy bank of
-        // offline shovels and the ad box's shovel.
+        // offline shovels and the ad box's shovel. The piggy bank's advertisement brings four shovels near the best
+        // one, so the bot opens it once a session of several levels, as a returning player would, not at every level.
         foreach (var name in MergeScreenRewards)
         {
+            var piggy = name == PiggyBankButton;
+            if (piggy && CompletedLevels < _nextPiggyLevel)
+            {
+                continue;
+            }
+
             if (!_taken.Contains(name) && MergeScreenButton(name) is { } reward)
             {
+                if (piggy)
+                {
+                    _nextPiggyLevel = CompletedLevels + _options.LevelsPerSession;
+                }
+
                 _taken.Add(name);
                 Tap(reward);
                 LastMove = "reward";
@@ -281,6 +297,7 @@ internal sealed class Autoplayer
         if (_screen.Pressable(ui.MergeMenu.DropShovelButton.Button, out var drop))
         {
             Tap(drop);
+            _movesSinceDrop = 0;
             _wait = SettleFrames * 3;
             LastMove = "drop";
             return true;
@@ -397,6 +414,31 @@ internal sealed class Autoplayer
     }
 
     /// <summary>
+    /// Two cells holding shovels of <paramref name="level"/>, the first one a press can reach (no button of the
+    /// interface over it), not yet tried too often; null when there is none.
+    /// </summary>
+    private (int From, int To)? PairOf(int[] board, int level)
+    {
+        for (var from = 0; from < board.Length; from++)
+        {
+            if (board[from] != level || !_screen.Reachable(from))
+            {
+                continue;
+            }
+
+            for (var to = 0; to < board.Length; to++)
+            {
+                if (to != from && board[to] == level && TryOnce($"merge:{from}:{to}"))
+                {
+                    return (from, to);
+                }
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>
     /// A move that puts one more of the strongest shovels over a column none of the stronger ones falls down: a shovel
     /// falls down the column under its cell, and a chest goal asks for several columns dug through, the chests'
     /// columns first. Null when the strongest shovels already stand over as many such columns as they can.
@@ -421,6 +463,11 @@ internal sealed class Autoplayer
             var column = columns[cell];
             var wanted = chests.Count == 0 || chests.Contains(column) || chests.IsSubsetOf(covered);
             if (wanted && covered.Add(column))
+            {
+                continue;
+            }
+
+            if (!_screen.Reachable(cell))
             {
                 continue;
             }

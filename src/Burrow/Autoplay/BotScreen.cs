@@ -124,6 +124,29 @@ internal sealed class BotScreen
     /// <summary>The chests a chest goal asks to hit, as its badge shows; 0 for a boss.</summary>
     public int ChestTarget => Factory?.GoalChecker?.Goal is Burrow.Game.Dig.ChestGoal goal ? goal.TargetCount : 0;
 
+    /// <summary>
+    /// Whether a press on cell <paramref name="index"/> reaches its content: no element of the interface covers it
+    /// other than the content's own (a gift's face is a button).
+    /// </summary>
+    public bool Reachable(int index)
+    {
+        if (!UiSystem.For(_runtime).TryHit(CellPoint(index), out var hit) || hit is null)
+        {
+            return true;
+        }
+
+        var content = Grid?.Cells[index].CellContent?.Transform;
+        for (var t = hit.Transform; t is not null; t = t.Parent)
+        {
+            if (t == content)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     public Vector2 CellPoint(int index)
     {
         var grid = Grid ?? throw new InvalidOperationException("no board on the screen");
