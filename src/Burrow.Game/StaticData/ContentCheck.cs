@@ -49,6 +49,7 @@ public sealed class ContentCheck
         CheckRewards(_files.Read<RewardForShovelConfig>(StaticDataService.RewardForShovelDataPath));
         CheckLevels(_files.Read<GameConfig>(StaticDataService.GameDataPath));
         LevelCompleteMenuConfig.Read(_files);
+        ScreenLooks.Read(_files);
         Localisation.LocalisationCheck.Run(_files);
     }
 

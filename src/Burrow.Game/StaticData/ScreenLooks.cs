@@ -1,6 +1,6 @@
 namespace Burrow.Game.StaticData;
 
-/// <summary>Colours and timings of the goal preview, the tutorial hand and the reward screens.</summary>
+/// <summary>Colours and timings of the goal preview, the tutorial hand and the reward screens, and where the merge screen's offers sit.</summary>
 public class ScreenLooks
 {
     public const string DataPath = "UI/ScreenLooks";
@@ -29,6 +29,9 @@ public class ScreenLooks
             throw new ContentException(file, nameof(BoostedCountdown), e.Message);
         }
 
+        looks.SkipButton.Check(file, nameof(SkipButton));
+        looks.BoostButton.Check(file, nameof(BoostButton));
+        looks.AdvBox.Check(file, nameof(AdvBox));
         return looks;
     }
 
@@ -82,4 +85,12 @@ public class ScreenLooks
 
     /// <summary>The piggy bank's countdown while the boost runs.</summary>
     public string BoostedCountdown = "#7CFC9A";
+
+    /// <summary>The advertisement offers on the merge screen, in the band between the board and the shaft.</summary>
+    public ScreenPlacement SkipButton = new();
+
+    public ScreenPlacement BoostButton = new();
+
+    /// <summary>The advertised gift's button with its countdown ring.</summary>
+    public ScreenPlacement AdvBox = new();
 }

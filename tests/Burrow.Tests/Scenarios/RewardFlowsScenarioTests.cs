@@ -1,8 +1,11 @@
+using System.Numerics;
+using Burrow.Engine.UI;
 using Burrow.Game.Board;
 using Burrow.Game.GoalPreview;
 using Burrow.Game.LevelFlow;
 using Burrow.Game.Persistence;
 using Burrow.Game.Rewards;
+using Burrow.Game.StaticData;
 using Burrow.Game.MergePhase;
 using Burrow.Tests.Game.Core;
 using Burrow.Tests.Game.Persistence;
@@ -441,6 +444,55 @@ public class RewardFlowsScenarioTests
 
         game.Host.Step(2);
         Assert.Equal(0, AdManager.Instance.ShowRewardEvent.ListenerCount);
+    }
+
+    [Fact]
+    public void TheSkipBoostAndGiftOffersSitClearOfTheBoardTheShaftsBlocksAndEveryOtherButton()
+    {
+        using var game = GameScenario.Start(BoardScenarioTests.SavedBoard([1], soft: 100, maxMerged: 10));
+        game.Host.Step();
+        game.Ads.FinishLoad();
+        var screen = MergeScreen.Open(game);
+        WaitForGift(game, screen);
+        game.Host.RunSeconds(1f);
+        var menu = screen.Ui.MergeMenu;
+        var offers = new (string Name, Button Button)[]
+        {
+            ("SKIP", menu.GetComponent<AdvRewardsManager>()!.SkipLevelForAdvButton!.Button),
+            ("BOOST", menu.GetComponent<IncomingMoneyTimeIncreaser>()!.Button!),
+            ("the gift's box", menu.AdvBoxButton!.Button),
+        };
+        Assert.All(offers, o => Assert.True(o.Button.GameObject.ActiveInHierarchy, $"{o.Name} is not shown"));
+
+        var halfCell = ContentFiles.Default.Read<BoardConfig>(BoardConfig.DataPath).CellSpacing * 0.5f;
+        var covered = screen.Cells.Select((cell, i) => ($"board cell {i}", (object)cell, WorldRect(screen, CellContent.PlaceIn(cell), new Vector2(halfCell)))).ToList();
+        var cubes = new List<Burrow.Game.Dig.Cubes.Cube>();
+        game.Host.Runtime.FindObjectsOfType(cubes);
+        Assert.NotEmpty(cubes);
+        covered.AddRange(cubes.Select(c => ($"block {c.GameObject.Name} at {c.Transform.Position}", (object)c, WorldRect(screen, c.Transform.Position, new Vector2(0.5f)))));
+        var buttons = new List<Button>();
+        game.Host.Runtime.FindObjectsOfType(buttons);
+        covered.AddRange(buttons
+            .Where(b => b.GetComponent<RectTransform>()!.Canvas?.RenderMode == CanvasRenderMode.ScreenOverlay)
+            .Select(b => ($"button {b.GameObject.Name}", (object)b, screen.ScreenRectOf(b.GetComponent<RectTransform>()!))));
+
+        foreach (var (name, button) in offers)
+        {
+            var rect = screen.ScreenRectOf(button.GetComponent<RectTransform>()!);
+            foreach (var (other, thing, otherRect) in covered.Where(c => !ReferenceEquals(c.Item2, button)))
+            {
+                var overlaps = rect.Min.X < otherRect.Max.X && otherRect.Min.X < rect.Max.X && rect.Min.Y < otherRect.Max.Y && otherRect.Min.Y < rect.Max.Y;
+                Assert.False(overlaps, $"{name} {rect} covers {other} {otherRect}");
+            }
+        }
+    }
+
+    /// <summary>The window pixels of a square face of the given half size round a world point, facing the camera.</summary>
+    private static (Vector2 Min, Vector2 Max) WorldRect(MergeScreen screen, Vector3 centre, Vector2 half)
+    {
+        var a = screen.ScreenOf(centre + new Vector3(-half.X, -half.Y, 0f));
+        var b = screen.ScreenOf(centre + new Vector3(half.X, half.Y, 0f));
+        return (Vector2.Min(a, b), Vector2.Max(a, b));
     }
 
     private static AdvGift[] Gifts(MergeScreen screen) => screen.Cells.Select(c => c.CellContent).OfType<AdvGift>().ToArray();

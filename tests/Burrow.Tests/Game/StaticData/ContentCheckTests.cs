@@ -49,6 +49,9 @@ public class ContentCheckTests
         { "Levels/Level03/LevelElements", "Bombs[0].Column=1", "Levels/Level03/LevelElements.json: Bombs[0]", "holds a block" },
         { "Levels/Level05/Goal", "Boss.Health=0", "Levels/Level05/Goal.json: Boss.Health", "must be above 0" },
         { "Levels/Level02/Goal", "TargetCount=6", "Levels/Level02/Goal.json: TargetCount", "not between 0 and the 5 chests" },
+        { "UI/ScreenLooks", "SkipButton.Size=[330]", "UI/ScreenLooks.json: SkipButton.Size", "two numbers above 0" },
+        { "UI/ScreenLooks", "BoostButton.Anchor=[1.5, 1]", "UI/ScreenLooks.json: BoostButton.Anchor", "two numbers from 0 to 1" },
+        { "UI/ScreenLooks", "AdvBox.Size=[0, 116]", "UI/ScreenLooks.json: AdvBox.Size", "two numbers above 0" },
     };
 
     [Theory]
@@ -113,7 +116,8 @@ public class ContentCheckTests
     private static void Change(TempFolder folder, string assetPath, string change)
     {
         var path = Path.Combine(folder.Path, ContentFiles.FileName(assetPath));
-        var root = JsonNode.Parse(File.ReadAllText(path))!;
+        // The authored files carry comments; the rewritten copy need not.
+        var root = JsonNode.Parse(File.ReadAllText(path), documentOptions: new System.Text.Json.JsonDocumentOptions { CommentHandling = System.Text.Json.JsonCommentHandling.Skip })!;
         var equals = change.IndexOf('=', StringComparison.Ordinal);
         var steps = change[..equals].Replace("]", string.Empty, StringComparison.Ordinal).Split('.', '[');
         var node = root;

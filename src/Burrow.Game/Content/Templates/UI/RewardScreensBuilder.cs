@@ -245,16 +245,24 @@ public static class RewardScreensBuilder
         return view;
     }
 
+    private const float AdvBoxDesignSize = 210f;
+
     private static AdvBoxButton BuildAdvBoxButton(GameObject mergeMenu, ScreenLooks looks)
     {
-        var holder = Element(mergeMenu, "AdvBox", new Vector2(1f, 1f), new Vector2(-130f, -920f), new Vector2(210f, 210f));
-        var ring = Icon(holder, "Countdown", Sprites.Ring, Centre, Vector2.Zero, new Vector2(210f, 210f), Color.FromHex(looks.Accent));
+        var place = looks.AdvBox;
+        var holder = Element(mergeMenu, "AdvBox", place.AnchorPoint, place.Offset, place.Extent);
+        // The box is drawn at its design size and scaled to the placement on a face of its own, because the holder's
+        // scale is the box's pop-in.
+        var side = MathF.Min(place.Extent.X, place.Extent.Y);
+        var face = Element(holder, "Face", Centre, Vector2.Zero, new Vector2(AdvBoxDesignSize, AdvBoxDesignSize));
+        face.Transform.LocalScale = new Vector3(side / AdvBoxDesignSize, side / AdvBoxDesignSize, 1f);
+        var ring = Icon(face, "Countdown", Sprites.Ring, Centre, Vector2.Zero, new Vector2(AdvBoxDesignSize, AdvBoxDesignSize), Color.FromHex(looks.Accent));
         ring.RaycastTarget = false;
         ring.FillMethod = ImageFillMethod.Radial360;
         ring.FillAmount = 1f;
         var slider = holder.AddComponent<AdvSlider>();
         slider.Author(ring);
-        var button = Button(holder, "Button", Centre, Vector2.Zero, new Vector2(170f, 170f), Color.FromHex("#5B7CFA"), 85);
+        var button = Button(face, "Button", Centre, Vector2.Zero, new Vector2(170f, 170f), Color.FromHex("#5B7CFA"), 85);
         var icon = ExtraRewardIconTemplate.Build(mergeMenu.Runtime);
         icon.Transform.SetParent(button.Transform, false);
         icon.GetComponent<RectTransform>()!.Place(Centre, Vector2.Zero, new Vector2(150f, 150f));
@@ -273,9 +281,7 @@ public static class RewardScreensBuilder
 
     private static void BuildSkipButton(GameObject mergeMenu, ScreenLooks looks)
     {
-        var button = Button(mergeMenu, "SkipLevel", new Vector2(0f, 1f), new Vector2(150f, -920f), new Vector2(230f, 120f), Color.FromHex(looks.BackButton), 40);
-        Icon(button.GameObject, "AdvertisementMark", Sprites.Triangle, new Vector2(0f, 0.5f), new Vector2(45f, 0f), new Vector2(50f, 50f), Color.FromHex(looks.AdvertisementMark)).RaycastTarget = false;
-        Phrase(button.GameObject, "Text", "merge.skip", Centre, new Vector2(25f, 0f), new Vector2(150f, 90f), 56f, Color.White);
+        var (button, _) = OfferButton(mergeMenu, "SkipLevel", looks.SkipButton, looks.BackButton, "merge.skip", looks);
         var skip = button.GameObject.AddComponent<SkipLevelForAdvButton>();
         skip.Author(button);
 
@@ -285,9 +291,7 @@ public static class RewardScreensBuilder
 
     private static Game.Board.IncomingMoneyTimeIncreaser BuildBoostButton(GameObject mergeMenu, ScreenLooks looks)
     {
-        var button = Button(mergeMenu, "Boost", new Vector2(0f, 1f), new Vector2(150f, -1080f), new Vector2(230f, 120f), Color.FromHex("#8A5CD6"), 40);
-        Icon(button.GameObject, "AdvertisementMark", Sprites.Triangle, new Vector2(0f, 0.5f), new Vector2(45f, 0f), new Vector2(50f, 50f), Color.FromHex(looks.AdvertisementMark)).RaycastTarget = false;
-        var label = Phrase(button.GameObject, "Text", "merge.boost", Centre, new Vector2(30f, 0f), new Vector2(150f, 90f), 44f, Color.White);
+        var (button, label) = OfferButton(mergeMenu, "Boost", looks.BoostButton, "#8A5CD6", "merge.boost", looks);
         var boost = mergeMenu.AddComponent<Game.Board.IncomingMoneyTimeIncreaser>();
         boost.Author(new Game.Board.IncomingMoneyTimeIncreaser.Authoring
         {
@@ -297,6 +301,23 @@ public static class RewardScreensBuilder
             ButtonText = label,
         });
         return boost;
+    }
+
+    /// <summary>
+    /// An advertisement offer: the play mark at its left end, its phrase filling the rest, both sized from the
+    /// button's height so that a placement alone reshapes it.
+    /// </summary>
+    private static (Button Button, Label Label) OfferButton(GameObject mergeMenu, string name, ScreenPlacement place, string colour, string phrase, ScreenLooks looks)
+    {
+        var size = place.Extent;
+        var button = Button(mergeMenu, name, place.AnchorPoint, place.Offset, size, Color.FromHex(colour), (int)MathF.Min(40f, size.Y * 0.4f));
+        var mark = size.Y * 0.45f;
+        var markLeft = size.Y * 0.3f;
+        Icon(button.GameObject, "AdvertisementMark", Sprites.Triangle, new Vector2(0f, 0.5f), new Vector2(markLeft + (mark * 0.5f), 0f), new Vector2(mark, mark), Color.FromHex(looks.AdvertisementMark)).RaycastTarget = false;
+        var textLeft = markLeft + mark + (size.Y * 0.12f);
+        var textWidth = size.X - textLeft - (size.Y * 0.2f);
+        var label = Phrase(button.GameObject, "Text", phrase, new Vector2(0f, 0.5f), new Vector2(textLeft + (textWidth * 0.5f), 0f), new Vector2(textWidth, size.Y * 0.8f), size.Y * 0.5f, Color.White);
+        return (button, label);
     }
 
     private static TutorialCanvas BuildTutorialCanvas(Transform rig, CanvasScaler interfaceScaler, ScreenLooks looks)
