@@ -55,10 +55,20 @@ public sealed class ChestGoal : GoalBase
         Checked?.Invoke(this);
     }
 
-    internal void Author(int targetCount, IReadOnlyList<FinisherChest> chests)
+    internal void Author(Authoring authoring)
     {
-        _targetCount = targetCount;
+        _targetCount = authoring.TargetCount;
         _chests.Clear();
-        _chests.AddRange(chests);
+        _chests.AddRange(authoring.Chests);
+    }
+
+    /// <summary>The goal's authored chests and count, each by name.</summary>
+    internal sealed class Authoring
+    {
+        /// <summary>How many chests must be hit for the goal to be met.</summary>
+        public required int TargetCount { get; init; }
+
+        /// <summary>The finisher chests the shovels can hit.</summary>
+        public required IReadOnlyList<FinisherChest> Chests { get; init; }
     }
 }

@@ -62,7 +62,7 @@ internal static class GoalTemplate
         else
         {
             var chestGoal = root.AddComponent<ChestGoal>();
-            chestGoal.Author(layout.TargetCount, chests);
+            chestGoal.Author(new ChestGoal.Authoring { TargetCount = layout.TargetCount, Chests = chests });
             goal = chestGoal;
         }
 
