@@ -28,13 +28,26 @@ public sealed class BossGoal : GoalBase
     {
     }
 
-    internal void Author(Boss boss, int bossHealth, IReadOnlyList<FinisherChest> chests)
+    internal void Author(Authoring authoring)
     {
-        _boss = boss;
-        _bossHealth = bossHealth;
+        _boss = authoring.Boss;
+        _bossHealth = authoring.BossHealth;
         _chests.Clear();
-        _chests.AddRange(chests);
+        _chests.AddRange(authoring.Chests);
     }
 
     protected override void Awake() => Boss.Initialize(_bossHealth);
+
+    /// <summary>The goal's authored boss, health and chests, each by name.</summary>
+    internal sealed class Authoring
+    {
+        /// <summary>The boss the shovels must defeat.</summary>
+        public required Boss Boss { get; init; }
+
+        /// <summary>The boss's hit points before the level's raises.</summary>
+        public required int BossHealth { get; init; }
+
+        /// <summary>The finisher chests behind the boss.</summary>
+        public required IReadOnlyList<FinisherChest> Chests { get; init; }
+    }
 }

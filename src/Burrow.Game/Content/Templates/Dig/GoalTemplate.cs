@@ -56,7 +56,7 @@ internal static class GoalTemplate
             var placement = layout.Boss ?? throw new ContentException(file, nameof(GoalLayout.Boss), "a boss goal needs its boss");
             var boss = BossTemplate.Build(root, placement, looks);
             var bossGoal = root.AddComponent<BossGoal>();
-            bossGoal.Author(boss, placement.Health, chests);
+            bossGoal.Author(new BossGoal.Authoring { Boss = boss, BossHealth = placement.Health, Chests = chests });
             goal = bossGoal;
         }
         else
