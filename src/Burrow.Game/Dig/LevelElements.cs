@@ -58,10 +58,20 @@ public sealed class LevelElements : Behaviour
         }
     }
 
-    internal void Author(GoalPlace goalPlace, IReadOnlyList<Cube> cubes)
+    internal void Author(Authoring authoring)
     {
-        _goalPlace = goalPlace;
+        _goalPlace = authoring.GoalPlace;
         _cubes.Clear();
-        _cubes.AddRange(cubes);
+        _cubes.AddRange(authoring.Cubes);
+    }
+
+    /// <summary>The layout's authored goal place and blocks, each by name.</summary>
+    internal sealed class Authoring
+    {
+        /// <summary>Where the level's goal stands below the shaft.</summary>
+        public required GoalPlace GoalPlace { get; init; }
+
+        /// <summary>Every block of the shaft.</summary>
+        public required IReadOnlyList<Cube> Cubes { get; init; }
     }
 }

@@ -68,7 +68,7 @@ internal static class LevelElementsTemplate
 
         ScreenBorders(root, layout, board);
         var goalPlace = root.CreateChild("GoalPlace", new Vector3(0f, layout.GoalPlaceY, 0f)).AddComponent<GoalPlace>();
-        root.AddComponent<LevelElements>().Author(goalPlace, cubes);
+        root.AddComponent<LevelElements>().Author(new LevelElements.Authoring { GoalPlace = goalPlace, Cubes = cubes });
         return root;
     }
 
