@@ -14,10 +14,10 @@ public sealed class CubeHealthView : Behaviour
     private Label? _label;
     private int _shown = -1;
 
-    internal void Bind(Cube cube, Label label)
+    internal void Author(Authoring authoring)
     {
-        _cube = cube;
-        _label = label;
+        _cube = authoring.Cube;
+        _label = authoring.Label;
         _shown = -1;
     }
 
@@ -30,5 +30,15 @@ public sealed class CubeHealthView : Behaviour
 
         _shown = _cube.Health;
         _label.Text = _shown > 0 ? NumberTexts.Of(Runtime).For(_shown) : string.Empty;
+    }
+
+    /// <summary>The view's authored block and text, each by name.</summary>
+    internal sealed class Authoring
+    {
+        /// <summary>The block whose hit points are shown.</summary>
+        public required Cube Cube { get; init; }
+
+        /// <summary>The text on the block's face.</summary>
+        public required Label Label { get; init; }
     }
 }

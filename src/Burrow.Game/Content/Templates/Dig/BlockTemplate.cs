@@ -115,7 +115,7 @@ internal static class BlockTemplate
         var label = face.CreateChild("Text").AddComponent<Label>();
         looks.HealthLabel.Apply(label);
         label.RectTransform.Stretch();
-        face.AddComponent<CubeHealthView>().Bind(cube, label);
+        face.AddComponent<CubeHealthView>().Author(new CubeHealthView.Authoring { Cube = cube, Label = label });
     }
 
     /// <summary>
