@@ -28,9 +28,19 @@ public sealed class UISlider : Behaviour
         }
     }
 
-    internal void Author(Image filler, Label text)
+    internal void Author(Authoring authoring)
     {
-        _filler = filler;
-        _text = text;
+        _filler = authoring.Filler;
+        _text = authoring.Text;
+    }
+
+    /// <summary>The bar's authored parts, each by name.</summary>
+    internal sealed class Authoring
+    {
+        /// <summary>The image filled to the share.</summary>
+        public required Image Filler { get; init; }
+
+        /// <summary>The share as a percentage.</summary>
+        public required Label Text { get; init; }
     }
 }

@@ -114,7 +114,7 @@ internal static class BossTemplate
         label.RectTransform.Stretch();
 
         var slider = barObject.AddComponent<UISlider>();
-        slider.Author(filler, label);
+        slider.Author(new UISlider.Authoring { Filler = filler, Text = label });
         return slider;
     }
 
