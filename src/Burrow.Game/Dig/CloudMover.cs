@@ -24,12 +24,12 @@ public sealed class CloudMover : Behaviour
 
     public Transform? EndPoint => _endPoint;
 
-    internal void Author(Camera? camera, Transform startPoint, Transform endPoint, float speed)
+    internal void Author(Authoring authoring)
     {
-        _camera = camera;
-        _startPoint = startPoint;
-        _endPoint = endPoint;
-        _speed = speed;
+        _camera = authoring.Camera;
+        _startPoint = authoring.StartPoint;
+        _endPoint = authoring.EndPoint;
+        _speed = authoring.Speed;
     }
 
     protected override void Start()
@@ -39,7 +39,6 @@ public sealed class CloudMover : Behaviour
             return;
         }
 
-        _camera ??= Camera.Main;
         // Centred on the camera's world x. (Read as a viewport point mapped to pixels, the position would add the
         // view's left edge, and in a letterboxed window put the band hundreds of units off to the side.)
         var x0 = _camera is null ? 0f : _camera.Transform.Position.X;
@@ -76,5 +75,21 @@ public sealed class CloudMover : Behaviour
         var delta = target - current;
         var distance = delta.Length();
         return distance <= maxDelta || distance == 0f ? target : current + (delta / distance * maxDelta);
+    }
+
+    /// <summary>The cloud's authored camera, path and speed, each by name.</summary>
+    internal sealed class Authoring
+    {
+        /// <summary>The camera the band of sky is centred on.</summary>
+        public required Camera Camera { get; init; }
+
+        /// <summary>Where the cloud starts again after reaching the end.</summary>
+        public required Transform StartPoint { get; init; }
+
+        /// <summary>Where the cloud drifts to.</summary>
+        public required Transform EndPoint { get; init; }
+
+        /// <summary>Units per second.</summary>
+        public required float Speed { get; init; }
     }
 }

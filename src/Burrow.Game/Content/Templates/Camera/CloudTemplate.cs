@@ -35,7 +35,7 @@ internal static class CloudTemplate
             Puff(cloud, new Vector3(0.4f, 0.55f, 0.2f), new Vector3(1.5f, 1.1f, 1f));
             var start = rig.CreateChild("CloudStart", cloud.Transform.LocalPosition);
             var end = rig.CreateChild("CloudEnd", cloud.Transform.LocalPosition);
-            cloud.AddComponent<CloudMover>().Author(camera, start.Transform, end.Transform, c.W);
+            cloud.AddComponent<CloudMover>().Author(new CloudMover.Authoring { Camera = camera, StartPoint = start.Transform, EndPoint = end.Transform, Speed = c.W });
         }
     }
 
