@@ -30,6 +30,7 @@ public sealed class BossGoal : GoalBase
 
     internal void Author(Authoring authoring)
     {
+        AuthorGoal(authoring);
         _boss = authoring.Boss;
         _bossHealth = authoring.BossHealth;
         _chests.Clear();
@@ -38,8 +39,8 @@ public sealed class BossGoal : GoalBase
 
     protected override void Awake() => Boss.Initialize(_bossHealth);
 
-    /// <summary>The goal's authored boss, health and chests, each by name.</summary>
-    internal sealed class Authoring
+    /// <summary>The goal's authored icon, finish place, boss, health and chests, each by name.</summary>
+    internal new sealed class Authoring : GoalBase.Authoring
     {
         /// <summary>The boss the shovels must defeat.</summary>
         public required Boss Boss { get; init; }

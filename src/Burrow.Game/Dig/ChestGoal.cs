@@ -57,13 +57,14 @@ public sealed class ChestGoal : GoalBase
 
     internal void Author(Authoring authoring)
     {
+        AuthorGoal(authoring);
         _targetCount = authoring.TargetCount;
         _chests.Clear();
         _chests.AddRange(authoring.Chests);
     }
 
-    /// <summary>The goal's authored chests and count, each by name.</summary>
-    internal sealed class Authoring
+    /// <summary>The goal's authored icon, finish place, chests and count, each by name.</summary>
+    internal new sealed class Authoring : GoalBase.Authoring
     {
         /// <summary>How many chests must be hit for the goal to be met.</summary>
         public required int TargetCount { get; init; }

@@ -41,9 +41,19 @@ public abstract class GoalBase : Behaviour
         }
     }
 
-    internal void AuthorGoal(Sprite? goalIcon, CameraFinishPlace cameraFinishPlace)
+    private protected void AuthorGoal(Authoring authoring)
     {
-        _goalIcon = goalIcon;
-        _cameraFinishPlace = cameraFinishPlace;
+        _goalIcon = authoring.GoalIcon;
+        _cameraFinishPlace = authoring.CameraFinishPlace;
+    }
+
+    /// <summary>What every goal is authored with, each by name; each kind of goal adds its own settings.</summary>
+    internal abstract class Authoring
+    {
+        /// <summary>The goal's picture in the goal panel and the goal preview.</summary>
+        public required Sprite GoalIcon { get; init; }
+
+        /// <summary>Where the camera goes when the level is finished.</summary>
+        public required CameraFinishPlace CameraFinishPlace { get; init; }
     }
 }

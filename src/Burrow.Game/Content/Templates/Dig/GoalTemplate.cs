@@ -50,23 +50,17 @@ internal static class GoalTemplate
         // CameraFinishDistance in front of the goal.
         var finishZ = CameraRigTemplate.CameraDistance - layout.CameraFinishDistance;
         var finish = root.CreateChild("CameraFinishPlace", new Vector3(0f, layout.CameraFinishHeight, finishZ)).AddComponent<CameraFinishPlace>();
-        GoalBase goal;
         if (layout.Kind == GoalLayout.BossKind)
         {
             var placement = layout.Boss ?? throw new ContentException(file, nameof(GoalLayout.Boss), "a boss goal needs its boss");
             var boss = BossTemplate.Build(root, placement, looks);
-            var bossGoal = root.AddComponent<BossGoal>();
-            bossGoal.Author(new BossGoal.Authoring { Boss = boss, BossHealth = placement.Health, Chests = chests });
-            goal = bossGoal;
+            root.AddComponent<BossGoal>().Author(new BossGoal.Authoring { GoalIcon = icon, CameraFinishPlace = finish, Boss = boss, BossHealth = placement.Health, Chests = chests });
         }
         else
         {
-            var chestGoal = root.AddComponent<ChestGoal>();
-            chestGoal.Author(new ChestGoal.Authoring { TargetCount = layout.TargetCount, Chests = chests });
-            goal = chestGoal;
+            root.AddComponent<ChestGoal>().Author(new ChestGoal.Authoring { GoalIcon = icon, CameraFinishPlace = finish, TargetCount = layout.TargetCount, Chests = chests });
         }
 
-        goal.AuthorGoal(icon, finish);
         root.AddComponent<GoalChecker>();
         return root;
     }
