@@ -29,10 +29,10 @@ public class ExtraRewardIcon : Behaviour
         }
     }
 
-    internal void Bind(Image icon, Label shovelGradeText)
+    internal void Author(Authoring authoring)
     {
-        _icon = icon;
-        _shovelGradeText = shovelGradeText;
+        _icon = authoring.Icon;
+        _shovelGradeText = authoring.ShovelGradeText;
     }
 
     /// <summary>A new icon shows no grade: only shovels are given one.</summary>
@@ -42,5 +42,15 @@ public class ExtraRewardIcon : Behaviour
         {
             _shovelGradeText.Text = string.Empty;
         }
+    }
+
+    /// <summary>The reward's authored parts, each by name.</summary>
+    internal sealed class Authoring
+    {
+        /// <summary>The content's picture.</summary>
+        public required Image Icon { get; init; }
+
+        /// <summary>The level of a shovel reward.</summary>
+        public required Label ShovelGradeText { get; init; }
     }
 }

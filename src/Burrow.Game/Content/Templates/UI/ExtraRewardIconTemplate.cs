@@ -27,7 +27,7 @@ public static class ExtraRewardIconTemplate
         icon.RaycastTarget = false;
         var grade = Text(root, "Grade", string.Empty, Centre, new Vector2(0f, -55f), new Vector2(120f, 56f), 46f, Color.White);
         var reward = root.AddComponent<ExtraRewardIcon>();
-        reward.Bind(icon, grade);
+        reward.Author(new ExtraRewardIcon.Authoring { Icon = icon, ShovelGradeText = grade });
         return root;
     }
 }
