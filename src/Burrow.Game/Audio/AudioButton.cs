@@ -39,11 +39,11 @@ public class AudioButton : Behaviour
         SetImages(playing: false);
     }
 
-    internal void Bind(Image imageStop, Image imagePlay, Button buttonClick)
+    internal void Author(Authoring authoring)
     {
-        _imageStop = imageStop;
-        _imagePlay = imagePlay;
-        _buttonClick = buttonClick;
+        _imageStop = authoring.ImageStop;
+        _imagePlay = authoring.ImagePlay;
+        _buttonClick = authoring.ButtonClick;
     }
 
     protected override void OnEnable()
@@ -81,5 +81,17 @@ public class AudioButton : Behaviour
     {
         _imagePlay?.GameObject.SetActive(playing);
         _imageStop?.GameObject.SetActive(!playing);
+    }
+
+    /// <summary>The switch's authored parts, each by name.</summary>
+    internal sealed class Authoring
+    {
+        /// <summary>Shown while the music is off.</summary>
+        public required Image ImageStop { get; init; }
+
+        /// <summary>Shown while the music plays.</summary>
+        public required Image ImagePlay { get; init; }
+
+        public required Button ButtonClick { get; init; }
     }
 }

@@ -101,7 +101,7 @@ public static class UiRootBuilder
         play.RaycastTarget = false;
         stop.RaycastTarget = false;
         var audioButton = music.GameObject.AddComponent<AudioButton>();
-        audioButton.Bind(stop, play, music);
+        audioButton.Author(new AudioButton.Authoring { ImageStop = stop, ImagePlay = play, ButtonClick = music });
 
         menu.Author(new PlayMenu.Authoring { CanvasGroup = group, GoalPanel = goalPanel, SoftPanel = soft, LevelNumberText = level });
         return (menu, audioButton);
