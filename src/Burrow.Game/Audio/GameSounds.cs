@@ -23,9 +23,10 @@ public sealed class GameSounds
 
     public static GameSounds Of(Runtime runtime) => runtime.Service<GameSounds>();
 
-    /// <summary>Makes the clips of <paramref name="table"/>; every effect must be in it.</summary>
-    public void Bind(Runtime runtime, AudioSource music, AudioSource effects, SoundEffectTable table)
+    /// <summary>Makes the clips of the authored sound table; every effect must be in it.</summary>
+    internal void Author(Authoring authoring)
     {
+        var table = authoring.Table;
         for (var i = 0; i < All.Length; i++)
         {
             var name = All[i].ToString();
@@ -38,9 +39,9 @@ public sealed class GameSounds
             _lastPlayed[i] = double.NegativeInfinity;
         }
 
-        _runtime = runtime;
-        _music = music;
-        _effects = effects;
+        _runtime = authoring.Runtime;
+        _music = authoring.Music;
+        _effects = authoring.Effects;
         _minGap = table.MinGapSeconds;
     }
 
@@ -62,5 +63,20 @@ public sealed class GameSounds
         _lastPlayed[index] = now;
         _effects.PlayOneShot(clip);
         return true;
+    }
+
+    /// <summary>The sounds' authored run, sources and table, each by name: the two sources are of one type.</summary>
+    internal sealed class Authoring
+    {
+        /// <summary>The run whose clock spaces the effects.</summary>
+        public required Runtime Runtime { get; init; }
+
+        /// <summary>The music's source: while it is paused the game makes no sound.</summary>
+        public required AudioSource Music { get; init; }
+
+        /// <summary>The source the effects play on.</summary>
+        public required AudioSource Effects { get; init; }
+
+        public required SoundEffectTable Table { get; init; }
     }
 }

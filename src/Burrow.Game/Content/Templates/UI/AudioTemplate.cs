@@ -29,7 +29,7 @@ public static class AudioTemplate
         source.Volume = 0.6f;
         go.AddComponent<AudioObject>().Bind(source);
         var effectSource = go.CreateChild("Effects").AddComponent<AudioSource>();
-        GameSounds.Of(runtime).Bind(runtime, source, effectSource, effects);
+        GameSounds.Of(runtime).Author(new GameSounds.Authoring { Runtime = runtime, Music = source, Effects = effectSource, Table = effects });
         return go;
     }
 }
