@@ -45,12 +45,12 @@ public class GoalPanel : Behaviour
         }
     }
 
-    internal void Bind(Image goalIcon, Image checkIcon, Label countText)
+    internal void Author(Authoring authoring)
     {
-        _goalIcon = goalIcon;
-        _checkIcon = checkIcon;
-        _countText = countText;
-        _iconBeside = goalIcon.RectTransform.AnchoredPosition;
+        _goalIcon = authoring.GoalIcon;
+        _checkIcon = authoring.CheckIcon;
+        _countText = authoring.CountText;
+        _iconBeside = authoring.GoalIcon.RectTransform.AnchoredPosition;
         PlaceIcon();
     }
 
@@ -63,5 +63,18 @@ public class GoalPanel : Behaviour
         {
             _goalIcon.RectTransform.AnchoredPosition = string.IsNullOrEmpty(CountText) ? new Vector2(0f, _iconBeside.Y) : _iconBeside;
         }
+    }
+
+    /// <summary>The badge's authored parts, each by name.</summary>
+    internal sealed class Authoring
+    {
+        /// <summary>The goal's picture, placed where it sits beside the count.</summary>
+        public required Image GoalIcon { get; init; }
+
+        /// <summary>The check mark shown once the goal is met.</summary>
+        public required Image CheckIcon { get; init; }
+
+        /// <summary>The chests still to hit.</summary>
+        public required Label CountText { get; init; }
     }
 }

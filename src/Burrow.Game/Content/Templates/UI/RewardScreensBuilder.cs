@@ -69,7 +69,7 @@ public static class RewardScreensBuilder
         var count = Text(badge, "Count", string.Empty, Centre, new Vector2(80f, 0f), new Vector2(140f, 130f), 100f, Color.FromHex(looks.Title));
         var check = Icon(badge, "Check", Sprites.Check, Centre, new Vector2(130f, 60f), new Vector2(90f, 90f), Color.FromHex("#3BAA4A"));
         var goalPanel = badge.AddComponent<GoalPanel>();
-        goalPanel.Bind(goalIcon, check, count);
+        goalPanel.Author(new GoalPanel.Authoring { GoalIcon = goalIcon, CheckIcon = check, CountText = count });
         Phrase(chestPanel.GameObject, "Caption", "goal.open_chests", Centre, new Vector2(0f, -230f), new Vector2(640f, 70f), 54f, Color.FromHex(looks.Title));
         var chest = chestScreen.AddComponent<ChestGoalScreen>();
         chest.Author(new ChestGoalScreen.Authoring

@@ -93,7 +93,7 @@ public static class UiRootBuilder
         var count = Text(badge, "Count", string.Empty, Centre, new Vector2(55f, 0f), new Vector2(110f, 100f), 72f, Ink);
         var check = Icon(badge, "Check", Sprites.Check, Centre, new Vector2(95f, 45f), new Vector2(80f, 80f), Color.FromHex("#3BAA4A"));
         var goalPanel = badge.AddComponent<GoalPanel>();
-        goalPanel.Bind(goalIcon, check, count);
+        goalPanel.Author(new GoalPanel.Authoring { GoalIcon = goalIcon, CheckIcon = check, CountText = count });
 
         var music = Button(go, "Music", new Vector2(1f, 1f), new Vector2(-95f, -305f), new Vector2(130f, 130f), Color.FromHex("#3D7BE0"), 64);
         var play = Icon(music.GameObject, "Playing", Sprites.MusicNote, Centre, Vector2.Zero, new Vector2(84f, 84f), Color.White);
