@@ -1,4 +1,3 @@
-using Burrow.Engine.Objects;
 using Burrow.Game.UI;
 
 namespace Burrow.Game.GoalPreview;
@@ -8,15 +7,10 @@ public sealed class BossGoalScreen : ShrinkingScreen
 {
     public void Show() => GameObject.SetActive(true);
 
-    internal void Author(Authoring authoring) => AuthorShrink(authoring.Panel, authoring.ScaleCurve, authoring.HideDuration);
+    internal void Author(Authoring authoring) => AuthorShrink(authoring);
 
-    /// <summary>The screen's authored parts.</summary>
-    internal sealed class Authoring
+    /// <summary>The screen's authored panel and hide, each by name.</summary>
+    internal new sealed class Authoring : ShrinkingScreen.Authoring
     {
-        public required Transform Panel { get; init; }
-
-        public required Func<float, float> ScaleCurve { get; init; }
-
-        public float HideDuration { get; init; } = 0.4f;
     }
 }

@@ -26,7 +26,7 @@ public sealed class ChestGoalScreen : ShrinkingScreen
     {
         _levelNumberText = authoring.LevelNumberText;
         _goalPanel = authoring.GoalPanel;
-        AuthorShrink(authoring.Panel, authoring.ScaleCurve, authoring.HideDuration);
+        AuthorShrink(authoring);
     }
 
     private void SetLevelNumber(int levelNumber)
@@ -37,17 +37,11 @@ public sealed class ChestGoalScreen : ShrinkingScreen
         }
     }
 
-    /// <summary>The screen's authored parts.</summary>
-    internal sealed class Authoring
+    /// <summary>The screen's authored parts and hide, each by name.</summary>
+    internal new sealed class Authoring : ShrinkingScreen.Authoring
     {
         public required Label LevelNumberText { get; init; }
 
         public required GoalPanel GoalPanel { get; init; }
-
-        public required Transform Panel { get; init; }
-
-        public required Func<float, float> ScaleCurve { get; init; }
-
-        public float HideDuration { get; init; } = 0.4f;
     }
 }

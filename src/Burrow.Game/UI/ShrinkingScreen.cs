@@ -29,11 +29,11 @@ public abstract class ShrinkingScreen : Behaviour
         _hiding = StartCoroutine(Hiding());
     }
 
-    protected void AuthorShrink(Transform panel, Func<float, float> scaleCurve, float hideDuration)
+    private protected void AuthorShrink(Authoring authoring)
     {
-        _panel = panel;
-        _scaleCurve = scaleCurve;
-        _hideDuration = hideDuration;
+        _panel = authoring.Panel;
+        _scaleCurve = authoring.ScaleCurve;
+        _hideDuration = authoring.HideDuration;
     }
 
     protected override void OnDisable()
@@ -73,5 +73,18 @@ public abstract class ShrinkingScreen : Behaviour
         {
             _panel.LocalScale = Vector3.One * value;
         }
+    }
+
+    /// <summary>How every shrinking screen hides, each by name; each screen adds its own parts.</summary>
+    internal abstract class Authoring
+    {
+        /// <summary>The panel that shrinks away.</summary>
+        public required Transform Panel { get; init; }
+
+        /// <summary>The panel's scale over the hide, from 0 to 1.</summary>
+        public required Func<float, float> ScaleCurve { get; init; }
+
+        /// <summary>Seconds the hide takes.</summary>
+        public float HideDuration { get; init; } = 0.4f;
     }
 }
