@@ -20,7 +20,7 @@ internal static class AutoplayRun
         var host = new HeadlessHost(options.Seed, 1f / 60f, options.WindowWidth, options.WindowHeight);
         session.Start(host.Runtime);
         var bot = new Autoplayer(host.Runtime, new BotOptions { Seed = options.Seed, Levels = options.Levels, PointerNoise = options.PointerNoise });
-        var inspector = new SaveInspector(store, new BotScreen(host.Runtime));
+        var inspector = new SaveChecker(store, new BotScreen(host.Runtime));
         if (options.Report)
         {
             bot.LevelCompleted += level => stdout.WriteLine(LevelReport.Line(level));

@@ -20,9 +20,11 @@ internal sealed class PrimitiveMeshes : IDisposable
         _offsets = new Matrix4x4[count];
         var lower = Matrix4x4.CreateTranslation(0f, -0.5f, 0f);
         Set(PrimitiveShape.Cube, Raylib.GenMeshCube(1f, 1f, 1f), Matrix4x4.Identity);
-        Set(PrimitiveShape.Sphere, Raylib.GenMeshSphere(0.5f, 24, 32), Matrix4x4.Identity);
-        Set(PrimitiveShape.Cylinder, Raylib.GenMeshCylinder(0.5f, 1f, 32), lower);
-        Set(PrimitiveShape.Cone, Raylib.GenMeshCone(0.5f, 1f, 32), lower);
+        // Coarse enough for software GL, where a full board's shovel parts were 136k triangles a frame at 24×32
+        // segments a sphere and 32 a cylinder; at this game's sizes the silhouettes still read round.
+        Set(PrimitiveShape.Sphere, Raylib.GenMeshSphere(0.5f, 12, 16), Matrix4x4.Identity);
+        Set(PrimitiveShape.Cylinder, Raylib.GenMeshCylinder(0.5f, 1f, 16), lower);
+        Set(PrimitiveShape.Cone, Raylib.GenMeshCone(0.5f, 1f, 16), lower);
         Set(PrimitiveShape.Plane, Raylib.GenMeshPlane(1f, 1f, 1, 1), Matrix4x4.Identity);
     }
 

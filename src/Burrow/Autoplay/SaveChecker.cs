@@ -11,7 +11,7 @@ namespace Burrow.Autoplay;
 /// content is in two cells, the coins are not negative, and in the merge phase (where every change of the board is
 /// saved with it) the saved board is the board on the screen. A broken rule is an error line in the log.
 /// </summary>
-internal sealed class SaveInspector
+internal sealed class SaveChecker
 {
     private const int AdvGiftId = 1100;
 
@@ -19,7 +19,7 @@ internal sealed class SaveInspector
     private readonly BotScreen _screen;
     private readonly HashSet<CellContent> _seen = new();
 
-    public SaveInspector(WatchedSettingsStore store, BotScreen screen)
+    public SaveChecker(WatchedSettingsStore store, BotScreen screen)
     {
         _store = store;
         _screen = screen;

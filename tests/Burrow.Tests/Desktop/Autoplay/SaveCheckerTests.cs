@@ -9,7 +9,7 @@ using Burrow.Tests.Scenarios;
 namespace Burrow.Tests.Desktop.Autoplay;
 
 /// <summary>The bot's check of every save: a record that no longer holds the board on the screen is an error line.</summary>
-public sealed class SaveInspectorTests
+public sealed class SaveCheckerTests
 {
     [Fact]
     public void A_save_of_the_live_board_passes_and_one_that_holds_another_board_is_reported()
@@ -18,7 +18,7 @@ public sealed class SaveInspectorTests
         var store = new WatchedSettingsStore(new MemorySettingsStore(), DataNames.GameName);
         using var game = GameScenario.Start(store, BoardScenarioTests.SavedBoard([2, 1, 0, 3]));
         var screen = MergeScreen.Open(game);
-        var inspector = new SaveInspector(store, new BotScreen(game.Host.Runtime));
+        var inspector = new SaveChecker(store, new BotScreen(game.Host.Runtime));
 
         screen.Grid.UpdateProgress();
         inspector.AfterFrame();
