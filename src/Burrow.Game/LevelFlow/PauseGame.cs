@@ -12,6 +12,7 @@ namespace Burrow.Game.LevelFlow;
 public class PauseGame : Behaviour
 {
     private Action<bool>? _onInBackgroundChange;
+    private float _timeScaleBeforeBackground = 1f;
 
     /// <summary>
     /// Normal time and sound: time scale 1 (whatever the speed switch showed), sound resumed, master volume 1. The
@@ -25,9 +26,19 @@ public class PauseGame : Behaviour
         audio.MasterVolume = 1f;
     }
 
+    /// <summary>
+    /// Coming back restores the time scale the game had when it left, not 1: a dig at double speed stays at the
+    /// speed its switch shows, and a screen that froze the game (the leaderboard) stays frozen under it.
+    /// </summary>
     public void OnInBackgroundChange(bool inBackground)
     {
-        Runtime.Clock.TimeScale = inBackground ? 0f : 1f;
+        var clock = Runtime.Clock;
+        if (inBackground)
+        {
+            _timeScaleBeforeBackground = clock.TimeScale;
+        }
+
+        clock.TimeScale = inBackground ? 0f : _timeScaleBeforeBackground;
         var audio = AudioSystem.For(Runtime);
         audio.Paused = inBackground;
         audio.MasterVolume = inBackground ? 0f : 1f;

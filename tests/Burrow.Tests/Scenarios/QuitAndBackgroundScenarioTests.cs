@@ -49,7 +49,7 @@ public class QuitAndBackgroundScenarioTests
     }
 
     [Fact]
-    public void GoingToTheBackgroundFreezesTheGameAndSavesItWithoutLeavingTheStateAndComingBackRestoresIt()
+    public void GoingToTheBackgroundFreezesTheGameAndSavesItWithoutLeavingTheStateAndComingBackRestoresItsSpeed()
     {
         using var game = GameScenario.Start(BoardScenarioTests.SavedBoard(Start, soft: 10));
         var screen = MergeScreen.Open(game);
@@ -79,7 +79,8 @@ public class QuitAndBackgroundScenarioTests
         runtime.Focus.SetInBackground(false);
         game.Host.Step();
 
-        Assert.Equal(1f, runtime.Clock.TimeScale);
+        // Back at the double speed the switch still shows.
+        Assert.Equal(2f, runtime.Clock.TimeScale);
         Assert.False(audio.Paused);
         Assert.Equal(1f, audio.MasterVolume);
         Assert.Same(state, game.ActiveState);

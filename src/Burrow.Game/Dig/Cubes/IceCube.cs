@@ -58,14 +58,15 @@ public sealed class IceCube : Cube
     protected override void Awake()
     {
         base.Awake();
+        // A cube shown outside a level (the block sheet) has no game and no grid to join.
         _factory = AllServices.Container.Single<IGameFactory>();
-        if (_factory.Grid is null)
+        if (_factory?.Grid is { } grid)
+        {
+            _grid = grid;
+        }
+        else if (_factory is not null)
         {
             _factory.GridCreated += OnGridCreated;
-        }
-        else
-        {
-            _grid = _factory.Grid;
         }
 
         _mergebleObject = FindFrozenShovel();
