@@ -12,17 +12,17 @@ public sealed record ShovelAuthoring
     public required int Health { get; init; }
 
     /// <summary>Hit points a block or the boss loses per contact with the shovel.</summary>
-    public int Damage { get; init; } = 1;
+    public required int Damage { get; init; }
 
     /// <summary>Size of the upward impulse of a bounce.</summary>
-    public float Speed { get; init; }
+    public required float Speed { get; init; }
 
     /// <summary>The model's animator; a bounce sets its trigger "StartRotation".</summary>
-    public Animator? Animator { get; init; }
+    public required Animator Animator { get; init; }
 
     /// <summary>When true a bounce does not set the spin trigger.</summary>
     public bool IsAnimationStarted { get; init; }
 
-    /// <summary>The break effect, played where the shovel breaks; may be absent.</summary>
-    public ParticleSystem? ParticleSystem { get; init; }
+    /// <summary>The break effect, played where the shovel breaks.</summary>
+    public required ParticleSystem ParticleSystem { get; init; }
 }
