@@ -12,5 +12,5 @@ public sealed record BossAuthoring
     public required Collider SelfCollider { get; init; }
 
     /// <summary>Hit points a shovel loses per contact with the boss.</summary>
-    public int Damage { get; init; } = 1;
+    public required int Damage { get; init; }
 }
