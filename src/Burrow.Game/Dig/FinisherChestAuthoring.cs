@@ -12,9 +12,11 @@ public sealed record FinisherChestAuthoring
     public required Transform RewardViewPlace { get; init; }
 
     /// <summary>Played in order when the chest opens.</summary>
-    public IReadOnlyList<ParticleSystem> ParticleSystems { get; init; } = [];
+    public required IReadOnlyList<ParticleSystem> ParticleSystems { get; init; }
 
-    public int RewardId { get; init; } = 1;
+    /// <summary>The content the chest gives when it opens.</summary>
+    public required int RewardId { get; init; }
 
-    public bool IsBossChest { get; init; }
+    /// <summary>Whether the chest stands behind a boss.</summary>
+    public required bool IsBossChest { get; init; }
 }
