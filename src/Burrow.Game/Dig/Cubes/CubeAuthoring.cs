@@ -13,10 +13,10 @@ public sealed record CubeAuthoring
     public required int Health { get; init; }
 
     /// <summary>Hit points a shovel loses on each contact with the block.</summary>
-    public int Damage { get; init; } = 1;
+    public required int Damage { get; init; }
 
     /// <summary>Coins paid when the block breaks.</summary>
-    public int AmountReward { get; init; }
+    public required int AmountReward { get; init; }
 
     public required BoxCollider BoxCollider { get; init; }
 
@@ -38,9 +38,12 @@ public sealed record CubeAuthoring
     /// <summary>Crack overlays: entries 0 to 5, two groups of three stages (0, 1, 2 and 3, 4, 5).</summary>
     public IReadOnlyList<Image> Images { get; init; } = [];
 
-    public float ScaleSpeed { get; init; } = 0.3f;
+    /// <summary>Seconds the coin of the reward takes to grow in.</summary>
+    public required float ScaleSpeed { get; init; }
 
-    public float FadeSpeed { get; init; } = 0.3f;
+    /// <summary>Seconds the coin of the reward takes to fade in, and again to fade out.</summary>
+    public required float FadeSpeed { get; init; }
 
-    public float MoveSpeed { get; init; } = 0.8f;
+    /// <summary>Seconds the coin of the reward takes to rise over the block.</summary>
+    public required float MoveSpeed { get; init; }
 }

@@ -114,7 +114,7 @@ public sealed class CubeTests
         world.Runtime.Lifecycle.BeginBuild();
         var go = new GameObject(world.Runtime, "Ice");
         var ice = go.AddComponent<IceCube>();
-        ice.Author(new CubeAuthoring { Health = 5, BoxCollider = go.AddComponent<BoxCollider>(), TextRewarded = go.CreateChild("Text").AddComponent<Label>(), ImageCoin = go.CreateChild("Coin").AddComponent<Image>() });
+        ice.Author(new CubeAuthoring { Health = 5, Damage = 1, AmountReward = 0, ScaleSpeed = 0.3f, FadeSpeed = 0.3f, MoveSpeed = 0.8f, BoxCollider = go.AddComponent<BoxCollider>(), TextRewarded = go.CreateChild("Text").AddComponent<Label>(), ImageCoin = go.CreateChild("Coin").AddComponent<Image>() });
         var shovels = new[] { world.Runtime.Templates.Instantiate<MergebleObject>(path, go.Transform), world.Runtime.Templates.Instantiate<MergebleObject>(path, go.Transform) };
         shovels[0].Enabled = firstEnabled;
         shovels[1].GameObject.SetActive(secondActive);
@@ -178,7 +178,7 @@ public sealed class CubeTests
         var collider = go.AddComponent<BoxCollider>();
         var label = go.CreateChild("Text").AddComponent<Label>();
         var coin = go.CreateChild("Coin").AddComponent<Image>();
-        cube.Author(new CubeAuthoring { Health = health, BoxCollider = collider, TextRewarded = label, ImageCoin = coin });
+        cube.Author(new CubeAuthoring { Health = health, Damage = 1, AmountReward = 0, ScaleSpeed = 0.3f, FadeSpeed = 0.3f, MoveSpeed = 0.8f, BoxCollider = collider, TextRewarded = label, ImageCoin = coin });
         runtime.Lifecycle.EndBuild();
         return cube;
     }
