@@ -18,9 +18,9 @@ public sealed record BombAuthoring
     /// <summary>The bomb's visible model, hidden when the blast starts.</summary>
     public required GameObject Model { get; init; }
 
-    /// <summary>The explosion effect; may be absent.</summary>
-    public ParticleSystem? ParticleSystem { get; init; }
+    /// <summary>The explosion effect.</summary>
+    public required ParticleSystem ParticleSystem { get; init; }
 
-    /// <summary>How the blast shakes the camera; none when absent.</summary>
-    public ShakeLook? Shake { get; init; }
+    /// <summary>How the blast shakes the camera.</summary>
+    public required ShakeLook Shake { get; init; }
 }
