@@ -229,7 +229,7 @@ public sealed class RewardMenu : MenuBase
         public required Label RewardButtonText { get; init; }
 
         /// <summary>The advertisement mark on the reward button's paid face.</summary>
-        public Image? AdvertisementMark { get; init; }
+        public required Image AdvertisementMark { get; init; }
 
         public float AppearDuration { get; init; } = 0.05f;
 
