@@ -162,6 +162,6 @@ public sealed class OfflineRewardMenu : MenuBase
         public float HideDuration { get; init; } = 0.05f;
 
         /// <summary>Shown in the row's place while it holds no icon.</summary>
-        public GameObject? EmptyNote { get; init; }
+        public required GameObject EmptyNote { get; init; }
     }
 }
