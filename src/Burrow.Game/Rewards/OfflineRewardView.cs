@@ -210,12 +210,12 @@ public sealed class OfflineRewardView : Behaviour
         public required Transform PigPoint { get; init; }
 
         /// <summary>How far in front of the camera the coins' target stands.</summary>
-        public float PigDepth { get; init; } = 10f;
+        public required float PigDepth { get; init; }
 
         /// <summary>The merge screen's boost, whose countdown makes the piggy bank fill faster.</summary>
-        public IncomingMoneyTimeIncreaser? Boost { get; init; }
+        public required IncomingMoneyTimeIncreaser Boost { get; init; }
 
         /// <summary>The countdown's colour while the boost runs.</summary>
-        public Color BoostedColor { get; init; } = Color.White;
+        public required Color BoostedColor { get; init; }
     }
 }
