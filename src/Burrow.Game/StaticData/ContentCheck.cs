@@ -50,6 +50,7 @@ public sealed class ContentCheck
         CheckLevels(_files.Read<GameConfig>(StaticDataService.GameDataPath));
         LevelCompleteMenuConfig.Read(_files);
         ScreenLooks.Read(_files);
+        MergeScreenLayout.Read(_files);
         Localisation.LocalisationCheck.Run(_files);
     }
 

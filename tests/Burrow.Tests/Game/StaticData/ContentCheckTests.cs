@@ -52,6 +52,9 @@ public class ContentCheckTests
         { "UI/ScreenLooks", "SkipButton.Size=[330]", "UI/ScreenLooks.json: SkipButton.Size", "two numbers above 0" },
         { "UI/ScreenLooks", "BoostButton.Anchor=[1.5, 1]", "UI/ScreenLooks.json: BoostButton.Anchor", "two numbers from 0 to 1" },
         { "UI/ScreenLooks", "AdvBox.Size=[0, 116]", "UI/ScreenLooks.json: AdvBox.Size", "two numbers above 0" },
+        { "UI/MergeScreenLayout", "TopBar.Coins.Colour=\"gold\"", "UI/MergeScreenLayout.json: TopBar.Coins.Colour", "not a colour" },
+        { "UI/MergeScreenLayout", "TopBar.Music.Anchor=[1, 2]", "UI/MergeScreenLayout.json: TopBar.Music.Anchor", "two numbers from 0 to 1" },
+        { "UI/MergeScreenLayout", "TopBar.Amount.FontSize=-4", "UI/MergeScreenLayout.json: TopBar.Amount.FontSize", "at least 0" },
     };
 
     [Theory]
@@ -79,6 +82,21 @@ public class ContentCheckTests
 
         Assert.Equal(("StaticData/LevelData/Board.json", "$.CelSpacing"), (error.File, error.Entry));
         Assert.Contains("CelSpacing", error.Problem, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void AMissingElementOfTheMergeScreenLayoutIsNamed()
+    {
+        using var folder = CopyOfTheShippedContent();
+        var path = Path.Combine(folder.Path, "UI/MergeScreenLayout.json");
+        var text = File.ReadAllText(path);
+        File.WriteAllText(path, System.Text.RegularExpressions.Regex.Replace(text, "\"Check\": \\{[^}]*\\},", string.Empty));
+
+        var error = Assert.Throws<ContentException>(() => ContentCheck.Run(new ContentFiles(folder.Path)));
+
+        Assert.Equal("UI/MergeScreenLayout.json", error.File);
+        Assert.Contains("'Check'", error.Message, StringComparison.Ordinal);
+        Assert.DoesNotContain('\n', error.Message);
     }
 
     private static IEnumerable<string> TemplatePathsOfTheShippedContent()

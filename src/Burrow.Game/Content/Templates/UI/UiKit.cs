@@ -3,6 +3,7 @@ using Burrow.Engine.Objects;
 using Burrow.Engine.Rendering;
 using Burrow.Engine.UI;
 using Burrow.Game.Localisation;
+using Burrow.Game.StaticData;
 
 namespace Burrow.Game.Content.Templates.UI;
 
@@ -59,6 +60,22 @@ internal static class UiKit
         image.GameObject.AddComponent<Audio.ButtonSound>();
         return button;
     }
+
+    // The same makers placed and coloured by an authored look.
+    public static Image Panel(GameObject parent, string name, UiLook look) =>
+        Panel(parent, name, look.AnchorPoint, look.Offset, look.Extent, look.Color, look.Corner);
+
+    public static Image Icon(GameObject parent, string name, Sprite? sprite, UiLook look) =>
+        Icon(parent, name, sprite, look.AnchorPoint, look.Offset, look.Extent, look.Color);
+
+    public static Label Text(GameObject parent, string name, string text, UiLook look, UiAlignment align = UiAlignment.MiddleCenter) =>
+        Text(parent, name, text, look.AnchorPoint, look.Offset, look.Extent, look.FontSize, look.Color, align: align);
+
+    public static Label Phrase(GameObject parent, string name, string key, UiLook look) =>
+        Phrase(parent, name, key, look.AnchorPoint, look.Offset, look.Extent, look.FontSize, look.Color);
+
+    public static Button Button(GameObject parent, string name, UiLook look) =>
+        Button(parent, name, look.AnchorPoint, look.Offset, look.Extent, look.Color, look.Corner);
 
     public static readonly Vector2 Centre = new(0.5f, 0.5f);
 }

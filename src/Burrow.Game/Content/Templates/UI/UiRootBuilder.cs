@@ -75,29 +75,30 @@ public static class UiRootBuilder
         group.BlocksRaycasts = true;
         var menu = go.AddComponent<PlayMenu>();
 
-        var bar = Panel(go, "TopBar", Top, new Vector2(0f, -125f), new Vector2(1040f, 190f), new Color(0.12f, 0.16f, 0.22f, 0.82f), 48).GameObject;
-        Phrase(bar, "LevelCaption", "common.level", new Vector2(0f, 0.5f), new Vector2(140f, 40f), new Vector2(220f, 50f), 36f, Color.FromHex("#BFD3F2"));
-        var level = Text(bar, "LevelNumber", "1", new Vector2(0f, 0.5f), new Vector2(140f, -25f), new Vector2(220f, 90f), 80f, Color.White);
+        var looks = MergeScreenLayout.Read(ContentFiles.Default).TopBar;
+        var bar = Panel(go, "TopBar", looks.Bar).GameObject;
+        Phrase(bar, "LevelCaption", "common.level", looks.LevelCaption);
+        var level = Text(bar, "LevelNumber", "1", looks.LevelNumber);
 
-        var coins = Panel(bar, "Coins", Centre, new Vector2(-10f, 0f), new Vector2(390f, 124f), Color.FromHex("#0E1621"), 60).GameObject;
-        Icon(coins, "Coin", Sprites.Circle, Centre, new Vector2(-130f, 0f), new Vector2(92f, 92f), Color.FromHex("#FFC93C"));
-        Icon(coins, "CoinShine", Sprites.Circle, Centre, new Vector2(-140f, 12f), new Vector2(34f, 34f), Color.FromHex("#FFF1B8"));
-        var coinLabel = Text(coins, "Amount", "0", Centre, new Vector2(50f, 0f), new Vector2(250f, 100f), 68f, Color.White);
+        var coins = Panel(bar, "Coins", looks.Coins).GameObject;
+        Icon(coins, "Coin", Sprites.Circle, looks.Coin);
+        Icon(coins, "CoinShine", Sprites.Circle, looks.CoinShine);
+        var coinLabel = Text(coins, "Amount", "0", looks.Amount);
         var money = coinLabel.GameObject.AddComponent<MoneyView>();
         money.Bind(coinLabel);
         var soft = coins.AddComponent<SoftPanel>();
         soft.Bind(money);
 
-        var badge = Panel(bar, "Goal", Centre, new Vector2(345f, 0f), new Vector2(250f, 140f), Color.FromHex("#FFF3D6"), 44).GameObject;
-        var goalIcon = Icon(badge, "GoalIcon", Sprites.Chest, Centre, new Vector2(-55f, 0f), new Vector2(104f, 104f), Color.FromHex("#A8602A"));
-        var count = Text(badge, "Count", string.Empty, Centre, new Vector2(55f, 0f), new Vector2(110f, 100f), 72f, Ink);
-        var check = Icon(badge, "Check", Sprites.Check, Centre, new Vector2(95f, 45f), new Vector2(80f, 80f), Color.FromHex("#3BAA4A"));
+        var badge = Panel(bar, "Goal", looks.Goal).GameObject;
+        var goalIcon = Icon(badge, "GoalIcon", Sprites.Chest, looks.GoalIcon);
+        var count = Text(badge, "Count", string.Empty, looks.Count);
+        var check = Icon(badge, "Check", Sprites.Check, looks.Check);
         var goalPanel = badge.AddComponent<GoalPanel>();
         goalPanel.Author(new GoalPanel.Authoring { GoalIcon = goalIcon, CheckIcon = check, CountText = count });
 
-        var music = Button(go, "Music", new Vector2(1f, 1f), new Vector2(-95f, -305f), new Vector2(130f, 130f), Color.FromHex("#3D7BE0"), 64);
-        var play = Icon(music.GameObject, "Playing", Sprites.MusicNote, Centre, Vector2.Zero, new Vector2(84f, 84f), Color.White);
-        var stop = Icon(music.GameObject, "Stopped", Sprites.MusicNoteOff, Centre, Vector2.Zero, new Vector2(84f, 84f), Color.White);
+        var music = Button(go, "Music", looks.Music);
+        var play = Icon(music.GameObject, "Playing", Sprites.MusicNote, looks.MusicIcon);
+        var stop = Icon(music.GameObject, "Stopped", Sprites.MusicNoteOff, looks.MusicIcon);
         play.RaycastTarget = false;
         stop.RaycastTarget = false;
         var audioButton = music.GameObject.AddComponent<AudioButton>();
