@@ -55,6 +55,9 @@ public class ContentCheckTests
         { "UI/MergeScreenLayout", "TopBar.Coins.Colour=\"gold\"", "UI/MergeScreenLayout.json: TopBar.Coins.Colour", "not a colour" },
         { "UI/MergeScreenLayout", "TopBar.Music.Anchor=[1, 2]", "UI/MergeScreenLayout.json: TopBar.Music.Anchor", "two numbers from 0 to 1" },
         { "UI/MergeScreenLayout", "TopBar.Amount.FontSize=-4", "UI/MergeScreenLayout.json: TopBar.Amount.FontSize", "at least 0" },
+        { "UI/MergeScreenLayout", "MergeMenu.Buy.Size=[468, 0]", "UI/MergeScreenLayout.json: MergeMenu.Buy.Size", "two numbers above 0" },
+        { "UI/MergeScreenLayout", "MergeMenu.Trash.Corner=-1", "UI/MergeScreenLayout.json: MergeMenu.Trash.Corner", "must not be negative" },
+        { "UI/MergeScreenLayout", "MergeMenu=null", "UI/MergeScreenLayout.json: MergeMenu", "is null" },
     };
 
     [Theory]

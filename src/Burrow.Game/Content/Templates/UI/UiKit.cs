@@ -62,6 +62,9 @@ internal static class UiKit
     }
 
     // The same makers placed and coloured by an authored look.
+    public static GameObject Element(GameObject parent, string name, UiPlacement place) =>
+        Element(parent, name, place.AnchorPoint, place.Offset, place.Extent);
+
     public static Image Panel(GameObject parent, string name, UiLook look) =>
         Panel(parent, name, look.AnchorPoint, look.Offset, look.Extent, look.Color, look.Corner);
 

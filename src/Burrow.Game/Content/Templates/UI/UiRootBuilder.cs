@@ -24,18 +24,6 @@ namespace Burrow.Game.Content.Templates.UI;
 /// </summary>
 public static class UiRootBuilder
 {
-    private static readonly Vector2 Top = new(0.5f, 1f);
-    private static readonly Vector2 Bottom = new(0.5f, 0f);
-    private static readonly Color TrayColor = Color.FromHex("#1C2735");
-    private static readonly Color TrayRimColor = Color.FromHex("#4A6283");
-
-    // Centre height of the merge menu's buttons above the bottom edge, in reference pixels.
-    private const float ButtonRow = 190f;
-    private const float ButtonHeight = 230f;
-
-    // Centre height of the shovel progress bar above the bottom edge, in reference pixels.
-    private const float ShovelProgressRow = 395f;
-
     public static Game.UI.UI Build(Runtime runtime, Transform parent)
     {
         var root = new GameObject(runtime, "UI");
@@ -44,9 +32,10 @@ public static class UiRootBuilder
         canvas.SortOrder = 10;
         var scaler = root.AddComponent<CanvasScaler>();
         var ui = root.AddComponent<Game.UI.UI>();
+        var layout = MergeScreenLayout.Read(ContentFiles.Default);
 
-        var (playMenu, audioButton) = BuildPlayMenu(root);
-        var mergeMenu = BuildMergeMenu(root, parent);
+        var (playMenu, audioButton) = BuildPlayMenu(root, layout.TopBar);
+        var mergeMenu = BuildMergeMenu(root, parent, layout.MergeMenu);
         ui.Author(new Game.UI.UI.Authoring { PlayMenu = playMenu, MergeMenu = mergeMenu, AudioButton = audioButton });
         ui.BindLevelCompleteMenu(LevelCompleteMenuBuilder.Build(root, ui, LevelCompleteMenuConfig.Read(ContentFiles.Default)));
         RewardScreensBuilder.Build(root, parent, ui, scaler);
@@ -66,7 +55,7 @@ public static class UiRootBuilder
         return ui;
     }
 
-    private static (PlayMenu Menu, AudioButton Music) BuildPlayMenu(GameObject root)
+    private static (PlayMenu Menu, AudioButton Music) BuildPlayMenu(GameObject root, TopBarLayout looks)
     {
         var go = new GameObject(root.Runtime, "PlayMenu");
         go.Transform.SetParent(root.Transform, false);
@@ -75,7 +64,6 @@ public static class UiRootBuilder
         group.BlocksRaycasts = true;
         var menu = go.AddComponent<PlayMenu>();
 
-        var looks = MergeScreenLayout.Read(ContentFiles.Default).TopBar;
         var bar = Panel(go, "TopBar", looks.Bar).GameObject;
         Phrase(bar, "LevelCaption", "common.level", looks.LevelCaption);
         var level = Text(bar, "LevelNumber", "1", looks.LevelNumber);
@@ -129,7 +117,7 @@ public static class UiRootBuilder
         trash.AuthorSale(soft);
     }
 
-    private static MergeMenu BuildMergeMenu(GameObject root, Transform rig)
+    private static MergeMenu BuildMergeMenu(GameObject root, Transform rig, MergeMenuLayout looks)
     {
         var go = new GameObject(root.Runtime, "MergeMenu");
         go.Transform.SetParent(root.Transform, false);
@@ -138,74 +126,73 @@ public static class UiRootBuilder
 
         // A solid tray under the buttons: the world must not show through a dimmed button, or it reads as broken
         // rather than as not yet affordable.
-        var tray = Panel(go, "Tray", Bottom, new Vector2(0f, 200f), new Vector2(1140f, 520f), TrayColor, 56);
+        var tray = Panel(go, "Tray", looks.Tray);
         tray.RaycastTarget = false;
-        var rim = Panel(tray.GameObject, "Rim", Top, new Vector2(0f, -6f), new Vector2(1140f, 12f), TrayRimColor, 6);
+        var rim = Panel(tray.GameObject, "Rim", looks.TrayRim);
         rim.RaycastTarget = false;
 
-        var info = BuildShovelInfo(go);
-        var buy = BuildBuyButton(go, ContentFiles.Default.Read<ShovelLookTable>(ShovelLookTable.DataPath));
-        var drop = BuildDropButton(go);
-        var trash = BuildTrash(go, rig);
+        var info = BuildShovelInfo(go, looks);
+        var buy = BuildBuyButton(go, looks, ContentFiles.Default.Read<ShovelLookTable>(ShovelLookTable.DataPath));
+        var drop = BuildDropButton(go, looks);
+        var trash = BuildTrash(go, rig, looks);
         menu.Author(new MergeMenu.Authoring { ShovelInfo = info, BuyShovelButton = buy, DropShovelButton = drop, TrashZone = trash });
         return menu;
     }
 
-    private static UIShovelInfo BuildShovelInfo(GameObject menu)
+    private static UIShovelInfo BuildShovelInfo(GameObject menu, MergeMenuLayout looks)
     {
-        var back = Panel(menu, "ShovelProgress", Bottom, new Vector2(0f, ShovelProgressRow), new Vector2(760f, 64f), Color.FromHex("#33455C"), 32).GameObject;
-        var fill = Panel(back, "Fill", Centre, Vector2.Zero, new Vector2(760f, 64f), Color.FromHex("#6CC24A"), 32);
+        var back = Panel(menu, "ShovelProgress", looks.Progress).GameObject;
+        var fill = Panel(back, "Fill", looks.ProgressFill);
         fill.RectTransform.Stretch(6f);
         fill.FillMethod = ImageFillMethod.Horizontal;
         fill.FillAmount = 0f;
         // "bought / needed" at the left, then what the purchases are for.
-        var purchased = Text(back, "Purchased", "0", new Vector2(0f, 0.5f), new Vector2(62f, 0f), new Vector2(80f, 56f), 44f, Color.White, align: UiAlignment.MiddleRight);
-        Text(back, "Slash", "/", new Vector2(0f, 0.5f), new Vector2(116f, 0f), new Vector2(30f, 56f), 44f, Color.FromHex("#BFD3F2"));
-        var target = Text(back, "Target", "0", new Vector2(0f, 0.5f), new Vector2(166f, 0f), new Vector2(70f, 56f), 44f, Color.White, align: UiAlignment.MiddleLeft);
-        var caption = Text(back, "Caption", string.Empty, Centre, new Vector2(95f, 0f), new Vector2(540f, 50f), 34f, Color.White);
+        var purchased = Text(back, "Purchased", "0", looks.Purchased, UiAlignment.MiddleRight);
+        Text(back, "Slash", "/", looks.Slash);
+        var target = Text(back, "Target", "0", looks.Target, UiAlignment.MiddleLeft);
+        var caption = Text(back, "Caption", string.Empty, looks.Caption);
         var info = back.AddComponent<UIShovelInfo>();
         info.Author(new UIShovelInfo.Authoring { Filler = fill, PurchasedShovelsNumberText = purchased, ShovelsCountToNextLevelText = target, Caption = caption });
         return info;
     }
 
-    private static BuyShovelButton BuildBuyButton(GameObject menu, ShovelLookTable looks)
+    private static BuyShovelButton BuildBuyButton(GameObject menu, MergeMenuLayout looks, ShovelLookTable shovels)
     {
-        var size = new Vector2(440f, ButtonHeight);
-        var holder = Element(menu, "Buy", Bottom, new Vector2(0f, ButtonRow), size + new Vector2(28f, 28f));
+        var holder = Element(menu, "Buy", looks.Buy);
 
         // Under the button: it catches the taps the dimmed button lets through.
-        var catcher = Icon(holder, "DimmedTap", null, Centre, Vector2.Zero, size, Color.Clear);
+        var catcher = Icon(holder, "DimmedTap", null, looks.BuyDimmedTap);
         var dimmedTap = catcher.GameObject.AddComponent<DimmedTap>();
-        var outline = Panel(holder, "Outline", Centre, Vector2.Zero, size + new Vector2(28f, 28f), Color.FromHex("#FFE066"), 54);
+        var outline = Panel(holder, "Outline", looks.BuyOutline);
         outline.RaycastTarget = false;
         outline.Enabled = false;
-        var button = Button(holder, "BuyButton", Centre, Vector2.Zero, size, Color.FromHex("#3FAE49"), 44);
+        var button = Button(holder, "BuyButton", looks.BuyButton);
         var group = button.GameObject.AddComponent<CanvasGroup>();
         var face = button.GameObject;
-        var ring = Icon(face, "IconRing", Sprites.Circle, Centre, new Vector2(-130f, 18f), new Vector2(156f, 156f), Color.White);
+        var ring = Icon(face, "IconRing", Sprites.Circle, looks.IconRing);
         ring.RaycastTarget = false;
-        var disc = Icon(face, "IconBack", Sprites.Circle, Centre, new Vector2(-130f, 18f), new Vector2(132f, 132f), Color.FromHex("#2C7F35"));
+        var disc = Icon(face, "IconBack", Sprites.Circle, looks.IconBack);
         disc.RaycastTarget = false;
-        Icon(face, "ShovelShadow", Sprites.Shovel, Centre, new Vector2(-125f, 12f), new Vector2(104f, 104f), new Color(0f, 0f, 0f, 0.35f)).RaycastTarget = false;
-        var icon = Icon(face, "ShovelIcon", Sprites.Shovel, Centre, new Vector2(-130f, 18f), new Vector2(104f, 104f), Color.FromHex("#F7E3B5"));
+        Icon(face, "ShovelShadow", Sprites.Shovel, looks.ShovelShadow).RaycastTarget = false;
+        var icon = Icon(face, "ShovelIcon", Sprites.Shovel, looks.ShovelIcon);
         icon.RaycastTarget = false;
-        Icon(face, "GradeRing", Sprites.Circle, Centre, new Vector2(-75f, -50f), new Vector2(80f, 80f), Color.White).RaycastTarget = false;
-        var gradeDisc = Icon(face, "GradeBack", Sprites.Circle, Centre, new Vector2(-75f, -50f), new Vector2(66f, 66f), Ink);
+        Icon(face, "GradeRing", Sprites.Circle, looks.GradeRing).RaycastTarget = false;
+        var gradeDisc = Icon(face, "GradeBack", Sprites.Circle, looks.GradeBack);
         gradeDisc.RaycastTarget = false;
-        var grade = Text(face, "Grade", "1", Centre, new Vector2(-75f, -50f), new Vector2(60f, 56f), 46f, Color.White);
-        Phrase(face, "Title", "merge.buy", Centre, new Vector2(80f, 45f), new Vector2(240f, 90f), 78f, Color.White);
-        Icon(face, "Coin", Sprites.Circle, Centre, new Vector2(-5f, -55f), new Vector2(62f, 62f), Color.FromHex("#FFC93C")).RaycastTarget = false;
-        var priceLabel = Text(face, "Price", "0", Centre, new Vector2(100f, -55f), new Vector2(170f, 70f), 58f, Color.White);
+        var grade = Text(face, "Grade", "1", looks.Grade);
+        Phrase(face, "Title", "merge.buy", looks.BuyTitle);
+        Icon(face, "Coin", Sprites.Circle, looks.PriceCoin).RaycastTarget = false;
+        var priceLabel = Text(face, "Price", "0", looks.Price);
         var price = priceLabel.GameObject.AddComponent<MoneyView>();
         price.Bind(priceLabel);
-        var hand = Element(face, "HandPoint", Centre, new Vector2(0f, -40f), new Vector2(10f, 10f)).GetComponent<RectTransform>()!;
+        var hand = Element(face, "HandPoint", looks.BuyHandPoint).GetComponent<RectTransform>()!;
 
         // The reason for a refused tap covers the progress bar above the buttons for a moment.
-        var reasonPanel = Panel(holder, "Refusal", Centre, new Vector2(0f, ShovelProgressRow - ButtonRow), new Vector2(820f, 84f), Color.FromHex("#2A1E14F0"), 42);
+        var reasonPanel = Panel(holder, "Refusal", looks.Refusal);
         reasonPanel.RaycastTarget = false;
         var reasonGroup = reasonPanel.GameObject.AddComponent<CanvasGroup>();
         reasonGroup.BlocksRaycasts = false;
-        var reason = Text(reasonPanel.GameObject, "Reason", string.Empty, Centre, Vector2.Zero, new Vector2(780f, 70f), 46f, Color.FromHex("#FFE066"));
+        var reason = Text(reasonPanel.GameObject, "Reason", string.Empty, looks.Reason);
         var refusal = holder.AddComponent<TapRefusal>();
         refusal.Author(new TapRefusalLook { Shaken = button.GameObject.GetComponent<RectTransform>()!, Panel = reasonGroup, Reason = reason });
 
@@ -220,37 +207,36 @@ public static class UiRootBuilder
             HandPointerPosition = hand,
             Outline = outline,
         });
-        buy.AuthorLook(new BuyButtonLook { IconDisc = disc, IconRing = ring, GradeDisc = gradeDisc, Looks = looks, DimmedTap = dimmedTap, Refusal = refusal });
+        buy.AuthorLook(new BuyButtonLook { IconDisc = disc, IconRing = ring, GradeDisc = gradeDisc, Looks = shovels, DimmedTap = dimmedTap, Refusal = refusal });
         return buy;
     }
 
-    private static DropShovelButton BuildDropButton(GameObject menu)
+    private static DropShovelButton BuildDropButton(GameObject menu, MergeMenuLayout looks)
     {
-        var size = new Vector2(250f, ButtonHeight);
-        var holder = Element(menu, "Drop", new Vector2(1f, 0f), new Vector2(-160f, ButtonRow), size + new Vector2(28f, 28f));
-        var outline = Panel(holder, "Outline", Centre, Vector2.Zero, size + new Vector2(28f, 28f), Color.FromHex("#FFE066"), 54);
+        var holder = Element(menu, "Drop", looks.Drop);
+        var outline = Panel(holder, "Outline", looks.DropOutline);
         outline.RaycastTarget = false;
         outline.Enabled = false;
-        var button = Button(holder, "DropButton", Centre, Vector2.Zero, size, Color.FromHex("#F08A24"), 44);
-        var arrow = Icon(button.GameObject, "Arrow", Sprites.Triangle, Centre, new Vector2(0f, 35f), new Vector2(110f, 110f), Color.White);
+        var button = Button(holder, "DropButton", looks.DropButton);
+        var arrow = Icon(button.GameObject, "Arrow", Sprites.Triangle, looks.DropArrow);
         arrow.RaycastTarget = false;
         arrow.Transform.LocalRotation = Engine.MathUtil.FromEuler(0f, 0f, -90f);
-        Phrase(button.GameObject, "Title", "merge.drop", Centre, new Vector2(0f, -70f), new Vector2(230f, 70f), 60f, Color.White);
-        var hand = Element(button.GameObject, "HandPoint", Centre, new Vector2(0f, -40f), new Vector2(10f, 10f)).GetComponent<RectTransform>()!;
+        Phrase(button.GameObject, "Title", "merge.drop", looks.DropTitle);
+        var hand = Element(button.GameObject, "HandPoint", looks.DropHandPoint).GetComponent<RectTransform>()!;
         var drop = holder.AddComponent<DropShovelButton>();
         drop.Author(new DropShovelButton.Authoring { Button = button, HandPointerPosition = hand, Outline = outline });
         return drop;
     }
 
-    private static TrashZone BuildTrash(GameObject menu, Transform rig)
+    private static TrashZone BuildTrash(GameObject menu, Transform rig, MergeMenuLayout looks)
     {
-        var panel = Panel(menu, "Trash", Vector2.Zero, new Vector2(160f, ButtonRow), new Vector2(250f, ButtonHeight), Color.FromHex("#D9534F"), 44);
+        var panel = Panel(menu, "Trash", looks.Trash);
         // The sell area must not catch presses: a shovel dragged over it keeps its own gesture, and a press there
         // should reach nothing else.
         panel.RaycastTarget = false;
-        var cross = Icon(panel.GameObject, "Cross", Sprites.Cross, Centre, new Vector2(0f, 30f), new Vector2(110f, 110f), Color.White);
+        var cross = Icon(panel.GameObject, "Cross", Sprites.Cross, looks.TrashCross);
         cross.RaycastTarget = false;
-        Phrase(panel.GameObject, "Title", "merge.sell", Centre, new Vector2(0f, -75f), new Vector2(220f, 64f), 54f, Color.White);
+        Phrase(panel.GameObject, "Title", "merge.sell", looks.TrashTitle);
 
         var volume = new GameObject(menu.Runtime, "TrashVolume");
         volume.Transform.SetParent(rig, false);

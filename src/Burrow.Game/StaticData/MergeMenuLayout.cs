@@ -1,0 +1,76 @@
+namespace Burrow.Game.StaticData;
+
+/// <summary>The merge menu along the bottom of the merge screen: its tray, the shovel progress bar, the buy and drop buttons and the sell area.</summary>
+public class MergeMenuLayout
+{
+    public required UiLook Tray;
+
+    public required UiLook TrayRim;
+
+    public required UiLook Progress;
+
+    public required UiLook ProgressFill;
+
+    public required UiLook Purchased;
+
+    public required UiLook Slash;
+
+    public required UiLook Target;
+
+    public required UiLook Caption;
+
+    /// <summary>The buy button's holder, a little larger than the button so its outline fits around it.</summary>
+    public required UiPlacement Buy;
+
+    /// <summary>Under the buy button: it catches the taps the dimmed button lets through.</summary>
+    public required UiLook BuyDimmedTap;
+
+    public required UiLook BuyOutline;
+
+    public required UiLook BuyButton;
+
+    public required UiLook IconRing;
+
+    public required UiLook IconBack;
+
+    public required UiLook ShovelShadow;
+
+    public required UiLook ShovelIcon;
+
+    public required UiLook GradeRing;
+
+    public required UiLook GradeBack;
+
+    public required UiLook Grade;
+
+    public required UiLook BuyTitle;
+
+    public required UiLook PriceCoin;
+
+    public required UiLook Price;
+
+    public required UiPlacement BuyHandPoint;
+
+    /// <summary>The reason for a refused tap, over the progress bar (placed from the buy button's holder).</summary>
+    public required UiLook Refusal;
+
+    public required UiLook Reason;
+
+    public required UiPlacement Drop;
+
+    public required UiLook DropOutline;
+
+    public required UiLook DropButton;
+
+    public required UiLook DropArrow;
+
+    public required UiLook DropTitle;
+
+    public required UiPlacement DropHandPoint;
+
+    public required UiLook Trash;
+
+    public required UiLook TrashCross;
+
+    public required UiLook TrashTitle;
+}
