@@ -13,6 +13,9 @@ public class MergeScreenLayout
     /// <summary>The tray, the shovel progress bar, the buy and drop buttons and the sell area along the bottom.</summary>
     public required MergeMenuLayout MergeMenu;
 
+    /// <summary>The coin flights over every screen and the run's speed switch.</summary>
+    public required OverlayLayout Overlays;
+
     /// <summary>The file's record with every element checked, so a bad edit stops the start with its entry's name.</summary>
     public static MergeScreenLayout Read(ContentFiles files)
     {
@@ -20,6 +23,7 @@ public class MergeScreenLayout
         var file = ContentFiles.FileName(DataPath);
         CheckSection(file, nameof(TopBar), layout.TopBar);
         CheckSection(file, nameof(MergeMenu), layout.MergeMenu);
+        CheckSection(file, nameof(Overlays), layout.Overlays);
         return layout;
     }
 

@@ -39,12 +39,12 @@ public static class UiRootBuilder
         ui.Author(new Game.UI.UI.Authoring { PlayMenu = playMenu, MergeMenu = mergeMenu, AudioButton = audioButton });
         ui.BindLevelCompleteMenu(LevelCompleteMenuBuilder.Build(root, ui, LevelCompleteMenuConfig.Read(ContentFiles.Default)));
         RewardScreensBuilder.Build(root, parent, ui, scaler);
-        BuildCoinFlights(root, playMenu.SoftPanel!, mergeMenu.TrashZone!);
+        BuildCoinFlights(root, playMenu.SoftPanel!, mergeMenu.TrashZone!, layout.Overlays);
         LeaderboardBuilder.Build(playMenu.GameObject, parent);
 
         if (runtime.FindObjectOfType<ChangeSpeedGame>(includeInactive: true) is null)
         {
-            BuildSpeedSwitch(runtime);
+            BuildSpeedSwitch(runtime, layout.Overlays);
         }
 
         if (DeveloperTools.Of(runtime).Enabled)
@@ -97,7 +97,7 @@ public static class UiRootBuilder
     }
 
     /// <summary>The layer over every screen on which earned coins fly to the counter, with its "+N".</summary>
-    private static void BuildCoinFlights(GameObject root, SoftPanel soft, TrashZone trash)
+    private static void BuildCoinFlights(GameObject root, SoftPanel soft, TrashZone trash, OverlayLayout looks)
     {
         var layer = new GameObject(root.Runtime, "CoinFlights");
         layer.Transform.SetParent(root.Transform, false);
@@ -106,12 +106,12 @@ public static class UiRootBuilder
         var coins = new Image[6];
         for (var i = 0; i < coins.Length; i++)
         {
-            var coin = Icon(layer, "Coin", Sprites.Circle, Centre, Vector2.Zero, new Vector2(64f, 64f), Color.FromHex("#FFC93C"));
+            var coin = Icon(layer, "Coin", Sprites.Circle, looks.FlyingCoin);
             coin.RaycastTarget = false;
             coins[i] = coin;
         }
 
-        var earned = Text(layer, "Earned", string.Empty, Centre, Vector2.Zero, new Vector2(300f, 100f), 80f, Color.FromHex("#FFE066"));
+        var earned = Text(layer, "Earned", string.Empty, looks.Earned);
         var counter = soft.Transform.Find("Coin")!.GameObject.GetComponent<RectTransform>()!;
         soft.AuthorFlight(new CoinFlightLook { Counter = counter, Layer = rect, Coins = coins, Earned = earned });
         trash.AuthorSale(soft);
@@ -256,15 +256,15 @@ public static class UiRootBuilder
         return zone;
     }
 
-    private static void BuildSpeedSwitch(Runtime runtime)
+    private static void BuildSpeedSwitch(Runtime runtime, OverlayLayout looks)
     {
         var go = new GameObject(runtime, "GameSpeed");
         go.AddComponent<DontDestroy>();
         go.AddComponent<Canvas>().SortOrder = 11;
         go.AddComponent<CanvasScaler>();
         // Under the top bar, clear of the board: the tutorial steps leave it up over the merge screen.
-        var button = Button(go, "Speed", Vector2.Zero, new Vector2(985f, 1920f - 310f), new Vector2(120f, 120f), Color.FromHex("#8A5CD6"), 64);
-        Text(button.GameObject, "Label", "x2", Centre, Vector2.Zero, new Vector2(120f, 100f), 60f, Color.White);
+        var button = Button(go, "Speed", looks.Speed);
+        Text(button.GameObject, "Label", "x2", looks.SpeedLabel);
         go.AddComponent<ChangeSpeedGame>().Bind(button);
     }
 }

@@ -1,0 +1,16 @@
+namespace Burrow.Game.StaticData;
+
+/// <summary>What sits over the merge screen's menus: the coins that fly to the counter with their "+N", and the run's speed switch.</summary>
+public class OverlayLayout
+{
+    /// <summary>One of the coins that fly from where they were earned to the counter (placed at its start by the flight).</summary>
+    public required UiLook FlyingCoin;
+
+    /// <summary>The "+N" of the coins earned.</summary>
+    public required UiLook Earned;
+
+    /// <summary>The speed switch, on its own canvas under the top bar, clear of the board.</summary>
+    public required UiLook Speed;
+
+    public required UiLook SpeedLabel;
+}
