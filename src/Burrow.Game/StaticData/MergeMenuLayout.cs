@@ -11,6 +11,9 @@ public class MergeMenuLayout
 
     public required UiLook ProgressFill;
 
+    /// <summary>The margin of the bar's back left around its fill, in canvas units.</summary>
+    public required float ProgressFillInset;
+
     public required UiLook Purchased;
 
     public required UiLook Slash;
@@ -64,11 +67,17 @@ public class MergeMenuLayout
 
     public required UiLook DropArrow;
 
+    /// <summary>Turn of the drop button's arrow from the triangle sprite's own upright, in degrees.</summary>
+    public required float DropArrowTurn;
+
     public required UiLook DropTitle;
 
     public required UiPlacement DropHandPoint;
 
     public required UiLook Trash;
+
+    /// <summary>How far the sell area rocks, in degrees, when a shovel is sold.</summary>
+    public required int TrashShakeAngle;
 
     public required UiLook TrashCross;
 

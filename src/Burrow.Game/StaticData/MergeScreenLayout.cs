@@ -24,10 +24,23 @@ public class MergeScreenLayout
         CheckSection(file, nameof(TopBar), layout.TopBar);
         CheckSection(file, nameof(MergeMenu), layout.MergeMenu);
         CheckSection(file, nameof(Overlays), layout.Overlays);
+        Require(float.IsFinite(layout.MergeMenu.ProgressFillInset) && layout.MergeMenu.ProgressFillInset >= 0f, file, "MergeMenu.ProgressFillInset", "must be a number of at least 0");
+        Require(float.IsFinite(layout.MergeMenu.DropArrowTurn), file, "MergeMenu.DropArrowTurn", "must be a number of degrees");
+        Require(layout.MergeMenu.TrashShakeAngle >= 0, file, "MergeMenu.TrashShakeAngle", "must not be negative");
+        Require(layout.Overlays.FlyingCoinCount > 0, file, "Overlays.FlyingCoinCount", "must be at least 1");
         return layout;
     }
 
-    // Every section is a record of elements only: checking them by their fields keeps a new element from going unchecked.
+    private static void Require(bool condition, string file, string entry, string problem)
+    {
+        if (!condition)
+        {
+            throw new ContentException(file, entry, problem);
+        }
+    }
+
+    // A section's elements are checked by its fields, so a new element cannot go unchecked; its plain numbers are
+    // checked one by one above.
     private static void CheckSection(string file, string section, object? looks)
     {
         if (looks is null)
@@ -38,6 +51,11 @@ public class MergeScreenLayout
         foreach (var field in looks.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance))
         {
             var entry = section + "." + field.Name;
+            if (field.FieldType.IsValueType)
+            {
+                continue;
+            }
+
             if (field.GetValue(looks) is not UiPlacement look)
             {
                 throw new ContentException(file, entry, "is null");

@@ -6,6 +6,9 @@ public class OverlayLayout
     /// <summary>One of the coins that fly from where they were earned to the counter (placed at its start by the flight).</summary>
     public required UiLook FlyingCoin;
 
+    /// <summary>How many coins fly to the counter at once.</summary>
+    public required int FlyingCoinCount;
+
     /// <summary>The "+N" of the coins earned.</summary>
     public required UiLook Earned;
 

@@ -59,6 +59,7 @@ public class ContentCheckTests
         { "UI/MergeScreenLayout", "MergeMenu.Trash.Corner=-1", "UI/MergeScreenLayout.json: MergeMenu.Trash.Corner", "must not be negative" },
         { "UI/MergeScreenLayout", "MergeMenu=null", "UI/MergeScreenLayout.json: MergeMenu", "is null" },
         { "UI/MergeScreenLayout", "Overlays.Speed.At=[985]", "UI/MergeScreenLayout.json: Overlays.Speed.At", "must be two numbers" },
+        { "UI/MergeScreenLayout", "Overlays.FlyingCoinCount=0", "UI/MergeScreenLayout.json: Overlays.FlyingCoinCount", "at least 1" },
     };
 
     [Theory]

@@ -103,7 +103,7 @@ public static class UiRootBuilder
         layer.Transform.SetParent(root.Transform, false);
         var rect = layer.AddComponent<RectTransform>();
         rect.Stretch();
-        var coins = new Image[6];
+        var coins = new Image[looks.FlyingCoinCount];
         for (var i = 0; i < coins.Length; i++)
         {
             var coin = Icon(layer, "Coin", Sprites.Circle, looks.FlyingCoin);
@@ -143,7 +143,7 @@ public static class UiRootBuilder
     {
         var back = Panel(menu, "ShovelProgress", looks.Progress).GameObject;
         var fill = Panel(back, "Fill", looks.ProgressFill);
-        fill.RectTransform.Stretch(6f);
+        fill.RectTransform.Stretch(looks.ProgressFillInset);
         fill.FillMethod = ImageFillMethod.Horizontal;
         fill.FillAmount = 0f;
         // "bought / needed" at the left, then what the purchases are for.
@@ -220,7 +220,7 @@ public static class UiRootBuilder
         var button = Button(holder, "DropButton", looks.DropButton);
         var arrow = Icon(button.GameObject, "Arrow", Sprites.Triangle, looks.DropArrow);
         arrow.RaycastTarget = false;
-        arrow.Transform.LocalRotation = Engine.MathUtil.FromEuler(0f, 0f, -90f);
+        arrow.Transform.LocalRotation = Engine.MathUtil.FromEuler(0f, 0f, looks.DropArrowTurn);
         Phrase(button.GameObject, "Title", "merge.drop", looks.DropTitle);
         var hand = Element(button.GameObject, "HandPoint", looks.DropHandPoint).GetComponent<RectTransform>()!;
         var drop = holder.AddComponent<DropShovelButton>();
@@ -250,7 +250,7 @@ public static class UiRootBuilder
         {
             Collider = box,
             Panel = panel.RectTransform,
-            ShakeAngle = 12,
+            ShakeAngle = looks.TrashShakeAngle,
             ShovelPlaneZ = MergebleObject.ZOffset + MergebleObject.GrabZOffset,
         });
         return zone;
