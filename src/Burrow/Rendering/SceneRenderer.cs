@@ -8,11 +8,12 @@ namespace Burrow.Rendering;
 
 /// <summary>
 /// Draws one frame of a runtime: the sky in the letterboxed view with darker bars around it, the world's meshes with
-/// its particles (and the collider overlay when on), the interface, and last the models on the "UI" layer, which stand
-/// in front of the interface.
+/// its particles (and the collider overlay when on), all three through <see cref="EdgeSmoothing"/>, then the
+/// interface, and last the models on the "UI" layer, which stand in front of the interface.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
+    private readonly EdgeSmoothing _smoothing = new();
     private readonly MeshPainter _meshes = new();
     private readonly ParticleRenderer _particles = new();
     private readonly UiRenderer _ui = new();
@@ -21,6 +22,7 @@ internal sealed class SceneRenderer : IDisposable
     public void Draw(Runtime runtime)
     {
         Raylib.ClearBackground(Raylib_cs.Color.Black);
+        _smoothing.Begin();
         SkyPainter.Paint(runtime.Sky, runtime.Screen);
         if (_meshes.Begin(runtime, ~UiLayers.UIMask, out var view))
         {
@@ -28,6 +30,8 @@ internal sealed class SceneRenderer : IDisposable
             ColliderOverlay.Draw(runtime);
             MeshPainter.End();
         }
+
+        _smoothing.End();
 
         _ui.Draw(runtime);
         // Models on the "UI" layer stand in front of the interface and of the whole world, wherever they are: the
@@ -45,6 +49,7 @@ internal sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        _smoothing.Dispose();
         _meshes.Dispose();
         _particles.Dispose();
         _ui.Dispose();

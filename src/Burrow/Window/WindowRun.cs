@@ -41,13 +41,7 @@ public static class WindowRun
             }
 
             RaylibLog.Install();
-            var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.VSyncHint;
-            if (Multisampling.WantedFor(options.WindowWidth, options.WindowHeight))
-            {
-                flags |= ConfigFlags.Msaa4xHint;
-            }
-
-            Raylib.SetConfigFlags(flags);
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.VSyncHint);
             Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "Burrow");
         }
 
