@@ -42,7 +42,16 @@ public class MoneyView : Behaviour
             }
         }
 
-        var text = MoneyFormat.Format(value, culture);
+        // Amounts that read the same (5650 and 5660 are both 5.7K) share one text: a counter ticking through them
+        // makes a new string only when its figure changes.
+        Span<char> buffer = stackalloc char[MoneyFormat.MaxLength];
+        var formatted = buffer[..MoneyFormat.Format(value, culture, buffer)];
+        if (_text is { } label && formatted.SequenceEqual(label.Text))
+        {
+            return label.Text;
+        }
+
+        var text = new string(formatted);
         _values[_next] = value;
         _texts[_next] = text;
         _cultures[_next] = culture;

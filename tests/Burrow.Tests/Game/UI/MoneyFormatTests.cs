@@ -56,4 +56,29 @@ public class MoneyFormatTests
             CultureInfo.CurrentCulture = saved;
         }
     }
+
+    [Fact]
+    public void ATickingCounterMakesNoTextUntilItsFigureChanges()
+    {
+        var host = new HeadlessHost();
+        var go = new GameObject(host.Runtime, "money");
+        var label = go.AddComponent<Label>();
+        var view = go.AddComponent<MoneyView>();
+        view.Bind(label);
+        var value = 5650;
+        view.SetText(value);
+
+        // 5651 to 5710 all read 5.7K.
+        Assert.Equal(0, Allocations.Fewest(() =>
+        {
+            for (var i = 0; i < 20; i++)
+            {
+                view.SetText(++value);
+            }
+        }));
+        Assert.Equal("5.7K", label.Text);
+
+        view.SetText(5750);
+        Assert.Equal("5.8K", label.Text);
+    }
 }
