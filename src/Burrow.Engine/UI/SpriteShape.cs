@@ -16,4 +16,7 @@ public enum SpriteShape
     Shovel,
     Chest,
     Gift,
+
+    /// <summary>One shovel level's 3D model, rendered by the window at start-up (see <see cref="Sprites.ShovelIcon"/>).</summary>
+    ShovelModel,
 }

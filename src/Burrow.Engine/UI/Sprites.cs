@@ -4,7 +4,11 @@ namespace Burrow.Engine.UI;
 public static class Sprites
 {
     private static readonly Dictionary<int, Sprite> Panels = new();
+    private static readonly Dictionary<int, Sprite> ShovelIcons = new();
     private static readonly object Gate = new();
+
+    /// <summary>Texture size of a shovel level's icon: the largest it is drawn at on a 1080-pixel-wide screen.</summary>
+    public const int ShovelIconSize = 128;
 
     public static Sprite Circle { get; } = new(SpriteShape.Circle, 128, 128, 0, 0f);
 
@@ -36,6 +40,26 @@ public static class Sprites
 
     /// <summary>A shovel standing blade down, tilted.</summary>
     public static Sprite Shovel { get; } = new(SpriteShape.Shovel, 128, 128, 0, 0f);
+
+    /// <summary>The icon of shovel level <paramref name="level"/>: that level's own model, rendered in its colours.</summary>
+    public static Sprite ShovelIcon(int level)
+    {
+        if (level < 1)
+        {
+            throw new ArgumentOutOfRangeException(nameof(level), level, "shovel levels start at 1");
+        }
+
+        lock (Gate)
+        {
+            if (!ShovelIcons.TryGetValue(level, out var sprite))
+            {
+                sprite = new Sprite(SpriteShape.ShovelModel, ShovelIconSize, ShovelIconSize, 0, 0f, level);
+                ShovelIcons[level] = sprite;
+            }
+
+            return sprite;
+        }
+    }
 
     /// <summary>A sliced rounded rectangle whose corners keep <paramref name="radius"/> canvas units when stretched.</summary>
     public static Sprite RoundedPanel(int radius = 24)

@@ -90,6 +90,9 @@ public sealed class ContentCheck
             var entry = $"ShovelConfigs[{i}]";
             Require(config.Id == i + 1, InfoFile, entry + ".Id", $"is {config.Id}; the shovel config at index {i} carries id {i + 1}");
             CheckConfig(entry, config);
+            // The icon is rendered from the model of the level it names: another level's would picture the wrong shovel.
+            var icon = $"Icons/Shovel{config.Id:00}";
+            Require(config.CellContentIcon == icon, InfoFile, entry + ".CellContentIcon", $"is '{config.CellContentIcon}'; shovel level {config.Id}'s icon is '{icon}'");
 
             var level = shovels.ForLevel(i + 1);
             Require(level is not null, ShovelFile, "Levels", $"has no entry for shovel level {i + 1} (ShovelConfigs has {info.ShovelConfigs.Length})");

@@ -25,6 +25,9 @@ public sealed class SpriteTextures(UiAtlas atlas)
         return region;
     }
 
+    /// <summary>Puts a picture made elsewhere (a model's icon, in colour) into the atlas as the texture of <paramref name="sprite"/>.</summary>
+    public void Add(Sprite sprite, Raylib_cs.Image picture) => _regions[sprite] = atlas.Add(picture);
+
     private unsafe AtlasRegion Create(Sprite sprite)
     {
         var image = Raylib.GenImageColor(sprite.Width, sprite.Height, new Color(255, 255, 255, 0));
@@ -87,6 +90,9 @@ public sealed class SpriteTextures(UiAtlas atlas)
                 return Chest(u) * r;
             case SpriteShape.Gift:
                 return Gift(u) * r;
+            case SpriteShape.ShovelModel:
+                // Only when its model could not be rendered: the plain figure, so the icon still reads as a shovel.
+                return Shovel(u) * r;
             default:
                 throw new ArgumentOutOfRangeException(nameof(sprite), sprite.Shape, "unknown sprite shape");
         }

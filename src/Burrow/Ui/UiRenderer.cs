@@ -30,6 +30,8 @@ public sealed class UiRenderer : IDisposable
 
     public UiFonts Fonts => _fonts;
 
+    public SpriteTextures Sprites => _sprites;
+
     /// <summary>Hands the font's measures to the runtime's interface, so labels wrap and fit by the font drawn.</summary>
     public void Attach(Runtime runtime) => UiSystem.For(runtime).GlyphMetrics = _fonts;
 

@@ -36,6 +36,7 @@ public class ContentCheckTests
     public static TheoryData<string, string, string, string> Violations => new()
     {
         { Info, "ShovelConfigs[3].Id=40", "StaticData/CellContentData/CellContentInfo.json: ShovelConfigs[3].Id", "index 3 carries id 4" },
+        { Info, "ShovelConfigs[4].CellContentIcon=\"Icons/Shovel04\"", "StaticData/CellContentData/CellContentInfo.json: ShovelConfigs[4].CellContentIcon", "shovel level 5's icon is 'Icons/Shovel05'" },
         { Info, "GiftConfigs[0].Id=3", "StaticData/CellContentData/CellContentInfo.json: GiftConfigs[0]", "id 3 is already carried by ShovelConfigs[2]" },
         { Shovels, "Levels[4].Price=0", "StaticData/CellContentData/ShovelLevels.json: Levels[4].Price", "needs a price" },
         { Blocks, "Kinds[2].Health=0", "StaticData/LevelData/BlockKinds.json: Kinds[2].Health", "hit points must be above 0" },

@@ -23,7 +23,7 @@ public static class ExtraRewardIconTemplate
         root.AddComponent<RectTransform>().Place(Centre, Vector2.Zero, Size);
         var back = Icon(root, "Back", Sprites.Circle, Centre, Vector2.Zero, Size, Color.FromHex("#2B3A55"));
         back.RaycastTarget = false;
-        var icon = Icon(root, "Icon", null, Centre, new Vector2(0f, 8f), Size * 0.62f, Color.FromHex("#F7E3B5"));
+        var icon = Icon(root, "Icon", null, Centre, new Vector2(0f, 12f), Size * 0.7f, Color.FromHex("#F7E3B5"));
         icon.RaycastTarget = false;
         var grade = Text(root, "Grade", string.Empty, Centre, new Vector2(0f, -55f), new Vector2(120f, 56f), 46f, Color.White);
         var reward = root.AddComponent<ExtraRewardIcon>();

@@ -173,7 +173,8 @@ public static class UiRootBuilder
         ring.RaycastTarget = false;
         var disc = Icon(face, "IconBack", Sprites.Circle, looks.IconBack);
         disc.RaycastTarget = false;
-        Icon(face, "ShovelShadow", Sprites.Shovel, looks.ShovelShadow).RaycastTarget = false;
+        var shadow = Icon(face, "ShovelShadow", Sprites.Shovel, looks.ShovelShadow);
+        shadow.RaycastTarget = false;
         var icon = Icon(face, "ShovelIcon", Sprites.Shovel, looks.ShovelIcon);
         icon.RaycastTarget = false;
         Icon(face, "GradeRing", Sprites.Circle, looks.GradeRing).RaycastTarget = false;
@@ -203,6 +204,7 @@ public static class UiRootBuilder
             CanvasGroup = group,
             ShovelPriceText = price,
             ShovelIcon = icon,
+            ShovelShadow = shadow,
             ShovelGradeText = grade,
             HandPointerPosition = hand,
             Outline = outline,
