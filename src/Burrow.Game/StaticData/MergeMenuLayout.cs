@@ -22,6 +22,9 @@ public class MergeMenuLayout
 
     public required UiLook Caption;
 
+    /// <summary>The icon of the shovel the shop sells once the bar is full, at the bar's right end.</summary>
+    public required UiLook ProgressIcon;
+
     /// <summary>The buy button's holder, a little larger than the button so its outline fits around it.</summary>
     public required UiPlacement Buy;
 

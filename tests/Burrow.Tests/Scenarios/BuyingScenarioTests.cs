@@ -60,6 +60,7 @@ public class BuyingScenarioTests
         var icon = menu.BuyShovelButton.ShovelIcon!;
         Assert.Same(Sprites.ShovelIcon(1), icon.Sprite);
         Assert.Equal(Color.White, icon.Color);
+        Assert.Same(Sprites.ShovelIcon(2), menu.ShovelInfo.NextShovelIcon);
 
         for (var i = 1; i < atLevelOne; i++)
         {
@@ -76,6 +77,7 @@ public class BuyingScenarioTests
         Assert.Equal(2, screen.StoredRecord().GetInt(DataNames.CurrentShovelLevel));
         Assert.Equal("2", menu.BuyShovelButton.GradeText);
         Assert.Same(Sprites.ShovelIcon(2), icon.Sprite);
+        Assert.Same(Sprites.ShovelIcon(3), menu.ShovelInfo.NextShovelIcon);
         Assert.Equal(screen.Price(2).ToString(), menu.BuyShovelButton.PriceText);
         Assert.Equal(counts[2].ToString(), menu.ShovelInfo.TargetText);
 
@@ -128,6 +130,9 @@ public class BuyingScenarioTests
         screen.ClickBuy();
 
         Assert.Equal(new[] { mended }, screen.Spawned);
+        Assert.Same(Sprites.ShovelIcon(mended), screen.Ui.MergeMenu.BuyShovelButton.ShovelIcon!.Sprite);
+        // Past the last level the shop sells nothing new: the bar shows no next shovel.
+        Assert.Same(mended < 16 ? Sprites.ShovelIcon(mended + 1) : null, screen.Ui.MergeMenu.ShovelInfo.NextShovelIcon);
         Assert.Single(log.Lines, l => l.Text.Contains($"CurrentShovelLevel = {level}", StringComparison.Ordinal));
     }
 }

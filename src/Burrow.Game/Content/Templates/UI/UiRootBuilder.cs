@@ -151,8 +151,11 @@ public static class UiRootBuilder
         Text(back, "Slash", "/", looks.Slash);
         var target = Text(back, "Target", "0", looks.Target, UiAlignment.MiddleLeft);
         var caption = Text(back, "Caption", string.Empty, looks.Caption);
+        var next = Icon(back, "NextShovel", null, looks.ProgressIcon);
+        next.RaycastTarget = false;
+        next.Enabled = false;
         var info = back.AddComponent<UIShovelInfo>();
-        info.Author(new UIShovelInfo.Authoring { Filler = fill, PurchasedShovelsNumberText = purchased, ShovelsCountToNextLevelText = target, Caption = caption });
+        info.Author(new UIShovelInfo.Authoring { Filler = fill, PurchasedShovelsNumberText = purchased, ShovelsCountToNextLevelText = target, Caption = caption, NextShovel = next });
         return info;
     }
 
