@@ -1,4 +1,5 @@
 using Burrow.Engine;
+using Burrow.Engine.Diagnostics;
 using Burrow.Engine.Rendering;
 using Burrow.Engine.UI;
 using Burrow.Game.Content.Scenes;
@@ -31,10 +32,23 @@ internal static unsafe class ShovelIconPainter
     private static readonly Raylib_cs.Color HaloColour = new(255, 246, 224, 255);
     private static readonly float[] HaloFade = MakeHaloFade();
 
-    /// <summary>Paints the icons into <paramref name="sprites"/>; <paramref name="game"/> is current again after.</summary>
+    /// <summary>
+    /// Paints the icons into <paramref name="sprites"/>; <paramref name="game"/> is current again after. A fault in
+    /// the shovels' looks is one line in the log: the icons it stops show the plain shovel figure.
+    /// </summary>
     public static void Paint(MeshPainter meshes, SpriteTextures sprites, Runtime game)
     {
-        var stage = new ShovelIconStage(ContentFiles.Default);
+        ShovelIconStage stage;
+        try
+        {
+            stage = new ShovelIconStage(ContentFiles.Default);
+        }
+        catch (ContentException e)
+        {
+            Log.Warning($"shovel icons not rendered: {e.Message}");
+            return;
+        }
+
         var size = Sprites.ShovelIconSize * Supersample;
         var target = Raylib.LoadRenderTexture(size, size);
         try
@@ -44,7 +58,17 @@ internal static unsafe class ShovelIconPainter
                 var level = stage.IconLevels[i];
                 var studio = new Runtime();
                 studio.Screen.SetSize(size, size);
-                var camera = stage.Build(studio, level);
+                Camera camera;
+                try
+                {
+                    camera = stage.Build(studio, level);
+                }
+                catch (ContentException e)
+                {
+                    Log.Warning($"shovel icon {level} not rendered: {e.Message}");
+                    continue;
+                }
+
                 camera.PixelRect = new PixelRect(0, 0, size, size);
                 Raylib.BeginTextureMode(target);
                 Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
