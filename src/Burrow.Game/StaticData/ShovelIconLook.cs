@@ -20,4 +20,13 @@ public class ShovelIconLook
 
     /// <summary>Clear border round the model (room for its pale rim), as a share of the icon's side.</summary>
     public float Margin = 0.04f;
+
+    /// <summary>The pale rim laid under the model so that a dark shovel reads on a dark disc ("#RRGGBB").</summary>
+    public string Rim = "#FFF6E0";
+
+    /// <summary>Width of the rim in icon pixels, fading out across it.</summary>
+    public int RimPixels = 3;
+
+    /// <summary>How opaque the rim is at the model's edge (above 1 keeps it solid further out before it fades).</summary>
+    public float RimStrength = 1.4f;
 }

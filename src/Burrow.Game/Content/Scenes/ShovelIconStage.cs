@@ -37,6 +37,9 @@ public sealed class ShovelIconStage
         }
     }
 
+    /// <summary>The pose and the rim of the icons.</summary>
+    public ShovelIconLook Look => _looks.Icon;
+
     /// <summary>The shovel levels whose icon the content names as a model picture ("Icons/ShovelNN").</summary>
     public IReadOnlyList<int> IconLevels => _iconLevels;
 
