@@ -103,6 +103,7 @@ if want offline-reward; then
 fi
 if want shovels; then shot 14-shovel-levels 60 "$work/shovels" "" --scene shovels; fi
 if want blocks; then shot 15-block-kinds 20 "$work/blocks" "" --scene blocks; fi
+if want shovel-icons; then shot 17-shovel-icons 10 "$work/shovel-icons" "" --scene shovel-icons; fi
 if want leaderboard; then
     save "$work/leaderboard" 3 500 "1 1 2 0 3 0 2 4 0 0"
     steps leaderboard "380 down 417 152" "381 up 417 152"
