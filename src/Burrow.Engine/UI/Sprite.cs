@@ -7,13 +7,14 @@ namespace Burrow.Engine.UI;
 /// </summary>
 public sealed class Sprite
 {
-    internal Sprite(SpriteShape shape, int width, int height, int border, float cornerRadius)
+    internal Sprite(SpriteShape shape, int width, int height, int border, float cornerRadius, float softness = 0f)
     {
         Shape = shape;
         Width = width;
         Height = height;
         Border = border;
         CornerRadius = cornerRadius;
+        Softness = softness;
     }
 
     public SpriteShape Shape { get; }
@@ -27,6 +28,9 @@ public sealed class Sprite
 
     /// <summary>Corner radius in texture pixels of a rounded rectangle.</summary>
     public float CornerRadius { get; }
+
+    /// <summary>How far, in texture pixels, the edge of a soft figure fades out on either side of its outline.</summary>
+    public float Softness { get; }
 
     public float Aspect => Width / (float)Height;
 
