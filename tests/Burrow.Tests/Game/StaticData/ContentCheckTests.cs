@@ -68,6 +68,7 @@ public class ContentCheckTests
         { "UI/LevelCompleteMenu", "Styles.Ribbon=\"\"", "UI/LevelCompleteMenu.json: Styles.Ribbon", "names no style" },
         { "UI/Leaderboard", "Styles.Row=\"Table\"", "UI/Leaderboard.json: Styles.Row", "no style 'Table'" },
         { "StaticData/LevelData/Billboard", "FrameStyle=\"Wood\"", "StaticData/LevelData/Billboard.json: FrameStyle", "no style 'Wood'" },
+        { "StaticData/LevelData/DigLooks", "BossBarStyle=\"Glass\"", "StaticData/LevelData/DigLooks.json: BossBarStyle", "no style 'Glass'" },
         { "UI/Skin", "Styles.Card.Fill=\"cream\"", "UI/Skin.json: Styles.Card.Fill", "not a colour" },
         { "UI/Skin", "Styles.Primary.Corner=0", "UI/Skin.json: Styles.Primary.Corner", "a corner radius is 1 to 256" },
         { "UI/Skin", "Styles.Primary.Edge.Lip=-3", "UI/Skin.json: Styles.Primary.Edge.Lip", "must be 0 to 64" },
