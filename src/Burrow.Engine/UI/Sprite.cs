@@ -8,7 +8,7 @@ namespace Burrow.Engine.UI;
 /// </summary>
 public sealed class Sprite
 {
-    internal Sprite(SpriteShape shape, int width, int height, int border, float cornerRadius, int modelLevel = 0)
+    internal Sprite(SpriteShape shape, int width, int height, int border, float cornerRadius, float softness = 0f, int modelLevel = 0)
     {
         ModelLevel = modelLevel;
         Shape = shape;
@@ -16,6 +16,7 @@ public sealed class Sprite
         Height = height;
         Border = border;
         CornerRadius = cornerRadius;
+        Softness = softness;
     }
 
     public SpriteShape Shape { get; }
@@ -32,6 +33,9 @@ public sealed class Sprite
 
     /// <summary>The shovel level a <see cref="SpriteShape.ShovelModel"/> sprite shows; 0 for figures.</summary>
     public int ModelLevel { get; }
+
+    /// <summary>How far, in texture pixels, the edge of a soft figure fades out on either side of its outline.</summary>
+    public float Softness { get; }
 
     public float Aspect => Width / (float)Height;
 

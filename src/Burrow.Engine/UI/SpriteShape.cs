@@ -4,6 +4,9 @@ namespace Burrow.Engine.UI;
 public enum SpriteShape
 {
     RoundedRectangle,
+
+    /// <summary>A rounded rectangle blurred at its edge: a soft shadow, stretched like a panel.</summary>
+    SoftRoundedRectangle,
     Circle,
     Ring,
     Star,

@@ -51,6 +51,7 @@ public sealed class ContentCheck
         LevelCompleteMenuConfig.Read(_files);
         ScreenLooks.Read(_files);
         MergeScreenLayout.Read(_files);
+        Content.Templates.Dig.DigLooks.Read(_files);
         Localisation.LocalisationCheck.Run(_files);
     }
 

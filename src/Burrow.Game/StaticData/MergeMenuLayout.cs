@@ -5,8 +5,6 @@ public class MergeMenuLayout
 {
     public required UiLook Tray;
 
-    public required UiLook TrayRim;
-
     public required UiLook Progress;
 
     public required UiLook ProgressFill;

@@ -128,8 +128,6 @@ public static class UiRootBuilder
         // rather than as not yet affordable.
         var tray = Panel(go, "Tray", looks.Tray);
         tray.RaycastTarget = false;
-        var rim = Panel(tray.GameObject, "Rim", looks.TrayRim);
-        rim.RaycastTarget = false;
 
         var info = BuildShovelInfo(go, looks);
         var buy = BuildBuyButton(go, looks, ContentFiles.Default.Read<ShovelLookTable>(ShovelLookTable.DataPath));
