@@ -95,7 +95,7 @@ fi
 if want shovel-reward; then
     save "$work/reward" 3 500 "2 2 0 0 0 0 0 0 0 0" 2
     steps reward "380 down ${col[0]} ${row[0]}" "384 move 110 ${row[0]}" "388 move 150 ${row[0]}" "392 move ${col[1]} $((row[0] + 6))" "394 up ${col[1]} $((row[0] + 6))"
-    shot 12-shovel-reward 470 "$work/reward" "$work/reward.input"
+    shot 12-shovel-reward 430 "$work/reward" "$work/reward.input"
 fi
 if want offline-reward; then
     save "$work/offline" 3 500 "1 0 0 0 0 0 0 0 0 0" 5 4
