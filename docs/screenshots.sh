@@ -95,7 +95,7 @@ fi
 if want shovel-reward; then
     save "$work/reward" 3 500 "2 2 0 0 0 0 0 0 0 0" 2
     steps reward "380 down ${col[0]} ${row[0]}" "384 move 110 ${row[0]}" "388 move 150 ${row[0]}" "392 move ${col[1]} $((row[0] + 6))" "394 up ${col[1]} $((row[0] + 6))"
-    shot 12-shovel-reward 470 "$work/reward" "$work/reward.input"
+    shot 12-shovel-reward 430 "$work/reward" "$work/reward.input"
 fi
 if want offline-reward; then
     save "$work/offline" 3 500 "1 0 0 0 0 0 0 0 0 0" 5 4
@@ -103,6 +103,7 @@ if want offline-reward; then
 fi
 if want shovels; then shot 14-shovel-levels 60 "$work/shovels" "" --scene shovels; fi
 if want blocks; then shot 15-block-kinds 20 "$work/blocks" "" --scene blocks; fi
+if want shovel-icons; then shot 17-shovel-icons 10 "$work/shovel-icons" "" --scene shovel-icons; fi
 if want leaderboard; then
     save "$work/leaderboard" 3 500 "1 1 2 0 3 0 2 4 0 0"
     steps leaderboard "380 down 417 152" "381 up 417 152"

@@ -4,6 +4,9 @@ namespace Burrow.Engine.UI;
 public enum SpriteShape
 {
     RoundedRectangle,
+
+    /// <summary>A rounded rectangle blurred at its edge: a soft shadow, stretched like a panel.</summary>
+    SoftRoundedRectangle,
     Circle,
     Ring,
     Star,
@@ -16,4 +19,7 @@ public enum SpriteShape
     Shovel,
     Chest,
     Gift,
+
+    /// <summary>One shovel level's 3D model, rendered by the window at start-up (see <see cref="Sprites.ShovelIcon"/>).</summary>
+    ShovelModel,
 }

@@ -19,7 +19,7 @@ public static class LocalisationCheck
 
         var billboard = files.Read<BillboardLook>(BillboardLook.DataPath);
         var billboardFile = ContentFiles.FileName(BillboardLook.DataPath);
-        ContentCheck.RequireColour(billboardFile, nameof(BillboardLook.PostColor), billboard.PostColor);
+        Skin.Read(files).Style(billboard.FrameStyle, billboardFile, nameof(BillboardLook.FrameStyle));
         CheckTexture(billboardFile, nameof(BillboardLook.Russian), billboard.Russian);
         CheckTexture(billboardFile, nameof(BillboardLook.English), billboard.English);
         CheckTexture(billboardFile, nameof(BillboardLook.Turkish), billboard.Turkish);
@@ -32,14 +32,14 @@ public static class LocalisationCheck
         ContentCheck.Require(leaderboard.RowHeight > 0f, leaderboardFile, nameof(LeaderboardLook.RowHeight), "must be above 0");
         foreach (var (name, colour) in new[]
         {
-            (nameof(LeaderboardLook.Button), leaderboard.Button), (nameof(LeaderboardLook.Shade), leaderboard.Shade),
-            (nameof(LeaderboardLook.Panel), leaderboard.Panel), (nameof(LeaderboardLook.Header), leaderboard.Header),
-            (nameof(LeaderboardLook.List), leaderboard.List), (nameof(LeaderboardLook.Row), leaderboard.Row),
+            (nameof(LeaderboardLook.Star), leaderboard.Star), (nameof(LeaderboardLook.Shade), leaderboard.Shade),
             (nameof(LeaderboardLook.Ink), leaderboard.Ink), (nameof(LeaderboardLook.Quiet), leaderboard.Quiet),
         })
         {
             ContentCheck.RequireColour(leaderboardFile, name, colour);
         }
+
+        Skin.Read(files).CheckNames(leaderboard.Styles, leaderboardFile, nameof(LeaderboardLook.Styles));
     }
 
     private static void CheckAgainst(PhraseTable table, PhraseTable other)

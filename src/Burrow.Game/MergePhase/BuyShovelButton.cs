@@ -8,7 +8,7 @@ using Burrow.Game.UI;
 namespace Burrow.Game.MergePhase;
 
 /// <summary>
-/// The buy button of the merge screen: the next shovel's price, icon and level, the icon in that level's colours;
+/// The buy button of the merge screen: the next shovel's price, level and icon (the picture of that level's model);
 /// dimmed while unaffordable. A tap that buys nothing shakes it with the reason.
 /// </summary>
 public class BuyShovelButton : OutlineButton
@@ -19,6 +19,8 @@ public class BuyShovelButton : OutlineButton
     private CanvasGroup? _canvasGroup;
     private MoneyView? _shovelPriceText;
     private Image? _shovelIcon;
+    private Image? _shovelShadow;
+    private Color _iconTint = Color.White;
     private Label? _shovelGradeText;
     private RectTransform? _handPointerPosition;
     private BuyButtonLook? _look;
@@ -43,6 +45,12 @@ public class BuyShovelButton : OutlineButton
         if (_shovelIcon is not null)
         {
             _shovelIcon.Sprite = sprite;
+            _shovelIcon.Color = GameIcons.TintFor(sprite, _iconTint);
+        }
+
+        if (_shovelShadow is not null)
+        {
+            _shovelShadow.Sprite = sprite;
         }
     }
 
@@ -57,14 +65,10 @@ public class BuyShovelButton : OutlineButton
 
         if (_look?.Looks.ForLevel(grade) is { } palette)
         {
-            // A dark disc of the level's colour under the shovel in its blade colour, and the figure on the badge disc.
-            _look.IconDisc.Color = Color.FromHex(palette.Badge) * 0.55f;
+            // A pale disc of the level's colour under the shovel's own model, so any model stands out, and the figure on the badge disc.
+            _look.IconDisc.Color = Color.Lerp(Color.FromHex(palette.Badge), Color.White, 0.6f);
             _look.IconRing.Color = Color.FromHex(palette.BadgeRing);
             _look.GradeDisc.Color = Color.FromHex(palette.Badge);
-            if (_shovelIcon is not null)
-            {
-                _shovelIcon.Color = Color.FromHex(palette.Blade);
-            }
         }
     }
 
@@ -109,6 +113,8 @@ public class BuyShovelButton : OutlineButton
         _canvasGroup = authoring.CanvasGroup;
         _shovelPriceText = authoring.ShovelPriceText;
         _shovelIcon = authoring.ShovelIcon;
+        _shovelShadow = authoring.ShovelShadow;
+        _iconTint = authoring.ShovelIcon.Color;
         _shovelGradeText = authoring.ShovelGradeText;
         _handPointerPosition = authoring.HandPointerPosition;
         BindOutline(authoring.Outline);
@@ -126,6 +132,9 @@ public class BuyShovelButton : OutlineButton
 
         /// <summary>The icon of the shovel the next purchase brings.</summary>
         public required Image ShovelIcon { get; init; }
+
+        /// <summary>The icon's silhouette in a dark tint, offset under it: it takes the same sprite.</summary>
+        public required Image ShovelShadow { get; init; }
 
         /// <summary>The level of the shovel the next purchase brings.</summary>
         public required Label ShovelGradeText { get; init; }

@@ -7,13 +7,14 @@ using Burrow.Game.UI;
 namespace Burrow.Game.MergePhase;
 
 /// <summary>The progress panel of the merge screen: shovels bought at the bought level against those needed for the
-/// next, and which level the shop sells then.</summary>
+/// next, and which level the shop sells then, with that level's icon.</summary>
 public class UIShovelInfo : Behaviour
 {
     private Image? _filler;
     private Label? _purchasedShovelsNumberText;
     private Label? _shovelsCountToNextLevelText;
     private Label? _caption;
+    private Image? _nextShovel;
     private int _nextLevel = -1;
 
     public float Fill => _filler?.FillAmount ?? 0f;
@@ -55,12 +56,26 @@ public class UIShovelInfo : Behaviour
         _caption.ShowPhrase(MergeTexts.ProgressCaption, level);
     }
 
+    /// <summary>The icon of the shovel the shop sells once the bar is full; null while no icon is shown.</summary>
+    public Sprite? NextShovelIcon => _nextShovel is { Enabled: true } next ? next.Sprite : null;
+
+    /// <summary>Shows the icon of the level the shop sells next; none (null) past the last level.</summary>
+    public void SetNextShovelIcon(Sprite? icon)
+    {
+        if (_nextShovel is not null)
+        {
+            _nextShovel.Sprite = icon;
+            _nextShovel.Enabled = icon is not null;
+        }
+    }
+
     internal void Author(Authoring authoring)
     {
         _filler = authoring.Filler;
         _purchasedShovelsNumberText = authoring.PurchasedShovelsNumberText;
         _shovelsCountToNextLevelText = authoring.ShovelsCountToNextLevelText;
         _caption = authoring.Caption;
+        _nextShovel = authoring.NextShovel;
     }
 
     /// <summary>The progress bar's authored parts, each by name.</summary>
@@ -75,5 +90,8 @@ public class UIShovelInfo : Behaviour
 
         /// <summary>What the purchases are for.</summary>
         public required Label Caption { get; init; }
+
+        /// <summary>The next level's shovel, in its model's own colours.</summary>
+        public required Image NextShovel { get; init; }
     }
 }

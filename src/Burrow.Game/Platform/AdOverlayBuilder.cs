@@ -18,8 +18,6 @@ public static class AdOverlayBuilder
     public const int SortOrder = 1000;
 
     private static readonly Color Backdrop = new(0.02f, 0.03f, 0.06f, 0.88f);
-    private static readonly Color Card = Color.FromHex("#FDF6E3");
-    private static readonly Color Banner = Color.FromHex("#2B5FA8");
     private static readonly Color Accent = Color.FromHex("#F08A24");
 
     public static AdOverlay Build(Runtime runtime)
@@ -50,9 +48,11 @@ public static class AdOverlayBuilder
         var backdrop = Icon(root, "Backdrop", null, Centre, Vector2.Zero, new Vector2(1080f, 1920f), Backdrop);
         backdrop.RectTransform.Stretch();
 
-        var card = Panel(root, "Card", Centre, new Vector2(0f, 40f), new Vector2(900f, 1320f), Card, 56).GameObject;
-        var banner = Panel(card, "Banner", new Vector2(0.5f, 1f), new Vector2(0f, -90f), new Vector2(900f, 180f), Banner, 56).GameObject;
-        Phrase(banner, "Title", "ad.title", Centre, Vector2.Zero, new Vector2(760f, 120f), 84f, Color.White);
+        var looks = StaticData.ScreenLooks.Read(StaticData.ContentFiles.Default);
+        var card = Panel(root, "Card", Centre, new Vector2(0f, 40f), new Vector2(900f, 1320f), looks.Skin[looks.Styles.AdvertCard]).GameObject;
+        var bannerStyle = looks.Skin[looks.Styles.AdvertBanner];
+        var banner = Panel(card, "Banner", new Vector2(0.5f, 1f), new Vector2(0f, -90f), new Vector2(900f, 180f), bannerStyle).GameObject;
+        Phrase(banner, "Title", "ad.title", Centre, Vector2.Zero, new Vector2(760f, 120f), 84f, bannerStyle);
 
         var art = Panel(card, "Art", Centre, new Vector2(0f, 170f), new Vector2(620f, 520f), Color.FromHex("#BFE3FF"), 48).GameObject;
         Icon(art, "Sun", Sprites.Circle, Centre, new Vector2(170f, 140f), new Vector2(150f, 150f), Color.FromHex("#FFC93C"));
@@ -62,7 +62,7 @@ public static class AdOverlayBuilder
 
         var countdown = Text(card, "Countdown", string.Empty, new Vector2(0.5f, 0f), new Vector2(0f, 160f), new Vector2(760f, 110f), 70f, Accent);
 
-        var close = Button(card, "Close", new Vector2(1f, 1f), new Vector2(-80f, -90f), new Vector2(120f, 120f), Color.FromHex("#1E2A38"), 60);
+        var close = Button(card, "Close", new Vector2(1f, 1f), new Vector2(-80f, -90f), new Vector2(120f, 120f), looks.Skin[looks.Styles.AdvertClose]);
         var cross = Icon(close.GameObject, "Cross", Sprites.Cross, Centre, Vector2.Zero, new Vector2(70f, 70f), Color.White);
         cross.RaycastTarget = false;
 

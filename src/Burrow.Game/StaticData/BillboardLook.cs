@@ -3,7 +3,7 @@ using Burrow.Game.Localisation;
 namespace Burrow.Game.StaticData;
 
 /// <summary>
-/// The billboard of the level scenery: where it stands, its size, its posts and its three pictures, one per language
+/// The billboard of the level scenery: where it stands, its size, the style of its frame and posts, and its three pictures, one per language
 /// code it knows (Russian, English, Turkish); it shows the English one until it is told the language.
 /// </summary>
 public class BillboardLook
@@ -16,7 +16,8 @@ public class BillboardLook
     /// <summary>Width and height of its face in world units.</summary>
     public float[] Size = [7f, 1.9f];
 
-    public string PostColor = "#6B4A2F";
+    /// <summary>The skin style of the frame round its face; the posts take the style's fill.</summary>
+    public string FrameStyle = "Sign";
 
     public BillboardTexture Russian = new();
 

@@ -16,6 +16,7 @@ public sealed class ContentCheck
     private static readonly string RewardFile = ContentFiles.FileName(StaticDataService.RewardForShovelDataPath);
     private static readonly string ShovelFile = ContentFiles.FileName(ShovelLevelTable.DataPath);
     private static readonly string BlockFile = ContentFiles.FileName(BlockKindTable.DataPath);
+    private static readonly string LookFile = ContentFiles.FileName(ShovelLookTable.DataPath);
 
     private readonly ContentFiles _files;
     private readonly TemplateRegistry? _templates;
@@ -45,12 +46,13 @@ public sealed class ContentCheck
 
         CheckBoard();
         CheckBlockKinds();
-        CheckCellContent(_files.Read<ShovelLevelTable>(ShovelLevelTable.DataPath));
+        CheckCellContent(_files.Read<ShovelLevelTable>(ShovelLevelTable.DataPath), _files.Read<ShovelLookTable>(ShovelLookTable.DataPath));
         CheckRewards(_files.Read<RewardForShovelConfig>(StaticDataService.RewardForShovelDataPath));
         CheckLevels(_files.Read<GameConfig>(StaticDataService.GameDataPath));
         LevelCompleteMenuConfig.Read(_files);
         ScreenLooks.Read(_files);
         MergeScreenLayout.Read(_files);
+        Content.Templates.Dig.DigLooks.Read(_files);
         Localisation.LocalisationCheck.Run(_files);
     }
 
@@ -79,7 +81,7 @@ public sealed class ContentCheck
         }
     }
 
-    private void CheckCellContent(ShovelLevelTable shovels)
+    private void CheckCellContent(ShovelLevelTable shovels, ShovelLookTable looks)
     {
         var info = _staticData.ForShovelInfo();
         Require(info.ShovelConfigs.Length > 0, InfoFile, "ShovelConfigs", "is empty");
@@ -90,6 +92,9 @@ public sealed class ContentCheck
             var entry = $"ShovelConfigs[{i}]";
             Require(config.Id == i + 1, InfoFile, entry + ".Id", $"is {config.Id}; the shovel config at index {i} carries id {i + 1}");
             CheckConfig(entry, config);
+            // The icon is rendered from the model of the level it names: another level's would picture the wrong shovel.
+            var icon = $"Icons/Shovel{config.Id:00}";
+            Require(config.CellContentIcon == icon, InfoFile, entry + ".CellContentIcon", $"is '{config.CellContentIcon}'; shovel level {config.Id}'s icon is '{icon}'");
 
             var level = shovels.ForLevel(i + 1);
             Require(level is not null, ShovelFile, "Levels", $"has no entry for shovel level {i + 1} (ShovelConfigs has {info.ShovelConfigs.Length})");
@@ -103,6 +108,12 @@ public sealed class ContentCheck
             Require(level.Impulse >= 0, ShovelFile, levelEntry + ".Impulse", "must not be negative");
             RequireColour(ShovelFile, levelEntry + ".Color", level.Color);
             RequireColour(ShovelFile, levelEntry + ".AccentColor", level.AccentColor);
+
+            var kind = looks.ForKind(level.Kind);
+            Require(kind is not null, LookFile, "Kinds", $"has no model for '{level.Kind}'");
+            var palette = looks.ForLevel(i + 1);
+            Require(palette is not null, LookFile, "Levels", $"has no palette for shovel level {i + 1}");
+            Content.Templates.Board.ShovelModels.Check(kind!, palette!);
         }
 
         // The gift kinds have no board pieces yet: their configs are checked for all but a registered template.

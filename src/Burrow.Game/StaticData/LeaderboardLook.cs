@@ -1,6 +1,6 @@
 namespace Burrow.Game.StaticData;
 
-/// <summary>The leaderboard panel's colours, the height of one row and where its list's scroll position rests.</summary>
+/// <summary>The leaderboard's styles and colours, the height of one row and where its list's scroll position rests.</summary>
 public class LeaderboardLook
 {
     public const string DataPath = "UI/Leaderboard";
@@ -10,17 +10,12 @@ public class LeaderboardLook
 
     public float RowHeight = 120f;
 
-    public string Button = "#F2B233";
+    public required LeaderboardStyles Styles;
+
+    /// <summary>Colour of the stars on the button, the header and the rows.</summary>
+    public string Star = "#F2B233";
 
     public string Shade = "#0B1320C8";
-
-    public string Panel = "#FFF6E3";
-
-    public string Header = "#2B5FA8";
-
-    public string List = "#F1E4C6";
-
-    public string Row = "#FFFFFF";
 
     public string Ink = "#1E2A38";
 

@@ -7,6 +7,12 @@ public class LevelCompleteMenuConfig
 {
     public const string DataPath = "UI/LevelCompleteMenu";
 
+    /// <summary>The skin styles of the menu's panels and buttons.</summary>
+    public required LevelCompleteStyles Styles;
+
+    /// <summary>The skin the styles were checked against when the file was read.</summary>
+    public Skin Skin { get; private set; } = null!;
+
     public float AppearDelay = 1f;
 
     public float AppearDuration = 0.5f;
@@ -29,6 +35,8 @@ public class LevelCompleteMenuConfig
     {
         var config = files.Read<LevelCompleteMenuConfig>(DataPath);
         var file = ContentFiles.FileName(DataPath);
+        config.Skin = Skin.Read(files);
+        config.Skin.CheckNames(config.Styles, file, nameof(Styles));
         Require(config.Zones is { Length: > 0 }, file, nameof(Zones), "needs at least one zone");
         Require(config.AppearDelay >= 0f && config.AppearDuration >= 0f, file, nameof(AppearDelay), "timings must be at least 0");
         Require(config.CursorLenght > 0f && config.CursorMoveSpeed >= 0f, file, nameof(CursorLenght), "the sweep needs a length above 0 and a speed of at least 0");

@@ -5,8 +5,6 @@ public class MergeMenuLayout
 {
     public required UiLook Tray;
 
-    public required UiLook TrayRim;
-
     public required UiLook Progress;
 
     public required UiLook ProgressFill;
@@ -21,6 +19,9 @@ public class MergeMenuLayout
     public required UiLook Target;
 
     public required UiLook Caption;
+
+    /// <summary>The icon of the shovel the shop sells once the bar is full, at the bar's right end.</summary>
+    public required UiLook ProgressIcon;
 
     /// <summary>The buy button's holder, a little larger than the button so its outline fits around it.</summary>
     public required UiPlacement Buy;

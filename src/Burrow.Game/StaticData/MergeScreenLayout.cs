@@ -21,9 +21,10 @@ public class MergeScreenLayout
     {
         var layout = files.Read<MergeScreenLayout>(DataPath);
         var file = ContentFiles.FileName(DataPath);
-        CheckSection(file, nameof(TopBar), layout.TopBar);
-        CheckSection(file, nameof(MergeMenu), layout.MergeMenu);
-        CheckSection(file, nameof(Overlays), layout.Overlays);
+        var skin = Skin.Read(files);
+        CheckSection(file, nameof(TopBar), layout.TopBar, skin);
+        CheckSection(file, nameof(MergeMenu), layout.MergeMenu, skin);
+        CheckSection(file, nameof(Overlays), layout.Overlays, skin);
         Require(float.IsFinite(layout.MergeMenu.ProgressFillInset) && layout.MergeMenu.ProgressFillInset >= 0f, file, "MergeMenu.ProgressFillInset", "must be a number of at least 0");
         Require(float.IsFinite(layout.MergeMenu.DropArrowTurn), file, "MergeMenu.DropArrowTurn", "must be a number of degrees");
         Require(layout.MergeMenu.TrashShakeAngle >= 0, file, "MergeMenu.TrashShakeAngle", "must not be negative");
@@ -41,7 +42,7 @@ public class MergeScreenLayout
 
     // A section's elements are checked by its fields, so a new element cannot go unchecked; its plain numbers are
     // checked one by one above.
-    private static void CheckSection(string file, string section, object? looks)
+    private static void CheckSection(string file, string section, object? looks, Skin skin)
     {
         if (looks is null)
         {
@@ -62,6 +63,7 @@ public class MergeScreenLayout
             }
 
             look.Check(file, entry);
+            (look as UiLook)?.Resolve(skin, file, entry);
         }
     }
 }

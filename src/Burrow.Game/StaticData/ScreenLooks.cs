@@ -29,17 +29,21 @@ public class ScreenLooks
             throw new ContentException(file, nameof(BoostedCountdown), e.Message);
         }
 
+        looks.Skin = Skin.Read(files);
+        looks.Skin.CheckNames(looks.Styles, file, nameof(Styles));
         looks.SkipButton.Check(file, nameof(SkipButton));
         looks.BoostButton.Check(file, nameof(BoostButton));
         looks.AdvBox.Check(file, nameof(AdvBox));
         return looks;
     }
 
+    /// <summary>The skin styles of the screens' panels and buttons.</summary>
+    public required ScreenStyles Styles;
+
+    /// <summary>The skin the styles were checked against when the file was read.</summary>
+    public Skin Skin { get; private set; } = null!;
+
     public string Shade = "#0B1320B3";
-
-    public string Panel = "#FFF6E3";
-
-    public string PanelRim = "#E0A526";
 
     public string Title = "#1E2A38";
 
@@ -56,10 +60,6 @@ public class ScreenLooks
     public string PiggyDark = "#5A2E3A";
 
     public string PiggyCoin = "#FFC93C";
-
-    public string RewardButton = "#3FAE49";
-
-    public string BackButton = "#5B6B80";
 
     public string AdvertisementMark = "#FFFFFF";
 

@@ -26,6 +26,9 @@ public class ShovelLookTable
     /// <summary>Width of the outline round a held shovel and round the shovels it would merge with (none at rest).</summary>
     public float HighlightOutlineWidth = 3f;
 
+    /// <summary>The pose of the models in their interface icons.</summary>
+    public ShovelIconLook Icon = new();
+
     public ShovelKindLook[] Kinds = [];
 
     /// <summary>Entry i is shovel level i + 1.</summary>

@@ -8,16 +8,21 @@ namespace Burrow.Game.UI;
 public class ExtraRewardIcon : Behaviour
 {
     private Image? _icon;
+    private Engine.Rendering.Color _tint = Engine.Rendering.Color.White;
     private Label? _shovelGradeText;
 
     /// <summary>The shovel level shown, empty for other contents.</summary>
     public string ShovelGradeText => _shovelGradeText?.Text ?? string.Empty;
+
+    /// <summary>The picture shown: a shovel's is the icon of its level's model.</summary>
+    public Sprite? Sprite => _icon?.Sprite;
 
     public void SetIcon(Sprite? sprite)
     {
         if (_icon is not null)
         {
             _icon.Sprite = sprite;
+            _icon.Color = GameIcons.TintFor(sprite, _tint);
         }
     }
 
@@ -32,6 +37,7 @@ public class ExtraRewardIcon : Behaviour
     internal void Author(Authoring authoring)
     {
         _icon = authoring.Icon;
+        _tint = authoring.Icon.Color;
         _shovelGradeText = authoring.ShovelGradeText;
     }
 
@@ -47,7 +53,7 @@ public class ExtraRewardIcon : Behaviour
     /// <summary>The reward's authored parts, each by name.</summary>
     internal sealed class Authoring
     {
-        /// <summary>The content's picture.</summary>
+        /// <summary>The content's picture; its colour tints figures, a shovel's model shows in its own.</summary>
         public required Image Icon { get; init; }
 
         /// <summary>The level of a shovel reward.</summary>

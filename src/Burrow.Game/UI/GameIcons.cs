@@ -1,3 +1,5 @@
+using System.Globalization;
+using Burrow.Engine.Rendering;
 using Burrow.Engine.UI;
 
 namespace Burrow.Game.UI;
@@ -5,6 +7,10 @@ namespace Burrow.Game.UI;
 /// <summary>The sprite of an icon named in the content ("Icons/Shovel03", "Icons/GoalChest", …); null for no name.</summary>
 public static class GameIcons
 {
+    private const string ShovelPrefix = "Icons/Shovel";
+
+    /// <summary>"Icons/ShovelNN" is the picture of shovel level NN's own model; a shovel name without a level is the
+    /// plain shovel figure.</summary>
     public static Sprite? For(string? name)
     {
         if (string.IsNullOrEmpty(name))
@@ -12,9 +18,11 @@ public static class GameIcons
             return null;
         }
 
-        if (name.StartsWith("Icons/Shovel", StringComparison.Ordinal))
+        if (name.StartsWith(ShovelPrefix, StringComparison.Ordinal))
         {
-            return Sprites.Shovel;
+            return int.TryParse(name.AsSpan(ShovelPrefix.Length), NumberStyles.None, CultureInfo.InvariantCulture, out var level) && level > 0
+                ? Sprites.ShovelIcon(level)
+                : Sprites.Shovel;
         }
 
         return name switch
@@ -25,4 +33,8 @@ public static class GameIcons
             _ => Sprites.Circle,
         };
     }
+
+    /// <summary>The colour an image shows <paramref name="sprite"/> in: a figure in the image's own tint, a model's
+    /// picture in its own colours (white leaves them as rendered), at the tint's alpha.</summary>
+    public static Color TintFor(Sprite? sprite, Color tint) => sprite?.Shape == SpriteShape.ShovelModel ? Color.White with { A = tint.A } : tint;
 }

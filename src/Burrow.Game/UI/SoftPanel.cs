@@ -77,6 +77,10 @@ public class SoftPanel : Behaviour
         IsFlying = true;
         var end = CanvasCentre(look.Counter, look.Layer);
         var start = source is null ? end + new Vector2(0f, -150f) : CanvasCentre(source, look.Layer);
+
+        // Above the place the coins were earned; coins from nowhere in particular show their "+N" under the counter,
+        // where it cannot cover the amount.
+        var earnedAt = source is null ? start : start + new Vector2(0f, 150f);
         look.Earned.Text = string.Format(CultureInfo.InvariantCulture, MergeTexts.Earned, to - from);
         look.Earned.GameObject.SetActive(true);
         for (var i = 0; i < look.Coins.Length; i++)
@@ -94,7 +98,7 @@ public class SoftPanel : Behaviour
             }
 
             var u = t / total;
-            look.Earned.RectTransform.AnchoredPosition = start + new Vector2(0f, 150f + (90f * u));
+            look.Earned.RectTransform.AnchoredPosition = earnedAt + new Vector2(0f, 90f * u);
             look.Earned.Alpha = u < 0.6f ? 1f : 1f - ((u - 0.6f) / 0.4f);
             var arrived = Math.Clamp((t - (look.Duration * 0.5f)) / (total - (look.Duration * 0.5f)), 0f, 1f);
             Show(from + (int)((to - from) * arrived));

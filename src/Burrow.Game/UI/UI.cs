@@ -107,6 +107,7 @@ public partial class UI : Behaviour
             var entry = level < counts.Length ? counts[Math.Max(level, 0)] : counts[^1];
             menu.ShovelInfo.Show(_storage.GetInt(DataNames.PurchasedShovelsNumber), entry);
             menu.ShovelInfo.SetNextLevel(level + 1);
+            menu.ShovelInfo.SetNextShovelIcon(GameIcons.For(_staticData.ForCellContent(level + 1)?.CellContentIcon));
         }
 
         buy.SetAffordable(soft >= price);

@@ -20,8 +20,9 @@ internal sealed class MeshPainter : IDisposable
     /// <summary>
     /// Starts the main camera's 3D pass and draws the meshes on the layers of <paramref name="layerMask"/> that the
     /// camera sees. False (and no pass) when there is no camera; otherwise end the pass with <see cref="End"/>.
+    /// <paramref name="targetHeight"/> is the height of a render texture drawn into (0: the window).
     /// </summary>
-    public bool Begin(Runtime runtime, int layerMask, out Camera3D view)
+    public bool Begin(Runtime runtime, int layerMask, out Camera3D view, int targetHeight = 0)
     {
         view = default;
         var camera = runtime.RenderRegistry.MainCamera;
@@ -31,7 +32,7 @@ internal sealed class MeshPainter : IDisposable
         }
 
         _list.Build(runtime.RenderRegistry, camera, layerMask);
-        view = BeginCamera(camera, camera.PixelRect, Raylib.GetRenderHeight());
+        view = BeginCamera(camera, camera.PixelRect, targetHeight > 0 ? targetHeight : Raylib.GetRenderHeight());
         Fill();
         if (_instances.Count == 0)
         {

@@ -17,7 +17,12 @@ internal sealed class SceneRenderer : IDisposable
     private readonly MeshPainter _meshes = new();
     private readonly ParticleRenderer _particles = new();
     private readonly UiRenderer _ui = new();
-    public SceneRenderer(Runtime runtime) => _ui.Attach(runtime);
+    public SceneRenderer(Runtime runtime)
+    {
+        _ui.Attach(runtime);
+        // Before the first frame, so that every icon comes from the atlas from the start.
+        ShovelIconPainter.Paint(_meshes, _ui.Sprites, runtime);
+    }
 
     public void Draw(Runtime runtime)
     {

@@ -13,5 +13,6 @@ public static class TestSceneCatalog
         ["level-complete"] = LevelCompleteTestScene.Build,
         [Game.Content.Scenes.ShovelSheetScene.Name] = Game.Content.Scenes.ShovelSheetScene.Build,
         [Game.Content.Scenes.BlockSheetScene.Name] = Game.Content.Scenes.BlockSheetScene.Build,
+        [Game.Content.Scenes.ShovelIconSheetScene.Name] = Game.Content.Scenes.ShovelIconSheetScene.Build,
     };
 }

@@ -25,6 +25,9 @@ public sealed class SpriteTextures(UiAtlas atlas)
         return region;
     }
 
+    /// <summary>Puts a picture made elsewhere (a model's icon, in colour) into the atlas as the texture of <paramref name="sprite"/>.</summary>
+    public void Add(Sprite sprite, Raylib_cs.Image picture) => _regions[sprite] = atlas.Add(picture);
+
     private unsafe AtlasRegion Create(Sprite sprite)
     {
         var image = Raylib.GenImageColor(sprite.Width, sprite.Height, new Color(255, 255, 255, 0));
@@ -34,13 +37,22 @@ public sealed class SpriteTextures(UiAtlas atlas)
             for (var x = 0; x < sprite.Width; x++)
             {
                 var d = Distance(sprite, new Vector2(x + 0.5f, y + 0.5f));
-                pixels[(y * sprite.Width) + x] = new Color((byte)255, (byte)255, (byte)255, (byte)(Math.Clamp(0.5f - d, 0f, 1f) * 255f));
+                var alpha = sprite.Softness > 0f ? SoftEdge(d, sprite.Softness) : Math.Clamp(0.5f - d, 0f, 1f);
+                pixels[(y * sprite.Width) + x] = new Color((byte)255, (byte)255, (byte)255, (byte)(alpha * 255f));
             }
         }
 
         var region = atlas.Add(image);
         Raylib.UnloadImage(image);
         return region;
+    }
+
+    /// <summary>A blurred edge: full inside, half on the outline, clear <paramref name="blur"/> outside it (smoothstep,
+    /// close to a blurred edge's fall-off at a fraction of the cost of blurring the texture).</summary>
+    private static float SoftEdge(float d, float blur)
+    {
+        var t = Math.Clamp((blur - d) / (2f * blur), 0f, 1f);
+        return t * t * (3f - (2f * t));
     }
 
     /// <summary>Signed distance in pixels from a point to the sprite's figure (negative inside).</summary>
@@ -55,6 +67,12 @@ public sealed class SpriteTextures(UiAtlas atlas)
             case SpriteShape.RoundedRectangle:
                 {
                     var q = Vector2.Abs(p - c) - (c - new Vector2(1f)) + new Vector2(sprite.CornerRadius);
+                    return Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0f) - sprite.CornerRadius;
+                }
+
+            case SpriteShape.SoftRoundedRectangle:
+                {
+                    var q = Vector2.Abs(p - c) - (c - new Vector2(1f + sprite.Softness)) + new Vector2(sprite.CornerRadius);
                     return Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0f) - sprite.CornerRadius;
                 }
 
@@ -87,6 +105,9 @@ public sealed class SpriteTextures(UiAtlas atlas)
                 return Chest(u) * r;
             case SpriteShape.Gift:
                 return Gift(u) * r;
+            case SpriteShape.ShovelModel:
+                // Only when its model could not be rendered: the plain figure, so the icon still reads as a shovel.
+                return Shovel(u) * r;
             default:
                 throw new ArgumentOutOfRangeException(nameof(sprite), sprite.Shape, "unknown sprite shape");
         }

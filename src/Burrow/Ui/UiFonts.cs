@@ -137,6 +137,17 @@ public sealed unsafe class UiFonts : IGlyphMetrics, IDisposable
     private Font IntoAtlas(Font font)
     {
         var image = Raylib.LoadImageFromTexture(font.Texture);
+
+        // raylib packs the glyphs from the top of a square power-of-two image and leaves up to half of it clear:
+        // only the rows in use go into the atlas, which keeps the interface on fewer pages (fewer draw calls).
+        var used = 0f;
+        for (var i = 0; i < font.GlyphCount; i++)
+        {
+            used = MathF.Max(used, font.Recs[i].Y + font.Recs[i].Height);
+        }
+
+        var height = Math.Min(image.Height, (int)MathF.Ceiling(used) + font.GlyphPadding + 1);
+        Raylib.ImageCrop(ref image, new Rectangle(0, 0, image.Width, height));
         var region = _atlas.Add(image);
         Raylib.UnloadImage(image);
         Raylib.UnloadTexture(font.Texture);

@@ -30,6 +30,8 @@ public sealed class UiRenderer : IDisposable
 
     public UiFonts Fonts => _fonts;
 
+    public SpriteTextures Sprites => _sprites;
+
     /// <summary>Hands the font's measures to the runtime's interface, so labels wrap and fit by the font drawn.</summary>
     public void Attach(Runtime runtime) => UiSystem.For(runtime).GlyphMetrics = _fonts;
 
@@ -72,6 +74,10 @@ public sealed class UiRenderer : IDisposable
             if (item.Graphic is Image image)
             {
                 DrawImage(image, item, ToRaylib(color));
+            }
+            else if (item.Graphic is PanelLayers layers)
+            {
+                DrawLayers(layers, item, color);
             }
             else if (item.Graphic is Label label)
             {
@@ -165,6 +171,51 @@ public sealed class UiRenderer : IDisposable
         }
 
         Raylib.DrawTexturePro(region.Texture, source, new Rectangle(pivot.X, pivot.Y, w, h), origin, rotation, color);
+    }
+
+    /// <summary>Each layer over the element's rectangle grown by its margins, in the element's frame (so it squashes,
+    /// turns and fades with it), from the same atlas page as the rest of the interface.</summary>
+    private void DrawLayers(PanelLayers layers, in UiDrawItem item, EngineColor color)
+    {
+        var rect = item.Rect;
+        var k = item.Canvas.ScreenScale;
+        var pivot = item.Canvas.CanvasToScreen(rect.CanvasPivot);
+        var sx = rect.CanvasScale.X * k;
+        var sy = rect.CanvasScale.Y * k;
+        var w = rect.Size.X * sx;
+        var h = rect.Size.Y * sy;
+        var origin = new Vector2(rect.Pivot.X * w, (1f - rect.Pivot.Y) * h);
+        var rotation = -rect.CanvasRotation;
+        var list = layers.Layers;
+        for (var i = 0; i < list.Length; i++)
+        {
+            var layer = list[i];
+            var c = layer.Color;
+            var tint = ToRaylib(new EngineColor(c.R * color.R, c.G * color.G, c.B * color.B, c.A * color.A));
+            if (tint.A == 0)
+            {
+                continue;
+            }
+
+            var g = layer.Grow;
+            var lw = w + ((g.Left + g.Right) * sx);
+            var lh = (h * (1f - layer.From)) + ((g.Top + g.Bottom) * sy);
+            if (lw <= 0f || lh <= 0f)
+            {
+                continue;
+            }
+
+            var lo = origin + new Vector2(g.Left * sx, g.Top * sy);
+            var region = _sprites.Get(layer.Sprite);
+            if (layer.Sprite.Border > 0)
+            {
+                DrawSliced(region, layer.Sprite, pivot, lo, lw, lh, rotation, sy, tint);
+            }
+            else
+            {
+                Raylib.DrawTexturePro(region.Texture, region.Rect, new Rectangle(pivot.X, pivot.Y, lw, lh), lo, rotation, tint);
+            }
+        }
     }
 
     /// <summary>Nine-patch drawing keeps corners at their texture size, so it is drawn in a frame scaled to the corner size wanted.</summary>

@@ -74,7 +74,7 @@ internal static class DigLevel
             files.Read<BlockKindTable>(BlockKindTable.DataPath),
             files.Read<BoardConfig>(BoardConfig.DataPath),
             files.Read<CellContentInfo>(StaticDataService.ShovelInfoDataPath),
-            files.Read<DigLooks>(DigLooks.DataPath),
+            DigLooks.Read(files),
             files.Read<GiftLooks>(GiftLooks.DataPath));
         runtime.Templates.Register(LayoutPath, r => LevelElementsTemplate.Build(r, LayoutPath, layout, content));
         runtime.Templates.Register(GoalPath, r => GoalTemplate.Build(r, GoalPath, goal, content.Board, content.Looks));

@@ -65,6 +65,7 @@ public class RewardFlowsScenarioTests
         var screen = MergeScreen.OpenIn<OfflineRewardState>(game);
         var menu = screen.Ui.OfflineRewardMenu;
         Assert.Equal(listed, menu.Icons.Select(i => int.Parse(i.ShovelGradeText, System.Globalization.CultureInfo.InvariantCulture)));
+        Assert.Equal(listed.Select(Sprites.ShovelIcon), menu.Icons.Select(i => i.Sprite));
         Assert.False(screen.Ui.MergeMenu.GameObject.ActiveSelf);
         Assert.False(menu.IsEmptyNoteShown);
 

@@ -23,7 +23,7 @@ public static class BlockSheetScene
     {
         var files = ContentFiles.Default;
         var kinds = files.Read<BlockKindTable>(BlockKindTable.DataPath);
-        var looks = files.Read<DigLooks>(DigLooks.DataPath);
+        var looks = DigLooks.Read(files);
         DigLayers.Apply(runtime.Physics.Layers);
         runtime.Sky = new Sky(Color.FromHex("#8FD3FF"), Color.FromHex("#FFF1D0"));
 

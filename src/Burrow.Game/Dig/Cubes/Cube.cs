@@ -34,6 +34,7 @@ public abstract class Cube : Behaviour
     private MeshRenderer? _meshRenderer;
     private BoxCollider? _boxCollider;
     private Label? _textRewarded;
+    private CanvasGroup? _rewardStrip;
     private Image? _imageCoin;
     private Transform? _coinMover;
     private Vector3 _coinRest;
@@ -89,6 +90,11 @@ public abstract class Cube : Behaviour
             {
                 StartAnimation();
             }
+            else if (_rewardStrip is not null)
+            {
+                // An ice cube flies no coin, so nothing fades its reward: it goes with the ice.
+                _rewardStrip.Alpha = 0f;
+            }
 
             DeactivateComponents();
             _particleSystemDistroy?.Play();
@@ -127,6 +133,7 @@ public abstract class Cube : Behaviour
         _amountReward = authoring.AmountReward;
         _boxCollider = authoring.BoxCollider;
         _textRewarded = authoring.TextRewarded;
+        _rewardStrip = authoring.RewardStrip;
         _imageCoin = authoring.ImageCoin;
         _coinMover = authoring.CoinMover;
         _meshRenderer = authoring.MeshRenderer;
@@ -269,6 +276,11 @@ public abstract class Cube : Behaviour
         if (_textRewarded is not null)
         {
             sequence.Insert(0.8f, _textRewarded.DOFade(0f, _fadeSpeed));
+        }
+
+        if (_rewardStrip is not null)
+        {
+            sequence.Insert(0.8f, _rewardStrip.DOFade(0f, _fadeSpeed));
         }
 
         var longest = MathF.Max(MathF.Max(_scaleSpeed, _fadeSpeed), MathF.Max(0.1f + _moveSpeed, 0.8f + _fadeSpeed));

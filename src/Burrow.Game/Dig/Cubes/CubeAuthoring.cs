@@ -24,6 +24,12 @@ public sealed record CubeAuthoring
 
     public required Image ImageCoin { get; init; }
 
+    /// <summary>
+    /// The strip that holds the reward label and its coin mark: it fades out with the label when the block breaks,
+    /// so the mark does not stay hanging where the block was.
+    /// </summary>
+    public CanvasGroup? RewardStrip { get; init; }
+
     /// <summary>What the coin animation moves and scales: the coin's own canvas (the image's object when absent).</summary>
     public Transform? CoinMover { get; init; }
 

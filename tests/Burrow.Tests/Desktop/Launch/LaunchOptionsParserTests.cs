@@ -48,7 +48,7 @@ public class LaunchOptionsParserTests
     [InlineData("--screenshot needs --frames N", "--screenshot", "a.png")]
     [InlineData("--screenshot needs the window; it cannot be combined with --headless", "--headless", "--frames", "2", "--screenshot", "a.png")]
     [InlineData("--screenshot saves PNG pictures; the file name must end in .png, not 'a.jpg'", "--screenshot", "a.jpg", "--frames", "2")]
-    [InlineData("no test scene named 'nowhere' (known: blocks, level-complete, physics, shovels, ui)", "--scene", "nowhere")]
+    [InlineData("no test scene named 'nowhere' (known: blocks, level-complete, physics, shovel-icons, shovels, ui)", "--scene", "nowhere")]
     [InlineData("--ads: 'sometimes' is not one of none, fail-load=P, fail-show=Q", "--ads", "sometimes")]
     [InlineData("--ads: fail-load needs a chance from 0 to 1, not '2'", "--ads", "fail-load=2")]
     [InlineData("--ads: fail-show needs a chance from 0 to 1, not '-0.5'", "--ads", "fail-show=-0.5")]

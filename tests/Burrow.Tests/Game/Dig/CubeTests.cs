@@ -149,6 +149,31 @@ public sealed class CubeTests
         Assert.Equal(damage >= 10 ? 4 : 0, world.Storage.GetSoft());
     }
 
+    /// <summary>A broken block leaves nothing of its reward behind: the label and its coin mark fade, or go with the ice.</summary>
+    [Theory]
+    [InlineData("ConcreteCube")]
+    [InlineData("IceCube")]
+    public void A_broken_blocks_reward_strip_is_gone_once_its_coin_has_flown(string kindName)
+    {
+        var world = new DigWorld();
+        var looks = Burrow.Game.StaticData.ContentFiles.Default.Read<Burrow.Game.Content.Templates.Dig.DigLooks>(Burrow.Game.Content.Templates.Dig.DigLooks.DataPath);
+        var kind = new Burrow.Game.StaticData.BlockKind { Kind = kindName, Symbol = "x", Health = 10, Damage = 1, Reward = 4, Color = "#A9AEB5", OutlineColor = "#62676E", Pattern = "facets" };
+        world.Runtime.Lifecycle.BeginBuild();
+        var cube = Burrow.Game.Content.Templates.Dig.BlockTemplate.Build(new GameObject(world.Runtime, "Shaft"), kind, System.Numerics.Vector3.Zero, System.Numerics.Vector3.One, looks);
+        world.Runtime.Lifecycle.EndBuild();
+        var strip = cube.TextRewarded!.GetComponentInParent<Burrow.Engine.UI.CanvasGroup>()!;
+        world.Runtime.Tick(0.5f);
+        Assert.Equal(1f, strip.Alpha);
+
+        cube.TakeDamage(10);
+        for (var i = 0; i < 150; i++)
+        {
+            world.Runtime.Tick(0.02f);
+        }
+
+        Assert.Equal(0f, strip.Alpha);
+    }
+
     [Fact]
     public void Reactivation_gives_back_the_health_recorded_at_creation_and_the_mesh_but_not_the_collider()
     {

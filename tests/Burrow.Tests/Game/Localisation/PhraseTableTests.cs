@@ -28,7 +28,7 @@ public class PhraseTableTests
         var root = Directory.CreateTempSubdirectory("burrow-phrases");
         try
         {
-            foreach (var path in new[] { "Localisation/English", "Localisation/Russian", BillboardLook.DataPath, LeaderboardLook.DataPath })
+            foreach (var path in new[] { "Localisation/English", "Localisation/Russian", BillboardLook.DataPath, LeaderboardLook.DataPath, Skin.DataPath })
             {
                 var target = Path.Combine(root.FullName, ContentFiles.FileName(path));
                 Directory.CreateDirectory(Path.GetDirectoryName(target)!);

@@ -36,8 +36,12 @@ public class ContentCheckTests
     public static TheoryData<string, string, string, string> Violations => new()
     {
         { Info, "ShovelConfigs[3].Id=40", "StaticData/CellContentData/CellContentInfo.json: ShovelConfigs[3].Id", "index 3 carries id 4" },
+        { Info, "ShovelConfigs[4].CellContentIcon=\"Icons/Shovel04\"", "StaticData/CellContentData/CellContentInfo.json: ShovelConfigs[4].CellContentIcon", "shovel level 5's icon is 'Icons/Shovel05'" },
         { Info, "GiftConfigs[0].Id=3", "StaticData/CellContentData/CellContentInfo.json: GiftConfigs[0]", "id 3 is already carried by ShovelConfigs[2]" },
         { Shovels, "Levels[4].Price=0", "StaticData/CellContentData/ShovelLevels.json: Levels[4].Price", "needs a price" },
+        { "StaticData/CellContentData/ShovelLooks", "Kinds[0].Parts[0].Shape=\"Tube\"", "StaticData/CellContentData/ShovelLooks.json: WoodenShovel.Handle.Shape", "'Tube' is not one of" },
+        { "StaticData/CellContentData/ShovelLooks", "Kinds[0].Parts[0].Size=[0.1, 1]", "StaticData/CellContentData/ShovelLooks.json: WoodenShovel.Handle.Size", "needs x, y and z" },
+        { "StaticData/CellContentData/ShovelLooks", "Kinds[0].Parts[0].Paint=\"Chrome\"", "StaticData/CellContentData/ShovelLooks.json: WoodenShovel.Handle.Paint", "'Chrome' is not one of" },
         { Blocks, "Kinds[2].Health=0", "StaticData/LevelData/BlockKinds.json: Kinds[2].Health", "hit points must be above 0" },
         { Game, "RepeatGameFromLevel=32", "StaticData/GameData/GameConfig.json: RepeatGameFromLevel", "outside the level list" },
         { Game, "RepeatGameFromLevel=-1", "StaticData/GameData/GameConfig.json: RepeatGameFromLevel", "outside the level list" },
@@ -52,14 +56,30 @@ public class ContentCheckTests
         { "UI/ScreenLooks", "SkipButton.Size=[330]", "UI/ScreenLooks.json: SkipButton.Size", "two numbers above 0" },
         { "UI/ScreenLooks", "BoostButton.Anchor=[1.5, 1]", "UI/ScreenLooks.json: BoostButton.Anchor", "two numbers from 0 to 1" },
         { "UI/ScreenLooks", "AdvBox.Size=[0, 116]", "UI/ScreenLooks.json: AdvBox.Size", "two numbers above 0" },
-        { "UI/MergeScreenLayout", "TopBar.Coins.Colour=\"gold\"", "UI/MergeScreenLayout.json: TopBar.Coins.Colour", "not a colour" },
+        { "UI/MergeScreenLayout", "TopBar.Coin.Colour=\"gold\"", "UI/MergeScreenLayout.json: TopBar.Coin.Colour", "not a colour" },
         { "UI/MergeScreenLayout", "TopBar.Music.Anchor=[1, 2]", "UI/MergeScreenLayout.json: TopBar.Music.Anchor", "two numbers from 0 to 1" },
         { "UI/MergeScreenLayout", "TopBar.Amount.FontSize=-4", "UI/MergeScreenLayout.json: TopBar.Amount.FontSize", "at least 0" },
         { "UI/MergeScreenLayout", "MergeMenu.Buy.Size=[468, 0]", "UI/MergeScreenLayout.json: MergeMenu.Buy.Size", "two numbers above 0" },
-        { "UI/MergeScreenLayout", "MergeMenu.Trash.Corner=-1", "UI/MergeScreenLayout.json: MergeMenu.Trash.Corner", "must not be negative" },
+        { "UI/MergeScreenLayout", "MergeMenu.ProgressFill.Corner=-1", "UI/MergeScreenLayout.json: MergeMenu.ProgressFill.Corner", "must not be negative" },
         { "UI/MergeScreenLayout", "MergeMenu=null", "UI/MergeScreenLayout.json: MergeMenu", "is null" },
         { "UI/MergeScreenLayout", "Overlays.Speed.At=[985]", "UI/MergeScreenLayout.json: Overlays.Speed.At", "must be two numbers" },
         { "UI/MergeScreenLayout", "Overlays.FlyingCoinCount=0", "UI/MergeScreenLayout.json: Overlays.FlyingCoinCount", "at least 1" },
+        { "UI/MergeScreenLayout", "TopBar.Bar.Style=\"Glass\"", "UI/MergeScreenLayout.json: TopBar.Bar.Style", "no style 'Glass' in UI/Skin.json" },
+        { "UI/MergeScreenLayout", "MergeMenu.Trash.Corner=20", "UI/MergeScreenLayout.json: MergeMenu.Trash.Corner", "takes its corner from the skin" },
+        { "UI/MergeScreenLayout", "TopBar.Goal.Colour=\"#FFFFFF\"", "UI/MergeScreenLayout.json: TopBar.Goal.Colour", "takes its colour from the skin" },
+        { "UI/MergeScreenLayout", "TopBar.Count.Colour=null", "UI/MergeScreenLayout.json: TopBar.Count.Colour", "give a Colour or a Style" },
+        { "UI/ScreenLooks", "Styles.ClaimButton=\"Shiny\"", "UI/ScreenLooks.json: Styles.ClaimButton", "no style 'Shiny'" },
+        { "UI/LevelCompleteMenu", "Styles.Ribbon=\"\"", "UI/LevelCompleteMenu.json: Styles.Ribbon", "names no style" },
+        { "UI/Leaderboard", "Styles.Row=\"Table\"", "UI/Leaderboard.json: Styles.Row", "no style 'Table'" },
+        { "StaticData/LevelData/Billboard", "FrameStyle=\"Wood\"", "StaticData/LevelData/Billboard.json: FrameStyle", "no style 'Wood'" },
+        { "StaticData/LevelData/DigLooks", "BossBarStyle=\"Glass\"", "StaticData/LevelData/DigLooks.json: BossBarStyle", "no style 'Glass'" },
+        { "UI/Skin", "Styles.Card.Fill=\"cream\"", "UI/Skin.json: Styles.Card.Fill", "not a colour" },
+        { "UI/Skin", "Styles.Primary.Corner=0", "UI/Skin.json: Styles.Primary.Corner", "a corner radius is 1 to 256" },
+        { "UI/Skin", "Styles.Primary.Edge.Lip=-3", "UI/Skin.json: Styles.Primary.Edge.Lip", "must be 0 to 64" },
+        { "UI/Skin", "Styles.Card.Shadow=null", "UI/Skin.json: Styles.Card.Shadow", "is null" },
+        { "UI/Skin", "Styles.Card.Shadow.Offset=[4]", "UI/Skin.json: Styles.Card.Shadow.Offset", "two numbers" },
+        { "UI/Skin", "Styles.Drop.Shadow.Blur=500", "UI/Skin.json: Styles.Drop.Shadow.Blur", "must be 0 to 128" },
+        { "UI/Skin", "Styles.Ad.Text.Outline=\"dark\"", "UI/Skin.json: Styles.Ad.Text.Outline", "not a colour" },
     };
 
     [Theory]
@@ -101,6 +121,21 @@ public class ContentCheckTests
 
         Assert.Equal("UI/MergeScreenLayout.json", error.File);
         Assert.Contains("'Check'", error.Message, StringComparison.Ordinal);
+        Assert.DoesNotContain('\n', error.Message);
+    }
+
+    [Fact]
+    public void AStyleMissingAnEntryIsNamed()
+    {
+        using var folder = CopyOfTheShippedContent();
+        var path = Path.Combine(folder.Path, "UI/Skin.json");
+        var text = File.ReadAllText(path);
+        File.WriteAllText(path, new System.Text.RegularExpressions.Regex("\"Sheen\": \\{[^}]*\\},").Replace(text, string.Empty, 1));
+
+        var error = Assert.Throws<ContentException>(() => ContentCheck.Run(new ContentFiles(folder.Path)));
+
+        Assert.Equal("UI/Skin.json", error.File);
+        Assert.Contains("'Sheen'", error.Message, StringComparison.Ordinal);
         Assert.DoesNotContain('\n', error.Message);
     }
 

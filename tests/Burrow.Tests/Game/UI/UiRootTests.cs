@@ -134,4 +134,26 @@ public sealed class UiRootTests : IDisposable
         UiRootBuilder.Build(_host.Runtime, new GameObject(_host.Runtime, "rig2").Transform);
         Assert.NotNull(_host.Runtime.FindObjectOfType<DataCleaner>());
     }
+
+    [Fact]
+    public void AStyledPanelDrawsItsShadowAndRimBehindItsFaceAndItsSheenOverItUnderItsContents()
+    {
+        var bar = _ui.PlayMenu.Transform.Find("TopBar")!.GameObject;
+        var caption = bar.Transform.Find("LevelCaption")!.GameObject;
+        _host.Step();
+        var items = Burrow.Engine.UI.UiSystem.For(_host.Runtime).DrawItems.ToArray();
+        int IndexOf(Func<Burrow.Engine.UI.UiDrawItem, bool> match) => Array.FindIndex(items, i => match(i));
+
+        var behind = IndexOf(i => i.Graphic.GameObject == bar && i.Graphic is Burrow.Engine.UI.PanelLayers);
+        var face = IndexOf(i => i.Graphic.GameObject == bar && i.Graphic is Burrow.Engine.UI.Image);
+        var over = Array.FindLastIndex(items, i => i.Graphic.GameObject == bar && i.Graphic is Burrow.Engine.UI.PanelLayers);
+        var words = IndexOf(i => i.Graphic.GameObject == caption);
+        Assert.True(behind >= 0 && behind < face && face < over && over < words, $"shadow {behind}, face {face}, sheen {over}, words {words}");
+
+        // The bar's style drops its shadow below it: a soft sprite reaching further under the bar than above it.
+        var shadow = ((Burrow.Engine.UI.PanelLayers)items[behind].Graphic).Layers[0];
+        Assert.Equal(Burrow.Engine.UI.SpriteShape.SoftRoundedRectangle, shadow.Sprite.Shape);
+        Assert.True(shadow.Grow.Bottom > shadow.Grow.Top, $"grows {shadow.Grow}");
+        Assert.False(items[behind].Graphic.RaycastTarget);
+    }
 }

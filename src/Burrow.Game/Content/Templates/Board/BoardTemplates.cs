@@ -17,7 +17,7 @@ public static class BoardTemplates
         var levels = files.Read<ShovelLevelTable>(ShovelLevelTable.DataPath);
         var looks = files.Read<ShovelLookTable>(ShovelLookTable.DataPath);
         var boardLook = files.Read<BoardLook>(BoardLook.DataPath);
-        var digLooks = files.Read<Dig.DigLooks>(Dig.DigLooks.DataPath);
+        var digLooks = Dig.DigLooks.Read(files);
         runtime.Templates.Register(GridPath, r => GridTemplate.Build(r, board));
         runtime.Templates.Register(CellPath, r => CellTemplate.Build(r, board, boardLook));
         for (var i = 0; i < info.ShovelConfigs.Length; i++)

@@ -18,21 +18,9 @@ internal static class ShovelModels
         for (var i = 0; i < kind.Parts.Length; i++)
         {
             var part = kind.Parts[i];
-            if (part.Fine && !palette.Fine)
+            if (!Drawn(part, kind, palette, out var colour))
             {
                 continue;
-            }
-
-            var colour = palette.ColourOf(part.Paint);
-            if (colour.Length == 0)
-            {
-                // A level without a glow colour has no glow: its glow parts are left out, not drawn black.
-                if (part.Paint == ShovelPartLook.Glow)
-                {
-                    continue;
-                }
-
-                throw new ContentException(LookFile, $"{kind.Kind}.{part.Name}.Paint", $"'{part.Paint}' is not one of {string.Join(", ", ShovelPartLook.Paints)}");
             }
 
             var go = model.CreateChild(part.Name, Vector(part.At, kind, part, nameof(part.At)));
@@ -48,6 +36,45 @@ internal static class ShovelModels
                 outlined.Add(renderer);
             }
         }
+    }
+
+    /// <summary>
+    /// Throws the error that building <paramref name="kind"/> in <paramref name="palette"/> would throw, building
+    /// nothing, so that a fault in the look table stops the start instead of the first shovel put on the board.
+    /// </summary>
+    public static void Check(ShovelKindLook kind, ShovelLevelLook palette)
+    {
+        for (var i = 0; i < kind.Parts.Length; i++)
+        {
+            var part = kind.Parts[i];
+            if (Drawn(part, kind, palette, out var colour))
+            {
+                Vector(part.At, kind, part, nameof(part.At));
+                Vector(part.Size, kind, part, nameof(part.Size));
+                Shape(part, kind);
+                Colour(colour, kind, part);
+            }
+        }
+    }
+
+    /// <summary>Whether a part is drawn in a palette, and in which colour.</summary>
+    private static bool Drawn(ShovelPartLook part, ShovelKindLook kind, ShovelLevelLook palette, out string colour)
+    {
+        colour = palette.ColourOf(part.Paint);
+        if (part.Fine && !palette.Fine)
+        {
+            return false;
+        }
+
+        if (colour.Length == 0)
+        {
+            // A level without a glow colour has no glow: its glow parts are left out, not drawn black.
+            return part.Paint == ShovelPartLook.Glow
+                ? false
+                : throw new ContentException(LookFile, $"{kind.Kind}.{part.Name}.Paint", $"'{part.Paint}' is not one of {string.Join(", ", ShovelPartLook.Paints)}");
+        }
+
+        return true;
     }
 
     private static Vector3 Vector(float[] values, ShovelKindLook kind, ShovelPartLook part, string member) =>

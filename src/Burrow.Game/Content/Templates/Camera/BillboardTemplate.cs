@@ -24,7 +24,8 @@ public static class BillboardTemplate
         var size = new Vector2(look.Size[0], look.Size[1]);
         root.Transform.Position = new Vector3(look.Position[0], look.Position[1], look.Position[2]);
 
-        var postColor = Color.FromHex(look.PostColor);
+        var frameStyle = Skin.Read(ContentFiles.Default).Style(look.FrameStyle, ContentFiles.FileName(BillboardLook.DataPath), nameof(BillboardLook.FrameStyle));
+        var postColor = frameStyle.FillColor;
         for (var side = -1; side <= 1; side += 2)
         {
             var post = root.CreateChild("Post", new Vector3(side * size.X * 0.32f, -size.Y * 2.5f, 0.05f));
@@ -41,7 +42,7 @@ public static class BillboardTemplate
         canvas.WorldUnitsPerPixel = 1f / PixelsPerUnit;
         var pixels = size * PixelsPerUnit;
         canvas.RectTransform.SizeDelta = pixels;
-        var frame = Panel(faceObject, "Frame", Centre, Vector2.Zero, pixels, postColor, 28);
+        var frame = Panel(faceObject, "Frame", Centre, Vector2.Zero, pixels, frameStyle);
         frame.RaycastTarget = false;
         var face = Panel(faceObject, "Surface", Centre, Vector2.Zero, pixels - new Vector2(24f, 24f), Color.White, 20);
         face.RaycastTarget = false;

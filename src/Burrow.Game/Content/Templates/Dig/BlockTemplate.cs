@@ -60,6 +60,8 @@ internal static class BlockTemplate
         canvas.RenderMode = CanvasRenderMode.WorldSpace;
         canvas.WorldUnitsPerPixel = 1f / FacePixelsPerUnit;
         canvas.RectTransform.SizeDelta = new Vector2(130, 60);
+        var strip = face.AddComponent<CanvasGroup>();
+        strip.BlocksRaycasts = false;
         var coinSpace = looks.RewardCoin.Size + looks.RewardCoin.Gap;
         var label = face.CreateChild("Text").AddComponent<Label>();
         looks.RewardLabel.Apply(label);
@@ -91,6 +93,7 @@ internal static class BlockTemplate
             AmountReward = kind.Reward,
             BoxCollider = trigger,
             TextRewarded = label,
+            RewardStrip = strip,
             ImageCoin = coin,
             CoinMover = coinCanvasObject.Transform,
             MeshRenderer = mesh,

@@ -21,7 +21,6 @@ internal static class BossTemplate
     private const float BarHeight = 64f;
 
     private static readonly Color EyeColor = Color.FromHex("#FFE45C");
-    private static readonly Color BarFrame = Color.FromHex("#2B2233E6");
     private static readonly Color BarFill = Color.FromHex("#F0445A");
 
     public const string IdleState = "Idle";
@@ -58,7 +57,7 @@ internal static class BossTemplate
         trigger.Center = new Vector3(0f, 0.1f, 0f);
         trigger.Layer = DigLayers.Shaft;
 
-        var bar = HealthBar(root, new Vector3(0f, 1.5f, -0.7f));
+        var bar = HealthBar(root, new Vector3(0f, 1.5f, -0.7f), looks);
         var boss = root.AddComponent<Boss>();
         boss.Author(new BossAuthoring { GolemAnimator = golem, HealthBar = bar, SelfCollider = trigger, Damage = placement.Damage });
         return boss;
@@ -86,7 +85,7 @@ internal static class BossTemplate
         model.LocalPosition = new Vector3(0f, -1.1f * fallen, 0f);
     }
 
-    private static UISlider HealthBar(GameObject root, Vector3 at)
+    private static UISlider HealthBar(GameObject root, Vector3 at, DigLooks looks)
     {
         var barObject = root.CreateChild("HealthBar", at);
         var canvas = barObject.AddComponent<Canvas>();
@@ -94,11 +93,10 @@ internal static class BossTemplate
         canvas.WorldUnitsPerPixel = 0.006f;
         canvas.RectTransform.SizeDelta = new Vector2(BarWidth, BarHeight);
 
-        var frame = barObject.CreateChild("Frame").AddComponent<Image>();
-        frame.Sprite = Sprites.RoundedPanel(24);
-        frame.Color = BarFrame;
+        var frameObject = barObject.CreateChild("Frame");
+        frameObject.AddComponent<RectTransform>().Stretch();
+        var frame = UI.UiKit.Face(frameObject, looks.BossBar, new Vector2(BarWidth, BarHeight));
         frame.RaycastTarget = false;
-        frame.RectTransform.Stretch();
 
         var filler = barObject.CreateChild("Filler").AddComponent<Image>();
         filler.Sprite = Sprites.RoundedPanel(18);

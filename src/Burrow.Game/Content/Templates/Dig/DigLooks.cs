@@ -1,4 +1,5 @@
 using Burrow.Game.Content.Templates.UI;
+using Burrow.Game.StaticData;
 
 namespace Burrow.Game.Content.Templates.Dig;
 
@@ -32,6 +33,22 @@ public class DigLooks
     public LabelLook RewardLabel = new();
 
     public CoinMarkLook RewardCoin = new();
+
+    /// <summary>The skin style (UI/Skin.json) of the frame of the boss's health bar.</summary>
+    public string BossBarStyle = "Well";
+
+    /// <summary>The style of <see cref="BossBarStyle"/>, found in the skin by <see cref="Read"/>.</summary>
+    public SkinStyle BossBar => _bossBar ?? throw new InvalidOperationException("the dig's looks were not read with DigLooks.Read");
+
+    private SkinStyle? _bossBar;
+
+    /// <summary>The file's record with the skin styles it names found, stopping with the entry of a name the skin lacks.</summary>
+    public static DigLooks Read(ContentFiles files)
+    {
+        var looks = files.Read<DigLooks>(DataPath);
+        looks._bossBar = Skin.Read(files).Style(looks.BossBarStyle, ContentFiles.FileName(DataPath), nameof(BossBarStyle));
+        return looks;
+    }
 
     public string CrackColor = "#1E120ACC";
 

@@ -17,7 +17,7 @@ public static class DigTemplates
         var board = files.Read<BoardConfig>(BoardConfig.DataPath);
         var kinds = files.Read<BlockKindTable>(BlockKindTable.DataPath);
         var contents = files.Read<CellContentInfo>(StaticDataService.ShovelInfoDataPath);
-        var looks = files.Read<DigLooks>(DigLooks.DataPath);
+        var looks = DigLooks.Read(files);
         var gifts = files.Read<GiftLooks>(GiftLooks.DataPath);
         DigLayers.Apply(runtime.Physics.Layers);
         var registered = new HashSet<string>(StringComparer.Ordinal);

@@ -3,12 +3,13 @@ using Burrow.Engine;
 using Burrow.Engine.Objects;
 using Burrow.Engine.Rendering;
 using Burrow.Engine.UI;
+using Burrow.Game.StaticData;
 using Burrow.Game.UI;
 using static Burrow.Game.Content.Templates.UI.UiKit;
 
 namespace Burrow.Game.Content.Templates.UI;
 
-/// <summary>"UI/ExtraRewardIcon": one reward in a reward list, a round badge with the content's icon and a level label.</summary>
+/// <summary>"UI/ExtraRewardIcon": one reward in a reward list, a round token with the content's icon and a level label.</summary>
 public static class ExtraRewardIconTemplate
 {
     public const string Path = "UI/ExtraRewardIcon";
@@ -21,11 +22,13 @@ public static class ExtraRewardIconTemplate
     {
         var root = new GameObject(runtime, "ExtraRewardIcon");
         root.AddComponent<RectTransform>().Place(Centre, Vector2.Zero, Size);
-        var back = Icon(root, "Back", Sprites.Circle, Centre, Vector2.Zero, Size, Color.FromHex("#2B3A55"));
+        var looks = ScreenLooks.Read(ContentFiles.Default);
+        var token = looks.Skin[looks.Styles.RewardToken];
+        var back = Panel(root, "Back", Centre, Vector2.Zero, Size, token);
         back.RaycastTarget = false;
-        var icon = Icon(root, "Icon", null, Centre, new Vector2(0f, 8f), Size * 0.62f, Color.FromHex("#F7E3B5"));
+        var icon = Icon(root, "Icon", null, Centre, new Vector2(0f, 12f), Size * 0.7f, Color.FromHex("#F7E3B5"));
         icon.RaycastTarget = false;
-        var grade = Text(root, "Grade", string.Empty, Centre, new Vector2(0f, -55f), new Vector2(120f, 56f), 46f, Color.White);
+        var grade = Text(root, "Grade", string.Empty, Centre, new Vector2(0f, -55f), new Vector2(120f, 56f), 46f, token);
         var reward = root.AddComponent<ExtraRewardIcon>();
         reward.Author(new ExtraRewardIcon.Authoring { Icon = icon, ShovelGradeText = grade });
         return root;

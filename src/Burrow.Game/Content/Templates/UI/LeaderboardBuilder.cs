@@ -26,22 +26,28 @@ public static class LeaderboardBuilder
     // Read at each build, so an edited table shows on the next level and two games never share one.
     private static LeaderboardLook Look => ContentFiles.Default.Read<LeaderboardLook>(LeaderboardLook.DataPath);
 
+    private static Skin Skin => Skin.Read(ContentFiles.Default);
+
     public static void Register(Runtime runtime) => runtime.Templates.Register(RowTemplatePath, BuildRow);
 
     public static LeaderbordButton Build(GameObject playMenu, Transform rig)
     {
         var look = Look;
-        var view = BuildPanel(rig, look);
-        var button = Button(playMenu, "Leaderboard", new Vector2(1f, 1f), new Vector2(-245f, -305f), new Vector2(130f, 130f), Color.FromHex(look.Button), 64);
+        var skin = Skin;
+        var view = BuildPanel(rig, look, skin);
+        var style = skin.Style(look.Styles.Button, LeaderboardFile, "Styles.Button");
+        var button = Button(playMenu, "Leaderboard", new Vector2(1f, 1f), new Vector2(-245f, -305f), new Vector2(130f, 130f), style);
         Icon(button.GameObject, "Star", Sprites.Star, Centre, new Vector2(0f, 14f), new Vector2(78f, 78f), Color.White).RaycastTarget = false;
-        Phrase(button.GameObject, "Label", "leaderboard.button", Centre, new Vector2(0f, -42f), new Vector2(120f, 36f), 30f, Color.White);
+        Phrase(button.GameObject, "Label", "leaderboard.button", Centre, new Vector2(0f, -42f), new Vector2(120f, 36f), 30f, style);
         var open = button.GameObject.AddComponent<LeaderbordButton>();
         open.Author(view);
         view.GameObject.GetComponentInChildren<LeaderbordeClouseButton>(includeInactive: true)!.Author(view, open);
         return open;
     }
 
-    private static LeaderboardView BuildPanel(Transform rig, LeaderboardLook look)
+    private static readonly string LeaderboardFile = ContentFiles.FileName(LeaderboardLook.DataPath);
+
+    private static LeaderboardView BuildPanel(Transform rig, LeaderboardLook look, Skin skin)
     {
         var go = new GameObject(rig.GameObject.Runtime, "LeaderboardPanel");
         go.Transform.SetParent(rig, false);
@@ -50,16 +56,17 @@ public static class LeaderboardBuilder
         var shade = Icon(go, "Shade", null, Centre, Vector2.Zero, Vector2.Zero, Color.FromHex(look.Shade));
         shade.RectTransform.Stretch();
 
-        var panel = Panel(go, "Panel", Centre, new Vector2(0f, 20f), new Vector2(900f, 1380f), Color.FromHex(look.Panel), 64).GameObject;
-        var header = Panel(panel, "Header", new Vector2(0.5f, 1f), new Vector2(0f, -100f), new Vector2(900f, 200f), Color.FromHex(look.Header), 64).GameObject;
-        Icon(header, "Star", Sprites.Star, new Vector2(0f, 0.5f), new Vector2(110f, 0f), new Vector2(110f, 110f), Color.FromHex(look.Button)).RaycastTarget = false;
-        Phrase(header, "Title", "leaderboard.title", Centre, new Vector2(0f, 0f), new Vector2(560f, 110f), 76f, Color.White);
+        var panel = Panel(go, "Panel", Centre, new Vector2(0f, 20f), new Vector2(900f, 1380f), skin.Style(look.Styles.Panel, LeaderboardFile, "Styles.Panel")).GameObject;
+        var headerStyle = skin.Style(look.Styles.Header, LeaderboardFile, "Styles.Header");
+        var header = Panel(panel, "Header", new Vector2(0.5f, 1f), new Vector2(0f, -100f), new Vector2(900f, 200f), headerStyle).GameObject;
+        Icon(header, "Star", Sprites.Star, new Vector2(0f, 0.5f), new Vector2(110f, 0f), new Vector2(110f, 110f), Color.FromHex(look.Star)).RaycastTarget = false;
+        Phrase(header, "Title", "leaderboard.title", Centre, new Vector2(0f, 0f), new Vector2(560f, 110f), 76f, headerStyle);
 
-        var close = Button(panel, "Close", new Vector2(1f, 1f), new Vector2(-90f, -100f), new Vector2(120f, 120f), Color.FromHex(look.Ink), 60);
+        var close = Button(panel, "Close", new Vector2(1f, 1f), new Vector2(-90f, -100f), new Vector2(120f, 120f), skin.Style(look.Styles.Close, LeaderboardFile, "Styles.Close"));
         Icon(close.GameObject, "Cross", Sprites.Cross, Centre, Vector2.Zero, new Vector2(70f, 70f), Color.White).RaycastTarget = false;
         close.GameObject.AddComponent<LeaderbordeClouseButton>();
 
-        var list = Panel(panel, "List", Centre, new Vector2(0f, -80f), new Vector2(820f, 1080f), Color.FromHex(look.List), 40);
+        var list = Panel(panel, "List", Centre, new Vector2(0f, -80f), new Vector2(820f, 1080f), skin.Style(look.Styles.List, LeaderboardFile, "Styles.List"));
         list.RaycastTarget = true;
         var scroll = list.GameObject.AddComponent<ScrollRect>();
         list.GameObject.AddComponent<RectMask>();
@@ -89,11 +96,10 @@ public static class LeaderboardBuilder
         var look = Look;
         var root = new GameObject(runtime, "ChallengerView");
         root.AddComponent<RectTransform>().SizeDelta = new Vector2(RowSize.X, look.RowHeight);
-        var back = root.AddComponent<Image>();
-        back.Sprite = Sprites.RoundedPanel(30);
-        back.Color = Color.FromHex(look.Row);
+        // The row's own object carries its face, so the list's layout places the whole styled row.
+        Face(root, Skin.Style(look.Styles.Row, LeaderboardFile, "Styles.Row"), new Vector2(RowSize.X, look.RowHeight));
         var rank = Text(root, "Rank", string.Empty, new Vector2(0f, 0.5f), new Vector2(60f, 0f), new Vector2(90f, 80f), 56f, Color.FromHex(look.Ink));
-        var icon = Icon(root, "RankIcon", Sprites.Star, new Vector2(0f, 0.5f), new Vector2(160f, 0f), new Vector2(80f, 80f), Color.FromHex(look.Button));
+        var icon = Icon(root, "RankIcon", Sprites.Star, new Vector2(0f, 0.5f), new Vector2(160f, 0f), new Vector2(80f, 80f), Color.FromHex(look.Star));
         icon.RaycastTarget = false;
         var name = Text(root, "Name", string.Empty, new Vector2(0f, 0.5f), new Vector2(380f, 0f), new Vector2(330f, 80f), 50f, Color.FromHex(look.Ink), align: UiAlignment.MiddleLeft);
         Icon(root, "Coin", Sprites.Circle, new Vector2(1f, 0.5f), new Vector2(-230f, 0f), new Vector2(56f, 56f), Color.FromHex("#FFC93C")).RaycastTarget = false;

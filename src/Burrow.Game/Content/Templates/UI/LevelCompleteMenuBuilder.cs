@@ -16,9 +16,6 @@ namespace Burrow.Game.Content.Templates.UI;
 /// </summary>
 public static class LevelCompleteMenuBuilder
 {
-    private static readonly Color CardColor = Color.FromHex("#FDF6E3");
-    private static readonly Color RibbonColor = Color.FromHex("#F08A24");
-    private static readonly Color BarBack = Color.FromHex("#1E2A38");
     private static readonly Color CoinColor = Color.FromHex("#FFC93C");
     private const float BarY = 0f;
     private const float ZoneHeight = 110f;
@@ -36,8 +33,10 @@ public static class LevelCompleteMenuBuilder
 
         // Below the row of round buttons under the top bar (leaderboard, game speed), which stay up over this menu,
         // and clear of the top bar, whose coins count up as the reward is paid.
-        var card = Panel(go, "Card", Centre, new Vector2(0f, -110f), new Vector2(980f, 1360f), CardColor, 60).GameObject;
-        var header = BuildHeader(card);
+        var skin = look.Skin;
+        var styles = look.Styles;
+        var card = Panel(go, "Card", Centre, new Vector2(0f, -110f), new Vector2(980f, 1360f), skin[styles.Card]).GameObject;
+        var header = BuildHeader(card, skin[styles.Ribbon]);
 
         Phrase(card, "RewardsCaption", "complete.rewards", new Vector2(0.5f, 1f), new Vector2(0f, -300f), new Vector2(600f, 60f), 44f, Color.FromHex("#6B7785"));
         var row = Element(card, "CollectedRewards", new Vector2(0.5f, 1f), new Vector2(0f, -415f), new Vector2(900f, 160f));
@@ -48,10 +47,11 @@ public static class LevelCompleteMenuBuilder
         container.Author(new CollectedRewardContainerAuthoring { ExtraRewardIconPrefab = ExtraRewardIconTemplate.Path });
 
         var cursor = BuildBar(card, look);
-        BuildRewardDisplay(card, ui, cursor);
-        var rewardButton = BuildRewardButton(card, ui, cursor);
-        var next = Button(card, "NextButton", new Vector2(0.5f, 0f), new Vector2(0f, 120f), new Vector2(420f, 130f), Color.FromHex("#8796A8"), 50);
-        Phrase(next.GameObject, "Label", "complete.next", Centre, Vector2.Zero, new Vector2(380f, 100f), 62f, Color.White);
+        BuildRewardDisplay(card, ui, cursor, skin[styles.Amount]);
+        var rewardButton = BuildRewardButton(card, ui, cursor, skin[styles.ClaimButton], skin[styles.AdBadge]);
+        var nextStyle = skin[styles.NextButton];
+        var next = Button(card, "NextButton", new Vector2(0.5f, 0f), new Vector2(0f, 120f), new Vector2(420f, 130f), nextStyle);
+        Phrase(next.GameObject, "Label", "complete.next", Centre, Vector2.Zero, new Vector2(380f, 100f), 62f, nextStyle);
 
         menu.Author(new LevelCompleteMenuAuthoring
         {
@@ -66,12 +66,12 @@ public static class LevelCompleteMenuBuilder
         return menu;
     }
 
-    private static Header BuildHeader(GameObject card)
+    private static Header BuildHeader(GameObject card, SkinStyle style)
     {
-        var ribbon = Panel(card, "Ribbon", new Vector2(0.5f, 1f), new Vector2(0f, -120f), new Vector2(860f, 190f), RibbonColor, 60).GameObject;
-        Phrase(ribbon, "Caption", "common.level", Centre, new Vector2(-150f, 30f), new Vector2(300f, 70f), 56f, Color.FromHex("#FFE9CF"));
-        var number = Text(ribbon, "LevelNumber", "1", Centre, new Vector2(80f, 30f), new Vector2(200f, 110f), 96f, Color.White);
-        Phrase(ribbon, "Complete", "complete.complete", Centre, new Vector2(0f, -55f), new Vector2(700f, 70f), 60f, Color.White);
+        var ribbon = Panel(card, "Ribbon", new Vector2(0.5f, 1f), new Vector2(0f, -120f), new Vector2(860f, 190f), style).GameObject;
+        Phrase(ribbon, "Caption", "common.level", Centre, new Vector2(-150f, 30f), new Vector2(300f, 70f), 56f, style);
+        var number = Text(ribbon, "LevelNumber", "1", Centre, new Vector2(80f, 30f), new Vector2(200f, 110f), 96f, style);
+        Phrase(ribbon, "Complete", "complete.complete", Centre, new Vector2(0f, -55f), new Vector2(700f, 70f), 60f, style);
         var header = ribbon.AddComponent<Header>();
         header.Bind(number);
         return header;
@@ -85,7 +85,7 @@ public static class LevelCompleteMenuBuilder
             total += look.Zones[i].Width;
         }
 
-        var frame = Panel(card, "MultiplierBar", Centre, new Vector2(0f, BarY), new Vector2(total + 36f, ZoneHeight + 36f), BarBack, 40).GameObject;
+        var frame = Panel(card, "MultiplierBar", Centre, new Vector2(0f, BarY), new Vector2(total + 36f, ZoneHeight + 36f), look.Skin[look.Styles.Bar]).GameObject;
         frame.AddComponent<RewardMultiplierBar>();
         var zones = new MultiplierValue[look.Zones.Length];
         var left = -total / 2f;
@@ -120,28 +120,28 @@ public static class LevelCompleteMenuBuilder
         return cursor;
     }
 
-    private static void BuildRewardDisplay(GameObject card, Game.UI.UI ui, MultiplierCursor cursor)
+    private static void BuildRewardDisplay(GameObject card, Game.UI.UI ui, MultiplierCursor cursor, SkinStyle style)
     {
-        var panel = Panel(card, "MultipliedReward", Centre, new Vector2(0f, -170f), new Vector2(420f, 120f), Color.FromHex("#2C3E57"), 60).GameObject;
+        var panel = Panel(card, "MultipliedReward", Centre, new Vector2(0f, -170f), new Vector2(420f, 120f), style).GameObject;
         Icon(panel, "Coin", Sprites.Circle, Centre, new Vector2(-130f, 0f), new Vector2(88f, 88f), CoinColor).RaycastTarget = false;
-        var amount = Text(panel, "Amount", "0", Centre, new Vector2(50f, 0f), new Vector2(260f, 100f), 70f, Color.White);
+        var amount = Text(panel, "Amount", "0", Centre, new Vector2(50f, 0f), new Vector2(260f, 100f), 70f, style);
         var money = amount.GameObject.AddComponent<MoneyView>();
         money.Bind(amount);
         var display = panel.AddComponent<RewardDisplay>();
         display.Author(new RewardDisplayAuthoring { MoneyView = money, UI = ui, Cursor = cursor });
     }
 
-    private static RewardMultiplierButton BuildRewardButton(GameObject card, Game.UI.UI ui, MultiplierCursor cursor)
+    private static RewardMultiplierButton BuildRewardButton(GameObject card, Game.UI.UI ui, MultiplierCursor cursor, SkinStyle style, SkinStyle adBadge)
     {
-        var button = Button(card, "RewardButton", Centre, new Vector2(0f, -360f), new Vector2(620f, 190f), Color.FromHex("#3FAE49"), 60);
+        var button = Button(card, "RewardButton", Centre, new Vector2(0f, -360f), new Vector2(620f, 190f), style);
         var face = button.GameObject;
-        var badge = Panel(face, "AdBadge", Centre, new Vector2(-215f, 0f), new Vector2(130f, 110f), Color.FromHex("#2C7F35"), 30);
+        var badge = Panel(face, "AdBadge", Centre, new Vector2(-215f, 0f), new Vector2(130f, 110f), adBadge);
         badge.RaycastTarget = false;
         Icon(badge.GameObject, "Play", Sprites.Triangle, Centre, new Vector2(0f, 14f), new Vector2(56f, 56f), Color.White).RaycastTarget = false;
-        Phrase(badge.GameObject, "Ad", "common.ad", Centre, new Vector2(0f, -32f), new Vector2(100f, 40f), 32f, Color.White);
-        Phrase(face, "Claim", "common.claim", Centre, new Vector2(60f, 45f), new Vector2(360f, 70f), 54f, Color.White);
-        Text(face, "Times", "x", Centre, new Vector2(20f, -35f), new Vector2(60f, 80f), 64f, Color.White);
-        var multiplier = Text(face, "Multiplier", string.Empty, Centre, new Vector2(90f, -35f), new Vector2(120f, 90f), 78f, Color.White);
+        Phrase(badge.GameObject, "Ad", "common.ad", Centre, new Vector2(0f, -32f), new Vector2(100f, 40f), 32f, adBadge);
+        Phrase(face, "Claim", "common.claim", Centre, new Vector2(60f, 45f), new Vector2(360f, 70f), 54f, style);
+        Text(face, "Times", "x", Centre, new Vector2(20f, -35f), new Vector2(60f, 80f), 64f, style);
+        var multiplier = Text(face, "Multiplier", string.Empty, Centre, new Vector2(90f, -35f), new Vector2(120f, 90f), 78f, style);
         var reward = face.AddComponent<RewardMultiplierButton>();
         reward.Author(new RewardMultiplierButtonAuthoring { Text = multiplier, Button = button, Cursor = cursor, UI = ui });
         return reward;

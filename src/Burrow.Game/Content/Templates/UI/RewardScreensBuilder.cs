@@ -58,13 +58,11 @@ public static class RewardScreensBuilder
         var chestScreen = new GameObject(root.Runtime, "ChestGoalScreen");
         chestScreen.Transform.SetParent(go.Transform, false);
         chestScreen.AddComponent<RectTransform>().Stretch();
-        var chestPanel = Panel(chestScreen, "Panel", Centre, new Vector2(0f, 120f), new Vector2(760f, 620f), Color.FromHex(looks.Panel), 60);
+        var chestPanel = Panel(chestScreen, "Panel", Centre, new Vector2(0f, 120f), new Vector2(760f, 620f), looks.Skin[looks.Styles.GoalCard]);
         chestPanel.RaycastTarget = false;
-        var rim = Panel(chestPanel.GameObject, "Rim", new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(760f, 16f), Color.FromHex(looks.PanelRim), 8);
-        rim.RaycastTarget = false;
         Phrase(chestPanel.GameObject, "LevelCaption", "common.level", new Vector2(0.5f, 1f), new Vector2(0f, -95f), new Vector2(500f, 80f), 64f, Color.FromHex(looks.Title));
         var level = Text(chestPanel.GameObject, "LevelNumber", "1", new Vector2(0.5f, 1f), new Vector2(0f, -210f), new Vector2(500f, 150f), 140f, Color.FromHex(looks.Accent));
-        var badge = Panel(chestPanel.GameObject, "Goal", Centre, new Vector2(0f, -90f), new Vector2(330f, 170f), Color.FromHex("#FFE9B8"), 50).GameObject;
+        var badge = Panel(chestPanel.GameObject, "Goal", Centre, new Vector2(0f, -90f), new Vector2(330f, 170f), looks.Skin[looks.Styles.GoalBadge]).GameObject;
         var goalIcon = Icon(badge, "GoalIcon", Sprites.Chest, Centre, new Vector2(-70f, 0f), new Vector2(130f, 130f), Color.FromHex(looks.ChestIcon));
         var count = Text(badge, "Count", string.Empty, Centre, new Vector2(80f, 0f), new Vector2(140f, 130f), 100f, Color.FromHex(looks.Title));
         var check = Icon(badge, "Check", Sprites.Check, Centre, new Vector2(130f, 60f), new Vector2(90f, 90f), Color.FromHex("#3BAA4A"));
@@ -85,7 +83,7 @@ public static class RewardScreensBuilder
         var bossScreen = new GameObject(root.Runtime, "BossGoalScreen");
         bossScreen.Transform.SetParent(go.Transform, false);
         bossScreen.AddComponent<RectTransform>().Stretch();
-        var bossPanel = Panel(bossScreen, "Panel", new Vector2(0.5f, 1f), new Vector2(0f, -520f), new Vector2(820f, 300f), Color.FromHex("#2B1B2E"), 60);
+        var bossPanel = Panel(bossScreen, "Panel", new Vector2(0.5f, 1f), new Vector2(0f, -520f), new Vector2(820f, 300f), looks.Skin[looks.Styles.BossCard]);
         bossPanel.RaycastTarget = false;
         Icon(bossPanel.GameObject, "Skull", Sprites.Skull, new Vector2(0f, 0.5f), new Vector2(150f, 0f), new Vector2(190f, 190f), Color.FromHex("#F2F2F2")).RaycastTarget = false;
         Phrase(bossPanel.GameObject, "Title", "goal.boss_level", Centre, new Vector2(110f, 50f), new Vector2(520f, 100f), 84f, Color.FromHex("#FF6B6B"));
@@ -124,29 +122,34 @@ public static class RewardScreensBuilder
         shade.RectTransform.Stretch();
 
         // Clear of the speed button in the top right corner, which stays up over every screen.
-        var panel = Panel(go, "Panel", Centre, new Vector2(0f, -45f), new Vector2(860f, 1240f), Color.FromHex(looks.Panel), 64).GameObject;
+        var panel = Panel(go, "Panel", Centre, new Vector2(0f, -45f), new Vector2(860f, 1240f), looks.Skin[looks.Styles.RewardCard]).GameObject;
         Phrase(panel, "Title", "reward.new_shovel", new Vector2(0.5f, 1f), new Vector2(0f, -95f), new Vector2(760f, 110f), 92f, Color.FromHex(looks.Title));
-        var headerBadge = Panel(panel, "Header", new Vector2(0.5f, 1f), new Vector2(0f, -215f), new Vector2(300f, 90f), Color.FromHex(looks.Accent), 45).GameObject;
-        Phrase(headerBadge, "Caption", "common.level", Centre, new Vector2(-55f, 0f), new Vector2(160f, 70f), 48f, Color.White);
-        var headerNumber = Text(headerBadge, "Number", "1", Centre, new Vector2(85f, 0f), new Vector2(110f, 80f), 64f, Color.White);
+        var chip = looks.Skin[looks.Styles.LevelChip];
+        var headerBadge = Panel(panel, "Header", new Vector2(0.5f, 1f), new Vector2(0f, -215f), new Vector2(300f, 90f), chip).GameObject;
+        Phrase(headerBadge, "Caption", "common.level", Centre, new Vector2(-55f, 0f), new Vector2(160f, 70f), 48f, chip);
+        var headerNumber = Text(headerBadge, "Number", "1", Centre, new Vector2(85f, 0f), new Vector2(110f, 80f), 64f, chip);
         var header = headerBadge.AddComponent<Header>();
         header.Bind(headerNumber);
 
-        // The turning shovel stands above the caption; the icons keep clear of the buttons below.
+        // The turning shovel stands above the caption; the icons keep clear of the buttons below, and the two buttons
+        // of each other with their rims and lips.
         Phrase(panel, "ExtraCaption", "reward.extra", Centre, new Vector2(0f, -60f), new Vector2(700f, 60f), 48f, Color.FromHex(looks.Title));
         var row = Element(panel, "ExtraRewards", Centre, new Vector2(0f, -195f), new Vector2(780f, ExtraRewardIconTemplate.Size.Y));
         var layout = row.AddComponent<HorizontalLayoutGroup>();
         layout.Spacing = 24f;
         layout.ChildAlignment = UiAlignment.MiddleCenter;
 
-        var rewardFace = Sprites.RoundedPanel(50);
-        var paidFace = Sprites.RoundedPanel(49);
-        var reward = Button(panel, "RewardButton", new Vector2(0.5f, 0f), new Vector2(0f, 230f), new Vector2(640f, 170f), Color.FromHex(looks.RewardButton), 50);
+        var claim = looks.Skin[looks.Styles.ClaimButton];
+        var backStyle = looks.Skin[looks.Styles.BackButton];
+        var reward = Button(panel, "RewardButton", new Vector2(0.5f, 0f), new Vector2(0f, 255f), new Vector2(640f, 150f), claim);
+        // The paid face differs from the free one by a corner radius no one sees, so the two can be told apart.
+        var rewardFace = reward.GetComponent<Image>()!.Sprite!;
+        var paidFace = Sprites.RoundedPanel(Math.Max(1, (int)rewardFace.CornerRadius - 1));
         var mark = Icon(reward.GameObject, "AdvertisementMark", Sprites.Triangle, new Vector2(0f, 0.5f), new Vector2(110f, 0f), new Vector2(90f, 90f), Color.FromHex(looks.AdvertisementMark));
         mark.RaycastTarget = false;
-        var rewardText = Phrase(reward.GameObject, "Text", "common.claim", Centre, new Vector2(50f, 0f), new Vector2(440f, 120f), 80f, Color.White);
-        var back = Button(panel, "BackToPlayButton", new Vector2(0.5f, 0f), new Vector2(0f, 75f), new Vector2(460f, 110f), Color.FromHex(looks.BackButton), 40);
-        Phrase(back.GameObject, "Text", "reward.no_thanks", Centre, Vector2.Zero, new Vector2(420f, 90f), 52f, Color.White);
+        var rewardText = Phrase(reward.GameObject, "Text", "common.claim", Centre, new Vector2(50f, 0f), new Vector2(440f, 120f), 80f, claim);
+        var back = Button(panel, "BackToPlayButton", new Vector2(0.5f, 0f), new Vector2(0f, 80f), new Vector2(460f, 110f), backStyle);
+        Phrase(back.GameObject, "Text", "reward.no_thanks", Centre, Vector2.Zero, new Vector2(420f, 90f), 52f, backStyle);
 
         var place = new GameObject(root.Runtime, "NewToolPlace");
         place.Transform.SetParent(rig, false);
@@ -182,7 +185,7 @@ public static class RewardScreensBuilder
         shade.RectTransform.Stretch();
 
         // Clear of the speed button in the top right corner, which stays up over every screen.
-        var panel = Panel(go, "Panel", Centre, new Vector2(0f, -30f), new Vector2(860f, 1200f), Color.FromHex(looks.Panel), 64).GameObject;
+        var panel = Panel(go, "Panel", Centre, new Vector2(0f, -30f), new Vector2(860f, 1200f), looks.Skin[looks.Styles.RewardCard]).GameObject;
         PiggyIcon.Build(panel, "Piggy", new Vector2(0.5f, 1f), new Vector2(0f, -130f), 190f, looks);
         Phrase(panel, "Title", "offline.title", new Vector2(0.5f, 1f), new Vector2(0f, -265f), new Vector2(800f, 100f), 70f, Color.FromHex(looks.Title));
         var row = Element(panel, "Accrued", new Vector2(0.5f, 1f), new Vector2(0f, -400f), new Vector2(780f, ExtraRewardIconTemplate.Size.Y));
@@ -203,11 +206,13 @@ public static class RewardScreensBuilder
             Content = incomingRow.Transform,
         });
 
-        var reward = Button(panel, "RewardButton", new Vector2(0.5f, 0f), new Vector2(0f, 280f), new Vector2(640f, 170f), Color.FromHex(looks.RewardButton), 50);
+        var claim = looks.Skin[looks.Styles.ClaimButton];
+        var backStyle = looks.Skin[looks.Styles.BackButton];
+        var reward = Button(panel, "RewardButton", new Vector2(0.5f, 0f), new Vector2(0f, 280f), new Vector2(640f, 170f), claim);
         Icon(reward.GameObject, "AdvertisementMark", Sprites.Triangle, new Vector2(0f, 0.5f), new Vector2(110f, 0f), new Vector2(90f, 90f), Color.FromHex(looks.AdvertisementMark)).RaycastTarget = false;
-        Phrase(reward.GameObject, "Text", "offline.get_all", Centre, new Vector2(50f, 0f), new Vector2(440f, 120f), 76f, Color.White);
-        var next = Button(panel, "NextButton", new Vector2(0.5f, 0f), new Vector2(0f, 100f), new Vector2(460f, 110f), Color.FromHex(looks.BackButton), 40);
-        Phrase(next.GameObject, "Text", "offline.collect", Centre, Vector2.Zero, new Vector2(420f, 90f), 52f, Color.White);
+        Phrase(reward.GameObject, "Text", "offline.get_all", Centre, new Vector2(50f, 0f), new Vector2(440f, 120f), 76f, claim);
+        var next = Button(panel, "NextButton", new Vector2(0.5f, 0f), new Vector2(0f, 100f), new Vector2(460f, 110f), backStyle);
+        Phrase(next.GameObject, "Text", "offline.collect", Centre, Vector2.Zero, new Vector2(420f, 90f), 52f, backStyle);
 
         menu.Author(new OfflineRewardMenu.Authoring
         {
@@ -225,7 +230,7 @@ public static class RewardScreensBuilder
 
     private static OfflineRewardView BuildOfflineRewardView(GameObject mergeMenu, Transform rig, ScreenLooks looks, Game.Board.IncomingMoneyTimeIncreaser boost)
     {
-        var button = Button(mergeMenu, "OfflineReward", new Vector2(0f, 1f), new Vector2(150f, -320f), new Vector2(240f, 170f), Color.FromHex("#2B3A55"), 40);
+        var button = Button(mergeMenu, "OfflineReward", new Vector2(0f, 1f), new Vector2(150f, -320f), new Vector2(240f, 170f), looks.Skin[looks.Styles.PiggyBank]);
         PiggyIcon.Build(button.GameObject, "Piggy", new Vector2(0f, 0.5f), new Vector2(60f, 15f), 100f, looks);
         var multiplier = Text(button.GameObject, "Multiplier", "X1", new Vector2(1f, 0.5f), new Vector2(-75f, 20f), new Vector2(130f, 80f), 64f, Color.FromHex(looks.Accent));
         var countdown = Text(button.GameObject, "Countdown", "00:00:00", new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(220f, 50f), 40f, Color.White);
@@ -262,7 +267,7 @@ public static class RewardScreensBuilder
         ring.FillAmount = 1f;
         var slider = holder.AddComponent<AdvSlider>();
         slider.Author(ring);
-        var button = Button(face, "Button", Centre, Vector2.Zero, new Vector2(170f, 170f), Color.FromHex("#5B7CFA"), 85);
+        var button = Button(face, "Button", Centre, Vector2.Zero, new Vector2(170f, 170f), looks.Skin[looks.Styles.GiftButton]);
         var icon = ExtraRewardIconTemplate.Build(mergeMenu.Runtime);
         icon.Transform.SetParent(button.Transform, false);
         icon.GetComponent<RectTransform>()!.Place(Centre, Vector2.Zero, new Vector2(150f, 150f));
@@ -281,7 +286,7 @@ public static class RewardScreensBuilder
 
     private static void BuildSkipButton(GameObject mergeMenu, ScreenLooks looks)
     {
-        var (button, _) = OfferButton(mergeMenu, "SkipLevel", looks.SkipButton, looks.BackButton, "merge.skip", looks);
+        var (button, _) = OfferButton(mergeMenu, "SkipLevel", looks.SkipButton, looks.Skin[looks.Styles.SkipButton], "merge.skip", looks);
         var skip = button.GameObject.AddComponent<SkipLevelForAdvButton>();
         skip.Author(button);
 
@@ -291,7 +296,7 @@ public static class RewardScreensBuilder
 
     private static Game.Board.IncomingMoneyTimeIncreaser BuildBoostButton(GameObject mergeMenu, ScreenLooks looks)
     {
-        var (button, label) = OfferButton(mergeMenu, "Boost", looks.BoostButton, "#8A5CD6", "merge.boost", looks);
+        var (button, label) = OfferButton(mergeMenu, "Boost", looks.BoostButton, looks.Skin[looks.Styles.BoostButton], "merge.boost", looks);
         var boost = mergeMenu.AddComponent<Game.Board.IncomingMoneyTimeIncreaser>();
         boost.Author(new Game.Board.IncomingMoneyTimeIncreaser.Authoring
         {
@@ -307,16 +312,16 @@ public static class RewardScreensBuilder
     /// An advertisement offer: the play mark at its left end, its phrase filling the rest, both sized from the
     /// button's height so that a placement alone reshapes it.
     /// </summary>
-    private static (Button Button, Label Label) OfferButton(GameObject mergeMenu, string name, ScreenPlacement place, string colour, string phrase, ScreenLooks looks)
+    private static (Button Button, Label Label) OfferButton(GameObject mergeMenu, string name, ScreenPlacement place, SkinStyle style, string phrase, ScreenLooks looks)
     {
         var size = place.Extent;
-        var button = Button(mergeMenu, name, place.AnchorPoint, place.Offset, size, Color.FromHex(colour), (int)MathF.Min(40f, size.Y * 0.4f));
+        var button = Button(mergeMenu, name, place.AnchorPoint, place.Offset, size, style);
         var mark = size.Y * 0.45f;
         var markLeft = size.Y * 0.3f;
         Icon(button.GameObject, "AdvertisementMark", Sprites.Triangle, new Vector2(0f, 0.5f), new Vector2(markLeft + (mark * 0.5f), 0f), new Vector2(mark, mark), Color.FromHex(looks.AdvertisementMark)).RaycastTarget = false;
         var textLeft = markLeft + mark + (size.Y * 0.12f);
         var textWidth = size.X - textLeft - (size.Y * 0.2f);
-        var label = Phrase(button.GameObject, "Text", phrase, new Vector2(0f, 0.5f), new Vector2(textLeft + (textWidth * 0.5f), 0f), new Vector2(textWidth, size.Y * 0.8f), size.Y * 0.5f, Color.White);
+        var label = Phrase(button.GameObject, "Text", phrase, new Vector2(0f, 0.5f), new Vector2(textLeft + (textWidth * 0.5f), 0f), new Vector2(textWidth, size.Y * 0.8f), size.Y * 0.5f, style);
         return (button, label);
     }
 

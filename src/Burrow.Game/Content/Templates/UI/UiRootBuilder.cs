@@ -128,8 +128,6 @@ public static class UiRootBuilder
         // rather than as not yet affordable.
         var tray = Panel(go, "Tray", looks.Tray);
         tray.RaycastTarget = false;
-        var rim = Panel(tray.GameObject, "Rim", looks.TrayRim);
-        rim.RaycastTarget = false;
 
         var info = BuildShovelInfo(go, looks);
         var buy = BuildBuyButton(go, looks, ContentFiles.Default.Read<ShovelLookTable>(ShovelLookTable.DataPath));
@@ -151,8 +149,11 @@ public static class UiRootBuilder
         Text(back, "Slash", "/", looks.Slash);
         var target = Text(back, "Target", "0", looks.Target, UiAlignment.MiddleLeft);
         var caption = Text(back, "Caption", string.Empty, looks.Caption);
+        var next = Icon(back, "NextShovel", null, looks.ProgressIcon);
+        next.RaycastTarget = false;
+        next.Enabled = false;
         var info = back.AddComponent<UIShovelInfo>();
-        info.Author(new UIShovelInfo.Authoring { Filler = fill, PurchasedShovelsNumberText = purchased, ShovelsCountToNextLevelText = target, Caption = caption });
+        info.Author(new UIShovelInfo.Authoring { Filler = fill, PurchasedShovelsNumberText = purchased, ShovelsCountToNextLevelText = target, Caption = caption, NextShovel = next });
         return info;
     }
 
@@ -173,7 +174,8 @@ public static class UiRootBuilder
         ring.RaycastTarget = false;
         var disc = Icon(face, "IconBack", Sprites.Circle, looks.IconBack);
         disc.RaycastTarget = false;
-        Icon(face, "ShovelShadow", Sprites.Shovel, looks.ShovelShadow).RaycastTarget = false;
+        var shadow = Icon(face, "ShovelShadow", Sprites.Shovel, looks.ShovelShadow);
+        shadow.RaycastTarget = false;
         var icon = Icon(face, "ShovelIcon", Sprites.Shovel, looks.ShovelIcon);
         icon.RaycastTarget = false;
         Icon(face, "GradeRing", Sprites.Circle, looks.GradeRing).RaycastTarget = false;
@@ -203,6 +205,7 @@ public static class UiRootBuilder
             CanvasGroup = group,
             ShovelPriceText = price,
             ShovelIcon = icon,
+            ShovelShadow = shadow,
             ShovelGradeText = grade,
             HandPointerPosition = hand,
             Outline = outline,
