@@ -22,9 +22,9 @@ internal sealed class PrimitiveMeshes : IDisposable
         Set(PrimitiveShape.Cube, Raylib.GenMeshCube(1f, 1f, 1f), Matrix4x4.Identity);
         // Coarse enough for software GL, where a full board's shovel parts were 136k triangles a frame at 24×32
         // segments a sphere and 32 a cylinder; at this game's sizes the silhouettes still read round.
-        Set(PrimitiveShape.Sphere, Raylib.GenMeshSphere(0.5f, 12, 16), Matrix4x4.Identity);
-        Set(PrimitiveShape.Cylinder, Raylib.GenMeshCylinder(0.5f, 1f, 16), lower);
-        Set(PrimitiveShape.Cone, Raylib.GenMeshCone(0.5f, 1f, 16), lower);
+        Set(PrimitiveShape.Sphere, RoundMeshes.Sphere(12, 16), Matrix4x4.Identity);
+        Set(PrimitiveShape.Cylinder, RoundMeshes.Cylinder(16), lower);
+        Set(PrimitiveShape.Cone, RoundMeshes.Cone(16), lower);
         Set(PrimitiveShape.Plane, Raylib.GenMeshPlane(1f, 1f, 1, 1), Matrix4x4.Identity);
     }
 

@@ -37,7 +37,7 @@ public sealed class ParticleRenderer : IDisposable
                 var at = Rendering.RaylibSpace.Point(particles[i].Position);
                 if (system.Shape == ParticleShape.Cube)
                 {
-                    Raylib.DrawCubeV(at, new Vector3(size), color);
+                    DrawCube(camera.Position, at, size * 0.5f, color);
                 }
                 else
                 {
@@ -48,4 +48,59 @@ public sealed class ParticleRenderer : IDisposable
     }
 
     public void Dispose() => Raylib.UnloadTexture(_white);
+
+    /// <summary>
+    /// A flat-coloured cube as raylib's DrawCubeV draws it, but only its faces that turn towards the eye (at most
+    /// three): the others are culled anyway, and software GL shades the vertices of every face it is handed on the
+    /// one thread that draws, 36 a cube, for a thousand particles in a busy dig.
+    /// </summary>
+    private static void DrawCube(Vector3 eye, Vector3 centre, float half, Color color)
+    {
+        var d = eye - centre;
+        Rlgl.CheckRenderBatchLimit(12);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        // Each face's corners go round its outward normal n = u × v, counter-clockwise seen from outside.
+        if (d.X > half)
+        {
+            Face(centre, half, Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ);
+        }
+        else if (d.X < -half)
+        {
+            Face(centre, half, -Vector3.UnitX, Vector3.UnitZ, Vector3.UnitY);
+        }
+
+        if (d.Y > half)
+        {
+            Face(centre, half, Vector3.UnitY, Vector3.UnitZ, Vector3.UnitX);
+        }
+        else if (d.Y < -half)
+        {
+            Face(centre, half, -Vector3.UnitY, Vector3.UnitX, Vector3.UnitZ);
+        }
+
+        if (d.Z > half)
+        {
+            Face(centre, half, Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY);
+        }
+        else if (d.Z < -half)
+        {
+            Face(centre, half, -Vector3.UnitZ, Vector3.UnitY, Vector3.UnitX);
+        }
+
+        Rlgl.End();
+    }
+
+    private static void Face(Vector3 centre, float half, Vector3 normal, Vector3 u, Vector3 v)
+    {
+        var c = centre + (normal * half);
+        var hu = u * half;
+        var hv = v * half;
+        Vertex(c - hu - hv);
+        Vertex(c + hu - hv);
+        Vertex(c + hu + hv);
+        Vertex(c - hu + hv);
+    }
+
+    private static void Vertex(Vector3 p) => Rlgl.Vertex3f(p.X, p.Y, p.Z);
 }
