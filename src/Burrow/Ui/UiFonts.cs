@@ -25,6 +25,7 @@ public sealed unsafe class UiFonts : IGlyphMetrics, IDisposable
 
     private readonly Dictionary<int, Font> _regular = new();
     private readonly Dictionary<int, Font> _bold = new();
+    private readonly Dictionary<(int Size, bool Bold, int HalfPixels), Font> _rims = new();
     private readonly UiAtlas _atlas;
     private readonly bool _haveFont;
     private readonly Font _measure;
@@ -99,8 +100,33 @@ public sealed unsafe class UiFonts : IGlyphMetrics, IDisposable
         return font;
     }
 
+    /// <summary>
+    /// The glyphs of <see cref="Get"/> grown by a rim of <paramref name="rimPixels"/> screen pixels (to the nearest
+    /// half pixel of the atlas), made on first use and kept: drawn once in the rim's colour under the text, they
+    /// outline it.
+    /// </summary>
+    public Font GetRim(float pixelSize, bool bold, float rimPixels)
+    {
+        var font = Get(pixelSize, bold);
+        var halfPixels = Math.Max(1, (int)MathF.Round(rimPixels * font.BaseSize / pixelSize * 2f));
+        var key = (font.BaseSize, bold, halfPixels);
+        if (!_rims.TryGetValue(key, out var rim))
+        {
+            rim = RimGlyphs.Grow(font, halfPixels * 0.5f, _atlas);
+            _rims[key] = rim;
+        }
+
+        return rim;
+    }
+
     public void Dispose()
     {
+        foreach (var rim in _rims.Values)
+        {
+            RimGlyphs.Unload(rim);
+        }
+
+        _rims.Clear();
         // The glyphs' texture is an atlas page, which the atlas unloads; only the glyph tables are the font's.
         foreach (var f in _regular.Values)
         {

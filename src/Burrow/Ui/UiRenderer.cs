@@ -304,15 +304,8 @@ public sealed class UiRenderer : IDisposable
         return item.Canvas.CanvasToScreen(item.Rect.LocalToCanvas(local));
     }
 
-    // Eight directions for a rim: the text drawn once at each, offset by the rim's width, under the text itself.
-    private static readonly Vector2[] RimDirections =
-    [
-        new(1f, 0f), new(-1f, 0f), new(0f, 1f), new(0f, -1f),
-        new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
-    ];
-
     /// <summary>Draws the label's glyphs in <paramref name="color"/>; with a <paramref name="rim"/> width (canvas
-    /// units) greater than 0, draws them at the eight offsets of its outline instead.</summary>
+    /// units) greater than 0, draws its rim glyphs instead, which outline the text.</summary>
     private void DrawLabel(Label label, in UiDrawItem item, Raylib_cs.Color color, float rim)
     {
         var lines = label.Lines;
@@ -331,7 +324,7 @@ public sealed class UiRenderer : IDisposable
             return;
         }
 
-        var font = _fonts.Get(pixelSize, label.Bold);
+        var font = rim > 0f ? _fonts.GetRim(pixelSize, label.Bold, rim * pixelScale) : _fonts.Get(pixelSize, label.Bold);
         var lineHeight = _fonts.LineHeight(size);
         var r = rect.LocalRect;
         var horizontal = (int)label.Alignment % 3;
@@ -355,19 +348,7 @@ public sealed class UiRenderer : IDisposable
                 if (rune.Value != ' ')
                 {
                     var glyph = _fonts.GlyphIndex(rune.Value);
-                    if (rim > 0f)
-                    {
-                        var offset = rim * pixelScale;
-                        for (var d = 0; d < RimDirections.Length; d++)
-                        {
-                            var o = RimDirections[d] * offset;
-                            UiFonts.DrawGlyph(font, glyph, new Vector2(MathF.Round(x + o.X), MathF.Round(y + o.Y)), pixelSize, color);
-                        }
-                    }
-                    else
-                    {
-                        UiFonts.DrawGlyph(font, glyph, new Vector2(MathF.Round(x), y), pixelSize, color);
-                    }
+                    UiFonts.DrawGlyph(font, glyph, new Vector2(MathF.Round(x), y), pixelSize, color);
                 }
 
                 x += _fonts.Advance(rune.Value, size) * pixelScale;
