@@ -48,8 +48,8 @@ internal static unsafe class RimGlyphs
         }
 
         var image = Raylib.GenImageColor(Math.Max(1, width), Math.Max(1, y + shelf), new Color(255, 255, 255, 0));
-        var from = (Color*)source.Data;
-        var to = (Color*)image.Data;
+        var from = new ReadOnlySpan<Color>(source.Data, source.Width * source.Height);
+        var to = new Span<Color>(image.Data, image.Width * image.Height);
         for (var i = 0; i < count; i++)
         {
             Spread(from, source.Width, source.Height, font.Recs[i], pad, to, image.Width, recs[i], border, radius);
@@ -75,10 +75,11 @@ internal static unsafe class RimGlyphs
     public static void Unload(Font rim) => Raylib.MemFree(rim.Recs);
 
     /// <summary>
-    /// Fills one glyph's cell: each pixel takes the strongest coverage of the source glyph (its rect and padding)
-    /// within the radius, weighted down over the disc's last pixel so that the rim's edge stays smooth.
+    /// Fills one glyph's cell (<paramref name="toRect"/> with <paramref name="border"/> round it): each pixel takes the
+    /// strongest coverage of the source glyph (<paramref name="fromRect"/> with <paramref name="pad"/> round it, never
+    /// a neighbour) within the radius, fading out over the pixel beyond it as a glyph copy offset by the radius would.
     /// </summary>
-    private static void Spread(Color* from, int fromWidth, int fromHeight, Rectangle fromRect, int pad, Color* to, int toWidth, Rectangle toRect, int border, float radius)
+    internal static void Spread(ReadOnlySpan<Color> from, int fromWidth, int fromHeight, Rectangle fromRect, int pad, Span<Color> to, int toWidth, Rectangle toRect, int border, float radius)
     {
         var sx0 = Math.Max(0, (int)fromRect.X - pad);
         var sy0 = Math.Max(0, (int)fromRect.Y - pad);
@@ -114,7 +115,7 @@ internal static unsafe class RimGlyphs
                             continue;
                         }
 
-                        var weight = Math.Clamp(radius + 0.5f - MathF.Sqrt((dx * dx) + (dy * dy)), 0f, 1f);
+                        var weight = Math.Clamp(radius + 1f - MathF.Sqrt((dx * dx) + (dy * dy)), 0f, 1f);
                         best = MathF.Max(best, from[(qy * fromWidth) + qx].A * weight);
                     }
                 }
