@@ -19,11 +19,8 @@ internal static unsafe class RimGlyphs
     /// </summary>
     public static Font Grow(Font font, float radius, UiAtlas atlas)
     {
-        var source = Raylib.LoadImageFromTexture(font.Texture);
-        Raylib.ImageFormat(ref source, PixelFormat.UncompressedR8G8B8A8);
         var grow = (int)MathF.Ceiling(radius);
-        var pad = font.GlyphPadding;
-        var border = pad + grow;
+        var border = font.GlyphPadding + grow;
         var count = font.GlyphCount;
         var recs = (Rectangle*)Raylib.MemAlloc((uint)(count * sizeof(Rectangle)));
 
@@ -48,14 +45,17 @@ internal static unsafe class RimGlyphs
         }
 
         var image = Raylib.GenImageColor(Math.Max(1, width), Math.Max(1, y + shelf), new Color(255, 255, 255, 0));
-        var from = new ReadOnlySpan<Color>(source.Data, source.Width * source.Height);
         var to = new Span<Color>(image.Data, image.Width * image.Height);
         for (var i = 0; i < count; i++)
         {
-            Spread(from, source.Width, source.Height, font.Recs[i], pad, to, image.Width, recs[i], border, radius);
+            // raylib keeps each glyph's own image, exactly its rect: no read-back of the atlas page, no neighbours.
+            var glyph = Raylib.ImageCopy(font.Glyphs[i].Image);
+            Raylib.ImageFormat(ref glyph, PixelFormat.UncompressedR8G8B8A8);
+            var from = new ReadOnlySpan<Color>(glyph.Data, glyph.Width * glyph.Height);
+            Spread(from, glyph.Width, glyph.Height, new Rectangle(0, 0, glyph.Width, glyph.Height), 0, to, image.Width, recs[i], border, radius);
+            Raylib.UnloadImage(glyph);
         }
 
-        Raylib.UnloadImage(source);
         var region = atlas.Add(image);
         Raylib.UnloadImage(image);
         for (var i = 0; i < count; i++)
@@ -78,6 +78,7 @@ internal static unsafe class RimGlyphs
     /// Fills one glyph's cell (<paramref name="toRect"/> with <paramref name="border"/> round it): each pixel takes the
     /// strongest coverage of the source glyph (<paramref name="fromRect"/> with <paramref name="pad"/> round it, never
     /// a neighbour) within the radius, fading out over the pixel beyond it as a glyph copy offset by the radius would.
+    /// Each covered source pixel spreads its coverage over the disc, so the clear pixels cost nothing.
     /// </summary>
     internal static void Spread(ReadOnlySpan<Color> from, int fromWidth, int fromHeight, Rectangle fromRect, int pad, Span<Color> to, int toWidth, Rectangle toRect, int border, float radius)
     {
@@ -88,41 +89,56 @@ internal static unsafe class RimGlyphs
         var cellWidth = (int)toRect.Width + (2 * border);
         var cellHeight = (int)toRect.Height + (2 * border);
         var reach = (int)MathF.Ceiling(radius);
-
-        // Cell pixel (cx, cy) lies over the source pixel cx - (border - pad) from the padded rect's corner: the glyph
-        // keeps its place.
-        var shift = border - pad;
-        for (var cy = 0; cy < cellHeight; cy++)
+        var side = (2 * reach) + 1;
+        Span<float> weights = stackalloc float[side * side];
+        for (var dy = -reach; dy <= reach; dy++)
         {
-            for (var cx = 0; cx < cellWidth; cx++)
+            for (var dx = -reach; dx <= reach; dx++)
             {
-                var px = (int)fromRect.X - pad + cx - shift;
-                var py = (int)fromRect.Y - pad + cy - shift;
-                var best = 0f;
+                weights[((dy + reach) * side) + dx + reach] = Math.Clamp(radius + 1f - MathF.Sqrt((dx * dx) + (dy * dy)), 0f, 1f);
+            }
+        }
+
+        // Source pixel (px, py) lies under cell pixel (px - fromRect.X + border, ...): the glyph keeps its place.
+        var cellX = (int)toRect.X - border;
+        var cellY = (int)toRect.Y - border;
+        for (var py = sy0; py < sy1; py++)
+        {
+            for (var px = sx0; px < sx1; px++)
+            {
+                var alpha = from[(py * fromWidth) + px].A;
+                if (alpha == 0)
+                {
+                    continue;
+                }
+
+                var cx = px - (int)fromRect.X + border;
+                var cy = py - (int)fromRect.Y + border;
                 for (var dy = -reach; dy <= reach; dy++)
                 {
-                    var qy = py + dy;
-                    if (qy < sy0 || qy >= sy1)
+                    var ty = cy + dy;
+                    if (ty < 0 || ty >= cellHeight)
                     {
                         continue;
                     }
 
                     for (var dx = -reach; dx <= reach; dx++)
                     {
-                        var qx = px + dx;
-                        if (qx < sx0 || qx >= sx1)
+                        var tx = cx + dx;
+                        var weight = weights[((dy + reach) * side) + dx + reach];
+                        if (tx < 0 || tx >= cellWidth || weight <= 0f)
                         {
                             continue;
                         }
 
-                        var weight = Math.Clamp(radius + 1f - MathF.Sqrt((dx * dx) + (dy * dy)), 0f, 1f);
-                        best = MathF.Max(best, from[(qy * fromWidth) + qx].A * weight);
+                        ref var pixel = ref to[((cellY + ty) * toWidth) + cellX + tx];
+                        var spread = (byte)MathF.Round(alpha * weight);
+                        if (spread > pixel.A)
+                        {
+                            pixel = new Color((byte)255, (byte)255, (byte)255, spread);
+                        }
                     }
                 }
-
-                var ox = (int)toRect.X - border + cx;
-                var oy = (int)toRect.Y - border + cy;
-                to[(oy * toWidth) + ox] = new Color((byte)255, (byte)255, (byte)255, (byte)MathF.Round(best));
             }
         }
     }
