@@ -110,14 +110,9 @@ public sealed class UiRenderer : IDisposable
 
     private void DrawImage(Image image, in UiDrawItem item, Raylib_cs.Color color)
     {
-        var rect = item.Rect;
-        var canvas = item.Canvas;
-        var k = canvas.ScreenScale;
-        var pivot = canvas.CanvasToScreen(rect.CanvasPivot);
-        var w = rect.Size.X * rect.CanvasScale.X * k;
-        var h = rect.Size.Y * rect.CanvasScale.Y * k;
-        var origin = new Vector2(rect.Pivot.X * w, (1f - rect.Pivot.Y) * h);
-        var rotation = -rect.CanvasRotation;
+        var (pivot, origin, scale, rotation) = ScreenFrame(item);
+        var w = item.Rect.Size.X * scale.X;
+        var h = item.Rect.Size.Y * scale.Y;
         var sprite = image.Sprite;
         if (sprite is not null && image.PreserveAspect)
         {
@@ -166,7 +161,7 @@ public sealed class UiRenderer : IDisposable
 
         if (sprite is not null && sprite.Border > 0)
         {
-            DrawSliced(region, sprite, pivot, origin, w, h, rotation, rect.CanvasScale.Y * k, color);
+            DrawSliced(region, sprite, pivot, origin, w, h, rotation, scale.Y, color);
             return;
         }
 
@@ -177,15 +172,11 @@ public sealed class UiRenderer : IDisposable
     /// turns and fades with it), from the same atlas page as the rest of the interface.</summary>
     private void DrawLayers(PanelLayers layers, in UiDrawItem item, EngineColor color)
     {
-        var rect = item.Rect;
-        var k = item.Canvas.ScreenScale;
-        var pivot = item.Canvas.CanvasToScreen(rect.CanvasPivot);
-        var sx = rect.CanvasScale.X * k;
-        var sy = rect.CanvasScale.Y * k;
-        var w = rect.Size.X * sx;
-        var h = rect.Size.Y * sy;
-        var origin = new Vector2(rect.Pivot.X * w, (1f - rect.Pivot.Y) * h);
-        var rotation = -rect.CanvasRotation;
+        var (pivot, origin, scale, rotation) = ScreenFrame(item);
+        var sx = scale.X;
+        var sy = scale.Y;
+        var w = item.Rect.Size.X * sx;
+        var h = item.Rect.Size.Y * sy;
         var list = layers.Layers;
         for (var i = 0; i < list.Length; i++)
         {
@@ -216,6 +207,19 @@ public sealed class UiRenderer : IDisposable
                 Raylib.DrawTexturePro(region.Texture, region.Rect, new Rectangle(pivot.X, pivot.Y, lw, lh), lo, rotation, tint);
             }
         }
+    }
+
+    /// <summary>
+    /// Where an element stands on the screen: its pivot in screen pixels, the pivot's offset from the element's
+    /// top-left corner, screen pixels per unit of its size, and its turn in degrees, as raylib's textured quads take them.
+    /// </summary>
+    private static (Vector2 Pivot, Vector2 Origin, Vector2 Scale, float Rotation) ScreenFrame(in UiDrawItem item)
+    {
+        var rect = item.Rect;
+        var scale = rect.CanvasScale * item.Canvas.ScreenScale;
+        var size = rect.Size * scale;
+        var origin = new Vector2(rect.Pivot.X * size.X, (1f - rect.Pivot.Y) * size.Y);
+        return (item.Canvas.CanvasToScreen(rect.CanvasPivot), origin, scale, -rect.CanvasRotation);
     }
 
     /// <summary>Nine-patch drawing keeps corners at their texture size, so it is drawn in a frame scaled to the corner size wanted.</summary>
