@@ -1,0 +1,48 @@
+using System.Text.Json.Nodes;
+using Burrow.Game.Dig.Cubes;
+using Burrow.Game.LevelFlow;
+using Burrow.Game.StaticData;
+using Burrow.LevelForge;
+
+namespace Burrow.Tests.Scenarios;
+
+/// <summary>What an author adds in content alone, played in the real game on a scratch copy of the content.</summary>
+public class OpenListScenarioTests
+{
+    private const string Empty = ".. .. .. .. ..";
+
+    [Fact]
+    public void A_new_block_kind_is_one_entry_in_the_block_kind_table_and_plays_as_its_entry_says()
+    {
+        using var content = new ScratchContent();
+        content.Edit(BlockKindTable.DataPath, table =>
+        {
+            var kinds = table["Kinds"]!.AsArray();
+            kinds.Add(JsonNode.Parse("""{ "Kind": "BasaltCube", "Symbol": "ba", "Hardness": 13, "Health": 3, "Damage": 1, "Reward": 7, "Color": "#4A4E55", "OutlineColor": "#24272B", "Pattern": "speckle" }"""));
+            kinds.Add(JsonNode.Parse("""{ "Kind": "FrostCube", "Symbol": "fr", "Frozen": true, "Health": 2, "Damage": 1, "Reward": 5, "Color": "#E6F7FF", "OutlineColor": "#8CC3DE", "Pattern": "ice" }"""));
+        });
+        Assert.Equal(["StaticData/LevelData/BlockKinds.json"], content.ChangedFiles());
+        content.Use();
+        ContentCheck.Run(content.Files);
+
+        // The forge draws the new band beyond diamond; the frozen kind is drawn only as ice.
+        var forge = ShaftKinds.From(content.Files.Read<BlockKindTable>(BlockKindTable.DataPath));
+        Assert.Equal(("di", "ba", "ic"), (forge.Symbol(12f), forge.Symbol(13f), forge.Ice));
+
+        var frozen = new IcePlacement { Row = 0, Column = 1, ShovelLevel = 1 };
+        using var game = DigLevel.Start(DigLevel.Layout(["ba fr .. .. ..", Empty], ice: [frozen]), DigLevel.Chests(1), new Dictionary<int, int> { [0] = 3, [1] = 3 });
+        var screen = MergeScreen.Open(game);
+        var cubes = game.Factory.LevelElements!.Cubes;
+        var basalt = Assert.IsType<PlainCube>(cubes[0]);
+        var frost = Assert.IsType<IceCube>(cubes[1]);
+        Assert.Equal(("BasaltCube", 3, "FrostCube"), (basalt.GameObject.Name, basalt.Health, frost.GameObject.Name));
+        Assert.True(frost.MeshRenderer!.Color.A < 1f);
+        Assert.Equal(1, frost.FrozenShovel!.ID);
+        screen.ClickDrop();
+
+        Assert.True(game.Host.RunUntil(() => basalt.Health == 0 && frost.Health == 0, 900));
+        Assert.Equal(7 + 5, game.Storage.GetSoft());
+        Assert.Same(frost.ReleasedShovel, screen.Grid.Shovels[^1]);
+        Assert.True(game.RunUntilState<FinishLevelState>(1200));
+    }
+}
