@@ -1,7 +1,10 @@
 using System.Text.Json.Nodes;
+using Burrow.Engine.UI;
 using Burrow.Game.Dig.Cubes;
 using Burrow.Game.LevelFlow;
+using Burrow.Game.Localisation;
 using Burrow.Game.StaticData;
+using Burrow.Game.UI.Loading;
 using Burrow.LevelForge;
 
 namespace Burrow.Tests.Scenarios;
@@ -44,5 +47,43 @@ public class OpenListScenarioTests
         Assert.Equal(7 + 5, game.Storage.GetSoft());
         Assert.Same(frost.ReleasedShovel, screen.Grid.Shovels[^1]);
         Assert.True(game.RunUntilState<FinishLevelState>(1200));
+    }
+
+    [Fact]
+    public void A_new_language_is_one_phrase_table_file_and_devices_of_its_code_get_its_words()
+    {
+        using var content = new ScratchContent();
+        var phrases = new JsonObject();
+        foreach (var (key, phrase) in content.Files.Read<PhraseTable>("Localisation/English").Phrases)
+        {
+            phrases[key] = key == "merge.buy" ? "KAUFEN" : "DE " + phrase;
+        }
+
+        var german = new JsonObject
+        {
+            ["Language"] = "German",
+            ["Code"] = "de",
+            ["Glyphs"] = new JsonArray("1E9E"),
+            ["Loading"] = "Laden",
+            ["Billboard"] = new JsonObject { ["Face"] = "#FFF3D6", ["Band"] = "#FFCE00", ["Ink"] = "#1E1E1E", ["Words"] = "GROẞ GRABEN!" },
+            ["Phrases"] = phrases,
+        };
+        content.Add("Localisation/German", german.ToJsonString());
+        Assert.Equal(["Localisation/German.json"], content.ChangedFiles());
+        content.Use();
+        ContentCheck.Run(content.Files);
+
+        using var game = GameScenario.Start(content: runtime => DeviceLanguage.Of(runtime).Code = "de");
+        var runtime = game.Host.Runtime;
+        Assert.Equal("Laden", runtime.FindObjectOfType<LoadingText>()!.GetComponent<Label>()!.Text);
+        var screen = MergeScreen.OpenFirstTutorialStep(game);
+
+        var languages = LocalisationService.Of(runtime);
+        Assert.Equal("German", languages.CurrentLanguage);
+        Assert.Equal("KAUFEN", screen.Ui.MergeMenu.BuyShovelButton.Button!.Transform.Find("Title")!.GameObject.GetComponent<Label>()!.Text);
+        var words = runtime.FindObjectOfType<BillboardTextureSptiteChanger>()!.GameObject.GetComponentInChildren<Label>(includeInactive: true)!;
+        Assert.Equal("GROẞ GRABEN!", words.Text);
+        Assert.Contains(0x1E9E, languages.Codepoints());
+        Assert.Equal(["English", "German", "Russian", "Turkish"], languages.Tables.Select(t => t.Language));
     }
 }
