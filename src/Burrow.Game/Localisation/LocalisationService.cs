@@ -105,17 +105,44 @@ public sealed class LocalisationService
     /// <summary>The language of the interface on devices of <paramref name="code"/>: its table's when that has phrases, else English.</summary>
     public string InterfaceLanguageFor(string code) => ForCode(code) is { Phrases.Count: > 0 } table ? table.Language : DefaultLanguage;
 
-    /// <summary>The codepoints the interface font holds: those of every table's glyph ranges, ascending.</summary>
-    public int[] Codepoints()
+    /// <summary>
+    /// The codepoints the interface font holds, those of every table's glyph ranges, each once: first the ranges of
+    /// letters, then the single signs, each in the order of the tables (English first, then by name) and of their
+    /// entries. The order places the glyphs in the font's atlas, so it stays the same from run to run.
+    /// </summary>
+    public List<int> Codepoints()
     {
-        var codepoints = new SortedSet<int>();
-        var tables = Tables;
-        for (var i = 0; i < tables.Count; i++)
+        var tables = new List<PhraseTable>(Tables);
+        var english = tables.FindIndex(t => t.Language == DefaultLanguage);
+        if (english > 0)
         {
-            GlyphRanges.AddTo(tables[i], codepoints);
+            (tables[0], tables[english]) = (tables[english], tables[0]);
+            tables.Sort(1, tables.Count - 1, Comparer<PhraseTable>.Create((a, b) => string.CompareOrdinal(a.Language, b.Language)));
         }
 
-        return [.. codepoints];
+        var codepoints = new List<int>();
+        var held = new HashSet<int>();
+        foreach (var signs in (ReadOnlySpan<bool>)[false, true])
+        {
+            foreach (var table in tables)
+            {
+                foreach (var entry in table.Glyphs)
+                {
+                    if (GlyphRanges.TryParse(entry, out var first, out var last) && (first == last) == signs)
+                    {
+                        for (var c = first; c <= last; c++)
+                        {
+                            if (held.Add(c))
+                            {
+                                codepoints.Add(c);
+                            }
+                        }
+                    }
+                }
+            }
+        }
+
+        return codepoints;
     }
 
     /// <summary>The table of <paramref name="language"/>, read on first use.</summary>

@@ -29,7 +29,7 @@ public sealed unsafe class UiFonts : IGlyphMetrics, IDisposable
     private readonly bool _haveFont;
     private readonly Font _measure;
 
-    /// <param name="codepoints">The letters the interface's texts use, beyond printable ASCII (which is always held).</param>
+    /// <param name="codepoints">The letters the interface's texts use, each once, in the order the atlas holds them (printable ASCII is always held, first).</param>
     public UiFonts(UiAtlas atlas, IReadOnlyCollection<int> codepoints)
     {
         _atlas = atlas;
@@ -211,14 +211,23 @@ public sealed unsafe class UiFonts : IGlyphMetrics, IDisposable
 
     private static unsafe Rectangle RecAt(Font font, int index) => font.Recs[index];
 
+    // Printable ASCII first, whatever the tables give: the engine's own texts (figures, '?' for a missing glyph) need it.
     private static int[] BuildCodepoints(IReadOnlyCollection<int> codepoints)
     {
-        var all = new SortedSet<int>(codepoints);
+        var list = new List<int>();
         for (var c = 0x20; c <= 0x7E; c++)
         {
-            all.Add(c);
+            list.Add(c);
         }
 
-        return [.. all];
+        foreach (var c in codepoints)
+        {
+            if (c is < 0x20 or > 0x7E)
+            {
+                list.Add(c);
+            }
+        }
+
+        return [.. list];
     }
 }
