@@ -103,7 +103,7 @@ public sealed class ContentCheck
             Require(level is not null, ShovelFile, "Levels", $"has no entry for shovel level {i + 1} (ShovelConfigs has {info.ShovelConfigs.Length})");
             var levelEntry = $"Levels[{i}]";
             Require(level!.Level == i + 1, ShovelFile, levelEntry + ".Level", $"is {level.Level}; entry {i} is level {i + 1}");
-            Require(ShovelLevelTable.Kinds.Contains(level.Kind), ShovelFile, levelEntry + ".Kind", $"'{level.Kind}' is not one of {string.Join(", ", ShovelLevelTable.Kinds)}");
+            Require(!string.IsNullOrWhiteSpace(level.Kind), ShovelFile, levelEntry + ".Kind", "names no kind");
             Require(level.Price > 0, ShovelFile, levelEntry + ".Price", $"{level.Price}: every shovel needs a price above 0");
             Require(level.Health > 0, ShovelFile, levelEntry + ".Health", "must be above 0");
             Require(level.Damage > 0, ShovelFile, levelEntry + ".Damage", "must be above 0");

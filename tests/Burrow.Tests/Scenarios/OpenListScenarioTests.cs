@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Burrow.Engine.UI;
 using Burrow.Game.Dig.Cubes;
+using Burrow.Game.Dig.Shovels;
 using Burrow.Game.LevelFlow;
 using Burrow.Game.Localisation;
 using Burrow.Game.StaticData;
@@ -47,6 +48,32 @@ public class OpenListScenarioTests
         Assert.Equal(7 + 5, game.Storage.GetSoft());
         Assert.Same(frost.ReleasedShovel, screen.Grid.Shovels[^1]);
         Assert.True(game.RunUntilState<FinishLevelState>(1200));
+    }
+
+    /// <summary>A shovel kind names its type the same way: the shipped kinds are their own types, a new one a plain shovel.</summary>
+    [Fact]
+    public void A_new_shovel_kind_is_its_entries_in_the_shovel_tables()
+    {
+        using var content = new ScratchContent();
+        content.Edit(ShovelLevelTable.DataPath, table => table["Levels"]![15]!["Kind"] = "MithrilShovel");
+        content.Edit(ShovelLookTable.DataPath, table =>
+        {
+            var kinds = table["Kinds"]!.AsArray();
+            var model = kinds[^1]!.DeepClone();
+            model["Kind"] = "MithrilShovel";
+            kinds.Add(model);
+        });
+        Assert.Equal(["StaticData/CellContentData/ShovelLevels.json", "StaticData/CellContentData/ShovelLooks.json"], content.ChangedFiles());
+        content.Use();
+        ContentCheck.Run(content.Files);
+
+        using var game = DigLevel.Start(DigLevel.Layout([Empty]), DigLevel.Chests(1), new Dictionary<int, int> { [0] = 15, [1] = 16 });
+        var shovels = MergeScreen.Open(game).Grid.Shovels;
+        Assert.Equal((typeof(GoldenShovel), typeof(PlainShovel)), (shovels[0].Shovel.GetType(), shovels[1].Shovel.GetType()));
+        foreach (var level in ContentFiles.Default.Read<ShovelLevelTable>(ShovelLevelTable.DataPath).Levels[..15])
+        {
+            Assert.Equal(level.Kind, ShovelTypes.ForKind(level.Kind).Name);
+        }
     }
 
     [Fact]

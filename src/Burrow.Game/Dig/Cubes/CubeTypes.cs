@@ -1,4 +1,4 @@
-using System.Reflection;
+using Burrow.Game.Core;
 
 namespace Burrow.Game.Dig.Cubes;
 
@@ -9,7 +9,7 @@ namespace Burrow.Game.Dig.Cubes;
 /// </summary>
 public static class CubeTypes
 {
-    private static readonly Dictionary<string, Type> ByName = Declared();
+    private static readonly IReadOnlyDictionary<string, Type> ByName = DeclaredTypes.Of<Cube>();
 
     /// <summary>The block type for the kind named <paramref name="kind"/>.</summary>
     public static Type ForKind(string kind, bool frozen) =>
@@ -20,18 +20,4 @@ public static class CubeTypes
 
     /// <summary>Adds the block component of a kind to <paramref name="root"/>.</summary>
     public static Cube Add(Engine.Objects.GameObject root, string kind, bool frozen) => (Cube)root.AddComponent(ForKind(kind, frozen));
-
-    private static Dictionary<string, Type> Declared()
-    {
-        var types = new Dictionary<string, Type>(StringComparer.Ordinal);
-        foreach (var type in typeof(Cube).Assembly.GetTypes())
-        {
-            if (type.IsSubclassOf(typeof(Cube)) && !type.IsAbstract && type.GetConstructor(BindingFlags.Public | BindingFlags.Instance, Type.EmptyTypes) is not null)
-            {
-                types.Add(type.Name, type);
-            }
-        }
-
-        return types;
-    }
 }
