@@ -18,7 +18,8 @@ namespace Burrow.Game.Dig.Cubes;
 /// its authored hit points as the health a reactivation restores, and shows its coin reward on its label. World
 /// building scales its health by percentages in integers truncated toward zero; the recorded start health stays.
 /// Every shovel that enters it loses the block's damage; a blow that leaves it at 0 breaks it: it vanishes with a
-/// burst, pays its coins into the record and saves it, and flies its coin (a block holding something sets it free instead, see <see cref="Breaking"/> and <see cref="Broken"/>).
+/// burst, pays its coins into the record and saves it, and flies its coin; a block that holds something (an ice cube)
+/// sets it free instead (<see cref="Breaking"/>, <see cref="Broken"/>).
 /// </summary>
 public abstract class Cube : Behaviour
 {

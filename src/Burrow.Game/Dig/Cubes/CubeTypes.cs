@@ -1,3 +1,4 @@
+using Burrow.Engine.Objects;
 using Burrow.Game.Core;
 
 namespace Burrow.Game.Dig.Cubes;
@@ -19,5 +20,5 @@ public static class CubeTypes
     public static bool HoldsFrozenShovel(Type type) => type.IsAssignableTo(typeof(IceCube));
 
     /// <summary>Adds the block component of a kind to <paramref name="root"/>.</summary>
-    public static Cube Add(Engine.Objects.GameObject root, string kind, bool frozen) => (Cube)root.AddComponent(ForKind(kind, frozen));
+    public static Cube Add(GameObject root, string kind, bool frozen) => (Cube)root.AddComponent(ForKind(kind, frozen));
 }
