@@ -22,8 +22,9 @@ public static class LevelForge
     };
 
     /// <summary>Every file the catalogue makes, by asset path, with its text.</summary>
-    public static SortedDictionary<string, string> Forge(BoardConfig board)
+    public static SortedDictionary<string, string> Forge(BoardConfig board, BlockKindTable blocks)
     {
+        var kinds = ShaftKinds.From(blocks);
         var files = new SortedDictionary<string, string>(StringComparer.Ordinal);
         var levels = LevelCatalogue.Levels;
         var configs = new LevelConfig[levels.Count];
@@ -48,7 +49,7 @@ public static class LevelForge
                 ChestReward = recipe.ChestReward,
             };
             configs[i] = config;
-            var shaft = ShaftBuilder.Build(recipe, board.Columns);
+            var shaft = ShaftBuilder.Build(recipe, board.Columns, kinds);
             files[config.LevelElementsPath] = Text(shaft);
             files[config.GoalPath] = Text(GoalBuilder.Build(recipe, board.Columns, recipe.IsBoss ? bossRank++ : 0, shaft.GoalPlaceY));
         }

@@ -2,7 +2,7 @@ namespace Burrow.LevelForge;
 
 /// <summary>
 /// What a designer decides about one level; the forge turns it into the level's shaft, goal and level-list entry.
-/// Hardness is an index into <see cref="ShaftBuilder.KindsByHardness"/> (0 grass … 12 diamond), fractions allowed:
+/// Hardness is an index into <see cref="ShaftKinds.ByHardness"/>, the block kinds by their hardness bands (0 grass … 12 diamond), fractions allowed:
 /// the top row is <see cref="TopHardness"/> hard, the bottom row <see cref="BottomHardness"/>, the rows between in
 /// proportion, and the shape adds to some cells.
 /// </summary>

@@ -48,7 +48,7 @@ public static class Program
             return 0;
         }
 
-        var forged = LevelForge.Forge(files.Read<BoardConfig>(BoardConfig.DataPath));
+        var forged = LevelForge.Forge(files.Read<BoardConfig>(BoardConfig.DataPath), files.Read<BlockKindTable>(BlockKindTable.DataPath));
         var differences = LevelForge.Differences(files.Root, forged);
         if (check)
         {

@@ -8,10 +8,6 @@ namespace Burrow.LevelForge;
 /// </summary>
 public static class ShaftBuilder
 {
-    /// <summary>Block kinds from the softest to the hardest, by symbol.</summary>
-    public static readonly string[] KindsByHardness = ["gr", "sa", "cl", "wo", "co", "cn", "qu", "go", "cr", "la", "em", "rs", "di"];
-
-    public const string IceSymbol = "ic";
     public const float TopY = 0.5f;
     public const float RowSpacing = 1f;
 
@@ -21,24 +17,24 @@ public static class ShaftBuilder
 
     private const float ShapeStep = 2f;
 
-    public static LevelLayout Build(LevelRecipe recipe, int columns)
+    public static LevelLayout Build(LevelRecipe recipe, int columns, ShaftKinds kinds)
     {
         var cells = new string[recipe.Rows, columns];
         for (var row = 0; row < recipe.Rows; row++)
         {
             for (var column = 0; column < columns; column++)
             {
-                cells[row, column] = Symbol(Hardness(recipe, row, column, columns));
+                cells[row, column] = kinds.Symbol(Hardness(recipe, row, column, columns));
             }
         }
 
-        var pockets = recipe.Shape == ShaftShape.Caverns ? CarvePockets(recipe, cells) : [];
+        var pockets = recipe.Shape == ShaftShape.Caverns ? CarvePockets(recipe, cells, kinds) : [];
         var bombs = new List<BombPlacement>();
         var gifts = new List<GiftBoxPlacement>();
         var free = new Queue<(int Row, int Column)>(pockets);
         for (var i = 0; i < recipe.Bombs + recipe.GiftBoxes; i++)
         {
-            var (row, column) = free.Count > 0 ? free.Dequeue() : Carve(recipe, cells, salt: 11 + i);
+            var (row, column) = free.Count > 0 ? free.Dequeue() : Carve(recipe, cells, kinds.Ice, salt: 11 + i);
             cells[row, column] = LevelLayout.NoBlock;
             if (i < recipe.Bombs)
             {
@@ -53,8 +49,8 @@ public static class ShaftBuilder
         var ice = new List<IcePlacement>();
         for (var i = 0; i < recipe.Ice; i++)
         {
-            var (row, column) = Pick(recipe, cells, salt: 31 + i, cell => cell != LevelLayout.NoBlock && cell != IceSymbol);
-            cells[row, column] = IceSymbol;
+            var (row, column) = Pick(recipe, cells, salt: 31 + i, cell => cell != LevelLayout.NoBlock && cell != kinds.Ice);
+            cells[row, column] = kinds.Ice;
             ice.Add(new IcePlacement { Row = row, Column = column });
         }
 
@@ -112,9 +108,6 @@ public static class ShaftBuilder
         return hardness;
     }
 
-    public static string Symbol(float hardness) =>
-        KindsByHardness[Math.Clamp((int)MathF.Round(hardness, MidpointRounding.AwayFromZero), 0, KindsByHardness.Length - 1)];
-
     private static string[] RowTexts(string[,] cells)
     {
         var rows = new string[cells.GetLength(0)];
@@ -133,7 +126,7 @@ public static class ShaftBuilder
     }
 
     /// <summary>Two-cell pockets in the middle third of the shaft, every third row, walled in by harder blocks.</summary>
-    private static List<(int Row, int Column)> CarvePockets(LevelRecipe recipe, string[,] cells)
+    private static List<(int Row, int Column)> CarvePockets(LevelRecipe recipe, string[,] cells, ShaftKinds kinds)
     {
         var columns = cells.GetLength(1);
         var pockets = new List<(int Row, int Column)>();
@@ -152,7 +145,7 @@ public static class ShaftBuilder
             {
                 if (row + 1 < recipe.Rows)
                 {
-                    cells[row + 1, column] = Symbol(Hardness(recipe, row + 1, column, columns) + ShapeStep);
+                    cells[row + 1, column] = kinds.Symbol(Hardness(recipe, row + 1, column, columns) + ShapeStep);
                 }
             }
         }
@@ -161,8 +154,8 @@ public static class ShaftBuilder
     }
 
     /// <summary>A block cell of the middle rows (never the top or the bottom row) to empty for a bomb or gift box.</summary>
-    private static (int Row, int Column) Carve(LevelRecipe recipe, string[,] cells, int salt) =>
-        Pick(recipe, cells, salt, cell => cell != LevelLayout.NoBlock && cell != IceSymbol);
+    private static (int Row, int Column) Carve(LevelRecipe recipe, string[,] cells, string ice, int salt) =>
+        Pick(recipe, cells, salt, cell => cell != LevelLayout.NoBlock && cell != ice);
 
     private static (int Row, int Column) Pick(LevelRecipe recipe, string[,] cells, int salt, Func<string, bool> fits)
     {

@@ -3,8 +3,7 @@ using System.Globalization;
 namespace Burrow.Engine.Hosting;
 
 /// <summary>
-/// The device's language: its two-letter code from LC_ALL, LANG or the process culture, and the language's English
-/// name ("Russian", "English", …).
+/// The device's language: its two-letter code from LC_ALL, LANG or the process culture.
 /// </summary>
 public static class SystemLanguage
 {
@@ -21,8 +20,6 @@ public static class SystemLanguage
             : lang.Split('_', '.', '@')[0];
         return code is "iv" or "" ? "en" : code;
     }
-
-    public static string Detect() => FromCode(DetectCode());
 
     /// <summary>Whether <paramref name="code"/> is a language's two-letter code in lower case ("ru", "de").</summary>
     public static bool IsLanguageCode(string code)
@@ -50,19 +47,5 @@ public static class SystemLanguage
         }
 
         return false;
-    }
-
-    public static string FromCode(string code)
-    {
-        try
-        {
-            var name = CultureInfo.GetCultureInfo(code).EnglishName;
-            var paren = name.IndexOf(" (", StringComparison.Ordinal);
-            return string.IsNullOrEmpty(code) || name == "Invariant Language (Invariant Country)" ? "English" : paren > 0 ? name[..paren] : name;
-        }
-        catch (CultureNotFoundException)
-        {
-            return "English";
-        }
     }
 }

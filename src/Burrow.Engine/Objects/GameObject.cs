@@ -63,9 +63,24 @@ public sealed class GameObject
     internal int ComponentVersion { get; private set; }
 
     public T AddComponent<T>()
-        where T : Component, new()
+        where T : Component, new() => (T)Add(new T());
+
+    /// <summary>
+    /// Adds a component whose type is known only at run time (named by content); the type is a concrete
+    /// <see cref="Component"/> with a public constructor without arguments.
+    /// </summary>
+    public Component AddComponent(Type type)
     {
-        var component = new T();
+        if (!type.IsSubclassOf(typeof(Component)) || type.IsAbstract || type.GetConstructor(Type.EmptyTypes) is null)
+        {
+            throw new ArgumentException($"'{type.Name}' is no concrete component with a constructor without arguments", nameof(type));
+        }
+
+        return Add((Component)Activator.CreateInstance(type)!);
+    }
+
+    private Component Add(Component component)
+    {
         component.Attach(this);
         _components.Add(component);
         ComponentVersion++;

@@ -3,14 +3,14 @@ namespace Burrow.Engine.UI;
 /// <summary>
 /// A white figure drawn once into a texture by the window backend (on first use, then reused) and tinted by each image.
 /// <see cref="Border"/> > 0 marks a sliced sprite: its corners (that many texture pixels) keep their size when stretched.
-/// Sprites are immutable and shared: take them from <see cref="Sprites"/>. A <see cref="SpriteShape.ShovelModel"/>
-/// sprite is the picture of one shovel level's model in its own colours (<see cref="ModelLevel"/>): draw it untinted.
+/// Sprites are immutable and shared: take them from <see cref="Sprites"/>. A <see cref="SpriteShape.Named"/> sprite is
+/// the game's own, painted by the backend by its <see cref="Name"/>.
 /// </summary>
 public sealed class Sprite
 {
-    internal Sprite(SpriteShape shape, int width, int height, int border, float cornerRadius, float softness = 0f, int modelLevel = 0)
+    internal Sprite(SpriteShape shape, int width, int height, int border, float cornerRadius, float softness = 0f, string? name = null)
     {
-        ModelLevel = modelLevel;
+        Name = name;
         Shape = shape;
         Width = width;
         Height = height;
@@ -31,13 +31,13 @@ public sealed class Sprite
     /// <summary>Corner radius in texture pixels of a rounded rectangle.</summary>
     public float CornerRadius { get; }
 
-    /// <summary>The shovel level a <see cref="SpriteShape.ShovelModel"/> sprite shows; 0 for figures.</summary>
-    public int ModelLevel { get; }
+    /// <summary>The name a <see cref="SpriteShape.Named"/> sprite is painted by; null for the engine's figures.</summary>
+    public string? Name { get; }
 
     /// <summary>How far, in texture pixels, the edge of a soft figure fades out on either side of its outline.</summary>
     public float Softness { get; }
 
     public float Aspect => Width / (float)Height;
 
-    public override string ToString() => ModelLevel > 0 ? $"{Shape} {ModelLevel} {Width}x{Height}" : $"{Shape} {Width}x{Height}";
+    public override string ToString() => Name is not null ? $"{Name} {Width}x{Height}" : $"{Shape} {Width}x{Height}";
 }

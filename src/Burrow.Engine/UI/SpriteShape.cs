@@ -15,11 +15,7 @@ public enum SpriteShape
     Triangle,
     MusicNote,
     MusicNoteOff,
-    Skull,
-    Shovel,
-    Chest,
-    Gift,
 
-    /// <summary>One shovel level's 3D model, rendered by the window at start-up (see <see cref="Sprites.ShovelIcon"/>).</summary>
-    ShovelModel,
+    /// <summary>A figure or picture of the game's own, which the window backend paints by the sprite's name (see <see cref="Sprites.Named"/>).</summary>
+    Named,
 }

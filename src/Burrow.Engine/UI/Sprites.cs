@@ -1,15 +1,15 @@
 namespace Burrow.Engine.UI;
 
-/// <summary>The shared sprites of the game. Each exists once; the window draws each texture once.</summary>
+/// <summary>
+/// The shared sprites: the engine's figures, sliced panels and the game's own sprites by name. Each exists once; the
+/// window draws each texture once.
+/// </summary>
 public static class Sprites
 {
     private static readonly Dictionary<int, Sprite> Panels = new();
-    private static readonly Dictionary<int, Sprite> ShovelIcons = new();
+    private static readonly Dictionary<string, Sprite> ByName = new(StringComparer.Ordinal);
     private static readonly Dictionary<(int, int), Sprite> SoftPanels = new();
     private static readonly object Gate = new();
-
-    /// <summary>Texture size of a shovel level's icon: the largest it is drawn at on a 1080-pixel-wide screen.</summary>
-    public const int ShovelIconSize = 128;
 
     public static Sprite Circle { get; } = new(SpriteShape.Circle, 128, 128, 0, 0f);
 
@@ -30,32 +30,22 @@ public static class Sprites
     /// <summary>The same notes struck through by a slash: music is off.</summary>
     public static Sprite MusicNoteOff { get; } = new(SpriteShape.MusicNoteOff, 128, 128, 0, 0f);
 
-    /// <summary>A skull with hollow eyes: a goal that is a boss to beat.</summary>
-    public static Sprite Skull { get; } = new(SpriteShape.Skull, 128, 128, 0, 0f);
-
-    /// <summary>A treasure chest: a domed lid over a box, parted by a gap, with a keyhole.</summary>
-    public static Sprite Chest { get; } = new(SpriteShape.Chest, 128, 128, 0, 0f);
-
-    /// <summary>A wrapped present: a box under a wider lid, the ribbon cut through both, a bow on top.</summary>
-    public static Sprite Gift { get; } = new(SpriteShape.Gift, 128, 128, 0, 0f);
-
-    /// <summary>A shovel standing blade down, tilted.</summary>
-    public static Sprite Shovel { get; } = new(SpriteShape.Shovel, 128, 128, 0, 0f);
-
-    /// <summary>The icon of shovel level <paramref name="level"/>: that level's own model, rendered in its colours.</summary>
-    public static Sprite ShovelIcon(int level)
+    /// <summary>
+    /// The sprite named <paramref name="name"/>, made on first use with the given texture size: a figure or picture
+    /// the game defines and the window backend paints by its name.
+    /// </summary>
+    public static Sprite Named(string name, int width = 128, int height = 128)
     {
-        if (level < 1)
-        {
-            throw new ArgumentOutOfRangeException(nameof(level), level, "shovel levels start at 1");
-        }
-
         lock (Gate)
         {
-            if (!ShovelIcons.TryGetValue(level, out var sprite))
+            if (!ByName.TryGetValue(name, out var sprite))
             {
-                sprite = new Sprite(SpriteShape.ShovelModel, ShovelIconSize, ShovelIconSize, 0, 0f, modelLevel: level);
-                ShovelIcons[level] = sprite;
+                sprite = new Sprite(SpriteShape.Named, width, height, 0, 0f, name: name);
+                ByName[name] = sprite;
+            }
+            else if (sprite.Width != width || sprite.Height != height)
+            {
+                throw new ArgumentException($"the sprite '{name}' is {sprite.Width}x{sprite.Height}, not {width}x{height}", nameof(name));
             }
 
             return sprite;

@@ -17,8 +17,5 @@ public sealed class DeviceLanguage
         set => _code = value;
     }
 
-    /// <summary>The language's English name ("Russian", "Turkish"); "English" for a code no culture has.</summary>
-    public string Name => SystemLanguage.FromCode(Code);
-
     public static DeviceLanguage Of(Runtime runtime) => runtime.Service<DeviceLanguage>();
 }

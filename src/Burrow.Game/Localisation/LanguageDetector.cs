@@ -2,19 +2,16 @@ using Burrow.Engine.Objects;
 
 namespace Burrow.Game.Localisation;
 
-/// <summary>Chooses the interface's language once, from the device's: Russian for Russian, English for every other.</summary>
+/// <summary>
+/// Chooses the interface's language once, from the device's: the language of the phrase table for the device's code
+/// when that table has phrases, English for every other code (Russian for "ru"; English for "tr" and "de").
+/// </summary>
 public sealed class LanguageDetector : Behaviour
 {
-    public const string Russian = "Russian";
-    public const string English = "English";
-
     private LocalisationService? _localisation;
 
     protected override void Awake() => _localisation = LocalisationService.Of(Runtime);
 
-    protected override void Start()
-    {
-        var system = DeviceLanguage.Of(Runtime).Name;
-        _localisation?.SetCurrentLanguage(system == Russian ? Russian : English);
-    }
+    protected override void Start() =>
+        _localisation?.SetCurrentLanguage(_localisation.InterfaceLanguageFor(DeviceLanguage.Of(Runtime).Code));
 }

@@ -4,6 +4,7 @@ using Burrow.Engine.Objects;
 using Burrow.Engine.Rendering;
 using Burrow.Engine.UI;
 using static Burrow.Game.Content.Templates.UI.UiKit;
+using Burrow.Game.UI;
 
 namespace Burrow.Game.Platform;
 
@@ -56,7 +57,7 @@ public static class AdOverlayBuilder
 
         var art = Panel(card, "Art", Centre, new Vector2(0f, 170f), new Vector2(620f, 520f), Color.FromHex("#BFE3FF"), 48).GameObject;
         Icon(art, "Sun", Sprites.Circle, Centre, new Vector2(170f, 140f), new Vector2(150f, 150f), Color.FromHex("#FFC93C"));
-        Icon(art, "Shovel", Sprites.Shovel, Centre, new Vector2(-20f, -30f), new Vector2(330f, 330f), Color.FromHex("#8C5A35"));
+        Icon(art, "Shovel", GameSprites.Shovel, Centre, new Vector2(-20f, -30f), new Vector2(330f, 330f), Color.FromHex("#8C5A35"));
         Phrase(card, "Pitch", "ad.pitch", Centre, new Vector2(0f, -170f), new Vector2(820f, 110f), 60f, Ink);
         Phrase(card, "Small", "ad.small", Centre, new Vector2(0f, -250f), new Vector2(820f, 60f), 34f, Color.FromHex("#6B7785"), bold: false);
 

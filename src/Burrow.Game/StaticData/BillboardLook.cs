@@ -1,10 +1,8 @@
-using Burrow.Game.Localisation;
-
 namespace Burrow.Game.StaticData;
 
 /// <summary>
-/// The billboard of the level scenery: where it stands, its size, the style of its frame and posts, and its three pictures, one per language
-/// code it knows (Russian, English, Turkish); it shows the English one until it is told the language.
+/// The billboard of the level scenery: where it stands, its size and the style of its frame and posts. Its pictures
+/// are the languages', one in each phrase table; it shows the English one until it is told the language.
 /// </summary>
 public class BillboardLook
 {
@@ -18,10 +16,4 @@ public class BillboardLook
 
     /// <summary>The skin style of the frame round its face; the posts take the style's fill.</summary>
     public string FrameStyle = "Sign";
-
-    public BillboardTexture Russian = new();
-
-    public BillboardTexture English = new();
-
-    public BillboardTexture Turkish = new();
 }

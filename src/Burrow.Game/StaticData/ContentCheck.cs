@@ -70,7 +70,10 @@ public sealed class ContentCheck
         {
             var kind = _blocks.Kinds[i];
             var entry = $"Kinds[{i}]";
-            Require(BlockKindTable.KindNames.Contains(kind.Kind), BlockFile, entry + ".Kind", $"'{kind.Kind}' is not one of {string.Join(", ", BlockKindTable.KindNames)}");
+            Require(!string.IsNullOrWhiteSpace(kind.Kind), BlockFile, entry + ".Kind", "names no kind");
+            Require(Dig.Cubes.CubeTypes.HoldsFrozenShovel(Dig.Cubes.CubeTypes.ForKind(kind.Kind, kind.Frozen)) == kind.Frozen, BlockFile, entry + ".Frozen", kind.Frozen ? $"'{kind.Kind}' holds no frozen shovel" : $"'{kind.Kind}' holds a frozen shovel: it needs \"Frozen\": true");
+            Require(kind.Hardness is null or >= 0, BlockFile, entry + ".Hardness", "must not be negative");
+            Require(kind.Hardness is null || Array.FindIndex(_blocks.Kinds, k => k.Hardness == kind.Hardness) == i, BlockFile, entry + ".Hardness", $"band {kind.Hardness} is already another kind's");
             Require(kind.Symbol is { Length: 2 } && kind.Symbol != LevelLayout.NoBlock, BlockFile, entry + ".Symbol", $"'{kind.Symbol}' is not two characters other than \"..\"");
             Require(_blocks.ForSymbol(kind.Symbol) == kind, BlockFile, entry + ".Symbol", $"'{kind.Symbol}' is already used by another kind");
             Require(kind.Health > 0, BlockFile, entry + ".Health", $"{kind.Health}: a block's hit points must be above 0");
@@ -100,7 +103,7 @@ public sealed class ContentCheck
             Require(level is not null, ShovelFile, "Levels", $"has no entry for shovel level {i + 1} (ShovelConfigs has {info.ShovelConfigs.Length})");
             var levelEntry = $"Levels[{i}]";
             Require(level!.Level == i + 1, ShovelFile, levelEntry + ".Level", $"is {level.Level}; entry {i} is level {i + 1}");
-            Require(ShovelLevelTable.Kinds.Contains(level.Kind), ShovelFile, levelEntry + ".Kind", $"'{level.Kind}' is not one of {string.Join(", ", ShovelLevelTable.Kinds)}");
+            Require(!string.IsNullOrWhiteSpace(level.Kind), ShovelFile, levelEntry + ".Kind", "names no kind");
             Require(level.Price > 0, ShovelFile, levelEntry + ".Price", $"{level.Price}: every shovel needs a price above 0");
             Require(level.Health > 0, ShovelFile, levelEntry + ".Health", "must be above 0");
             Require(level.Damage > 0, ShovelFile, levelEntry + ".Damage", "must be above 0");
@@ -225,7 +228,7 @@ public sealed class ContentCheck
 
                 var kind = _blocks.ForSymbol(symbol);
                 Require(kind is not null, file, $"Rows[{row}] cell {column}", $"'{symbol}' is no block kind's symbol in {BlockFile}");
-                if (kind!.Kind == "IceCube")
+                if (kind!.Frozen)
                 {
                     ice++;
                     Require(FindIce(layout, row, column) is not null, file, $"Rows[{row}] cell {column}", "an ice cube needs an entry in Ice naming its frozen shovel");

@@ -72,6 +72,28 @@ public sealed class ContentFiles
         }
     }
 
+    /// <summary>
+    /// The asset paths of the files directly in the folder <paramref name="assetFolder"/> ("Localisation"), in ordinal
+    /// order; none when there is no such folder.
+    /// </summary>
+    public IReadOnlyList<string> AssetPaths(string assetFolder)
+    {
+        var folder = Path.Combine(Root, assetFolder);
+        if (!IsSafe(assetFolder) || !Directory.Exists(folder))
+        {
+            return [];
+        }
+
+        var paths = new List<string>();
+        foreach (var file in Directory.GetFiles(folder, "*" + Extension))
+        {
+            paths.Add(assetFolder + "/" + Path.GetFileNameWithoutExtension(file));
+        }
+
+        paths.Sort(StringComparer.Ordinal);
+        return paths;
+    }
+
     private static bool IsSafe(string assetPath) =>
         assetPath.Length > 0 && !Path.IsPathRooted(assetPath) && !assetPath.Split('/', '\\').Contains("..");
 

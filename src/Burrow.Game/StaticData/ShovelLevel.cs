@@ -5,7 +5,10 @@ public class ShovelLevel
 {
     public int Level;
 
-    /// <summary>One of <see cref="ShovelLevelTable.Kinds"/>.</summary>
+    /// <summary>
+    /// The kind's name, also its dig component's: the shovel type of this name where the game has one
+    /// ("WoodenShovel"), else a plain shovel; its model is the entry of this name in the shovel looks.
+    /// </summary>
     public string Kind = string.Empty;
 
     /// <summary>Buying price in coins; selling pays half, rounded down.</summary>

@@ -5,10 +5,6 @@ public class ShovelLevelTable
 {
     public const string DataPath = "StaticData/CellContentData/ShovelLevels";
 
-    /// <summary>The eight shovel kinds (the dig component's class names).</summary>
-    public static readonly IReadOnlyList<string> Kinds =
-        ["WoodenShovel", "SandShovel", "ClayShovel", "CoalShovel", "BitonShovel", "IceShovel", "CrystalShovel", "GoldenShovel"];
-
     /// <summary>Entry i is shovel level i + 1.</summary>
     public ShovelLevel[] Levels = [];
 

@@ -21,20 +21,20 @@ public static class GameIcons
         if (name.StartsWith(ShovelPrefix, StringComparison.Ordinal))
         {
             return int.TryParse(name.AsSpan(ShovelPrefix.Length), NumberStyles.None, CultureInfo.InvariantCulture, out var level) && level > 0
-                ? Sprites.ShovelIcon(level)
-                : Sprites.Shovel;
+                ? GameSprites.ShovelIcon(level)
+                : GameSprites.Shovel;
         }
 
         return name switch
         {
-            "Icons/GoalChest" => Sprites.Chest,
-            "Icons/GoalBoss" => Sprites.Skull,
-            "Icons/RandomGift" or "Icons/AdvGift" => Sprites.Gift,
+            "Icons/GoalChest" => GameSprites.Chest,
+            "Icons/GoalBoss" => GameSprites.Skull,
+            "Icons/RandomGift" or "Icons/AdvGift" => GameSprites.Gift,
             _ => Sprites.Circle,
         };
     }
 
     /// <summary>The colour an image shows <paramref name="sprite"/> in: a figure in the image's own tint, a model's
     /// picture in its own colours (white leaves them as rendered), at the tint's alpha.</summary>
-    public static Color TintFor(Sprite? sprite, Color tint) => sprite?.Shape == SpriteShape.ShovelModel ? Color.White with { A = tint.A } : tint;
+    public static Color TintFor(Sprite? sprite, Color tint) => GameSprites.ShovelLevelOf(sprite) > 0 ? Color.White with { A = tint.A } : tint;
 }

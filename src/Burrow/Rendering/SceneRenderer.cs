@@ -1,5 +1,6 @@
 using Burrow.Engine;
 using Burrow.Engine.UI;
+using Burrow.Game.Localisation;
 using Burrow.Physics;
 using Burrow.Ui;
 using Raylib_cs;
@@ -16,9 +17,12 @@ internal sealed class SceneRenderer : IDisposable
     private readonly EdgeSmoothing _smoothing = new();
     private readonly MeshPainter _meshes = new();
     private readonly ParticleRenderer _particles = new();
-    private readonly UiRenderer _ui = new();
+    private readonly UiRenderer _ui;
+
     public SceneRenderer(Runtime runtime)
     {
+        // The font holds the letters of every language found, whichever the run speaks.
+        _ui = new UiRenderer(LocalisationService.Of(runtime).Codepoints());
         _ui.Attach(runtime);
         // Before the first frame, so that every icon comes from the atlas from the start.
         ShovelIconPainter.Paint(_meshes, _ui.Sprites, runtime);

@@ -6,6 +6,7 @@ using Burrow.Game.Content.Scenes;
 using Burrow.Game.StaticData;
 using Burrow.Rendering;
 using Raylib_cs;
+using Burrow.Game.UI;
 
 namespace Burrow.Ui;
 
@@ -45,7 +46,7 @@ internal static unsafe class ShovelIconPainter
             return;
         }
 
-        var size = Sprites.ShovelIconSize * Supersample;
+        var size = GameSprites.ShovelIconSize * Supersample;
         var target = Raylib.LoadRenderTexture(size, size);
         try
         {
@@ -79,11 +80,11 @@ internal static unsafe class ShovelIconPainter
                 Raylib.EndTextureMode();
                 var rendered = Raylib.LoadImageFromTexture(target.Texture);
                 Raylib.ImageFormat(ref rendered, PixelFormat.UncompressedR8G8B8A8);
-                var side = Sprites.ShovelIconSize;
+                var side = GameSprites.ShovelIconSize;
                 var icon = Raylib.GenImageColor(side, side, new Raylib_cs.Color(0, 0, 0, 0));
                 IconPixels.Shrink(new ReadOnlySpan<Raylib_cs.Color>(rendered.Data, size * size), size, new Span<Raylib_cs.Color>(icon.Data, side * side), side, rim);
                 Raylib.UnloadImage(rendered);
-                sprites.Add(Sprites.ShovelIcon(level), icon);
+                sprites.Add(GameSprites.ShovelIcon(level), icon);
                 Raylib.UnloadImage(icon);
             }
         }

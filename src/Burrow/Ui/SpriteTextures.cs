@@ -1,5 +1,6 @@
 using System.Numerics;
 using Burrow.Engine.UI;
+using Burrow.Game.UI;
 using Raylib_cs;
 
 namespace Burrow.Ui;
@@ -97,21 +98,24 @@ public sealed class SpriteTextures(UiAtlas atlas)
                     return MathF.Min(MathF.Max(MusicNote(u), 0.2f - slash), slash - 0.09f) * r;
                 }
 
-            case SpriteShape.Skull:
-                return Skull(u) * r;
-            case SpriteShape.Shovel:
-                return Shovel(u) * r;
-            case SpriteShape.Chest:
-                return Chest(u) * r;
-            case SpriteShape.Gift:
-                return Gift(u) * r;
-            case SpriteShape.ShovelModel:
-                // Only when its model could not be rendered: the plain figure, so the icon still reads as a shovel.
-                return Shovel(u) * r;
+            case SpriteShape.Named:
+                return Named(sprite, u) * r;
             default:
                 throw new ArgumentOutOfRangeException(nameof(sprite), sprite.Shape, "unknown sprite shape");
         }
     }
+
+    /// <summary>The game's figures by their names; a shovel level's picture whose model could not be rendered is the
+    /// plain shovel figure, so the icon still reads as a shovel.</summary>
+    private static float Named(Sprite sprite, Vector2 u) => sprite.Name switch
+    {
+        "Skull" => Skull(u),
+        "Chest" => Chest(u),
+        "Gift" => Gift(u),
+        "Shovel" => Shovel(u),
+        _ when GameSprites.ShovelLevelOf(sprite) > 0 => Shovel(u),
+        _ => throw new ArgumentOutOfRangeException(nameof(sprite), sprite.Name, "no figure of this name"),
+    };
 
     private static readonly Vector2[] Star = MakeStar();
 

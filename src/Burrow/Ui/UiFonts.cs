@@ -5,7 +5,7 @@ using Raylib_cs;
 namespace Burrow.Ui;
 
 /// <summary>
-/// DejaVu Sans (regular and bold) with Latin and Cyrillic, found by path. Text is drawn from an atlas generated at the
+/// DejaVu Sans (regular and bold) with the letters of every language's phrase table, found by path. Text is drawn from an atlas generated at the
 /// pixel size it appears at (sizes rounded to a few steps and kept), which is what keeps small labels crisp; very large
 /// text scales a 96-pixel atlas with bilinear filtering. Without the font file it falls back to raylib's built-in
 /// font (Latin only) and says so once. Also the glyph measures the interface lays labels out with. Each size's glyphs
@@ -19,9 +19,8 @@ public sealed unsafe class UiFonts : IGlyphMetrics, IDisposable
 
     private const int MeasureSize = 96;
 
-    private static readonly int[] Codepoints = BuildCodepoints();
-
-    private static readonly int[] GlyphTable = BuildGlyphTable();
+    private readonly int[] _codepoints;
+    private readonly int[] _glyphTable;
 
     private readonly Dictionary<int, Font> _regular = new();
     private readonly Dictionary<int, Font> _bold = new();
@@ -30,9 +29,12 @@ public sealed unsafe class UiFonts : IGlyphMetrics, IDisposable
     private readonly bool _haveFont;
     private readonly Font _measure;
 
-    public UiFonts(UiAtlas atlas)
+    /// <param name="codepoints">The letters the interface's texts use, each once, in the order the atlas holds them (printable ASCII is always held, first).</param>
+    public UiFonts(UiAtlas atlas, IReadOnlyCollection<int> codepoints)
     {
         _atlas = atlas;
+        _codepoints = BuildCodepoints(codepoints);
+        _glyphTable = BuildGlyphTable(_codepoints);
         _haveFont = File.Exists(RegularPath);
         if (!_haveFont)
         {
@@ -55,7 +57,7 @@ public sealed unsafe class UiFonts : IGlyphMetrics, IDisposable
     public float LineHeight(float fontSize) => fontSize * 1.17f;
 
     /// <summary>Whether the font's atlases hold a glyph of <paramref name="codepoint"/> (else it draws as '?').</summary>
-    public static bool HasGlyph(int codepoint) => codepoint >= 0 && codepoint < GlyphTable.Length && GlyphTable[codepoint] >= 0;
+    public bool HasGlyph(int codepoint) => codepoint >= 0 && codepoint < _glyphTable.Length && _glyphTable[codepoint] >= 0;
 
     /// <summary>Index of a codepoint's glyph in every font this gives out ('?' for one it lacks).</summary>
     public int GlyphIndex(int codepoint)
@@ -65,7 +67,7 @@ public sealed unsafe class UiFonts : IGlyphMetrics, IDisposable
             return Raylib.GetGlyphIndex(_measure, codepoint);
         }
 
-        return HasGlyph(codepoint) ? GlyphTable[codepoint] : GlyphTable['?'];
+        return HasGlyph(codepoint) ? _glyphTable[codepoint] : _glyphTable['?'];
     }
 
     /// <summary>Draws one glyph with its top-left at <paramref name="position"/>, as raylib's DrawTextCodepoint does.</summary>
@@ -92,7 +94,7 @@ public sealed unsafe class UiFonts : IGlyphMetrics, IDisposable
         var cache = bold && File.Exists(BoldPath) ? _bold : _regular;
         if (!cache.TryGetValue(size, out var font))
         {
-            font = Raylib.LoadFontEx(cache == _bold ? BoldPath : RegularPath, size, Codepoints, Codepoints.Length);
+            font = Raylib.LoadFontEx(cache == _bold ? BoldPath : RegularPath, size, _codepoints, _codepoints.Length);
             font = IntoAtlas(font);
             cache[size] = font;
         }
@@ -187,19 +189,19 @@ public sealed unsafe class UiFonts : IGlyphMetrics, IDisposable
         return font;
     }
 
-    private static int[] BuildGlyphTable()
+    private static int[] BuildGlyphTable(int[] codepoints)
     {
         var max = 0;
-        foreach (var c in Codepoints)
+        foreach (var c in codepoints)
         {
             max = Math.Max(max, c);
         }
 
         var table = new int[max + 1];
         Array.Fill(table, -1);
-        for (var i = 0; i < Codepoints.Length; i++)
+        for (var i = 0; i < codepoints.Length; i++)
         {
-            table[Codepoints[i]] = i;
+            table[codepoints[i]] = i;
         }
 
         return table;
@@ -209,7 +211,8 @@ public sealed unsafe class UiFonts : IGlyphMetrics, IDisposable
 
     private static unsafe Rectangle RecAt(Font font, int index) => font.Recs[index];
 
-    private static int[] BuildCodepoints()
+    // Printable ASCII first, whatever the tables give: the engine's own texts (figures, '?' for a missing glyph) need it.
+    private static int[] BuildCodepoints(IReadOnlyCollection<int> codepoints)
     {
         var list = new List<int>();
         for (var c = 0x20; c <= 0x7E; c++)
@@ -217,19 +220,14 @@ public sealed unsafe class UiFonts : IGlyphMetrics, IDisposable
             list.Add(c);
         }
 
-        for (var c = 0xA0; c <= 0xFF; c++)
+        foreach (var c in codepoints)
         {
-            list.Add(c);
+            if (c is < 0x20 or > 0x7E)
+            {
+                list.Add(c);
+            }
         }
 
-        for (var c = 0x400; c <= 0x45F; c++)
-        {
-            list.Add(c);
-        }
-
-        // The Turkish letters beyond Latin-1 (Ğ ğ İ ı Ş ş), for the Turkish billboard and loading text.
-        list.AddRange(new[] { 0x11E, 0x11F, 0x130, 0x131, 0x15E, 0x15F });
-        list.AddRange(new[] { 0x2013, 0x2014, 0x2026, 0x2116, 0x20BD, 0x2022, 0x2190, 0x2192 });
-        return list.ToArray();
+        return [.. list];
     }
 }

@@ -21,11 +21,12 @@ public sealed class UiRenderer : IDisposable
     private readonly SpriteTextures _sprites;
     private readonly UiFonts _fonts;
 
-    public UiRenderer()
+    /// <param name="codepoints">The letters the interface's texts use (see <see cref="UiFonts"/>).</param>
+    public UiRenderer(IReadOnlyCollection<int> codepoints)
     {
         _atlas = new UiAtlas();
         _sprites = new SpriteTextures(_atlas);
-        _fonts = new UiFonts(_atlas);
+        _fonts = new UiFonts(_atlas, codepoints);
     }
 
     public UiFonts Fonts => _fonts;

@@ -58,9 +58,9 @@ public class BuyingScenarioTests
         game.Storage.SetSoft(coins);
         var menu = screen.Ui.MergeMenu;
         var icon = menu.BuyShovelButton.ShovelIcon!;
-        Assert.Same(Sprites.ShovelIcon(1), icon.Sprite);
+        Assert.Same(GameSprites.ShovelIcon(1), icon.Sprite);
         Assert.Equal(Color.White, icon.Color);
-        Assert.Same(Sprites.ShovelIcon(2), menu.ShovelInfo.NextShovelIcon);
+        Assert.Same(GameSprites.ShovelIcon(2), menu.ShovelInfo.NextShovelIcon);
 
         for (var i = 1; i < atLevelOne; i++)
         {
@@ -76,8 +76,8 @@ public class BuyingScenarioTests
         Assert.Equal(0, game.Storage.GetInt(DataNames.PurchasedShovelsNumber));
         Assert.Equal(2, screen.StoredRecord().GetInt(DataNames.CurrentShovelLevel));
         Assert.Equal("2", menu.BuyShovelButton.GradeText);
-        Assert.Same(Sprites.ShovelIcon(2), icon.Sprite);
-        Assert.Same(Sprites.ShovelIcon(3), menu.ShovelInfo.NextShovelIcon);
+        Assert.Same(GameSprites.ShovelIcon(2), icon.Sprite);
+        Assert.Same(GameSprites.ShovelIcon(3), menu.ShovelInfo.NextShovelIcon);
         Assert.Equal(screen.Price(2).ToString(), menu.BuyShovelButton.PriceText);
         Assert.Equal(counts[2].ToString(), menu.ShovelInfo.TargetText);
 
@@ -130,9 +130,9 @@ public class BuyingScenarioTests
         screen.ClickBuy();
 
         Assert.Equal(new[] { mended }, screen.Spawned);
-        Assert.Same(Sprites.ShovelIcon(mended), screen.Ui.MergeMenu.BuyShovelButton.ShovelIcon!.Sprite);
+        Assert.Same(GameSprites.ShovelIcon(mended), screen.Ui.MergeMenu.BuyShovelButton.ShovelIcon!.Sprite);
         // Past the last level the shop sells nothing new: the bar shows no next shovel.
-        Assert.Same(mended < 16 ? Sprites.ShovelIcon(mended + 1) : null, screen.Ui.MergeMenu.ShovelInfo.NextShovelIcon);
+        Assert.Same(mended < 16 ? GameSprites.ShovelIcon(mended + 1) : null, screen.Ui.MergeMenu.ShovelInfo.NextShovelIcon);
         Assert.Single(log.Lines, l => l.Text.Contains($"CurrentShovelLevel = {level}", StringComparison.Ordinal));
     }
 }

@@ -5,6 +5,7 @@ using Burrow.Game.MergePhase;
 using Burrow.Game.Persistence;
 using Burrow.Game.UI.Leaderboard;
 using Burrow.Tests.Game.Core;
+using Burrow.Game.UI;
 
 namespace Burrow.Tests.Scenarios;
 
@@ -35,13 +36,13 @@ public class LeaderboardScenarioTests
         var row = runtime.Templates.Instantiate(view.Template, view.Container!).GetComponent<ChallengerView>()!;
         runtime.Templates.Instantiate(view.Template, view.Container!);
         var challenger = new GameObject(runtime, "Player").AddComponent<Challenger>();
-        challenger.Author("Mole", 1250, Sprites.Chest, 3);
+        challenger.Author("Mole", 1250, GameSprites.Chest, 3);
         row.Render(challenger);
         Assert.Equal(["3", "Mole", "1250"], RowTexts(row));
         row.SetName("Badger");
         row.SetScore(77);
         Assert.Equal(["3", "Badger", "77"], RowTexts(row));
-        Assert.Same(Sprites.Chest, FindImage(row, "RankIcon").Sprite);
+        Assert.Same(GameSprites.Chest, FindImage(row, "RankIcon").Sprite);
 
         var scroll = view.GetComponentInChildren<ScrollRect>(includeInactive: true)!;
         scroll.VerticalNormalizedPosition = 0.2f;

@@ -47,8 +47,8 @@ public class LocalisationScenarioTests
         // The local network's advertisement card; the scripted network of the tests shows none.
         AdOverlayBuilder.Build(runtime);
         var service = LocalisationService.Of(runtime);
-        var english = service.Table(LanguageDetector.English).Phrases;
-        var russian = service.Table(LanguageDetector.Russian).Phrases;
+        var english = service.Table("English").Phrases;
+        var russian = service.Table("Russian").Phrases;
 
         var labels = LocalisedLabels(runtime);
         var used = new HashSet<string>(StringComparer.Ordinal) { MergeTexts.TooFewCoins, MergeTexts.BoardFull, AdOverlay.RewardInPhrase, AdOverlay.RewardEarnedPhrase };
@@ -69,7 +69,7 @@ public class LocalisationScenarioTests
         Assert.Equal(english.Keys.Order(StringComparer.Ordinal), used.Order(StringComparer.Ordinal));
         Assert.Empty(UntranslatedWords(runtime));
 
-        service.SetCurrentLanguage(LanguageDetector.Russian);
+        service.SetCurrentLanguage("Russian");
         game.Host.Step();
 
         var shown = 0;

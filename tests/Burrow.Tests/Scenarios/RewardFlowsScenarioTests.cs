@@ -9,6 +9,7 @@ using Burrow.Game.StaticData;
 using Burrow.Game.MergePhase;
 using Burrow.Tests.Game.Core;
 using Burrow.Tests.Game.Persistence;
+using Burrow.Game.UI;
 
 namespace Burrow.Tests.Scenarios;
 
@@ -65,7 +66,7 @@ public class RewardFlowsScenarioTests
         var screen = MergeScreen.OpenIn<OfflineRewardState>(game);
         var menu = screen.Ui.OfflineRewardMenu;
         Assert.Equal(listed, menu.Icons.Select(i => int.Parse(i.ShovelGradeText, System.Globalization.CultureInfo.InvariantCulture)));
-        Assert.Equal(listed.Select(Sprites.ShovelIcon), menu.Icons.Select(i => i.Sprite));
+        Assert.Equal(listed.Select(GameSprites.ShovelIcon), menu.Icons.Select(i => i.Sprite));
         Assert.False(screen.Ui.MergeMenu.GameObject.ActiveSelf);
         Assert.False(menu.IsEmptyNoteShown);
 

@@ -30,9 +30,9 @@ public sealed class ShovelIconStage
         var info = files.Read<CellContentInfo>(StaticDataService.ShovelInfoDataPath);
         for (var i = 0; i < info.ShovelConfigs.Length; i++)
         {
-            if (GameIcons.For(info.ShovelConfigs[i].CellContentIcon) is { Shape: SpriteShape.ShovelModel } icon)
+            if (GameSprites.ShovelLevelOf(GameIcons.For(info.ShovelConfigs[i].CellContentIcon)) is > 0 and var level)
             {
-                _iconLevels.Add(icon.ModelLevel);
+                _iconLevels.Add(level);
             }
         }
     }
@@ -92,7 +92,7 @@ public sealed class ShovelIconStage
             }
         }
 
-        const float Side = Sprites.ShovelIconSize;
+        const float Side = GameSprites.ShovelIconSize;
         camera.PixelRect = new PixelRect(0f, 0f, Side, Side);
         var tan = MathF.Tan(pose.FieldOfView * 0.5f * MathUtil.Deg2Rad);
         var centre = (min + max) * 0.5f;

@@ -18,7 +18,8 @@ namespace Burrow.Game.Dig.Cubes;
 /// its authored hit points as the health a reactivation restores, and shows its coin reward on its label. World
 /// building scales its health by percentages in integers truncated toward zero; the recorded start health stays.
 /// Every shovel that enters it loses the block's damage; a blow that leaves it at 0 breaks it: it vanishes with a
-/// burst, pays its coins into the record and saves it, and flies its coin (ice cubes release their shovel instead).
+/// burst, pays its coins into the record and saves it, and flies its coin; a block that holds something (an ice cube)
+/// sets it free instead (<see cref="Breaking"/>, <see cref="Broken"/>).
 /// </summary>
 public abstract class Cube : Behaviour
 {
@@ -86,24 +87,12 @@ public abstract class Cube : Behaviour
         GameSounds.Of(Runtime).Play(_health <= 0 ? SoundEffect.Break : SoundEffect.Hit);
         if (_health <= 0)
         {
-            if (this is not IceCube)
-            {
-                StartAnimation();
-            }
-            else if (_rewardStrip is not null)
-            {
-                // An ice cube flies no coin, so nothing fades its reward: it goes with the ice.
-                _rewardStrip.Alpha = 0f;
-            }
-
+            Breaking();
             DeactivateComponents();
             _particleSystemDistroy?.Play();
             _health = 0;
             AddSoft();
-            if (this is IceCube ice)
-            {
-                ice.StartShovel();
-            }
+            Broken();
         }
 
         SetPicture();
@@ -119,10 +108,7 @@ public abstract class Cube : Behaviour
             _meshRenderer.Enabled = true;
         }
 
-        if (this is IceCube ice)
-        {
-            ice.SetShovel();
-        }
+        Reactivated();
     }
 
     /// <summary>The authored values and parts of a block, set by its template before the block wakes.</summary>
@@ -144,6 +130,28 @@ public abstract class Cube : Behaviour
         _scaleSpeed = authoring.ScaleSpeed;
         _fadeSpeed = authoring.FadeSpeed;
         _moveSpeed = authoring.MoveSpeed;
+    }
+
+    /// <summary>The first step of breaking, before the block vanishes: a plain block flies its coin.</summary>
+    protected virtual void Breaking() => StartAnimation();
+
+    /// <summary>The last step of breaking, once the coins are paid and saved: what the block held comes free.</summary>
+    protected virtual void Broken()
+    {
+    }
+
+    /// <summary>The last step of a reactivation: what the block held is put back.</summary>
+    protected virtual void Reactivated()
+    {
+    }
+
+    /// <summary>Hides the reward's figure and coin mark at once, for a block that flies no coin to fade them.</summary>
+    protected void HideReward()
+    {
+        if (_rewardStrip is not null)
+        {
+            _rewardStrip.Alpha = 0f;
+        }
     }
 
     protected override void Awake()

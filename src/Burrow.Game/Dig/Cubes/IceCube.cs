@@ -55,6 +55,13 @@ public sealed class IceCube : Cube
         ReleasedShovel = null;
     }
 
+    // An ice cube flies no coin, so nothing would fade its reward: it goes with the ice.
+    protected override void Breaking() => HideReward();
+
+    protected override void Broken() => StartShovel();
+
+    protected override void Reactivated() => SetShovel();
+
     protected override void Awake()
     {
         base.Awake();

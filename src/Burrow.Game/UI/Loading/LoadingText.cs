@@ -3,15 +3,12 @@ using Burrow.Engine.UI;
 
 namespace Burrow.Game.UI.Loading;
 
-/// <summary>"Loading" in the player's language: Russian, English or Turkish, English for every other code.</summary>
+/// <summary>"Loading" in the player's language, by its two-letter code: the word of the phrase table for that code, English for a code no table gives a word.</summary>
 public class LoadingText : Behaviour
 {
-    public const string RussianTranslationCode = "ru";
-    public const string EnglishTranslationCode = "en";
-    public const string TurkishTranslationCode = "tr";
-
     private Label? _loadingText;
-    private string[] _translations = ["Загрузка", "Loading", "Yükleniyor"];
+    private IReadOnlyDictionary<string, string> _translations = new Dictionary<string, string>();
+    private string _fallback = "Loading";
 
     public void SetText(string language)
     {
@@ -20,24 +17,15 @@ public class LoadingText : Behaviour
             return;
         }
 
-        var index = language switch
-        {
-            RussianTranslationCode => 0,
-            TurkishTranslationCode => 2,
-            _ => 1,
-        };
-        _loadingText.Text = _translations[index];
+        _loadingText.Text = _translations.TryGetValue(language, out var word) ? word : _fallback;
     }
 
-    /// <param name="translations">Russian, English and Turkish, in this order.</param>
-    internal void Bind(Label loadingText, string[] translations)
+    /// <param name="translations">The word by language code.</param>
+    /// <param name="fallback">The word for any other code: English.</param>
+    internal void Bind(Label loadingText, IReadOnlyDictionary<string, string> translations, string fallback)
     {
-        if (translations.Length != 3)
-        {
-            throw new ArgumentException("the loading text needs three translations: Russian, English, Turkish", nameof(translations));
-        }
-
         _loadingText = loadingText;
         _translations = translations;
+        _fallback = fallback;
     }
 }

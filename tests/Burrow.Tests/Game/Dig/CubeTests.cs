@@ -83,7 +83,9 @@ public sealed class CubeTests
     public void Every_block_kind_is_its_own_type_with_the_cyrillic_es_in_the_wooden_block()
     {
         var kinds = typeof(Cube).Assembly.GetTypes().Where(t => t.IsSubclassOf(typeof(Cube)) && !t.IsAbstract).Select(t => t.Name).ToHashSet();
-        Assert.Equal(Burrow.Game.StaticData.BlockKindTable.KindNames.ToHashSet(), kinds);
+        var table = Burrow.Game.StaticData.ContentFiles.Default.Read<Burrow.Game.StaticData.BlockKindTable>(Burrow.Game.StaticData.BlockKindTable.DataPath);
+        Assert.Equal(table.Kinds.Select(k => k.Kind).Append(nameof(PlainCube)).ToHashSet(), kinds);
+        Assert.All(table.Kinds, k => Assert.Equal(k.Kind, CubeTypes.ForKind(k.Kind, k.Frozen).Name));
         Assert.Contains("Wooden\u0421ube", kinds);
     }
 

@@ -8,11 +8,13 @@ namespace Burrow.Tests.Game.Localisation;
 
 public class BillboardTests
 {
-    private static readonly BillboardLook Look = new()
+    private static readonly BillboardTexture English = new() { Words = "eng" };
+
+    private static readonly Dictionary<string, BillboardTexture> Pictures = new()
     {
-        Russian = new BillboardTexture { Words = "rus" },
-        English = new BillboardTexture { Words = "eng" },
-        Turkish = new BillboardTexture { Words = "tr" },
+        ["ru"] = new BillboardTexture { Words = "rus" },
+        ["en"] = English,
+        ["tr"] = new BillboardTexture { Words = "tr" },
     };
 
     [Theory]
@@ -26,7 +28,7 @@ public class BillboardTests
     public void OnlyTheExactCodesRuEnAndTrChangeThePicture(string[] codes, string shownWords)
     {
         var runtime = new Runtime();
-        var billboard = BillboardTemplate.Build(runtime, Look);
+        var billboard = BillboardTemplate.Build(runtime, new BillboardLook(), Pictures, English);
 
         foreach (var code in codes)
         {

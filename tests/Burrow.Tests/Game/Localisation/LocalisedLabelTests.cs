@@ -17,7 +17,7 @@ public class LocalisedLabelTests
         hidden.ShowPhrase("board.level_up", 7);
         hidden.GameObject.SetActive(false);
 
-        LocalisationService.Of(runtime).SetCurrentLanguage(LanguageDetector.Russian);
+        LocalisationService.Of(runtime).SetCurrentLanguage("Russian");
 
         Assert.Equal("УРОВЕНЬ", shown.Text);
         Assert.Equal("LEVEL 7", hidden.Text);
@@ -26,7 +26,7 @@ public class LocalisedLabelTests
 
         // A label switched off no longer listens: destroying it leaves nothing behind that a change could reach.
         runtime.DestroyImmediate(shown.GameObject);
-        LocalisationService.Of(runtime).SetCurrentLanguage(LanguageDetector.English);
+        LocalisationService.Of(runtime).SetCurrentLanguage("English");
         Assert.Equal("LEVEL 7", hidden.Text);
     }
 
@@ -38,7 +38,7 @@ public class LocalisedLabelTests
         boost.ShowPhrase("merge.boost");
         boost.ShowText("00:45");
 
-        LocalisationService.Of(runtime).SetCurrentLanguage(LanguageDetector.Russian);
+        LocalisationService.Of(runtime).SetCurrentLanguage("Russian");
         boost.GameObject.SetActive(false);
         boost.GameObject.SetActive(true);
         Assert.Equal("00:45", boost.Text);

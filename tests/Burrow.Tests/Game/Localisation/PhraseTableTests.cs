@@ -2,14 +2,11 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using Burrow.Game.Localisation;
 using Burrow.Game.StaticData;
-using Burrow.Ui;
 
 namespace Burrow.Tests.Game.Localisation;
 
 public class PhraseTableTests
 {
-    private static readonly string[] Languages = [LanguageDetector.English, LanguageDetector.Russian];
-
     public static TheoryData<string, Action<JsonNode>, string> Violations => new()
     {
         { "Localisation/Russian", n => n["Phrases"]!.AsObject().Remove("merge.buy"), "Localisation/English.json: Phrases.merge.buy: has no Russian phrase" },
@@ -17,7 +14,13 @@ public class PhraseTableTests
         { "Localisation/Russian", n => n["Phrases"]!["board.level_up"] = "УРОВЕНЬ", "Localisation/English.json: Phrases.board.level_up: 'LEVEL {0}' and the Russian 'УРОВЕНЬ' differ" },
         { "Localisation/English", n => n["Phrases"]!["merge.sell"] = " ", "Localisation/English.json: Phrases.merge.sell: is empty" },
         { "Localisation/English", n => n["Language"] = "Russian", "Localisation/English.json: Language: 'Russian' in the table of English" },
-        { "StaticData/LevelData/Billboard", n => n["Turkish"]!["Band"] = "red", "StaticData/LevelData/Billboard.json: Turkish.Band: 'red' is not a colour" },
+        { "Localisation/Turkish", n => n["Billboard"]!["Band"] = "red", "Localisation/Turkish.json: Billboard.Band: 'red' is not a colour" },
+        { "Localisation/Russian", n => n["Glyphs"] = new JsonArray("0400-041F", "2116"), "Localisation/Russian.json: Phrases.common.level: 'У' (U+0423) is in no range of Glyphs" },
+        { "Localisation/Turkish", n => n["Glyphs"] = new JsonArray(), "Localisation/Turkish.json: Billboard.Words: 'İ' (U+0130) is in no range of Glyphs" },
+        { "Localisation/Turkish", n => n["Glyphs"]![0] = "11E-10", "Localisation/Turkish.json: Glyphs[0]: '11E-10' is no codepoint range" },
+        { "Localisation/Turkish", n => n["Code"] = "ru", "Localisation/Turkish.json: Code: 'ru' is already Russian's" },
+        { "Localisation/Russian", n => n["Code"] = "RU", "Localisation/Russian.json: Code: 'RU' is no language's two-letter code in lower case" },
+        { "Localisation/English", n => n.AsObject().Remove("Billboard"), "Localisation/English.json: Billboard: is missing" },
         { "UI/Leaderboard", n => n["VerticalStartPosition"] = 2, "UI/Leaderboard.json: VerticalStartPosition: must be between 0 (bottom) and 1 (top)" },
     };
 
@@ -28,7 +31,7 @@ public class PhraseTableTests
         var root = Directory.CreateTempSubdirectory("burrow-phrases");
         try
         {
-            foreach (var path in new[] { "Localisation/English", "Localisation/Russian", BillboardLook.DataPath, LeaderboardLook.DataPath, Skin.DataPath })
+            foreach (var path in new[] { "Localisation/English", "Localisation/Russian", "Localisation/Turkish", BillboardLook.DataPath, LeaderboardLook.DataPath, Skin.DataPath })
             {
                 var target = Path.Combine(root.FullName, ContentFiles.FileName(path));
                 Directory.CreateDirectory(Path.GetDirectoryName(target)!);
@@ -56,20 +59,23 @@ public class PhraseTableTests
     public void EveryLetterOfThePhrasesTheLoadingTextAndTheBillboardsHasAGlyphInTheAtlas()
     {
         var service = new LocalisationService();
+        // The letters the window's interface font is made with.
+        var atlas = service.Codepoints().ToHashSet();
         var texts = new List<string>();
-        foreach (var language in Languages)
+        foreach (var table in service.Tables)
         {
-            texts.AddRange(service.Table(language).Phrases.Values);
+            texts.AddRange(table.Phrases.Values);
+            texts.Add(table.Loading);
+            texts.Add(table.Billboard?.Words ?? string.Empty);
         }
 
-        texts.AddRange(["Загрузка", "Loading", "Yükleniyor"]);
-        var billboard = ContentFiles.Default.Read<BillboardLook>(BillboardLook.DataPath);
-        texts.AddRange([billboard.Russian.Words, billboard.English.Words, billboard.Turkish.Words]);
+        Assert.Contains("Yükleniyor", texts);
+        Assert.Contains("DAHA DERİN KAZ!", texts);
         foreach (var text in texts)
         {
             foreach (var rune in text.EnumerateRunes())
             {
-                Assert.True(UiFonts.HasGlyph(rune.Value), $"'{rune}' (U+{rune.Value:X4}) of \"{text}\" would draw as '?'");
+                Assert.True(atlas.Contains(rune.Value), $"'{rune}' (U+{rune.Value:X4}) of \"{text}\" would draw as '?'");
             }
         }
     }
@@ -87,14 +93,14 @@ public class PhraseTableTests
             var changes = 0;
             service.LanguageChanged += () => changes++;
 
-            service.SetCurrentLanguage(LanguageDetector.Russian);
-            service.SetCurrentLanguage(LanguageDetector.Russian);
+            service.SetCurrentLanguage("Russian");
+            service.SetCurrentLanguage("Russian");
 
             Assert.Equal(1, changes);
             Assert.Equal(["Яблоко", "Bread", "c"], new[] { service.Phrase("a"), service.Phrase("b"), service.Phrase("c") });
             var wrong = Assert.Throws<ContentException>(() => service.SetCurrentLanguage("Turkish"));
             Assert.Contains("Localisation/Turkish.json", wrong.Message);
-            Assert.Equal(LanguageDetector.Russian, service.CurrentLanguage);
+            Assert.Equal("Russian", service.CurrentLanguage);
         }
         finally
         {

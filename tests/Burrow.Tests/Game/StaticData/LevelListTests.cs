@@ -12,7 +12,7 @@ public sealed class LevelListTests
     [Fact]
     public void The_shipped_level_files_are_what_the_catalogue_forges()
     {
-        var forged = LevelForge.LevelForge.Forge(Files.Read<BoardConfig>(BoardConfig.DataPath));
+        var forged = LevelForge.LevelForge.Forge(Files.Read<BoardConfig>(BoardConfig.DataPath), Files.Read<BlockKindTable>(BlockKindTable.DataPath));
         Assert.Empty(LevelForge.LevelForge.Differences(Files.Root, forged));
     }
 

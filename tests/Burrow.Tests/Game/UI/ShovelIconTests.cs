@@ -20,29 +20,30 @@ public class ShovelIconTests
     {
         var icons = Shovels.Select(c => GameIcons.For(c.CellContentIcon)!).ToArray();
 
-        Assert.All(icons, icon => Assert.Equal(SpriteShape.ShovelModel, icon.Shape));
-        Assert.Equal(Shovels.Select(c => c.Id), icons.Select(i => i.ModelLevel));
+        Assert.All(icons, icon => Assert.Equal(SpriteShape.Named, icon.Shape));
+        Assert.Equal(Shovels.Select(c => c.Id), icons.Select(GameSprites.ShovelLevelOf));
+        Assert.Equal(Shovels.Select(c => $"ShovelModel{c.Id:00}"), icons.Select(i => i.Name));
         Assert.Equal(icons.Length, icons.Distinct().Count());
-        Assert.Same(Sprites.ShovelIcon(3), GameIcons.For("Icons/Shovel03"));
+        Assert.Same(GameSprites.ShovelIcon(3), GameIcons.For("Icons/Shovel03"));
         Assert.Equal(Shovels.Select(c => c.Id), new ShovelIconStage(ContentFiles.Default).IconLevels);
     }
 
     [Theory]
-    [InlineData("Icons/Shovel", SpriteShape.Shovel)]
-    [InlineData("Icons/Shovel00", SpriteShape.Shovel)]
-    [InlineData("Icons/Shovel-2", SpriteShape.Shovel)]
-    [InlineData("Icons/ShovelGold", SpriteShape.Shovel)]
-    [InlineData("Icons/GoalChest", SpriteShape.Chest)]
-    [InlineData("Icons/AdvGift", SpriteShape.Gift)]
-    public void AnIconNameWithoutALevelIsAPlainFigure(string name, SpriteShape shape)
+    [InlineData("Icons/Shovel", "Shovel")]
+    [InlineData("Icons/Shovel00", "Shovel")]
+    [InlineData("Icons/Shovel-2", "Shovel")]
+    [InlineData("Icons/ShovelGold", "Shovel")]
+    [InlineData("Icons/GoalChest", "Chest")]
+    [InlineData("Icons/AdvGift", "Gift")]
+    public void AnIconNameWithoutALevelIsAPlainFigure(string name, string figure)
     {
         var sprite = GameIcons.For(name)!;
 
-        Assert.Equal(shape, sprite.Shape);
-        Assert.Equal(0, sprite.ModelLevel);
+        Assert.Equal((SpriteShape.Named, figure), (sprite.Shape, sprite.Name));
+        Assert.Equal(0, GameSprites.ShovelLevelOf(sprite));
         var tint = new Color(0.9f, 0.8f, 0.6f, 0.5f);
         Assert.Equal(tint, GameIcons.TintFor(sprite, tint));
-        Assert.Equal(Color.White with { A = 0.5f }, GameIcons.TintFor(Sprites.ShovelIcon(1), tint));
+        Assert.Equal(Color.White with { A = 0.5f }, GameIcons.TintFor(GameSprites.ShovelIcon(1), tint));
     }
 
     /// <summary>Every part of every level's model lies inside the square the icon camera sees, and the model fills it.</summary>

@@ -67,7 +67,7 @@ internal static class ShovelTemplate
         var trigger = root.AddComponent<BoxCollider>();
         trigger.IsTrigger = true;
         trigger.Size = new Vector3(0.7f, 0.9f, 0.4f);
-        var shovel = AddKind(root, level.Kind);
+        var shovel = ShovelTypes.Add(root, level.Kind);
         Dig.ShovelDigParts.Author(shovel, shape, body, trigger, level, dig);
 
         var timer = root.AddComponent<TimerPartikleUp>();
@@ -98,19 +98,6 @@ internal static class ShovelTemplate
         });
         return root;
     }
-
-    private static Shovel AddKind(GameObject root, string kind) => kind switch
-    {
-        "WoodenShovel" => root.AddComponent<WoodenShovel>(),
-        "SandShovel" => root.AddComponent<SandShovel>(),
-        "ClayShovel" => root.AddComponent<ClayShovel>(),
-        "CoalShovel" => root.AddComponent<CoalShovel>(),
-        "BitonShovel" => root.AddComponent<BitonShovel>(),
-        "IceShovel" => root.AddComponent<IceShovel>(),
-        "CrystalShovel" => root.AddComponent<CrystalShovel>(),
-        "GoldenShovel" => root.AddComponent<GoldenShovel>(),
-        _ => throw new ContentException(ContentFiles.FileName(ShovelLevelTable.DataPath), nameof(ShovelLevel.Kind), $"'{kind}' is no shovel kind"),
-    };
 
     /// <summary>The level badge at the cell's lower right, in front of the blade: the level in large white figures
     /// with a soft shadow, on a disc of the level's colour inside a ring (gold on the finer level of a kind).</summary>

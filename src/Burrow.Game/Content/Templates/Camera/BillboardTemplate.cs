@@ -11,14 +11,16 @@ namespace Burrow.Game.Content.Templates.Camera;
 
 /// <summary>
 /// The billboard of the level scenery: a sign on two posts far behind the shaft, its face a world canvas painted from
-/// one of three pictures by the player's language.
+/// the picture of the player's language.
 /// </summary>
 public static class BillboardTemplate
 {
     // Canvas units per world unit of the face.
     private const float PixelsPerUnit = 100f;
 
-    public static BillboardTextureSptiteChanger Build(Runtime runtime, BillboardLook look)
+    /// <summary>The billboard, showing <paramref name="shown"/> until it is told the language.</summary>
+    /// <param name="pictures">The pictures by language code.</param>
+    public static BillboardTextureSptiteChanger Build(Runtime runtime, BillboardLook look, IReadOnlyDictionary<string, BillboardTexture> pictures, BillboardTexture shown)
     {
         var root = new GameObject(runtime, "Billboard");
         var size = new Vector2(look.Size[0], look.Size[1]);
@@ -51,8 +53,24 @@ public static class BillboardTemplate
         var words = Text(faceObject, "Words", string.Empty, Centre, new Vector2(0f, 22f), new Vector2(pixels.X - 80f, pixels.Y - 90f), 110f, Color.White);
 
         var changer = root.AddComponent<BillboardTextureSptiteChanger>();
-        var material = new BillboardMaterial(face, band, words) { MainTexture = look.English };
-        changer.Author(material, look.Russian, look.English, look.Turkish);
+        var material = new BillboardMaterial(face, band, words) { MainTexture = shown };
+        changer.Author(material, pictures);
         return changer;
+    }
+
+    /// <summary>The billboard of the run's languages: each table's picture for its code, the English one shown first.</summary>
+    public static BillboardTextureSptiteChanger Build(Runtime runtime, BillboardLook look)
+    {
+        var languages = LocalisationService.Of(runtime);
+        var pictures = new Dictionary<string, BillboardTexture>(StringComparer.Ordinal);
+        foreach (var table in languages.Tables)
+        {
+            if (table.Billboard is { } picture)
+            {
+                pictures[table.Code] = picture;
+            }
+        }
+
+        return Build(runtime, look, pictures, languages.Table(LocalisationService.DefaultLanguage).Billboard ?? new BillboardTexture());
     }
 }

@@ -31,7 +31,7 @@ internal static class BlockTemplate
     public static Cube Build(GameObject parent, BlockKind kind, Vector3 position, Vector3 size, DigLooks looks)
     {
         var root = parent.CreateChild(kind.Kind, position);
-        var cube = AddKind(root, kind.Kind);
+        var cube = CubeTypes.Add(root, kind.Kind, kind.Frozen);
         var colour = Color.FromHex(kind.Color);
 
         var mesh = root.CreateChild("Mesh").AddComponent<MeshRenderer>();
@@ -41,7 +41,7 @@ internal static class BlockTemplate
         mesh.OutlineColor = Color.FromHex(kind.OutlineColor);
         mesh.TextureId = BlockPatterns.ForName(kind.Pattern)
             ?? throw new ContentException(ContentFiles.FileName(BlockKindTable.DataPath), kind.Kind + ".Pattern", $"'{kind.Pattern}' is no surface pattern");
-        if (cube is IceCube)
+        if (kind.Frozen)
         {
             // See-through, so the frozen shovel shows.
             mesh.Color = mesh.Color.WithAlpha(0.55f);
@@ -165,23 +165,4 @@ internal static class BlockTemplate
         image.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(line.X * sign, line.Y * sign), new Vector2(line.Z, width));
         image.Transform.LocalEulerAngles = new Vector3(0f, 0f, line.W);
     }
-
-    private static Cube AddKind(GameObject root, string kind) => kind switch
-    {
-        "GrassCube" => root.AddComponent<GrassCube>(),
-        "SandCube" => root.AddComponent<SandCube>(),
-        "Claycube" => root.AddComponent<Claycube>(),
-        "WoodenСube" => root.AddComponent<WoodenСube>(),
-        "CoalCube" => root.AddComponent<CoalCube>(),
-        "ConcreteCube" => root.AddComponent<ConcreteCube>(),
-        "CubeQuartz" => root.AddComponent<CubeQuartz>(),
-        "GoldCube" => root.AddComponent<GoldCube>(),
-        "CrystalCube" => root.AddComponent<CrystalCube>(),
-        "CubeLapislazuli" => root.AddComponent<CubeLapislazuli>(),
-        "CubeEmerald" => root.AddComponent<CubeEmerald>(),
-        "CubeRedSapphire" => root.AddComponent<CubeRedSapphire>(),
-        "CubeDiamond" => root.AddComponent<CubeDiamond>(),
-        "IceCube" => root.AddComponent<IceCube>(),
-        _ => throw new ContentException(ContentFiles.FileName(BlockKindTable.DataPath), nameof(BlockKind.Kind), $"'{kind}' is no block kind"),
-    };
 }

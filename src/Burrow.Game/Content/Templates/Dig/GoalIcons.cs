@@ -1,4 +1,5 @@
 using Burrow.Engine.UI;
+using Burrow.Game.UI;
 
 namespace Burrow.Game.Content.Templates.Dig;
 
@@ -10,8 +11,8 @@ internal static class GoalIcons
 
     public static Sprite? ForName(string name) => name switch
     {
-        Chest => Sprites.Chest,
-        Boss => Sprites.Skull,
+        Chest => GameSprites.Chest,
+        Boss => GameSprites.Skull,
         _ => null,
     };
 }

@@ -45,7 +45,7 @@ internal static class LevelElementsTemplate
                     ?? throw new ContentException(ContentFiles.FileName(path), $"Rows[{row}] cell {column}", $"'{cells[column]}' is no block kind's symbol");
                 var position = new Vector3(board.ColumnX(column), layout.RowY(row), 0f);
                 var cube = BlockTemplate.Build(root, kind, position, blockSize, content.Looks);
-                if (cube is IceCube)
+                if (kind.Frozen)
                 {
                     Freeze(runtime, cube, FrozenShovelPath(path, layout, row, column, contents));
                 }

@@ -2,12 +2,13 @@ using System.Numerics;
 using Burrow.Engine;
 using Burrow.Engine.Rendering;
 using Burrow.Engine.UI;
+using Burrow.Game.Localisation;
 using Burrow.Game.UI.Loading;
 using static Burrow.Game.Content.Templates.UI.UiKit;
 
 namespace Burrow.Game.Content.Templates.UI;
 
-/// <summary>The loading screen's label: "Loading" in the device's language (by its two-letter code), followed by running dots.</summary>
+/// <summary>The loading screen's label: "Loading" in the device's language (by its two-letter code, from the phrase tables), followed by running dots.</summary>
 public static class LoadingLabelBuilder
 {
     public static LoadingScreen Build(Runtime runtime, string languageCode)
@@ -20,7 +21,17 @@ public static class LoadingLabelBuilder
         var dots = Text(root, "Dots", ".", Vector2.Zero, new Vector2(900f, 210f), new Vector2(160f, 110f), 84f, Color.White, align: UiAlignment.MiddleLeft);
         dots.BestFit = false;
         var loading = text.GameObject.AddComponent<LoadingText>();
-        loading.Bind(text, ["Загрузка", "Loading", "Yükleniyor"]);
+        var languages = LocalisationService.Of(runtime);
+        var words = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var table in languages.Tables)
+        {
+            if (table.Loading.Length > 0)
+            {
+                words[table.Code] = table.Loading;
+            }
+        }
+
+        loading.Bind(text, words, languages.Table(LocalisationService.DefaultLanguage).Loading);
         loading.SetText(languageCode);
         dots.GameObject.AddComponent<DotsAnimation>().Bind(dots);
         screen.Bind(loading);

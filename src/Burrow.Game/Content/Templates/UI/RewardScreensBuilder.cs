@@ -63,7 +63,7 @@ public static class RewardScreensBuilder
         Phrase(chestPanel.GameObject, "LevelCaption", "common.level", new Vector2(0.5f, 1f), new Vector2(0f, -95f), new Vector2(500f, 80f), 64f, Color.FromHex(looks.Title));
         var level = Text(chestPanel.GameObject, "LevelNumber", "1", new Vector2(0.5f, 1f), new Vector2(0f, -210f), new Vector2(500f, 150f), 140f, Color.FromHex(looks.Accent));
         var badge = Panel(chestPanel.GameObject, "Goal", Centre, new Vector2(0f, -90f), new Vector2(330f, 170f), looks.Skin[looks.Styles.GoalBadge]).GameObject;
-        var goalIcon = Icon(badge, "GoalIcon", Sprites.Chest, Centre, new Vector2(-70f, 0f), new Vector2(130f, 130f), Color.FromHex(looks.ChestIcon));
+        var goalIcon = Icon(badge, "GoalIcon", GameSprites.Chest, Centre, new Vector2(-70f, 0f), new Vector2(130f, 130f), Color.FromHex(looks.ChestIcon));
         var count = Text(badge, "Count", string.Empty, Centre, new Vector2(80f, 0f), new Vector2(140f, 130f), 100f, Color.FromHex(looks.Title));
         var check = Icon(badge, "Check", Sprites.Check, Centre, new Vector2(130f, 60f), new Vector2(90f, 90f), Color.FromHex("#3BAA4A"));
         var goalPanel = badge.AddComponent<GoalPanel>();
@@ -85,7 +85,7 @@ public static class RewardScreensBuilder
         bossScreen.AddComponent<RectTransform>().Stretch();
         var bossPanel = Panel(bossScreen, "Panel", new Vector2(0.5f, 1f), new Vector2(0f, -520f), new Vector2(820f, 300f), looks.Skin[looks.Styles.BossCard]);
         bossPanel.RaycastTarget = false;
-        Icon(bossPanel.GameObject, "Skull", Sprites.Skull, new Vector2(0f, 0.5f), new Vector2(150f, 0f), new Vector2(190f, 190f), Color.FromHex("#F2F2F2")).RaycastTarget = false;
+        Icon(bossPanel.GameObject, "Skull", GameSprites.Skull, new Vector2(0f, 0.5f), new Vector2(150f, 0f), new Vector2(190f, 190f), Color.FromHex("#F2F2F2")).RaycastTarget = false;
         Phrase(bossPanel.GameObject, "Title", "goal.boss_level", Centre, new Vector2(110f, 50f), new Vector2(520f, 100f), 84f, Color.FromHex("#FF6B6B"));
         Phrase(bossPanel.GameObject, "Caption", "goal.defeat_boss", Centre, new Vector2(110f, -60f), new Vector2(520f, 70f), 52f, Color.White);
         var boss = bossScreen.AddComponent<BossGoalScreen>();

@@ -78,7 +78,7 @@ public static class UiRootBuilder
         soft.Bind(money);
 
         var badge = Panel(bar, "Goal", looks.Goal).GameObject;
-        var goalIcon = Icon(badge, "GoalIcon", Sprites.Chest, looks.GoalIcon);
+        var goalIcon = Icon(badge, "GoalIcon", GameSprites.Chest, looks.GoalIcon);
         var count = Text(badge, "Count", string.Empty, looks.Count);
         var check = Icon(badge, "Check", Sprites.Check, looks.Check);
         var goalPanel = badge.AddComponent<GoalPanel>();
@@ -174,9 +174,9 @@ public static class UiRootBuilder
         ring.RaycastTarget = false;
         var disc = Icon(face, "IconBack", Sprites.Circle, looks.IconBack);
         disc.RaycastTarget = false;
-        var shadow = Icon(face, "ShovelShadow", Sprites.Shovel, looks.ShovelShadow);
+        var shadow = Icon(face, "ShovelShadow", GameSprites.Shovel, looks.ShovelShadow);
         shadow.RaycastTarget = false;
-        var icon = Icon(face, "ShovelIcon", Sprites.Shovel, looks.ShovelIcon);
+        var icon = Icon(face, "ShovelIcon", GameSprites.Shovel, looks.ShovelIcon);
         icon.RaycastTarget = false;
         Icon(face, "GradeRing", Sprites.Circle, looks.GradeRing).RaycastTarget = false;
         var gradeDisc = Icon(face, "GradeBack", Sprites.Circle, looks.GradeBack);
