@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Burrow.Game.StaticData;
 
 /// <summary>Where the merge screen's interface sits and how it looks, section by section.</summary>
@@ -22,9 +20,9 @@ public class MergeScreenLayout
         var layout = files.Read<MergeScreenLayout>(DataPath);
         var file = ContentFiles.FileName(DataPath);
         var skin = Skin.Read(files);
-        CheckSection(file, nameof(TopBar), layout.TopBar, skin);
-        CheckSection(file, nameof(MergeMenu), layout.MergeMenu, skin);
-        CheckSection(file, nameof(Overlays), layout.Overlays, skin);
+        UiLayoutCheck.Section(file, nameof(TopBar), layout.TopBar, skin);
+        UiLayoutCheck.Section(file, nameof(MergeMenu), layout.MergeMenu, skin);
+        UiLayoutCheck.Section(file, nameof(Overlays), layout.Overlays, skin);
         Require(float.IsFinite(layout.MergeMenu.ProgressFillInset) && layout.MergeMenu.ProgressFillInset >= 0f, file, "MergeMenu.ProgressFillInset", "must be a number of at least 0");
         Require(float.IsFinite(layout.MergeMenu.DropArrowTurn), file, "MergeMenu.DropArrowTurn", "must be a number of degrees");
         Require(layout.MergeMenu.TrashShakeAngle >= 0, file, "MergeMenu.TrashShakeAngle", "must not be negative");
@@ -37,33 +35,6 @@ public class MergeScreenLayout
         if (!condition)
         {
             throw new ContentException(file, entry, problem);
-        }
-    }
-
-    // A section's elements are checked by its fields, so a new element cannot go unchecked; its plain numbers are
-    // checked one by one above.
-    private static void CheckSection(string file, string section, object? looks, Skin skin)
-    {
-        if (looks is null)
-        {
-            throw new ContentException(file, section, "is null");
-        }
-
-        foreach (var field in looks.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance))
-        {
-            var entry = section + "." + field.Name;
-            if (field.FieldType.IsValueType)
-            {
-                continue;
-            }
-
-            if (field.GetValue(looks) is not UiPlacement look)
-            {
-                throw new ContentException(file, entry, "is null");
-            }
-
-            look.Check(file, entry);
-            (look as UiLook)?.Resolve(skin, file, entry);
         }
     }
 }

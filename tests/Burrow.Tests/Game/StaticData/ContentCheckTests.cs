@@ -74,7 +74,6 @@ public class ContentCheckTests
         { "UI/MergeScreenLayout", "TopBar.Count.Colour=null", "UI/MergeScreenLayout.json: TopBar.Count.Colour", "give a Colour or a Style" },
         { "UI/ScreenLooks", "Styles.ClaimButton=\"Shiny\"", "UI/ScreenLooks.json: Styles.ClaimButton", "no style 'Shiny'" },
         { "UI/LevelCompleteMenu", "Styles.Ribbon=\"\"", "UI/LevelCompleteMenu.json: Styles.Ribbon", "names no style" },
-        { "UI/Leaderboard", "Styles.Row=\"Table\"", "UI/Leaderboard.json: Styles.Row", "no style 'Table'" },
         { "StaticData/LevelData/Billboard", "FrameStyle=\"Wood\"", "StaticData/LevelData/Billboard.json: FrameStyle", "no style 'Wood'" },
         { "StaticData/LevelData/DigLooks", "BossBarStyle=\"Glass\"", "StaticData/LevelData/DigLooks.json: BossBarStyle", "no style 'Glass'" },
         { "UI/Skin", "Styles.Card.Fill=\"cream\"", "UI/Skin.json: Styles.Card.Fill", "not a colour" },
@@ -86,8 +85,24 @@ public class ContentCheckTests
         { "UI/Skin", "Styles.Ad.Text.Outline=\"dark\"", "UI/Skin.json: Styles.Ad.Text.Outline", "not a colour" },
     };
 
+    /// <summary>A bad entry in each screen's table of placements and looks.</summary>
+    public static TheoryData<string, string, string, string> ScreenTableViolations => new()
+    {
+        { "UI/Leaderboard", "VerticalStartPosition=2", "UI/Leaderboard.json: VerticalStartPosition", "must be between 0 (bottom) and 1 (top)" },
+        { "UI/Leaderboard", "Shade=\"dusk\"", "UI/Leaderboard.json: Shade", "not a colour" },
+        { "UI/Leaderboard", "Row.Row.Style=\"Table\"", "UI/Leaderboard.json: Row.Row.Style", "no style 'Table'" },
+        { "UI/Leaderboard", "Row.Row={ \"Anchor\": [0.5, 0.5], \"At\": [0, 0], \"Size\": [780, 120], \"Colour\": \"#FFFFFF\" }", "UI/Leaderboard.json: Row.Row.Style", "drawn in a style" },
+        { "UI/Leaderboard", "Button.Button.Anchor=[1, 2]", "UI/Leaderboard.json: Button.Button.Anchor", "two numbers from 0 to 1" },
+        { "UI/Leaderboard", "Panel.List.Size=[820]", "UI/Leaderboard.json: Panel.List.Size", "two numbers above 0" },
+        { "UI/Leaderboard", "Panel.RowSpacing=-16", "UI/Leaderboard.json: Panel.RowSpacing", "at least 0" },
+        { "UI/Leaderboard", "Panel.Empty.FontSize=-1", "UI/Leaderboard.json: Panel.Empty.FontSize", "at least 0" },
+        { "UI/Leaderboard", "Row.Coin.Colour=\"gold\"", "UI/Leaderboard.json: Row.Coin.Colour", "not a colour" },
+        { "UI/Leaderboard", "Panel=null", "UI/Leaderboard.json: Panel", "is null" },
+    };
+
     [Theory]
     [MemberData(nameof(Violations))]
+    [MemberData(nameof(ScreenTableViolations))]
     public void AViolationStopsWithOneLineNamingTheFileTheEntryAndTheProblem(string assetPath, string change, string fileAndEntry, string problem)
     {
         using var folder = CopyOfTheShippedContent();
@@ -125,6 +140,38 @@ public class ContentCheckTests
 
         Assert.Equal("UI/MergeScreenLayout.json", error.File);
         Assert.Contains("'Check'", error.Message, StringComparison.Ordinal);
+        Assert.DoesNotContain('\n', error.Message);
+    }
+
+    /// <summary>An element left out of a screen's table: the file and the element's name, on one line.</summary>
+    public static TheoryData<string, string, string> MissingScreenElements => new()
+    {
+        { "UI/Leaderboard", "Row.Coins", "Coins" },
+        { "UI/Leaderboard", "Panel.RowSpacing", "RowSpacing" },
+        { "UI/Leaderboard", "Shade", "Shade" },
+    };
+
+    [Theory]
+    [MemberData(nameof(MissingScreenElements))]
+    public void AMissingElementOfAScreenTableIsNamed(string assetPath, string element, string name)
+    {
+        using var folder = CopyOfTheShippedContent();
+        var path = Path.Combine(folder.Path, ContentFiles.FileName(assetPath));
+        var root = JsonNode.Parse(File.ReadAllText(path), documentOptions: new System.Text.Json.JsonDocumentOptions { CommentHandling = System.Text.Json.JsonCommentHandling.Skip })!;
+        var steps = element.Split('.');
+        var section = root;
+        for (var i = 0; i < steps.Length - 1; i++)
+        {
+            section = section[steps[i]]!;
+        }
+
+        Assert.True(section.AsObject().Remove(steps[^1]));
+        File.WriteAllText(path, root.ToJsonString());
+
+        var error = Assert.Throws<ContentException>(() => ContentCheck.Run(new ContentFiles(folder.Path)));
+
+        Assert.Equal(ContentFiles.FileName(assetPath), error.File);
+        Assert.Contains("'" + name + "'", error.Message, StringComparison.Ordinal);
         Assert.DoesNotContain('\n', error.Message);
     }
 

@@ -138,4 +138,7 @@ internal static class UiKit
         : Button(parent, name, look.AnchorPoint, look.Offset, look.Extent, look.Color, look.Corner);
 
     public static readonly Vector2 Centre = new(0.5f, 0.5f);
+
+    /// <summary>The middle of the parent's top edge.</summary>
+    public static readonly Vector2 Top = new(0.5f, 1f);
 }
