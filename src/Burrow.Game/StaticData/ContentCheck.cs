@@ -53,6 +53,8 @@ public sealed class ContentCheck
         ScreenLooks.Read(_files);
         MergeScreenLayout.Read(_files);
         LeaderboardLook.Read(_files);
+        ShovelRewardLayout.Read(_files);
+        OfflineRewardLayout.Read(_files);
         Content.Templates.Dig.DigLooks.Read(_files);
         Localisation.LocalisationCheck.Run(_files);
     }

@@ -9,6 +9,9 @@ namespace Burrow.Game.StaticData;
 /// </summary>
 public static class UiLayoutCheck
 {
+    /// <summary>Checks the placements and looks of a whole table, its sections included.</summary>
+    public static void Table(string file, object table, Skin skin) => Fields(file, string.Empty, table, skin);
+
     public static void Section(string file, string section, object? looks, Skin skin)
     {
         if (looks is null)
@@ -16,9 +19,14 @@ public static class UiLayoutCheck
             throw new ContentException(file, section, "is null");
         }
 
+        Fields(file, section + ".", looks, skin);
+    }
+
+    private static void Fields(string file, string prefix, object looks, Skin skin)
+    {
         foreach (var field in looks.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance))
         {
-            var entry = section + "." + field.Name;
+            var entry = prefix + field.Name;
             if (field.FieldType.IsValueType || field.FieldType == typeof(string) || field.FieldType.IsArray)
             {
                 continue;
@@ -42,6 +50,10 @@ public static class UiLayoutCheck
     /// <summary>Stops with the entry's name unless <paramref name="value"/> is a finite number of at least <paramref name="least"/>.</summary>
     public static void AtLeast(float value, float least, string file, string entry) =>
         ContentCheck.Require(float.IsFinite(value) && value >= least, file, entry, $"must be a number of at least {least}");
+
+    /// <summary>Stops with the entry's name unless <paramref name="point"/> is three finite numbers (x, y, z).</summary>
+    public static void Point(float[]? point, string file, string entry) =>
+        ContentCheck.Require(point is { Length: 3 } && float.IsFinite(point[0]) && float.IsFinite(point[1]) && float.IsFinite(point[2]), file, entry, "must be three numbers: x, y, z");
 
     /// <summary>Stops with the entry's name unless <paramref name="value"/> is a finite number above 0.</summary>
     public static void Positive(float value, string file, string entry) =>

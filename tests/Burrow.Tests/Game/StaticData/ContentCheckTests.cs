@@ -72,7 +72,7 @@ public class ContentCheckTests
         { "UI/MergeScreenLayout", "MergeMenu.Trash.Corner=20", "UI/MergeScreenLayout.json: MergeMenu.Trash.Corner", "takes its corner from the skin" },
         { "UI/MergeScreenLayout", "TopBar.Goal.Colour=\"#FFFFFF\"", "UI/MergeScreenLayout.json: TopBar.Goal.Colour", "takes its colour from the skin" },
         { "UI/MergeScreenLayout", "TopBar.Count.Colour=null", "UI/MergeScreenLayout.json: TopBar.Count.Colour", "give a Colour or a Style" },
-        { "UI/ScreenLooks", "Styles.ClaimButton=\"Shiny\"", "UI/ScreenLooks.json: Styles.ClaimButton", "no style 'Shiny'" },
+        { "UI/ScreenLooks", "Styles.RewardToken=\"Shiny\"", "UI/ScreenLooks.json: Styles.RewardToken", "no style 'Shiny'" },
         { "UI/LevelCompleteMenu", "Styles.Ribbon=\"\"", "UI/LevelCompleteMenu.json: Styles.Ribbon", "names no style" },
         { "StaticData/LevelData/Billboard", "FrameStyle=\"Wood\"", "StaticData/LevelData/Billboard.json: FrameStyle", "no style 'Wood'" },
         { "StaticData/LevelData/DigLooks", "BossBarStyle=\"Glass\"", "StaticData/LevelData/DigLooks.json: BossBarStyle", "no style 'Glass'" },
@@ -98,6 +98,18 @@ public class ContentCheckTests
         { "UI/Leaderboard", "Panel.Empty.FontSize=-1", "UI/Leaderboard.json: Panel.Empty.FontSize", "at least 0" },
         { "UI/Leaderboard", "Row.Coin.Colour=\"gold\"", "UI/Leaderboard.json: Row.Coin.Colour", "not a colour" },
         { "UI/Leaderboard", "Panel=null", "UI/Leaderboard.json: Panel", "is null" },
+        { "UI/ShovelReward", "Title.Colour=\"navy\"", "UI/ShovelReward.json: Title.Colour", "not a colour" },
+        { "UI/ShovelReward", "RewardButton.Style=\"Shiny\"", "UI/ShovelReward.json: RewardButton.Style", "no style 'Shiny'" },
+        { "UI/ShovelReward", "Extras.Size=[780, 0]", "UI/ShovelReward.json: Extras.Size", "two numbers above 0" },
+        { "UI/ShovelReward", "RewardSpacing=-24", "UI/ShovelReward.json: RewardSpacing", "at least 0" },
+        { "UI/ShovelReward", "NewToolPlace=[0, 0.9]", "UI/ShovelReward.json: NewToolPlace", "three numbers" },
+        { "UI/ShovelReward", "BackText.FontSize=-52", "UI/ShovelReward.json: BackText.FontSize", "at least 0" },
+        { "UI/OfflineReward", "Piggy.Anchor=[0.5, 1.5]", "UI/OfflineReward.json: Piggy.Anchor", "two numbers from 0 to 1" },
+        { "UI/OfflineReward", "NextButton.Corner=12", "UI/OfflineReward.json: NextButton.Corner", "takes its corner from the skin" },
+        { "UI/OfflineReward", "PiggyBank.Countdown.Colour=null", "UI/OfflineReward.json: PiggyBank.Countdown.Colour", "give a Colour or a Style" },
+        { "UI/OfflineReward", "PiggyBank.Button.Style=\"Pink\"", "UI/OfflineReward.json: PiggyBank.Button.Style", "no style 'Pink'" },
+        { "UI/OfflineReward", "PiggyBank=null", "UI/OfflineReward.json: PiggyBank", "is null" },
+        { "UI/OfflineReward", "RewardSpacing=1e999", "UI/OfflineReward.json: RewardSpacing", "at least 0" },
     };
 
     [Theory]
@@ -149,6 +161,10 @@ public class ContentCheckTests
         { "UI/Leaderboard", "Row.Coins", "Coins" },
         { "UI/Leaderboard", "Panel.RowSpacing", "RowSpacing" },
         { "UI/Leaderboard", "Shade", "Shade" },
+        { "UI/ShovelReward", "NewToolPlace", "NewToolPlace" },
+        { "UI/ShovelReward", "HeaderNumber", "HeaderNumber" },
+        { "UI/OfflineReward", "PiggyBank.Multiplier", "Multiplier" },
+        { "UI/OfflineReward", "Incoming", "Incoming" },
     };
 
     [Theory]

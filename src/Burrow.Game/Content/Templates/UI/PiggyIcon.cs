@@ -22,9 +22,11 @@ internal static class PiggyIcon
     private static readonly Vector4 Slot = new(-0.04f, 0.31f, 0.26f, 0.05f);
     private static readonly Vector4 Coin = new(-0.04f, 0.44f, 0.2f, 0.2f);
 
-    public static GameObject Build(GameObject parent, string name, Vector2 anchor, Vector2 at, float size, ScreenLooks looks)
+    /// <summary>The pig in a holder at <paramref name="place"/>, square in the smaller of its width and height.</summary>
+    public static GameObject Build(GameObject parent, string name, UiPlacement place, ScreenLooks looks)
     {
-        var holder = UiKit.Element(parent, name, anchor, at, new Vector2(size, size));
+        var size = MathF.Min(place.Extent.X, place.Extent.Y);
+        var holder = UiKit.Element(parent, name, place.AnchorPoint, place.Offset, new Vector2(size, size));
         var body = Color.FromHex(looks.PiggyBody);
         var shade = Color.FromHex(looks.PiggyShade);
         var dark = Color.FromHex(looks.PiggyDark);

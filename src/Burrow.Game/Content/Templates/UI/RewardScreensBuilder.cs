@@ -26,19 +26,20 @@ public static class RewardScreensBuilder
     {
         var looks = Looks;
         var goalPreview = BuildGoalPreview(root, looks);
-        var reward = BuildRewardMenu(root, rig, looks);
-        var offline = BuildOfflineRewardMenu(root, looks);
+        var reward = BuildRewardMenu(root, rig, looks, ShovelRewardLayout.Read(ContentFiles.Default));
+        var offline = OfflineRewardLayout.Read(ContentFiles.Default);
+        var offlineMenu = BuildOfflineRewardMenu(root, looks, offline);
         var tutorial = BuildTutorialCanvas(rig, interfaceScaler, looks);
         ui.AuthorScreens(new Game.UI.UI.Screens
         {
             GoalPreviewMenu = goalPreview,
             RewardMenu = reward,
             TutorialCanvas = tutorial,
-            OfflineRewardMenu = offline,
+            OfflineRewardMenu = offlineMenu,
         });
         var mergeMenu = ui.MergeMenu.GameObject;
         var boost = BuildBoostButton(mergeMenu, looks);
-        ui.MergeMenu.BindRewards(BuildOfflineRewardView(mergeMenu, rig, looks, boost), BuildAdvBoxButton(mergeMenu, looks));
+        ui.MergeMenu.BindRewards(BuildOfflineRewardView(mergeMenu, rig, looks, offline.PiggyBank, boost), BuildAdvBoxButton(mergeMenu, looks));
         BuildSkipButton(mergeMenu, looks);
     }
 
@@ -109,7 +110,7 @@ public static class RewardScreensBuilder
         return menu;
     }
 
-    private static RewardMenu BuildRewardMenu(GameObject root, Transform rig, ScreenLooks looks)
+    private static RewardMenu BuildRewardMenu(GameObject root, Transform rig, ScreenLooks looks, ShovelRewardLayout layout)
     {
         var go = new GameObject(root.Runtime, "RewardMenu");
         go.Transform.SetParent(root.Transform, false);
@@ -121,39 +122,30 @@ public static class RewardScreensBuilder
         var shade = Icon(go, "Shade", null, Centre, Vector2.Zero, Vector2.Zero, Color.FromHex(looks.Shade));
         shade.RectTransform.Stretch();
 
-        // Clear of the speed button in the top right corner, which stays up over every screen.
-        var panel = Panel(go, "Panel", Centre, new Vector2(0f, -45f), new Vector2(860f, 1240f), looks.Skin[looks.Styles.RewardCard]).GameObject;
-        Phrase(panel, "Title", "reward.new_shovel", new Vector2(0.5f, 1f), new Vector2(0f, -95f), new Vector2(760f, 110f), 92f, Color.FromHex(looks.Title));
-        var chip = looks.Skin[looks.Styles.LevelChip];
-        var headerBadge = Panel(panel, "Header", new Vector2(0.5f, 1f), new Vector2(0f, -215f), new Vector2(300f, 90f), chip).GameObject;
-        Phrase(headerBadge, "Caption", "common.level", Centre, new Vector2(-55f, 0f), new Vector2(160f, 70f), 48f, chip);
-        var headerNumber = Text(headerBadge, "Number", "1", Centre, new Vector2(85f, 0f), new Vector2(110f, 80f), 64f, chip);
+        var panel = Panel(go, "Panel", layout.Panel).GameObject;
+        Phrase(panel, "Title", "reward.new_shovel", layout.Title);
+        var headerBadge = Panel(panel, "Header", layout.Header).GameObject;
+        Phrase(headerBadge, "Caption", "common.level", layout.HeaderCaption);
+        var headerNumber = Text(headerBadge, "Number", "1", layout.HeaderNumber);
         var header = headerBadge.AddComponent<Header>();
         header.Bind(headerNumber);
 
-        // The turning shovel stands above the caption; the icons keep clear of the buttons below, and the two buttons
-        // of each other with their rims and lips.
-        Phrase(panel, "ExtraCaption", "reward.extra", Centre, new Vector2(0f, -60f), new Vector2(700f, 60f), 48f, Color.FromHex(looks.Title));
-        var row = Element(panel, "ExtraRewards", Centre, new Vector2(0f, -195f), new Vector2(780f, ExtraRewardIconTemplate.Size.Y));
-        var layout = row.AddComponent<HorizontalLayoutGroup>();
-        layout.Spacing = 24f;
-        layout.ChildAlignment = UiAlignment.MiddleCenter;
+        Phrase(panel, "ExtraCaption", "reward.extra", layout.ExtraCaption);
+        var row = RewardRow(panel, "ExtraRewards", layout.Extras, layout.RewardSpacing);
 
-        var claim = looks.Skin[looks.Styles.ClaimButton];
-        var backStyle = looks.Skin[looks.Styles.BackButton];
-        var reward = Button(panel, "RewardButton", new Vector2(0.5f, 0f), new Vector2(0f, 255f), new Vector2(640f, 150f), claim);
+        var reward = Button(panel, "RewardButton", layout.RewardButton);
         // The paid face differs from the free one by a corner radius no one sees, so the two can be told apart.
         var rewardFace = reward.GetComponent<Image>()!.Sprite!;
         var paidFace = Sprites.RoundedPanel(Math.Max(1, (int)rewardFace.CornerRadius - 1));
-        var mark = Icon(reward.GameObject, "AdvertisementMark", Sprites.Triangle, new Vector2(0f, 0.5f), new Vector2(110f, 0f), new Vector2(90f, 90f), Color.FromHex(looks.AdvertisementMark));
+        var mark = Icon(reward.GameObject, "AdvertisementMark", Sprites.Triangle, layout.AdvertisementMark);
         mark.RaycastTarget = false;
-        var rewardText = Phrase(reward.GameObject, "Text", "common.claim", Centre, new Vector2(50f, 0f), new Vector2(440f, 120f), 80f, claim);
-        var back = Button(panel, "BackToPlayButton", new Vector2(0.5f, 0f), new Vector2(0f, 80f), new Vector2(460f, 110f), backStyle);
-        Phrase(back.GameObject, "Text", "reward.no_thanks", Centre, Vector2.Zero, new Vector2(420f, 90f), 52f, backStyle);
+        var rewardText = Phrase(reward.GameObject, "Text", "common.claim", layout.RewardText);
+        var back = Button(panel, "BackToPlayButton", layout.BackButton);
+        Phrase(back.GameObject, "Text", "reward.no_thanks", layout.BackText);
 
         var place = new GameObject(root.Runtime, "NewToolPlace");
         place.Transform.SetParent(rig, false);
-        place.Transform.LocalPosition = new Vector3(0f, 0.9f, 0f);
+        place.Transform.LocalPosition = new Vector3(layout.NewToolPlace[0], layout.NewToolPlace[1], layout.NewToolPlace[2]);
 
         menu.Author(new RewardMenu.Authoring
         {
@@ -174,7 +166,17 @@ public static class RewardScreensBuilder
         return menu;
     }
 
-    private static OfflineRewardMenu BuildOfflineRewardMenu(GameObject root, ScreenLooks looks)
+    /// <summary>A row whose reward icons stand side by side in its middle.</summary>
+    private static GameObject RewardRow(GameObject parent, string name, UiPlacement place, float spacing)
+    {
+        var row = Element(parent, name, place);
+        var layout = row.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = spacing;
+        layout.ChildAlignment = UiAlignment.MiddleCenter;
+        return row;
+    }
+
+    private static OfflineRewardMenu BuildOfflineRewardMenu(GameObject root, ScreenLooks looks, OfflineRewardLayout layout)
     {
         var go = new GameObject(root.Runtime, "OfflineRewardMenu");
         go.Transform.SetParent(root.Transform, false);
@@ -184,35 +186,25 @@ public static class RewardScreensBuilder
         var shade = Icon(go, "Shade", null, Centre, Vector2.Zero, Vector2.Zero, Color.FromHex(looks.Shade));
         shade.RectTransform.Stretch();
 
-        // Clear of the speed button in the top right corner, which stays up over every screen.
-        var panel = Panel(go, "Panel", Centre, new Vector2(0f, -30f), new Vector2(860f, 1200f), looks.Skin[looks.Styles.RewardCard]).GameObject;
-        PiggyIcon.Build(panel, "Piggy", new Vector2(0.5f, 1f), new Vector2(0f, -130f), 190f, looks);
-        Phrase(panel, "Title", "offline.title", new Vector2(0.5f, 1f), new Vector2(0f, -265f), new Vector2(800f, 100f), 70f, Color.FromHex(looks.Title));
-        var row = Element(panel, "Accrued", new Vector2(0.5f, 1f), new Vector2(0f, -400f), new Vector2(780f, ExtraRewardIconTemplate.Size.Y));
-        var layout = row.AddComponent<HorizontalLayoutGroup>();
-        layout.Spacing = 24f;
-        layout.ChildAlignment = UiAlignment.MiddleCenter;
-        var emptyNote = Phrase(panel, "NothingYet", "offline.nothing_yet", new Vector2(0.5f, 1f), new Vector2(0f, -400f), new Vector2(780f, 80f), 40f, Color.FromHex(looks.Title));
+        var panel = Panel(go, "Panel", layout.Panel).GameObject;
+        PiggyIcon.Build(panel, "Piggy", layout.Piggy, looks);
+        Phrase(panel, "Title", "offline.title", layout.Title);
+        var row = RewardRow(panel, "Accrued", layout.Accrued, layout.RewardSpacing);
+        var emptyNote = Phrase(panel, "NothingYet", "offline.nothing_yet", layout.NothingYet);
 
-        // What the piggy bank fills with over twelve hours; the advertisement's own offer is its button below.
-        Phrase(panel, "IncomingCaption", "offline.incoming", Centre, new Vector2(0f, 35f), new Vector2(780f, 60f), 44f, Color.FromHex(looks.Title));
-        var incomingRow = Element(panel, "Incoming", Centre, new Vector2(0f, -85f), new Vector2(780f, ExtraRewardIconTemplate.Size.Y));
-        var incomingLayout = incomingRow.AddComponent<HorizontalLayoutGroup>();
-        incomingLayout.Spacing = 24f;
-        incomingLayout.ChildAlignment = UiAlignment.MiddleCenter;
+        Phrase(panel, "IncomingCaption", "offline.incoming", layout.IncomingCaption);
+        var incomingRow = RewardRow(panel, "Incoming", layout.Incoming, layout.RewardSpacing);
         incomingRow.AddComponent<OfflineIncoming>().Author(new OfflineIncoming.Authoring
         {
             ExtraRewardIconPrefab = ExtraRewardIconTemplate.Path,
             Content = incomingRow.Transform,
         });
 
-        var claim = looks.Skin[looks.Styles.ClaimButton];
-        var backStyle = looks.Skin[looks.Styles.BackButton];
-        var reward = Button(panel, "RewardButton", new Vector2(0.5f, 0f), new Vector2(0f, 280f), new Vector2(640f, 170f), claim);
-        Icon(reward.GameObject, "AdvertisementMark", Sprites.Triangle, new Vector2(0f, 0.5f), new Vector2(110f, 0f), new Vector2(90f, 90f), Color.FromHex(looks.AdvertisementMark)).RaycastTarget = false;
-        Phrase(reward.GameObject, "Text", "offline.get_all", Centre, new Vector2(50f, 0f), new Vector2(440f, 120f), 76f, claim);
-        var next = Button(panel, "NextButton", new Vector2(0.5f, 0f), new Vector2(0f, 100f), new Vector2(460f, 110f), backStyle);
-        Phrase(next.GameObject, "Text", "offline.collect", Centre, Vector2.Zero, new Vector2(420f, 90f), 52f, backStyle);
+        var reward = Button(panel, "RewardButton", layout.RewardButton);
+        Icon(reward.GameObject, "AdvertisementMark", Sprites.Triangle, layout.AdvertisementMark).RaycastTarget = false;
+        Phrase(reward.GameObject, "Text", "offline.get_all", layout.RewardText);
+        var next = Button(panel, "NextButton", layout.NextButton);
+        Phrase(next.GameObject, "Text", "offline.collect", layout.NextText);
 
         menu.Author(new OfflineRewardMenu.Authoring
         {
@@ -228,12 +220,12 @@ public static class RewardScreensBuilder
         return menu;
     }
 
-    private static OfflineRewardView BuildOfflineRewardView(GameObject mergeMenu, Transform rig, ScreenLooks looks, Game.Board.IncomingMoneyTimeIncreaser boost)
+    private static OfflineRewardView BuildOfflineRewardView(GameObject mergeMenu, Transform rig, ScreenLooks looks, PiggyBankLayout layout, Game.Board.IncomingMoneyTimeIncreaser boost)
     {
-        var button = Button(mergeMenu, "OfflineReward", new Vector2(0f, 1f), new Vector2(150f, -320f), new Vector2(240f, 170f), looks.Skin[looks.Styles.PiggyBank]);
-        PiggyIcon.Build(button.GameObject, "Piggy", new Vector2(0f, 0.5f), new Vector2(60f, 15f), 100f, looks);
-        var multiplier = Text(button.GameObject, "Multiplier", "X1", new Vector2(1f, 0.5f), new Vector2(-75f, 20f), new Vector2(130f, 80f), 64f, Color.FromHex(looks.Accent));
-        var countdown = Text(button.GameObject, "Countdown", "00:00:00", new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(220f, 50f), 40f, Color.White);
+        var button = Button(mergeMenu, "OfflineReward", layout.Button);
+        PiggyIcon.Build(button.GameObject, "Piggy", layout.Piggy, looks);
+        var multiplier = Text(button.GameObject, "Multiplier", "X1", layout.Multiplier);
+        var countdown = Text(button.GameObject, "Countdown", "00:00:00", layout.Countdown);
         var pig = new GameObject(mergeMenu.Runtime, "PigPoint");
         pig.Transform.SetParent(rig, false);
         var view = button.GameObject.AddComponent<OfflineRewardView>();
