@@ -53,6 +53,7 @@ public sealed class ContentCheck
         ScreenLooks.Read(_files);
         MergeScreenLayout.Read(_files);
         LeaderboardLook.Read(_files);
+        GoalPreviewLayout.Read(_files);
         ShovelRewardLayout.Read(_files);
         OfflineRewardLayout.Read(_files);
         Content.Templates.Dig.DigLooks.Read(_files);

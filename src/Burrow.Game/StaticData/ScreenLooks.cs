@@ -1,6 +1,6 @@
 namespace Burrow.Game.StaticData;
 
-/// <summary>Colours and timings of the goal preview, the tutorial hand and the reward screens, and where the merge screen's offers sit.</summary>
+/// <summary>Colours and timings of the tutorial hand, the reward screens and the reward tokens, and where the merge screen's offers sit.</summary>
 public class ScreenLooks
 {
     public const string DataPath = "UI/ScreenLooks";
@@ -45,12 +45,7 @@ public class ScreenLooks
 
     public string Shade = "#0B1320B3";
 
-    public string Title = "#1E2A38";
-
     public string Accent = "#E0A526";
-
-    /// <summary>Colour of the chest on the goal preview's badge.</summary>
-    public string ChestIcon = "#A8602A";
 
     /// <summary>Colours of the piggy bank: its body, its ear, legs and snout, its eye and nostrils, the coin.</summary>
     public string PiggyBody = "#F6A5BE";
@@ -66,12 +61,6 @@ public class ScreenLooks
     public string Hand = "#FFE0BD";
 
     public string HandRim = "#7A4E2D";
-
-    public float GoalAppearDuration = 1f;
-
-    public float GoalDisappearDuration = 1f;
-
-    public float GoalHideDuration = 0.4f;
 
     public float HandDragDuration = 1f;
 

@@ -1,16 +1,8 @@
 namespace Burrow.Game.StaticData;
 
-/// <summary>The skin styles (by name) of the screens over the merge screen and of the merge screen's offers.</summary>
+/// <summary>The skin styles (by name) of the reward tokens, the merge screen's offers and the advertisement.</summary>
 public class ScreenStyles
 {
-    /// <summary>The goal preview of a chest level: its card and the badge with the chests to open.</summary>
-    public required string GoalCard;
-
-    public required string GoalBadge;
-
-    /// <summary>The goal preview of a boss level.</summary>
-    public required string BossCard;
-
     /// <summary>The round token under each reward of a reward list.</summary>
     public required string RewardToken;
 

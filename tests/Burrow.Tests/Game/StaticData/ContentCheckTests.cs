@@ -110,6 +110,13 @@ public class ContentCheckTests
         { "UI/OfflineReward", "PiggyBank.Button.Style=\"Pink\"", "UI/OfflineReward.json: PiggyBank.Button.Style", "no style 'Pink'" },
         { "UI/OfflineReward", "PiggyBank=null", "UI/OfflineReward.json: PiggyBank", "is null" },
         { "UI/OfflineReward", "RewardSpacing=1e999", "UI/OfflineReward.json: RewardSpacing", "at least 0" },
+        { "UI/GoalPreview", "Chest.Badge.Style=\"Glass\"", "UI/GoalPreview.json: Chest.Badge.Style", "no style 'Glass'" },
+        { "UI/GoalPreview", "Chest.LevelNumber.Size=[-500, 150]", "UI/GoalPreview.json: Chest.LevelNumber.Size", "two numbers above 0" },
+        { "UI/GoalPreview", "Boss.Title.Colour=\"red\"", "UI/GoalPreview.json: Boss.Title.Colour", "not a colour" },
+        { "UI/GoalPreview", "Boss=null", "UI/GoalPreview.json: Boss", "is null" },
+        { "UI/GoalPreview", "AppearDuration=-1", "UI/GoalPreview.json: AppearDuration", "at least 0" },
+        { "UI/GoalPreview", "HideSwell=0.5", "UI/GoalPreview.json: HideSwell", "at least 1" },
+        { "UI/GoalPreview", "HideSwellAt=1", "UI/GoalPreview.json: HideSwellAt", "below 1" },
     };
 
     [Theory]
@@ -165,6 +172,8 @@ public class ContentCheckTests
         { "UI/ShovelReward", "HeaderNumber", "HeaderNumber" },
         { "UI/OfflineReward", "PiggyBank.Multiplier", "Multiplier" },
         { "UI/OfflineReward", "Incoming", "Incoming" },
+        { "UI/GoalPreview", "Chest.Check", "Check" },
+        { "UI/GoalPreview", "HideDuration", "HideDuration" },
     };
 
     [Theory]

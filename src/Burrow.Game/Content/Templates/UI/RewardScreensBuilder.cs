@@ -25,7 +25,7 @@ public static class RewardScreensBuilder
     public static void Build(GameObject root, Transform rig, Game.UI.UI ui, CanvasScaler interfaceScaler)
     {
         var looks = Looks;
-        var goalPreview = BuildGoalPreview(root, looks);
+        var goalPreview = BuildGoalPreview(root, GoalPreviewLayout.Read(ContentFiles.Default));
         var reward = BuildRewardMenu(root, rig, looks, ShovelRewardLayout.Read(ContentFiles.Default));
         var offline = OfflineRewardLayout.Read(ContentFiles.Default);
         var offlineMenu = BuildOfflineRewardMenu(root, looks, offline);
@@ -43,10 +43,7 @@ public static class RewardScreensBuilder
         BuildSkipButton(mergeMenu, looks);
     }
 
-    /// <summary>Shrinks with a little swell first: up to 110 % in the first quarter, then down to nothing.</summary>
-    private static float ShrinkCurve(float t) => t < 0.25f ? 1f + (0.4f * t) : 1.1f * (1f - ((t - 0.25f) / 0.75f));
-
-    private static GoalPreviewMenu BuildGoalPreview(GameObject root, ScreenLooks looks)
+    private static GoalPreviewMenu BuildGoalPreview(GameObject root, GoalPreviewLayout layout)
     {
         var go = new GameObject(root.Runtime, "GoalPreviewMenu");
         go.Transform.SetParent(root.Transform, false);
@@ -55,46 +52,49 @@ public static class RewardScreensBuilder
         group.Alpha = 0f;
         group.BlocksRaycasts = false;
         var menu = go.AddComponent<GoalPreviewMenu>();
+        Func<float, float> shrink = layout.HideScale;
 
         var chestScreen = new GameObject(root.Runtime, "ChestGoalScreen");
         chestScreen.Transform.SetParent(go.Transform, false);
         chestScreen.AddComponent<RectTransform>().Stretch();
-        var chestPanel = Panel(chestScreen, "Panel", Centre, new Vector2(0f, 120f), new Vector2(760f, 620f), looks.Skin[looks.Styles.GoalCard]);
+        var chestLooks = layout.Chest;
+        var chestPanel = Panel(chestScreen, "Panel", chestLooks.Panel);
         chestPanel.RaycastTarget = false;
-        Phrase(chestPanel.GameObject, "LevelCaption", "common.level", new Vector2(0.5f, 1f), new Vector2(0f, -95f), new Vector2(500f, 80f), 64f, Color.FromHex(looks.Title));
-        var level = Text(chestPanel.GameObject, "LevelNumber", "1", new Vector2(0.5f, 1f), new Vector2(0f, -210f), new Vector2(500f, 150f), 140f, Color.FromHex(looks.Accent));
-        var badge = Panel(chestPanel.GameObject, "Goal", Centre, new Vector2(0f, -90f), new Vector2(330f, 170f), looks.Skin[looks.Styles.GoalBadge]).GameObject;
-        var goalIcon = Icon(badge, "GoalIcon", GameSprites.Chest, Centre, new Vector2(-70f, 0f), new Vector2(130f, 130f), Color.FromHex(looks.ChestIcon));
-        var count = Text(badge, "Count", string.Empty, Centre, new Vector2(80f, 0f), new Vector2(140f, 130f), 100f, Color.FromHex(looks.Title));
-        var check = Icon(badge, "Check", Sprites.Check, Centre, new Vector2(130f, 60f), new Vector2(90f, 90f), Color.FromHex("#3BAA4A"));
+        Phrase(chestPanel.GameObject, "LevelCaption", "common.level", chestLooks.LevelCaption);
+        var level = Text(chestPanel.GameObject, "LevelNumber", "1", chestLooks.LevelNumber);
+        var badge = Panel(chestPanel.GameObject, "Goal", chestLooks.Badge).GameObject;
+        var goalIcon = Icon(badge, "GoalIcon", GameSprites.Chest, chestLooks.GoalIcon);
+        var count = Text(badge, "Count", string.Empty, chestLooks.Count);
+        var check = Icon(badge, "Check", Sprites.Check, chestLooks.Check);
         var goalPanel = badge.AddComponent<GoalPanel>();
         goalPanel.Author(new GoalPanel.Authoring { GoalIcon = goalIcon, CheckIcon = check, CountText = count });
-        Phrase(chestPanel.GameObject, "Caption", "goal.open_chests", Centre, new Vector2(0f, -230f), new Vector2(640f, 70f), 54f, Color.FromHex(looks.Title));
+        Phrase(chestPanel.GameObject, "Caption", "goal.open_chests", chestLooks.Caption);
         var chest = chestScreen.AddComponent<ChestGoalScreen>();
         chest.Author(new ChestGoalScreen.Authoring
         {
             LevelNumberText = level,
             GoalPanel = goalPanel,
             Panel = chestPanel.Transform,
-            ScaleCurve = ShrinkCurve,
-            HideDuration = looks.GoalHideDuration,
+            ScaleCurve = shrink,
+            HideDuration = layout.HideDuration,
         });
         chestScreen.SetActive(false);
 
         var bossScreen = new GameObject(root.Runtime, "BossGoalScreen");
         bossScreen.Transform.SetParent(go.Transform, false);
         bossScreen.AddComponent<RectTransform>().Stretch();
-        var bossPanel = Panel(bossScreen, "Panel", new Vector2(0.5f, 1f), new Vector2(0f, -520f), new Vector2(820f, 300f), looks.Skin[looks.Styles.BossCard]);
+        var bossLooks = layout.Boss;
+        var bossPanel = Panel(bossScreen, "Panel", bossLooks.Panel);
         bossPanel.RaycastTarget = false;
-        Icon(bossPanel.GameObject, "Skull", GameSprites.Skull, new Vector2(0f, 0.5f), new Vector2(150f, 0f), new Vector2(190f, 190f), Color.FromHex("#F2F2F2")).RaycastTarget = false;
-        Phrase(bossPanel.GameObject, "Title", "goal.boss_level", Centre, new Vector2(110f, 50f), new Vector2(520f, 100f), 84f, Color.FromHex("#FF6B6B"));
-        Phrase(bossPanel.GameObject, "Caption", "goal.defeat_boss", Centre, new Vector2(110f, -60f), new Vector2(520f, 70f), 52f, Color.White);
+        Icon(bossPanel.GameObject, "Skull", GameSprites.Skull, bossLooks.Skull).RaycastTarget = false;
+        Phrase(bossPanel.GameObject, "Title", "goal.boss_level", bossLooks.Title);
+        Phrase(bossPanel.GameObject, "Caption", "goal.defeat_boss", bossLooks.Caption);
         var boss = bossScreen.AddComponent<BossGoalScreen>();
         boss.Author(new BossGoalScreen.Authoring
         {
             Panel = bossPanel.Transform,
-            ScaleCurve = ShrinkCurve,
-            HideDuration = looks.GoalHideDuration,
+            ScaleCurve = shrink,
+            HideDuration = layout.HideDuration,
         });
         bossScreen.SetActive(false);
 
@@ -103,8 +103,8 @@ public static class RewardScreensBuilder
             CanvasGroup = group,
             ChestGoalScreen = chest,
             BossGoalScreen = boss,
-            AppearDuration = looks.GoalAppearDuration,
-            DisappearDuration = looks.GoalDisappearDuration,
+            AppearDuration = layout.AppearDuration,
+            DisappearDuration = layout.DisappearDuration,
         });
         go.SetActive(false);
         return menu;
