@@ -30,6 +30,9 @@ public class LevelCompleteMenuConfig
 
     public MultiplierZoneConfig[] Zones = [];
 
+    /// <summary>Where the menu's parts sit and the colours of those drawn in no style.</summary>
+    public required LevelCompleteLayout Layout;
+
     /// <summary>The file's record, checked: at least one zone, positive widths and timings, multipliers of at least 0.</summary>
     public static LevelCompleteMenuConfig Read(ContentFiles files)
     {
@@ -41,12 +44,14 @@ public class LevelCompleteMenuConfig
         Require(config.AppearDelay >= 0f && config.AppearDuration >= 0f, file, nameof(AppearDelay), "timings must be at least 0");
         Require(config.CursorLenght > 0f && config.CursorMoveSpeed >= 0f, file, nameof(CursorLenght), "the sweep needs a length above 0 and a speed of at least 0");
         Require(config.CursorXPosition > 0f && config.CursorWidth > 0f, file, nameof(CursorXPosition), "the cursor needs a travel and a width above 0");
+        CheckLayout(file, config.Layout, config.Skin);
         for (var i = 0; i < config.Zones.Length; i++)
         {
             var zone = config.Zones[i];
             var entry = "Zones[" + i.ToString(CultureInfo.InvariantCulture) + "]";
             Require(zone is not null, file, entry, "is null");
             Require(zone!.Value >= 0 && zone.Width > 0f, file, entry, "needs a multiplier of at least 0 and a width above 0");
+            Require(zone.Width > config.Layout.Bar.ValueInset, file, entry + ".Width", "must be wider than its figure's inset (Layout.Bar.ValueInset)");
             try
             {
                 Engine.Rendering.Color.FromHex(zone.Color ?? string.Empty);
@@ -58,6 +63,28 @@ public class LevelCompleteMenuConfig
         }
 
         return config;
+    }
+
+    private static void CheckLayout(string file, LevelCompleteLayout? layout, Skin skin)
+    {
+        UiLayoutCheck.Section(file, nameof(Layout), layout, skin);
+        const string bar = nameof(Layout) + "." + nameof(LevelCompleteLayout.Bar) + ".";
+        ContentCheck.RequireColour(file, nameof(Layout) + "." + nameof(LevelCompleteLayout.Backdrop), layout!.Backdrop);
+        UiLayoutCheck.AtLeast(layout.RewardSpacing, 0f, file, nameof(Layout) + "." + nameof(LevelCompleteLayout.RewardSpacing));
+        var looks = layout.Bar;
+        Require(looks.At is { Length: 2 } && float.IsFinite(looks.At[0]) && float.IsFinite(looks.At[1]), file, bar + nameof(looks.At), "must be two numbers");
+        UiLayoutCheck.AtLeast(looks.Frame, 0f, file, bar + nameof(looks.Frame));
+        UiLayoutCheck.Positive(looks.ZoneHeight, file, bar + nameof(looks.ZoneHeight));
+        Require(looks.ZoneCorner >= 0, file, bar + nameof(looks.ZoneCorner), "must not be negative");
+        UiLayoutCheck.AtLeast(looks.ValueInset, 0f, file, bar + nameof(looks.ValueInset));
+        UiLayoutCheck.Positive(looks.ValueHeight, file, bar + nameof(looks.ValueHeight));
+        UiLayoutCheck.Positive(looks.ValueFontSize, file, bar + nameof(looks.ValueFontSize));
+        ContentCheck.RequireColour(file, bar + nameof(looks.ValueColour), looks.ValueColour);
+        UiLayoutCheck.AtLeast(looks.NeedleOverhang, 0f, file, bar + nameof(looks.NeedleOverhang));
+        UiLayoutCheck.AtLeast(looks.StemOverhang, 0f, file, bar + nameof(looks.StemOverhang));
+        Require(looks.StemCorner >= 0, file, bar + nameof(looks.StemCorner), "must not be negative");
+        ContentCheck.RequireColour(file, bar + nameof(looks.Stem), looks.Stem);
+        Require(float.IsFinite(looks.TipTurn), file, bar + nameof(looks.TipTurn), "must be a number of degrees");
     }
 
     private static void Require(bool condition, string file, string entry, string problem)

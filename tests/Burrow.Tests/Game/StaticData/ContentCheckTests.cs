@@ -117,6 +117,16 @@ public class ContentCheckTests
         { "UI/GoalPreview", "AppearDuration=-1", "UI/GoalPreview.json: AppearDuration", "at least 0" },
         { "UI/GoalPreview", "HideSwell=0.5", "UI/GoalPreview.json: HideSwell", "at least 1" },
         { "UI/GoalPreview", "HideSwellAt=1", "UI/GoalPreview.json: HideSwellAt", "below 1" },
+        { "UI/LevelCompleteMenu", "Layout.Backdrop=\"dim\"", "UI/LevelCompleteMenu.json: Layout.Backdrop", "not a colour" },
+        { "UI/LevelCompleteMenu", "Layout.Card.Size=[980]", "UI/LevelCompleteMenu.json: Layout.Card.Size", "two numbers above 0" },
+        { "UI/LevelCompleteMenu", "Layout.Claim.FontSize=0", "UI/LevelCompleteMenu.json: Layout.Claim.FontSize", "above 0" },
+        { "UI/LevelCompleteMenu", "Layout.AmountCoin.Style=\"Gold\"", "UI/LevelCompleteMenu.json: Layout.AmountCoin.Colour", "takes its colour from the skin" },
+        { "UI/LevelCompleteMenu", "Layout.Bar.ZoneHeight=0", "UI/LevelCompleteMenu.json: Layout.Bar.ZoneHeight", "above 0" },
+        { "UI/LevelCompleteMenu", "Layout.Bar.At=[0]", "UI/LevelCompleteMenu.json: Layout.Bar.At", "two numbers" },
+        { "UI/LevelCompleteMenu", "Layout.Bar.Stem=\"white\"", "UI/LevelCompleteMenu.json: Layout.Bar.Stem", "not a colour" },
+        { "UI/LevelCompleteMenu", "Layout.Bar.Tip.Anchor=[0.5, -1]", "UI/LevelCompleteMenu.json: Layout.Bar.Tip.Anchor", "two numbers from 0 to 1" },
+        { "UI/LevelCompleteMenu", "Layout.Bar.ValueInset=200", "UI/LevelCompleteMenu.json: Zones[0].Width", "wider than its figure's inset" },
+        { "UI/LevelCompleteMenu", "Layout.Bar=null", "UI/LevelCompleteMenu.json: Layout.Bar", "is null" },
     };
 
     [Theory]
@@ -174,6 +184,9 @@ public class ContentCheckTests
         { "UI/OfflineReward", "Incoming", "Incoming" },
         { "UI/GoalPreview", "Chest.Check", "Check" },
         { "UI/GoalPreview", "HideDuration", "HideDuration" },
+        { "UI/LevelCompleteMenu", "Layout", "Layout" },
+        { "UI/LevelCompleteMenu", "Layout.Bar.StemCorner", "StemCorner" },
+        { "UI/LevelCompleteMenu", "Layout.NextLabel", "NextLabel" },
     };
 
     [Theory]
