@@ -56,6 +56,7 @@ public sealed class ContentCheck
         GoalPreviewLayout.Read(_files);
         ShovelRewardLayout.Read(_files);
         OfflineRewardLayout.Read(_files);
+        AdvertisementLayout.Read(_files);
         Content.Templates.Dig.DigLooks.Read(_files);
         Localisation.LocalisationCheck.Run(_files);
     }

@@ -127,6 +127,11 @@ public class ContentCheckTests
         { "UI/LevelCompleteMenu", "Layout.Bar.Tip.Anchor=[0.5, -1]", "UI/LevelCompleteMenu.json: Layout.Bar.Tip.Anchor", "two numbers from 0 to 1" },
         { "UI/LevelCompleteMenu", "Layout.Bar.ValueInset=200", "UI/LevelCompleteMenu.json: Zones[0].Width", "wider than its figure's inset" },
         { "UI/LevelCompleteMenu", "Layout.Bar=null", "UI/LevelCompleteMenu.json: Layout.Bar", "is null" },
+        { "UI/Advertisement", "Backdrop=\"#0008\"", "UI/Advertisement.json: Backdrop", "not a colour" },
+        { "UI/Advertisement", "Art.Corner=-48", "UI/Advertisement.json: Art.Corner", "must not be negative" },
+        { "UI/Advertisement", "Title.FontSize=-84", "UI/Advertisement.json: Title.FontSize", "above 0" },
+        { "UI/Advertisement", "Close.At=[1, 2, 3]", "UI/Advertisement.json: Close.At", "must be two numbers" },
+        { "UI/Advertisement", "Countdown.Colour=\"orange\"", "UI/Advertisement.json: Countdown.Colour", "not a colour" },
     };
 
     [Theory]
@@ -187,6 +192,8 @@ public class ContentCheckTests
         { "UI/LevelCompleteMenu", "Layout", "Layout" },
         { "UI/LevelCompleteMenu", "Layout.Bar.StemCorner", "StemCorner" },
         { "UI/LevelCompleteMenu", "Layout.NextLabel", "NextLabel" },
+        { "UI/Advertisement", "Small", "Small" },
+        { "UI/Advertisement", "Backdrop", "Backdrop" },
     };
 
     [Theory]

@@ -10,7 +10,6 @@ namespace Burrow.Game.Content.Templates.UI;
 /// <summary>Element makers shared by the screen builders: rounded panels, icons, labels (plain or showing a phrase) and buttons placed by anchor.</summary>
 internal static class UiKit
 {
-    public static readonly Color Ink = Color.FromHex("#1E2A38");
     public static readonly Color Shade = new(0.1f, 0.2f, 0.35f, 0.45f);
 
     public static GameObject Element(GameObject parent, string name, Vector2 anchor, Vector2 at, Vector2 size)
