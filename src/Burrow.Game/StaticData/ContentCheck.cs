@@ -57,6 +57,7 @@ public sealed class ContentCheck
         ShovelRewardLayout.Read(_files);
         OfflineRewardLayout.Read(_files);
         AdvertisementLayout.Read(_files);
+        TutorialLayout.Read(_files);
         Content.Templates.Dig.DigLooks.Read(_files);
         Localisation.LocalisationCheck.Run(_files);
     }

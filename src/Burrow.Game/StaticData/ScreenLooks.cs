@@ -1,6 +1,6 @@
 namespace Burrow.Game.StaticData;
 
-/// <summary>Colours and timings of the tutorial hand, the reward screens and the reward tokens, and where the merge screen's offers sit.</summary>
+/// <summary>Colours and timings of the reward screens and the reward tokens, and where the merge screen's offers sit.</summary>
 public class ScreenLooks
 {
     public const string DataPath = "UI/ScreenLooks";
@@ -57,12 +57,6 @@ public class ScreenLooks
     public string PiggyCoin = "#FFC93C";
 
     public string AdvertisementMark = "#FFFFFF";
-
-    public string Hand = "#FFE0BD";
-
-    public string HandRim = "#7A4E2D";
-
-    public float HandDragDuration = 1f;
 
     public float RewardAppearDuration = 0.05f;
 

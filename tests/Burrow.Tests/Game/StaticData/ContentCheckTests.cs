@@ -132,6 +132,16 @@ public class ContentCheckTests
         { "UI/Advertisement", "Title.FontSize=-84", "UI/Advertisement.json: Title.FontSize", "above 0" },
         { "UI/Advertisement", "Close.At=[1, 2, 3]", "UI/Advertisement.json: Close.At", "must be two numbers" },
         { "UI/Advertisement", "Countdown.Colour=\"orange\"", "UI/Advertisement.json: Countdown.Colour", "not a colour" },
+        { "UI/Tutorial", "HandSize=[220]", "UI/Tutorial.json: HandSize", "two numbers above 0" },
+        { "UI/Tutorial", "Fingertip=[0.3, 1.2]", "UI/Tutorial.json: Fingertip", "two numbers from 0 to 1" },
+        { "UI/Tutorial", "Hand.Palm.Colour=\"skin\"", "UI/Tutorial.json: Hand.Palm.Colour", "not a colour" },
+        { "UI/Tutorial", "Hand.ThumbRim.Corner=-2", "UI/Tutorial.json: Hand.ThumbRim.Corner", "must not be negative" },
+        { "UI/Tutorial", "DragDuration=0", "UI/Tutorial.json: DragDuration", "above 0" },
+        { "UI/Tutorial", "Tap.ReleaseUntil=0.2", "UI/Tutorial.json: Tap.PressUntil", "before the release ends" },
+        { "UI/Tutorial", "Tap.ReleaseFrom=0.6", "UI/Tutorial.json: Tap.ReleaseFrom", "the size the press ends at" },
+        { "UI/Tutorial", "Tap.ReleaseRate=2", "UI/Tutorial.json: Tap.ReleaseRate", "ends at the hand's full size" },
+        { "UI/Tutorial", "Hold.Depth=1", "UI/Tutorial.json: Hold.Depth", "below 1" },
+        { "UI/Tutorial", "Hold=null", "UI/Tutorial.json: Hold", "is null" },
     };
 
     [Theory]
@@ -194,6 +204,8 @@ public class ContentCheckTests
         { "UI/LevelCompleteMenu", "Layout.NextLabel", "NextLabel" },
         { "UI/Advertisement", "Small", "Small" },
         { "UI/Advertisement", "Backdrop", "Backdrop" },
+        { "UI/Tutorial", "Hand.Thumb", "Thumb" },
+        { "UI/Tutorial", "Tap.PressRate", "PressRate" },
     };
 
     [Theory]

@@ -29,7 +29,7 @@ public static class RewardScreensBuilder
         var reward = BuildRewardMenu(root, rig, looks, ShovelRewardLayout.Read(ContentFiles.Default));
         var offline = OfflineRewardLayout.Read(ContentFiles.Default);
         var offlineMenu = BuildOfflineRewardMenu(root, looks, offline);
-        var tutorial = BuildTutorialCanvas(rig, interfaceScaler, looks);
+        var tutorial = BuildTutorialCanvas(rig, interfaceScaler, TutorialLayout.Read(ContentFiles.Default));
         ui.AuthorScreens(new Game.UI.UI.Screens
         {
             GoalPreviewMenu = goalPreview,
@@ -317,29 +317,30 @@ public static class RewardScreensBuilder
         return (button, label);
     }
 
-    private static TutorialCanvas BuildTutorialCanvas(Transform rig, CanvasScaler interfaceScaler, ScreenLooks looks)
+    private static TutorialCanvas BuildTutorialCanvas(Transform rig, CanvasScaler interfaceScaler, TutorialLayout layout)
     {
         var go = new GameObject(rig.GameObject.Runtime, "TutorialCanvas");
         go.Transform.SetParent(rig, false);
         go.AddComponent<Canvas>().SortOrder = 30;
         var scaler = go.AddComponent<CanvasScaler>();
         var canvas = go.AddComponent<TutorialCanvas>();
+        var tip = new Vector2(layout.Fingertip[0], layout.Fingertip[1]);
 
         var hand = new GameObject(go.Runtime, "HandPointer");
         hand.Transform.SetParent(go.Transform, false);
         var rect = hand.AddComponent<RectTransform>();
-        rect.Place(Vector2.Zero, Vector2.Zero, new Vector2(220f, 300f));
-        rect.Pivot = new Vector2(0.3f, 1f);
+        rect.Place(Vector2.Zero, Vector2.Zero, new Vector2(layout.HandSize[0], layout.HandSize[1]));
+        rect.Pivot = tip;
 
         var graphic = new GameObject(go.Runtime, "Graphic");
         graphic.Transform.SetParent(hand.Transform, false);
         var graphicRect = graphic.AddComponent<RectTransform>();
         graphicRect.Stretch();
-        graphicRect.Pivot = new Vector2(0.3f, 1f);
-        DrawHand(graphic, looks);
+        graphicRect.Pivot = tip;
+        DrawHand(graphic, layout.Hand);
 
         var animator = graphic.AddComponent<Animator>();
-        animator.Controller = HandController;
+        animator.Controller = HandController(layout);
         var handAnimator = hand.AddComponent<HandPointerAnimator>();
         handAnimator.Author(animator);
         var pointer = hand.AddComponent<HandPointer>();
@@ -348,7 +349,7 @@ public static class RewardScreensBuilder
             RectTransform = rect,
             HandPointerAnimator = handAnimator,
             MoveCurve = static t => Engine.Tweening.EaseFunctions.Evaluate(Engine.Tweening.Ease.InOutQuad, t),
-            Duration = looks.HandDragDuration,
+            Duration = layout.DragDuration,
         });
         hand.AddComponent<HandPointerScaler>().Author(new HandPointerScaler.Authoring { RectTransform = rect, CanvasScaler = interfaceScaler });
         hand.SetActive(false);
@@ -358,28 +359,30 @@ public static class RewardScreensBuilder
     }
 
     /// <summary>A pointing hand, fingertip at the top: finger, palm and thumb over a darker rim.</summary>
-    private static void DrawHand(GameObject graphic, ScreenLooks looks)
+    private static void DrawHand(GameObject graphic, HandLayout parts)
     {
-        var skin = Color.FromHex(looks.Hand);
-        var rimColor = Color.FromHex(looks.HandRim);
-        var tip = new Vector2(0.3f, 1f);
-        Part(graphic, "FingerRim", tip, new Vector2(0f, -66f), new Vector2(76f, 144f), rimColor, 38);
-        Part(graphic, "PalmRim", tip, new Vector2(44f, -196f), new Vector2(176f, 168f), rimColor, 56);
-        Part(graphic, "ThumbRim", tip, new Vector2(-34f, -176f), new Vector2(76f, 112f), rimColor, 38);
-        Part(graphic, "Finger", tip, new Vector2(0f, -66f), new Vector2(60f, 128f), skin, 30);
-        Part(graphic, "Palm", tip, new Vector2(44f, -196f), new Vector2(160f, 152f), skin, 50);
-        Part(graphic, "Thumb", tip, new Vector2(-34f, -176f), new Vector2(60f, 96f), skin, 30);
+        Part(graphic, "FingerRim", parts.FingerRim);
+        Part(graphic, "PalmRim", parts.PalmRim);
+        Part(graphic, "ThumbRim", parts.ThumbRim);
+        Part(graphic, "Finger", parts.Finger);
+        Part(graphic, "Palm", parts.Palm);
+        Part(graphic, "Thumb", parts.Thumb);
     }
 
-    private static void Part(GameObject parent, string name, Vector2 anchor, Vector2 at, Vector2 size, Color color, int radius) =>
-        Panel(parent, name, anchor, at, size, color, radius).RaycastTarget = false;
+    private static void Part(GameObject parent, string name, UiLook look) =>
+        Panel(parent, name, look).RaycastTarget = false;
 
     /// <summary>Idle, a looping tap (press in, let go) and a held press for the drag; each trigger starts its state from anywhere.</summary>
-    private static readonly AnimatorController HandController = new AnimatorController("HandPointer")
-        .AddState("Idle", new AnimationClip(0.5f, true, static (hand, _) => hand.LocalScale = Vector3.One))
-        .AddState(HandPointerAnimator.Click, new AnimationClip(0.9f, true, static (hand, t) => hand.LocalScale = Vector3.One * (t < 0.3f ? 1f - (0.5f * t) : t < 0.5f ? 0.85f + (0.75f * (t - 0.3f)) : 1f)))
-        .AddState(HandPointerAnimator.Drag, new AnimationClip(0.3f, false, static (hand, t) => hand.LocalScale = Vector3.One * (1f - (0.12f * t))))
-        .SetDefaultState("Idle")
-        .AddAnyStateTransition(HandPointerAnimator.Click, HandPointerAnimator.Click)
-        .AddAnyStateTransition(HandPointerAnimator.Drag, HandPointerAnimator.Drag);
+    private static AnimatorController HandController(TutorialLayout layout)
+    {
+        var tap = layout.Tap;
+        var hold = layout.Hold;
+        return new AnimatorController("HandPointer")
+            .AddState("Idle", new AnimationClip(layout.IdleDuration, true, static (hand, _) => hand.LocalScale = Vector3.One))
+            .AddState(HandPointerAnimator.Click, new AnimationClip(tap.Duration, true, (hand, t) => hand.LocalScale = Vector3.One * tap.Scale(t)))
+            .AddState(HandPointerAnimator.Drag, new AnimationClip(hold.Duration, false, (hand, t) => hand.LocalScale = Vector3.One * hold.Scale(t)))
+            .SetDefaultState("Idle")
+            .AddAnyStateTransition(HandPointerAnimator.Click, HandPointerAnimator.Click)
+            .AddAnyStateTransition(HandPointerAnimator.Drag, HandPointerAnimator.Drag);
+    }
 }
