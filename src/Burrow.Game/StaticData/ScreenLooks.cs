@@ -1,6 +1,6 @@
 namespace Burrow.Game.StaticData;
 
-/// <summary>Colours and timings of the reward screens and the reward tokens, and where the merge screen's offers sit.</summary>
+/// <summary>Colours and timings of the reward screens, the reward tokens' look, and where the merge screen's offers sit and how they look.</summary>
 public class ScreenLooks
 {
     public const string DataPath = "UI/ScreenLooks";
@@ -34,7 +34,30 @@ public class ScreenLooks
         looks.SkipButton.Check(file, nameof(SkipButton));
         looks.BoostButton.Check(file, nameof(BoostButton));
         looks.AdvBox.Check(file, nameof(AdvBox));
+        UiLayoutCheck.Section(file, nameof(RewardToken), looks.RewardToken, looks.Skin);
+        ContentCheck.Require(looks.RewardToken.Size is { Length: 2 } && looks.RewardToken.Size[0] > 0f && looks.RewardToken.Size[1] > 0f && float.IsFinite(looks.RewardToken.Size[0]) && float.IsFinite(looks.RewardToken.Size[1]), file, "RewardToken.Size", "must be two numbers above 0");
+        UiLayoutCheck.Section(file, nameof(AdvBoxFace), looks.AdvBoxFace, looks.Skin);
+        UiLayoutCheck.Positive(looks.AdvBoxFace.DesignSize, file, "AdvBoxFace.DesignSize");
+        UiLayoutCheck.Positive(looks.AdvBoxFace.ButtonSize, file, "AdvBoxFace.ButtonSize");
+        UiLayoutCheck.Positive(looks.AdvBoxFace.IconSize, file, "AdvBoxFace.IconSize");
+        UiLayoutCheck.Section(file, nameof(Offer), looks.Offer, looks.Skin);
+        UiLayoutCheck.Positive(looks.Offer.MarkSize, file, "Offer.MarkSize");
+        UiLayoutCheck.AtLeast(looks.Offer.MarkLeft, 0f, file, "Offer.MarkLeft");
+        UiLayoutCheck.AtLeast(looks.Offer.TextGap, 0f, file, "Offer.TextGap");
+        UiLayoutCheck.AtLeast(looks.Offer.TextRight, 0f, file, "Offer.TextRight");
+        UiLayoutCheck.Positive(looks.Offer.TextHeight, file, "Offer.TextHeight");
+        UiLayoutCheck.Positive(looks.Offer.FontSize, file, "Offer.FontSize");
+        CheckOfferFits(file, nameof(SkipButton), looks.SkipButton, looks.Offer);
+        CheckOfferFits(file, nameof(BoostButton), looks.BoostButton, looks.Offer);
         return looks;
+    }
+
+    // The words need a width of their own once the mark and the margins, which grow with the height, are taken.
+    private static void CheckOfferFits(string file, string entry, ScreenPlacement place, OfferLook offer)
+    {
+        var height = place.Extent.Y;
+        var taken = height * (offer.MarkLeft + offer.MarkSize + offer.TextGap + offer.TextRight);
+        ContentCheck.Require(place.Extent.X > taken, file, entry + ".Size", $"is too narrow for its mark and words: at this height they need more than {taken} across");
     }
 
     /// <summary>The skin styles of the screens' panels and buttons.</summary>
@@ -76,4 +99,12 @@ public class ScreenLooks
 
     /// <summary>The advertised gift's button with its countdown ring.</summary>
     public ScreenPlacement AdvBox = new();
+
+    public required AdvBoxLook AdvBoxFace;
+
+    /// <summary>The play mark and words of the skip and boost offers.</summary>
+    public required OfferLook Offer;
+
+    /// <summary>One reward in the reward lists of the screens and of the gift's box.</summary>
+    public required RewardTokenLook RewardToken;
 }

@@ -142,6 +142,14 @@ public class ContentCheckTests
         { "UI/Tutorial", "Tap.ReleaseRate=2", "UI/Tutorial.json: Tap.ReleaseRate", "ends at the hand's full size" },
         { "UI/Tutorial", "Hold.Depth=1", "UI/Tutorial.json: Hold.Depth", "below 1" },
         { "UI/Tutorial", "Hold=null", "UI/Tutorial.json: Hold", "is null" },
+        { "UI/ScreenLooks", "RewardToken.Size=[170, 0]", "UI/ScreenLooks.json: RewardToken.Size", "two numbers above 0" },
+        { "UI/ScreenLooks", "RewardToken.Icon.Colour=\"cream\"", "UI/ScreenLooks.json: RewardToken.Icon.Colour", "not a colour" },
+        { "UI/ScreenLooks", "RewardToken.Grade.FontSize=0", "UI/ScreenLooks.json: RewardToken.Grade.FontSize", "above 0" },
+        { "UI/ScreenLooks", "AdvBoxFace.DesignSize=0", "UI/ScreenLooks.json: AdvBoxFace.DesignSize", "above 0" },
+        { "UI/ScreenLooks", "AdvBoxFace.Mark.Anchor=[2, 0]", "UI/ScreenLooks.json: AdvBoxFace.Mark.Anchor", "two numbers from 0 to 1" },
+        { "UI/ScreenLooks", "Offer.FontSize=-0.5", "UI/ScreenLooks.json: Offer.FontSize", "above 0" },
+        { "UI/ScreenLooks", "Offer.TextRight=3", "UI/ScreenLooks.json: SkipButton.Size", "too narrow for its mark and words" },
+        { "UI/ScreenLooks", "Offer=null", "UI/ScreenLooks.json: Offer", "is null" },
     };
 
     [Theory]
@@ -206,6 +214,9 @@ public class ContentCheckTests
         { "UI/Advertisement", "Backdrop", "Backdrop" },
         { "UI/Tutorial", "Hand.Thumb", "Thumb" },
         { "UI/Tutorial", "Tap.PressRate", "PressRate" },
+        { "UI/ScreenLooks", "RewardToken.Grade", "Grade" },
+        { "UI/ScreenLooks", "AdvBoxFace.IconSize", "IconSize" },
+        { "UI/ScreenLooks", "Offer", "Offer" },
     };
 
     [Theory]

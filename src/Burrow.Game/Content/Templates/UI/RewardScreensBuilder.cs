@@ -242,30 +242,30 @@ public static class RewardScreensBuilder
         return view;
     }
 
-    private const float AdvBoxDesignSize = 210f;
-
     private static AdvBoxButton BuildAdvBoxButton(GameObject mergeMenu, ScreenLooks looks)
     {
         var place = looks.AdvBox;
+        var box = looks.AdvBoxFace;
+        var design = Vector2.One * box.DesignSize;
         var holder = Element(mergeMenu, "AdvBox", place.AnchorPoint, place.Offset, place.Extent);
         // The box is drawn at its design size and scaled to the placement on a face of its own, because the holder's
         // scale is the box's pop-in.
         var side = MathF.Min(place.Extent.X, place.Extent.Y);
-        var face = Element(holder, "Face", Centre, Vector2.Zero, new Vector2(AdvBoxDesignSize, AdvBoxDesignSize));
-        face.Transform.LocalScale = new Vector3(side / AdvBoxDesignSize, side / AdvBoxDesignSize, 1f);
-        var ring = Icon(face, "Countdown", Sprites.Ring, Centre, Vector2.Zero, new Vector2(AdvBoxDesignSize, AdvBoxDesignSize), Color.FromHex(looks.Accent));
+        var face = Element(holder, "Face", Centre, Vector2.Zero, design);
+        face.Transform.LocalScale = new Vector3(side / box.DesignSize, side / box.DesignSize, 1f);
+        var ring = Icon(face, "Countdown", Sprites.Ring, Centre, Vector2.Zero, design, Color.FromHex(looks.Accent));
         ring.RaycastTarget = false;
         ring.FillMethod = ImageFillMethod.Radial360;
         ring.FillAmount = 1f;
         var slider = holder.AddComponent<AdvSlider>();
         slider.Author(ring);
-        var button = Button(face, "Button", Centre, Vector2.Zero, new Vector2(170f, 170f), looks.Skin[looks.Styles.GiftButton]);
+        var button = Button(face, "Button", Centre, Vector2.Zero, Vector2.One * box.ButtonSize, looks.Skin[looks.Styles.GiftButton]);
         var icon = ExtraRewardIconTemplate.Build(mergeMenu.Runtime);
         icon.Transform.SetParent(button.Transform, false);
-        icon.GetComponent<RectTransform>()!.Place(Centre, Vector2.Zero, new Vector2(150f, 150f));
-        Icon(button.GameObject, "AdvertisementMark", Sprites.Triangle, new Vector2(1f, 0f), new Vector2(-20f, 20f), new Vector2(56f, 56f), Color.FromHex(looks.AdvertisementMark)).RaycastTarget = false;
-        var box = holder.AddComponent<AdvBoxButton>();
-        box.Author(new AdvBoxButton.Authoring
+        icon.GetComponent<RectTransform>()!.Place(Centre, Vector2.Zero, Vector2.One * box.IconSize);
+        Icon(button.GameObject, "AdvertisementMark", Sprites.Triangle, box.Mark.AnchorPoint, box.Mark.Offset, box.Mark.Extent, Color.FromHex(looks.AdvertisementMark)).RaycastTarget = false;
+        var advBox = holder.AddComponent<AdvBoxButton>();
+        advBox.Author(new AdvBoxButton.Authoring
         {
             Button = button,
             AdvSlider = slider,
@@ -273,7 +273,7 @@ public static class RewardScreensBuilder
             AnimationCurve = static t => Engine.Tweening.EaseFunctions.Evaluate(Engine.Tweening.Ease.OutBack, t),
         });
         holder.SetActive(false);
-        return box;
+        return advBox;
     }
 
     private static void BuildSkipButton(GameObject mergeMenu, ScreenLooks looks)
@@ -300,20 +300,18 @@ public static class RewardScreensBuilder
         return boost;
     }
 
-    /// <summary>
-    /// An advertisement offer: the play mark at its left end, its phrase filling the rest, both sized from the
-    /// button's height so that a placement alone reshapes it.
-    /// </summary>
+    /// <summary>An advertisement offer: the play mark at its left end, its phrase filling the rest, both sized from the button's height.</summary>
     private static (Button Button, Label Label) OfferButton(GameObject mergeMenu, string name, ScreenPlacement place, SkinStyle style, string phrase, ScreenLooks looks)
     {
         var size = place.Extent;
         var button = Button(mergeMenu, name, place.AnchorPoint, place.Offset, size, style);
-        var mark = size.Y * 0.45f;
-        var markLeft = size.Y * 0.3f;
-        Icon(button.GameObject, "AdvertisementMark", Sprites.Triangle, new Vector2(0f, 0.5f), new Vector2(markLeft + (mark * 0.5f), 0f), new Vector2(mark, mark), Color.FromHex(looks.AdvertisementMark)).RaycastTarget = false;
-        var textLeft = markLeft + mark + (size.Y * 0.12f);
-        var textWidth = size.X - textLeft - (size.Y * 0.2f);
-        var label = Phrase(button.GameObject, "Text", phrase, new Vector2(0f, 0.5f), new Vector2(textLeft + (textWidth * 0.5f), 0f), new Vector2(textWidth, size.Y * 0.8f), size.Y * 0.5f, style);
+        var offer = looks.Offer;
+        var mark = size.Y * offer.MarkSize;
+        var markLeft = size.Y * offer.MarkLeft;
+        Icon(button.GameObject, "AdvertisementMark", Sprites.Triangle, LeftMiddle, Vector2.UnitX * (markLeft + (mark * 0.5f)), Vector2.One * mark, Color.FromHex(looks.AdvertisementMark)).RaycastTarget = false;
+        var textLeft = markLeft + mark + (size.Y * offer.TextGap);
+        var textWidth = size.X - textLeft - (size.Y * offer.TextRight);
+        var label = Phrase(button.GameObject, "Text", phrase, LeftMiddle, Vector2.UnitX * (textLeft + (textWidth * 0.5f)), new Vector2(textWidth, size.Y * offer.TextHeight), size.Y * offer.FontSize, style);
         return (button, label);
     }
 

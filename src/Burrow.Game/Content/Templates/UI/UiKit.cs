@@ -151,6 +151,9 @@ internal static class UiKit
 
     public static readonly Vector2 Centre = new(0.5f, 0.5f);
 
+    /// <summary>The middle of the parent's left edge.</summary>
+    public static readonly Vector2 LeftMiddle = new(0f, 0.5f);
+
     /// <summary>The middle of the parent's top edge.</summary>
     public static readonly Vector2 Top = new(0.5f, 1f);
 }
