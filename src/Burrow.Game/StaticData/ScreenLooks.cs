@@ -36,6 +36,8 @@ public class ScreenLooks
         looks.AdvBox.Check(file, nameof(AdvBox));
         UiLayoutCheck.Section(file, nameof(RewardToken), looks.RewardToken, looks.Skin);
         ContentCheck.Require(looks.RewardToken.Size is { Length: 2 } && looks.RewardToken.Size[0] > 0f && looks.RewardToken.Size[1] > 0f && float.IsFinite(looks.RewardToken.Size[0]) && float.IsFinite(looks.RewardToken.Size[1]), file, "RewardToken.Size", "must be two numbers above 0");
+        ContentCheck.Require(looks.Piggy is not null, file, nameof(Piggy), "is null");
+        looks.Piggy!.Check(file, nameof(Piggy));
         UiLayoutCheck.Section(file, nameof(AdvBoxFace), looks.AdvBoxFace, looks.Skin);
         UiLayoutCheck.Positive(looks.AdvBoxFace.DesignSize, file, "AdvBoxFace.DesignSize");
         UiLayoutCheck.Positive(looks.AdvBoxFace.ButtonSize, file, "AdvBoxFace.ButtonSize");
@@ -78,6 +80,8 @@ public class ScreenLooks
     public string PiggyDark = "#5A2E3A";
 
     public string PiggyCoin = "#FFC93C";
+
+    public required PiggyLook Piggy;
 
     public string AdvertisementMark = "#FFFFFF";
 

@@ -150,6 +150,10 @@ public class ContentCheckTests
         { "UI/ScreenLooks", "Offer.FontSize=-0.5", "UI/ScreenLooks.json: Offer.FontSize", "above 0" },
         { "UI/ScreenLooks", "Offer.TextRight=3", "UI/ScreenLooks.json: SkipButton.Size", "too narrow for its mark and words" },
         { "UI/ScreenLooks", "Offer=null", "UI/ScreenLooks.json: Offer", "is null" },
+        { "UI/ScreenLooks", "Piggy.Snout.Size=[0.24]", "UI/ScreenLooks.json: Piggy.Snout.Size", "two numbers above 0" },
+        { "UI/ScreenLooks", "Piggy.Eye.At=[0.16, 1e999]", "UI/ScreenLooks.json: Piggy.Eye.At", "two numbers" },
+        { "UI/ScreenLooks", "Piggy.Coin=null", "UI/ScreenLooks.json: Piggy.Coin", "is null" },
+        { "UI/ScreenLooks", "Piggy.LegCorner=0", "UI/ScreenLooks.json: Piggy.LegCorner", "at least 1" },
     };
 
     [Theory]
@@ -217,6 +221,7 @@ public class ContentCheckTests
         { "UI/ScreenLooks", "RewardToken.Grade", "Grade" },
         { "UI/ScreenLooks", "AdvBoxFace.IconSize", "IconSize" },
         { "UI/ScreenLooks", "Offer", "Offer" },
+        { "UI/ScreenLooks", "Piggy.Ear", "Ear" },
     };
 
     [Theory]
