@@ -14,8 +14,10 @@ using static Burrow.Game.Content.Templates.UI.UiKit;
 namespace Burrow.Game.Content.Templates.UI;
 
 /// <summary>
-/// Builds the screens over the merge screen: the goal preview (chest and boss screens), the shovel-reward screen and
-/// the tutorial canvas with its hand, and hands them to the UI root.
+/// Builds the screens over the merge screen: the goal preview (chest and boss screens), the shovel-reward and
+/// offline-reward screens and the tutorial canvas with its hand, and hands them to the UI root; and the merge screen's
+/// offers (the piggy bank, the gift's box, skip and boost). Where each part sits, its look and its timings come from
+/// the screens' tables in Content/Data/UI.
 /// </summary>
 public static class RewardScreensBuilder
 {
