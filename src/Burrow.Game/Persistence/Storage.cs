@@ -201,10 +201,10 @@ public class Storage : IStorage
     }
 
     /// <summary>
-    /// Brings values the game cannot play from (negative coins, a level outside the list, unknown cell contents) into
-    /// range, one log line each; the next <see cref="Save"/> writes the mended record.
+    /// Brings values the game cannot play from (negative coins, a level outside the list, unknown cell contents, a
+    /// reward time ahead of the clock) into range, one log line each; the next <see cref="Save"/> writes the mended record.
     /// </summary>
-    public void MendImpossibleValues(RecordLimits limits) => RecordMender.Mend(_data, limits);
+    public void MendImpossibleValues(RecordLimits limits) => RecordMender.Mend(_data, limits, Now());
 
     private Data Load()
     {
