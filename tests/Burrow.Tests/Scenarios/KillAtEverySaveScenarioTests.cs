@@ -17,7 +17,8 @@ namespace Burrow.Tests.Scenarios;
 /// disk then holds. Each way through a level (won and left with NEXT or the multiplier's CLAIM, lost, the offline
 /// reward collected or taken whole for an advertisement, a new best shovel and its reward) is played once with every
 /// save kept; the game is then started again from each of those saves in turn, and from the disk left by a close at
-/// each screen of the way. Every start must hold the progress from before the way or after it (the level, the
+/// each screen of the way, and from the disk left by a move to the background on each screen followed by a kill.
+/// Every start must hold the progress from before the way or after it (the level, the
 /// displayed level, the coins, the shovels on the board, the offline reward's time, the advertisements and best
 /// shovel counted): nothing lost, nothing paid twice.
 /// </summary>
@@ -36,6 +37,7 @@ public class KillAtEverySaveScenarioTests
     {
         WonThenNext,
         WonThenClaim,
+        WonThenClaimWithAnAdvertisementThatFailsToShow,
         Lost,
         OfflineCollected,
         OfflineTakenWhole,
@@ -47,6 +49,7 @@ public class KillAtEverySaveScenarioTests
     {
         Way.WonThenNext => [("merge", Before), ("dig", Before), ("verdict", After), ("level complete", After)],
         Way.WonThenClaim => [("merge", Before), ("dig", Before), ("verdict", AfterNext), ("level complete", AfterNext), ("advertisement asked", AfterNext), ("advertisement shown", After)],
+        Way.WonThenClaimWithAnAdvertisementThatFailsToShow => [("level complete", AfterNext), ("advertisement asked", AfterNext), ("advertisement failed", After)],
         Way.Lost => [("merge", Before), ("dig", Before), ("verdict", After)],
         Way.OfflineCollected => [("offline reward", Before)],
         Way.OfflineTakenWhole => [("offline reward", Before), ("advertisement asked", Before), ("advertisement shown", After)],
@@ -62,6 +65,7 @@ public class KillAtEverySaveScenarioTests
     [Theory]
     [InlineData(Way.WonThenNext)]
     [InlineData(Way.WonThenClaim)]
+    [InlineData(Way.WonThenClaimWithAnAdvertisementThatFailsToShow)]
     [InlineData(Way.Lost)]
     [InlineData(Way.OfflineCollected)]
     [InlineData(Way.OfflineTakenWhole)]
@@ -70,7 +74,7 @@ public class KillAtEverySaveScenarioTests
     {
         var outcomes = new Dictionary<string, Progress>();
         var saves = PlayRecordingEverySave(way, outcomes);
-        if (way == Way.WonThenClaim)
+        if (way is Way.WonThenClaim or Way.WonThenClaimWithAnAdvertisementThatFailsToShow)
         {
             var next = new Dictionary<string, Progress>();
             PlayRecordingEverySave(Way.WonThenNext, next);
@@ -82,7 +86,7 @@ public class KillAtEverySaveScenarioTests
         for (var i = 0; i < saves.Count; i++)
         {
             var restarted = StartAgainFrom(way, StoreHolding(saves[i]));
-            if (restarted != outcomes[Before] && restarted != outcomes[After] && !(way == Way.NewBestShovelClaimed && restarted == outcomes[Declined]))
+            if (!IsBeforeOrAfter(way, restarted, outcomes))
             {
                 losses.Add($"killed after save {i + 1} of {saves.Count}: {restarted}");
             }
@@ -91,22 +95,52 @@ public class KillAtEverySaveScenarioTests
         var screens = Screens(way);
         foreach (var (screen, outcome) in screens)
         {
-            var store = new SaveLog();
-            using (var game = Launch(way, store))
+            var closed = LeaveOn(way, screen, inBackground: false);
+            if (closed != outcomes[outcome])
             {
-                Assert.True(Play(way, game, at => at == screen), $"the way never reached the {screen} screen");
-                game.Quit();
+                losses.Add($"closed on the {screen} screen: {closed}, not {outcome}: {outcomes[outcome]}");
             }
 
-            var restarted = StartAgainFrom(way, StoreHolding(store.Texts[^1]));
-            if (restarted != outcomes[outcome])
+            var killed = LeaveOn(way, screen, inBackground: true);
+            if (!IsBeforeOrAfter(way, killed, outcomes))
             {
-                losses.Add($"closed on the {screen} screen: {restarted}, not {outcome}: {outcomes[outcome]}");
+                losses.Add($"moved to the background on the {screen} screen, then killed: {killed}");
             }
         }
 
-        _output.WriteLine($"{way}: {saves.Count} kills (one after each save), {screens.Length} closes, {losses.Count} losses");
+        _output.WriteLine($"{way}: {saves.Count} kills after a save, {screens.Length} closes and {screens.Length} kills in the background, {losses.Count} losses");
         Assert.True(losses.Count == 0, $"before: {outcomes[Before]}\nafter: {outcomes[After]}\n" + string.Join("\n", losses));
+    }
+
+    // A kill leaves the last save: the progress from before the way or after it (or, for a new best shovel, the merge
+    // with its reward not taken); never a mix of the two.
+    private static bool IsBeforeOrAfter(Way way, Progress progress, Dictionary<string, Progress> outcomes) =>
+        progress == outcomes[Before] || progress == outcomes[After] || (way == Way.NewBestShovelClaimed && progress == outcomes[Declined]);
+
+    /// <summary>
+    /// Plays the way to <paramref name="screen"/> and closes the game there, or moves it to the background there and
+    /// kills it (the disk holds the background's save); the progress the next start then has.
+    /// </summary>
+    private static Progress LeaveOn(Way way, string screen, bool inBackground)
+    {
+        var store = new SaveLog();
+        using (var game = Launch(way, store))
+        {
+            Assert.True(Play(way, game, at => at == screen), $"the way never reached the {screen} screen");
+            if (inBackground)
+            {
+                var saves = store.Texts.Count;
+                game.Host.Runtime.Focus.SetInBackground(true);
+                game.Host.Step();
+                Assert.Equal(saves + 1, store.Texts.Count);
+            }
+            else
+            {
+                game.Quit();
+            }
+        }
+
+        return StartAgainFrom(way, StoreHolding(store.Texts[^1]));
     }
 
     /// <summary>Plays the way through once; the texts of every save from its first screen on, and the progress before and after it.</summary>
@@ -146,6 +180,7 @@ public class KillAtEverySaveScenarioTests
         {
             case Way.WonThenNext:
             case Way.WonThenClaim:
+            case Way.WonThenClaimWithAnAdvertisementThatFailsToShow:
             case Way.Lost:
                 return PlayALevel(way, game, at);
             case Way.OfflineCollected:
@@ -215,14 +250,26 @@ public class KillAtEverySaveScenarioTests
                 return true;
             }
 
-            game.Ads.ReportShown();
-            game.Host.Step(2);
-            if (at("advertisement shown"))
+            if (way == Way.WonThenClaimWithAnAdvertisementThatFailsToShow)
             {
-                return true;
+                game.Ads.FailShow();
+                game.Host.Step(2);
+                if (at("advertisement failed"))
+                {
+                    return true;
+                }
             }
+            else
+            {
+                game.Ads.ReportShown();
+                game.Host.Step(2);
+                if (at("advertisement shown"))
+                {
+                    return true;
+                }
 
-            game.Ads.ReportClosed();
+                game.Ads.ReportClosed();
+            }
         }
 
         Assert.True(game.RunUntilState<TutorialLevel2State>(900));
@@ -314,6 +361,7 @@ public class KillAtEverySaveScenarioTests
         {
             case Way.WonThenNext:
             case Way.WonThenClaim:
+            case Way.WonThenClaimWithAnAdvertisementThatFailsToShow:
             case Way.Lost:
                 // Grass over every column: level-2 shovels in cells 2 and 4 break it and hit chests 2 and 4 (two of two);
                 // level-1 shovels in cells 2 and 7 both end on chest 2 (one of two).
@@ -354,7 +402,7 @@ public class KillAtEverySaveScenarioTests
     /// <summary>Starts the game again over <paramref name="store"/> and returns the progress it starts with.</summary>
     private static Progress StartAgainFrom(Way way, MemorySettingsStore store)
     {
-        using var game = way is Way.WonThenNext or Way.WonThenClaim or Way.Lost
+        using var game = way is Way.WonThenNext or Way.WonThenClaim or Way.WonThenClaimWithAnAdvertisementThatFailsToShow or Way.Lost
             ? DigLevel.Restart(store, Shaft, DigLevel.Chests(2), new ManualTime(Now))
             : GameScenario.Start(store, clock: new ManualTime(Now));
         Assert.True(game.Host.RunUntil(() => game.ActiveState is GoalPreviewState or OfflineRewardState, 600), $"the start stopped in {game.ActiveState}");
