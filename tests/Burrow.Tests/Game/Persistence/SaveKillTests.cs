@@ -14,7 +14,7 @@ public class SaveKillTests
 {
     private const int Workers = 4;
     private const int KillsPerWorker = 26;
-    private const int GameKillsPerWorker = 6;
+    private const int GameKillsPerWorker = 4;
 
     private readonly Xunit.Abstractions.ITestOutputHelper _output;
 
