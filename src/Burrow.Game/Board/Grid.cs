@@ -54,13 +54,21 @@ public sealed partial class Grid : Behaviour
     /// <summary>Writes the saved form of every cell and saves the record once.</summary>
     public void UpdateProgress()
     {
+        WriteProgress();
+        Storage.Save();
+    }
+
+    /// <summary>
+    /// Writes the saved form of every cell into the record in memory without saving it, for a caller that saves the
+    /// board in one write with other values that belong with it (a level's rewards with the level they lead to).
+    /// </summary>
+    public void WriteProgress()
+    {
         var storage = Storage;
         for (var i = 0; i < _cells.Count; i++)
         {
             storage.SetInt(_cellKeys[i], _cells[i].CellContent?.ID ?? Empty);
         }
-
-        storage.Save();
     }
 
     /// <summary>The saved-form key of cell <paramref name="index"/>.</summary>

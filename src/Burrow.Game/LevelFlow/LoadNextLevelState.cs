@@ -10,7 +10,8 @@ namespace Burrow.Game.LevelFlow;
 
 /// <summary>
 /// Advances to the next level entry, wrapping to the repeat level after the last, while the displayed level number
-/// keeps rising; the record is saved with the new level before its scene starts loading.
+/// keeps rising; the record is saved with the new level (and whatever the level left paid for it) before its scene
+/// starts loading.
 /// </summary>
 public class LoadNextLevelState : GameWorldInitializer, IState
 {
@@ -33,7 +34,6 @@ public class LoadNextLevelState : GameWorldInitializer, IState
     public void Enter()
     {
         var sceneName = GetNextLevelSceneName();
-        _storage.AddDisplayedLevelNumber();
         _storage.Save();
         _sceneLoader.Load(sceneName, OnLoaded);
     }
@@ -42,17 +42,7 @@ public class LoadNextLevelState : GameWorldInitializer, IState
     {
     }
 
-    private string GetNextLevelSceneName()
-    {
-        var next = _storage.GetLevel() + 1;
-        if (_staticData.ForLevel(next) is null)
-        {
-            next = _staticData.ForRepeatGameFromLevelNumber();
-        }
-
-        _storage.SetLevel(next);
-        return LevelScenes.SceneNameOf(_staticData, next);
-    }
+    private string GetNextLevelSceneName() => LevelScenes.SceneNameOf(_staticData, LevelAdvance.Apply(_storage, _staticData));
 
     private void OnLoaded()
     {

@@ -17,4 +17,10 @@ public static class DataNames
     public const string IsTutorialComplete = "IsTutorialComplete";
     public const string BadAttemptsNumber = "BadAttemptsNumber";
     public const string VideoAdShownCount = "VideoAdShownCount";
+
+    /// <summary>
+    /// Coins the dig under way has paid so far, saved with them at each break; 0 once the dig's outcome stands. Not
+    /// seeded: an absent key is 0.
+    /// </summary>
+    public const string DigCoins = "DigCoins";
 }

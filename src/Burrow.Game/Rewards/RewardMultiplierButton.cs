@@ -9,7 +9,9 @@ namespace Burrow.Game.Rewards;
 /// The reward button of the level-complete menu. It follows the cursor's multiplier while active; a press stops the
 /// cursor for good and, when an advertisement is ready, requests one under "multiplier". Its completion pays the
 /// level's coin reward times the multiplier in force at the press (0 before the cursor entered any zone) instead of
-/// the plain reward, saves, restores normal time and sound, and raises <see cref="Closed"/>.
+/// the plain reward, restores normal time and sound, raises <see cref="Closed"/> and then saves. The finish state's
+/// answer to <see cref="Closed"/> saves the coins in one write with the next level first, so no record holds them on
+/// the level they paid for, and the save after it writes the same progress again.
 /// </summary>
 public class RewardMultiplierButton : Behaviour
 {
@@ -86,14 +88,11 @@ public class RewardMultiplierButton : Behaviour
         Log.Info("DEBUG - after show reward button reward");
         Log.Info("DEBUG - OnRewardedCallback");
         var storage = _uI?.Storage;
-        if (storage is not null)
-        {
-            storage.SetSoft(storage.GetSoft() + _rewardedMoney);
-            storage.Save();
-        }
+        storage?.SetSoft(storage.GetSoft() + _rewardedMoney);
 
         Log.Info("DEBUG - OnCloseCallback");
         PauseGame.UnPause(Runtime);
         Closed?.Invoke();
+        storage?.Save();
     }
 }

@@ -51,7 +51,7 @@ public class LocalisationScenarioTests
         var russian = service.Table("Russian").Phrases;
 
         var labels = LocalisedLabels(runtime);
-        var used = new HashSet<string>(StringComparer.Ordinal) { MergeTexts.TooFewCoins, MergeTexts.BoardFull, AdOverlay.RewardInPhrase, AdOverlay.RewardEarnedPhrase };
+        var used = new HashSet<string>(StringComparer.Ordinal) { MergeTexts.TooFewCoins, MergeTexts.BoardFull, AdOverlay.RewardInPhrase, AdOverlay.RewardEarnedPhrase, Burrow.Game.Rewards.OfflineRewardView.DaysPhrase };
         foreach (var label in labels)
         {
             if (label.Key.Length > 0)

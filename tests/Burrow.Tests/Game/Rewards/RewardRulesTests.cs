@@ -37,12 +37,16 @@ public class RewardRulesTests
     [InlineData((11 * 60) + 59, 59, "X4", true, "00:00:01")]
     [InlineData(13 * 60, 0, "X4", null, "00:00:00")]
     [InlineData(-60, 0, "X1", false, "01:03:00")]
+
+    // A clock set back by days while the game runs: the countdown says how many, not only the hours within a day.
+    [InlineData(-(2 * 24 * 60) - 90, 0, "X1", false, "2d 01:33:00")]
+    [InlineData(-(1_000_000 * 24 * 60), 0, "X1", false, "1000000d 00:03:00")]
     public void TheViewShowsTheFirstRowItsTimeIsBelow(int minutes, int seconds, string label, bool? enabled, string countdown)
     {
         var step = OfflineViewStep.For(TimeSpan.FromMinutes(minutes) + TimeSpan.FromSeconds(seconds));
         Assert.Equal(label, step.MultiplierText);
         Assert.Equal(enabled, step.ButtonEnabled);
-        Assert.Equal(countdown, OfflineRewardView.FormatRemaining(step.Remaining));
+        Assert.Equal(countdown, OfflineRewardView.FormatRemaining(step.Remaining, "{0}d"));
     }
 
     [Theory]
