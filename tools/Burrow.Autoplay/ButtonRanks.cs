@@ -1,41 +1,37 @@
+using Burrow.Game.Content.Templates.UI;
+using Burrow.Game.Platform;
+
 namespace Burrow.Autoplay;
 
 /// <summary>
-/// Which button the bot prefers on a menu, by the words of the button's name: a reward through an advertisement
-/// before a reward without one, either before going on or closing; skipping a level is never chosen. Lower is better.
+/// Which button the bot prefers on a menu, by the id its screen declares: a reward through an advertisement before a
+/// reward without one, either before going on or closing; skipping a level is never chosen. Lower is better; a button
+/// the table does not name comes after all it names.
 /// </summary>
 internal static class ButtonRanks
 {
     public const int Never = int.MaxValue;
 
-    private static readonly (string Word, int Rank)[] Words =
-    [
-        ("Skip", Never),
-        ("Reward", 0),
-        ("Multiplier", 0),
-        ("Adv", 0),
-        ("Watch", 0),
-        ("Claim", 1),
-        ("Take", 1),
-        ("Get", 1),
-        ("Collect", 1),
-        ("Next", 2),
-        ("Continue", 2),
-        ("Ok", 3),
-        ("Close", 4),
-        ("Back", 5),
-    ];
+    private const int AdvertisedReward = 0;
+    private const int Reward = 1;
+    private const int GoOn = 2;
+    private const int Close = 4;
+    private const int Back = 5;
+    private const int Other = 6;
 
-    public static int Rank(string name)
+    private static readonly Dictionary<string, int> Ranks = new(StringComparer.Ordinal)
     {
-        for (var i = 0; i < Words.Length; i++)
-        {
-            if (name.Contains(Words[i].Word, StringComparison.OrdinalIgnoreCase))
-            {
-                return Words[i].Rank;
-            }
-        }
+        [RewardScreensBuilder.SkipId] = Never,
+        [LevelCompleteMenuBuilder.ClaimId] = AdvertisedReward,
+        [RewardScreensBuilder.ShovelRewardClaimId] = AdvertisedReward,
+        [RewardScreensBuilder.OfflineRewardClaimId] = AdvertisedReward,
+        [RewardScreensBuilder.PiggyBankId] = AdvertisedReward,
+        [RewardScreensBuilder.OfflineRewardCollectId] = Reward,
+        [LevelCompleteMenuBuilder.NextId] = GoOn,
+        [LeaderboardBuilder.CloseId] = Close,
+        [AdOverlayBuilder.CloseId] = Close,
+        [RewardScreensBuilder.ShovelRewardBackId] = Back,
+    };
 
-        return 6;
-    }
+    public static int Rank(string id) => Ranks.GetValueOrDefault(id, Other);
 }
