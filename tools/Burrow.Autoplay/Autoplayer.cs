@@ -334,8 +334,8 @@ internal sealed class Autoplayer
 
     /// <summary>
     /// The button to press on a screen other than the merge board: the one that takes a reward (through an
-    /// advertisement first), else the one that goes on. Buttons of the merge board and the music switch are not menu
-    /// choices, nor is skipping a level.
+    /// advertisement first), else the one that goes on. Buttons of the merge board and the heads-up display's switches
+    /// (music, game speed, the leaderboard's star) are not menu choices, nor is skipping a level.
     /// </summary>
     private (string Id, Vector2 Point)? MenuButton()
     {
@@ -345,7 +345,7 @@ internal sealed class Autoplayer
         for (var i = 0; i < buttons.Count; i++)
         {
             var id = buttons[i].Id;
-            if (id is UiRootBuilder.BuyId or UiRootBuilder.DropId or UiRootBuilder.MusicId)
+            if (id is UiRootBuilder.BuyId or UiRootBuilder.DropId or UiRootBuilder.MusicId or UiRootBuilder.SpeedId or LeaderboardBuilder.OpenId)
             {
                 continue;
             }
