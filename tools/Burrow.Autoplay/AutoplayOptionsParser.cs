@@ -83,10 +83,14 @@ internal static class AutoplayOptionsParser
     private static void Check(AutoplayOptions options)
     {
         var game = options.Game;
-        if (game.ScreenshotPath is not null || game.InputScriptPath is not null || game.FrameMilliseconds is not null)
+        if (game.ScreenshotPath is not null || game.FrameMilliseconds is not null)
         {
-            var option = game.ScreenshotPath is not null ? "--screenshot" : game.InputScriptPath is not null ? "--input" : "--frame-ms";
-            throw new LaunchOptionsException($"{option} needs the window; the bot plays without one (run it with burrow)");
+            throw new LaunchOptionsException((game.ScreenshotPath is not null ? "--screenshot" : "--frame-ms") + " needs the window; the bot plays without one (run it with burrow)");
+        }
+
+        if (game.InputScriptPath is not null)
+        {
+            throw new LaunchOptionsException("--input feeds a script of input; the bot makes its own, so the two cannot be combined");
         }
 
         if (((options.Levels is not null && options.BalancePath is null) || options.PointerNoise) && !options.Autoplay)

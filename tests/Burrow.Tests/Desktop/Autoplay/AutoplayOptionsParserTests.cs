@@ -41,6 +41,7 @@ public sealed class AutoplayOptionsParserTests
     [InlineData("--balance saves a PNG chart; the file name must end in .png, not 'b.svg'", "--balance", "b.svg")]
     [InlineData("--balance runs its own headless games; it cannot be combined with --autoplay, --level or --frames", "--balance", "b.png", "--frames", "10")]
     [InlineData("--screenshot needs the window; the bot plays without one (run it with burrow)", "--headless", "--autoplay", "--levels", "1", "--screenshot", "a.png", "--frames", "3")]
+    [InlineData("--input feeds a script of input; the bot makes its own, so the two cannot be combined", "--headless", "--autoplay", "--levels", "1", "--input", "steps.txt")]
     [InlineData("nothing to do: --headless --autoplay lets the bot play, --balance FILE draws the balance chart", "--headless", "--frames", "10")]
     [InlineData("--seed needs a whole number, not 'x'", "--headless", "--autoplay", "--levels", "1", "--seed", "x")]
     [InlineData("unknown option '--scene'", "--headless", "--autoplay", "--levels", "1", "--scene", "ui")]
