@@ -140,6 +140,7 @@ public class RewardFlowsScenarioTests
         Assert.IsType<OfflineRewardState>(game.ActiveState);
         Assert.Empty(screen.Ui.OfflineRewardMenu.Icons);
         Assert.True(screen.Ui.OfflineRewardMenu.IsEmptyNoteShown);
+        game.Host.RunSeconds(0.5f);
         screen.Click(screen.Ui.OfflineRewardMenu.NextButton);
 
         Assert.IsType<MergeState>(game.ActiveState);
