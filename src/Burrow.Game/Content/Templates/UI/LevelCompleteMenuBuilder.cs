@@ -27,12 +27,13 @@ public static class LevelCompleteMenuBuilder
         go.AddComponent<RectTransform>().Stretch();
         var group = go.AddComponent<CanvasGroup>();
         var menu = go.AddComponent<LevelCompleteMenu>();
+        UiRootBuilder.RaiseAboveSpeedSwitch(go);
 
         var backdrop = Icon(go, "Backdrop", null, Centre, Vector2.Zero, new Vector2(1080f, 1920f), new Color(0.05f, 0.08f, 0.14f, 0.72f));
         backdrop.RectTransform.Stretch();
 
-        // Below the row of round buttons under the top bar (leaderboard, game speed), which stay up over this menu,
-        // and clear of the top bar, whose coins count up as the reward is paid.
+        // Below the row of round buttons under the top bar (leaderboard, game speed), which show dimmed behind the
+        // backdrop, and clear of the top bar, whose coins count up as the reward is paid.
         var skin = look.Skin;
         var styles = look.Styles;
         var card = Panel(go, "Card", Centre, new Vector2(0f, -110f), new Vector2(980f, 1360f), skin[styles.Card]).GameObject;

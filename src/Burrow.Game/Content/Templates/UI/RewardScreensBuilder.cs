@@ -116,12 +116,13 @@ public static class RewardScreensBuilder
         go.AddComponent<RectTransform>().Stretch();
         var group = go.AddComponent<CanvasGroup>();
         var menu = go.AddComponent<RewardMenu>();
+        UiRootBuilder.RaiseAboveSpeedSwitch(go);
 
         // The shade takes every press, so nothing behind the screen reacts while it is up.
         var shade = Icon(go, "Shade", null, Centre, Vector2.Zero, Vector2.Zero, Color.FromHex(looks.Shade));
         shade.RectTransform.Stretch();
 
-        // Clear of the speed button in the top right corner, which stays up over every screen.
+        // Clear of the round buttons under the top bar, which show dimmed behind the shade.
         var panel = Panel(go, "Panel", Centre, new Vector2(0f, -45f), new Vector2(860f, 1240f), looks.Skin[looks.Styles.RewardCard]).GameObject;
         Phrase(panel, "Title", "reward.new_shovel", new Vector2(0.5f, 1f), new Vector2(0f, -95f), new Vector2(760f, 110f), 92f, Color.FromHex(looks.Title));
         var chip = looks.Skin[looks.Styles.LevelChip];
@@ -181,10 +182,11 @@ public static class RewardScreensBuilder
         go.AddComponent<RectTransform>().Stretch();
         var group = go.AddComponent<CanvasGroup>();
         var menu = go.AddComponent<OfflineRewardMenu>();
+        UiRootBuilder.RaiseAboveSpeedSwitch(go);
         var shade = Icon(go, "Shade", null, Centre, Vector2.Zero, Vector2.Zero, Color.FromHex(looks.Shade));
         shade.RectTransform.Stretch();
 
-        // Clear of the speed button in the top right corner, which stays up over every screen.
+        // Clear of the round buttons under the top bar, which show dimmed behind the shade.
         var panel = Panel(go, "Panel", Centre, new Vector2(0f, -30f), new Vector2(860f, 1200f), looks.Skin[looks.Styles.RewardCard]).GameObject;
         PiggyIcon.Build(panel, "Piggy", new Vector2(0.5f, 1f), new Vector2(0f, -130f), 190f, looks);
         Phrase(panel, "Title", "offline.title", new Vector2(0.5f, 1f), new Vector2(0f, -265f), new Vector2(800f, 100f), 70f, Color.FromHex(looks.Title));

@@ -24,12 +24,26 @@ namespace Burrow.Game.Content.Templates.UI;
 /// </summary>
 public static class UiRootBuilder
 {
+    /// <summary>The UI root's own canvas; the run's speed switch draws just above it.</summary>
+    public const int SortOrder = 10;
+
+    public const int SpeedSwitchSortOrder = 11;
+
+    /// <summary>
+    /// The screens that dim everything behind them draw on canvases of their own above the speed switch, so their shade
+    /// covers it and takes its presses too.
+    /// </summary>
+    public const int DimmedScreenSortOrder = 12;
+
+    /// <summary>Puts a screen that dims the game on a canvas of its own above the speed switch.</summary>
+    public static void RaiseAboveSpeedSwitch(GameObject screen) => screen.AddComponent<Canvas>().SortOrder = DimmedScreenSortOrder;
+
     public static Game.UI.UI Build(Runtime runtime, Transform parent)
     {
         var root = new GameObject(runtime, "UI");
         root.Transform.SetParent(parent, false);
         var canvas = root.AddComponent<Canvas>();
-        canvas.SortOrder = 10;
+        canvas.SortOrder = SortOrder;
         var scaler = root.AddComponent<CanvasScaler>();
         var ui = root.AddComponent<Game.UI.UI>();
         var layout = MergeScreenLayout.Read(ContentFiles.Default);
@@ -263,9 +277,10 @@ public static class UiRootBuilder
     {
         var go = new GameObject(runtime, "GameSpeed");
         go.AddComponent<DontDestroy>();
-        go.AddComponent<Canvas>().SortOrder = 11;
+        go.AddComponent<Canvas>().SortOrder = SpeedSwitchSortOrder;
         go.AddComponent<CanvasScaler>();
-        // Under the top bar, clear of the board: the tutorial steps leave it up over the merge screen.
+        // Under the top bar, clear of the board: the tutorial steps leave it up over the merge screen. The screens that
+        // dim the game draw over it.
         var button = Button(go, "Speed", looks.Speed);
         Text(button.GameObject, "Label", "x2", looks.SpeedLabel);
         go.AddComponent<ChangeSpeedGame>().Bind(button);
