@@ -5,27 +5,31 @@ using Burrow.Game.Core;
 using Burrow.Game.Factory;
 using Burrow.Game.MergePhase;
 using Burrow.Game.Persistence;
+using Burrow.Game.StaticData;
 using Burrow.Game.UI;
 
 namespace Burrow.Game.LevelFlow;
 
 /// <summary>
-/// A lost dig. One second after the verdict it counts the failed attempt, puts the level back as it was at the drop
-/// (camera at its resting place, the board rebuilt from its saved form, blocks back with the health they were created
-/// with, the chest goal closed), saves, and returns to the merge phase of the same level at normal speed.
+/// A lost dig. The shaft stands still a moment, then the verdict card says what was missed and why the next try is
+/// easier. One second after the verdict the fail steps run behind the card: the failed attempt is counted, the level
+/// put back as it was at the drop (camera at its resting place, the board rebuilt from its saved form, blocks back
+/// with the health they were created with, the chest goal closed) and saved. The card then stays until the player
+/// presses TRY AGAIN or a few seconds pass, and the merge phase of the same level returns at normal speed.
 /// </summary>
 public class FailState : IState
 {
     /// <summary>Seconds between the verdict and the level being put back.</summary>
     public const float DelaySeconds = 1f;
 
-    private static readonly WaitForSeconds Wait = new(DelaySeconds);
-
     private readonly ICoroutineRunner _runner;
     private readonly IGameStateMachine _stateMachine;
     private readonly IGameFactory _factory;
     private readonly IStorage _storage;
+    private readonly Action _onClosed;
     private RoutineHandle _delay = RoutineHandle.None;
+    private FailVerdictMenu? _menu;
+    private bool _closeRequested;
 
     public FailState(ICoroutineRunner runner, IGameStateMachine stateMachine, IGameFactory factory, IStorage storage)
     {
@@ -33,27 +37,61 @@ public class FailState : IState
         _stateMachine = stateMachine;
         _factory = factory;
         _storage = storage;
+        _onClosed = OnClosed;
     }
 
-    public void Enter() => _delay = _runner.StartCoroutine(Delay());
+    public void Enter()
+    {
+        var verdict = FailVerdict.Of(_factory.GoalChecker?.Goal, _factory.LevelElements);
+        _closeRequested = false;
+        _menu = _factory.UI?.FailVerdictMenu;
+        if (_menu is not null)
+        {
+            _menu.Closed += _onClosed;
+        }
+
+        _delay = _runner.StartCoroutine(Delay(verdict, ScreenFlow.Read(ContentFiles.Default)));
+    }
 
     /// <summary>
     /// Left before the level was put back (only a developer key does that), the fail steps are dropped: they would
-    /// rebuild a board and enter the merge phase over whatever the game went on to.
+    /// rebuild a board and enter the merge phase over whatever the game went on to. The card goes either way.
     /// </summary>
     public void Exit()
     {
         _runner.StopCoroutine(_delay);
         _delay = RoutineHandle.None;
+        if (_menu is { IsDestroyed: false } menu)
+        {
+            menu.Closed -= _onClosed;
+            menu.Hide();
+        }
+
+        _menu = null;
     }
 
-    private IEnumerator Delay()
+    private void OnClosed() => _closeRequested = true;
+
+    private IEnumerator Delay(FailVerdict verdict, ScreenFlow flow)
     {
-        yield return Wait;
-        _delay = RoutineHandle.None;
+        var appear = MathF.Min(flow.VerdictAppearDelay, DelaySeconds);
+        yield return new WaitForSeconds(appear);
+        _menu?.Show(verdict);
+        yield return new WaitForSeconds(DelaySeconds - appear);
+
         _storage.SetInt(DataNames.BadAttemptsNumber, _storage.GetInt(DataNames.BadAttemptsNumber) + 1);
         ReInitGameWorld();
         SaveAndSendAnalytic();
+
+        // The card is read in real time: a dig at double speed must not halve it.
+        var left = flow.VerdictStaysFor;
+        while (!_closeRequested && left > 0f)
+        {
+            yield return null;
+            left -= Engine.Runtime.Current.Clock.UnscaledDeltaTime;
+        }
+
+        _delay = RoutineHandle.None;
         _stateMachine.Enter<MergeState>();
         ChangeSpeedGame.Instance?.ChangeSpeed(false);
     }

@@ -1,3 +1,4 @@
+using Burrow.Game.LevelFlow;
 using System.Text.RegularExpressions;
 using Burrow.Engine.UI;
 using Burrow.Game.Localisation;
@@ -51,7 +52,8 @@ public class LocalisationScenarioTests
         var russian = service.Table(LanguageDetector.Russian).Phrases;
 
         var labels = LocalisedLabels(runtime);
-        var used = new HashSet<string>(StringComparer.Ordinal) { MergeTexts.TooFewCoins, MergeTexts.BoardFull, AdOverlay.RewardInPhrase, AdOverlay.RewardEarnedPhrase };
+        var used = new HashSet<string>(StringComparer.Ordinal) { MergeTexts.TooFewCoins, MergeTexts.BoardFull, AdOverlay.RewardInPhrase, AdOverlay.RewardEarnedPhrase,
+            FailVerdict.ChestsHitPhrase, FailVerdict.BossHealthLeftPhrase, FailVerdict.BossWoundedPhrase, FailVerdict.BlocksWeakerPhrase, FailVerdict.CoinsKeptPhrase, FailVerdict.MergePhrase };
         foreach (var label in labels)
         {
             if (label.Key.Length > 0)

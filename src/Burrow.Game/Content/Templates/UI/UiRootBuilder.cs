@@ -52,6 +52,7 @@ public static class UiRootBuilder
         var mergeMenu = BuildMergeMenu(root, parent, layout.MergeMenu);
         ui.Author(new Game.UI.UI.Authoring { PlayMenu = playMenu, MergeMenu = mergeMenu, AudioButton = audioButton });
         ui.BindLevelCompleteMenu(LevelCompleteMenuBuilder.Build(root, ui, LevelCompleteMenuConfig.Read(ContentFiles.Default)));
+        ui.BindFailVerdictMenu(FailVerdictBuilder.Build(root, ScreenFlow.Read(ContentFiles.Default)));
         RewardScreensBuilder.Build(root, parent, ui, scaler);
         BuildCoinFlights(root, playMenu.SoftPanel!, mergeMenu.TrashZone!, layout.Overlays);
         LeaderboardBuilder.Build(playMenu.GameObject, parent);
