@@ -52,7 +52,7 @@ public class LocalisationScenarioTests
         var russian = service.Table(LanguageDetector.Russian).Phrases;
 
         var labels = LocalisedLabels(runtime);
-        var used = new HashSet<string>(StringComparer.Ordinal) { MergeTexts.TooFewCoins, MergeTexts.BoardFull, AdOverlay.RewardInPhrase, AdOverlay.RewardEarnedPhrase,
+        var used = new HashSet<string>(StringComparer.Ordinal) { MergeTexts.TooFewCoins, MergeTexts.BoardFull, AdOverlay.ClosesInPhrase, AdOverlay.RewardedClosesInPhrase, AdOverlay.RewardEarnedPhrase, AdOverlay.ClosablePhrase,
             FailVerdict.ChestsHitPhrase, FailVerdict.BossHealthLeftPhrase, FailVerdict.BossWoundedPhrase, FailVerdict.BlocksWeakerPhrase, FailVerdict.CoinsKeptPhrase, FailVerdict.MergePhrase };
         foreach (var label in labels)
         {
