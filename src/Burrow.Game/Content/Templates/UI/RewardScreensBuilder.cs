@@ -214,7 +214,7 @@ public static class RewardScreensBuilder
         Icon(reward.GameObject, "AdvertisementMark", Sprites.Triangle, new Vector2(0f, 0.5f), new Vector2(110f, 0f), new Vector2(90f, 90f), Color.FromHex(looks.AdvertisementMark)).RaycastTarget = false;
         Phrase(reward.GameObject, "Text", "offline.get_all", Centre, new Vector2(50f, 0f), new Vector2(440f, 120f), 76f, claim);
         var next = Button(panel, "NextButton", new Vector2(0.5f, 0f), new Vector2(0f, 100f), new Vector2(460f, 110f), backStyle);
-        Phrase(next.GameObject, "Text", "offline.collect", Centre, Vector2.Zero, new Vector2(420f, 90f), 52f, backStyle);
+        var nextLabel = Phrase(next.GameObject, "Text", OfflineRewardMenu.CollectPhrase, Centre, Vector2.Zero, new Vector2(420f, 90f), 52f, backStyle);
 
         menu.Author(new OfflineRewardMenu.Authoring
         {
@@ -225,6 +225,7 @@ public static class RewardScreensBuilder
             NextButton = next,
             HideDuration = looks.RewardAppearDuration,
             EmptyNote = emptyNote.GameObject,
+            NextLabel = nextLabel,
         });
         go.SetActive(false);
         return menu;
