@@ -21,6 +21,12 @@ public class ScreenFlow
 
     public required FailVerdictLayout Verdict;
 
+    /// <summary>The line that no video is available, on the level-complete card over its advertisement button.</summary>
+    public required UiLook NoVideoLine;
+
+    /// <summary>The alpha an advertisement offer shows at while no video is ready.</summary>
+    public float NoVideoFadedAlpha = 0.4f;
+
     /// <summary>The file's record, checked, so a bad edit stops the start with its entry's name.</summary>
     public static ScreenFlow Read(ContentFiles files)
     {
@@ -32,6 +38,8 @@ public class ScreenFlow
         Seconds(file, nameof(VerdictStaysFor), flow.VerdictStaysFor);
         ContentCheck.Require(flow.VerdictStaysFor > 0f, file, nameof(VerdictStaysFor), "must be above 0, or the card would close before it is read");
         ContentCheck.Require(flow.Verdict is not null, file, nameof(Verdict), "is missing");
+        ContentCheck.Require(flow.NoVideoFadedAlpha is >= 0f and <= 1f, file, nameof(NoVideoFadedAlpha), "must be an alpha from 0 to 1");
+        ContentCheck.Require(flow.NoVideoLine is not null, file, nameof(NoVideoLine), "is missing");
         var skin = Skin.Read(files);
         foreach (var field in typeof(FailVerdictLayout).GetFields(BindingFlags.Public | BindingFlags.Instance))
         {
@@ -45,6 +53,8 @@ public class ScreenFlow
             look.Resolve(skin, file, entry);
         }
 
+        flow.NoVideoLine!.Check(file, nameof(NoVideoLine));
+        flow.NoVideoLine.Resolve(skin, file, nameof(NoVideoLine));
         return flow;
     }
 

@@ -54,7 +54,7 @@ public class LocalisationScenarioTests
         var labels = LocalisedLabels(runtime);
         var used = new HashSet<string>(StringComparer.Ordinal) { MergeTexts.TooFewCoins, MergeTexts.BoardFull, AdOverlay.ClosesInPhrase, AdOverlay.RewardedClosesInPhrase, AdOverlay.RewardEarnedPhrase, AdOverlay.ClosablePhrase,
             FailVerdict.ChestsHitPhrase, FailVerdict.BossHealthLeftPhrase, FailVerdict.BossWoundedPhrase, FailVerdict.BlocksWeakerPhrase, FailVerdict.CoinsKeptPhrase, FailVerdict.MergePhrase,
-            Burrow.Game.Rewards.OfflineRewardMenu.BackPhrase };
+            Burrow.Game.Rewards.OfflineRewardMenu.BackPhrase, Burrow.Game.Rewards.NoVideoNote.NoVideoPhrase };
         foreach (var label in labels)
         {
             if (label.Key.Length > 0)
