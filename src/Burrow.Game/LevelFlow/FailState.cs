@@ -50,7 +50,8 @@ public class FailState : IState
             _menu.Closed += _onClosed;
         }
 
-        _delay = _runner.StartCoroutine(Delay(verdict, ScreenFlow.Read(ContentFiles.Default)));
+        var clock = (_factory.UI?.Runtime ?? Engine.Runtime.Current).Clock;
+        _delay = _runner.StartCoroutine(Delay(verdict, ScreenFlow.Read(ContentFiles.Default), clock));
     }
 
     /// <summary>
@@ -72,7 +73,7 @@ public class FailState : IState
 
     private void OnClosed() => _closeRequested = true;
 
-    private IEnumerator Delay(FailVerdict verdict, ScreenFlow flow)
+    private IEnumerator Delay(FailVerdict verdict, ScreenFlow flow, Engine.Timing.Clock clock)
     {
         var appear = MathF.Min(flow.VerdictAppearDelay, DelaySeconds);
         yield return new WaitForSeconds(appear);
@@ -88,7 +89,7 @@ public class FailState : IState
         while (!_closeRequested && left > 0f)
         {
             yield return null;
-            left -= Engine.Runtime.Current.Clock.UnscaledDeltaTime;
+            left -= clock.UnscaledDeltaTime;
         }
 
         _delay = RoutineHandle.None;
