@@ -30,6 +30,7 @@ public sealed class OfflineRewardMenu : MenuBase
     private Action? _onHidden;
     private GameObject? _emptyNote;
     private Label? _nextLabel;
+    private bool _isOffering;
     private bool _isWaitingForAdvertisement;
 
     public Button RewardButton => _rewardButton ?? throw new InvalidOperationException("the offline-reward screen has no reward button");
@@ -66,6 +67,7 @@ public sealed class OfflineRewardMenu : MenuBase
 
     public override void Hide()
     {
+        _isOffering = false;
         _isWaitingForAdvertisement = false;
         _sequence.Kill();
         if (_canvasGroup is null || !GameObject.ActiveInHierarchy)
@@ -78,9 +80,13 @@ public sealed class OfflineRewardMenu : MenuBase
         _sequence = _canvasGroup.DOFade(0f, _hideDuration).OnComplete(_onHidden);
     }
 
-    /// <summary>Shows the reward button now if an advertisement is ready, else as soon as one is, while the screen is up.</summary>
+    /// <summary>
+    /// Shows the reward button now if an advertisement is ready, else as soon as one is, while the screen is up; it goes
+    /// again whenever the advertisement is no longer to be had, so it never offers a video that a press cannot play.
+    /// </summary>
     public void OfferReward()
     {
+        _isOffering = true;
         _isWaitingForAdvertisement = !RewardedAd.CanShowReward;
         RewardButton.GameObject.SetActive(!_isWaitingForAdvertisement);
     }
@@ -143,10 +149,10 @@ public sealed class OfflineRewardMenu : MenuBase
 
     protected override void Update()
     {
-        if (_isWaitingForAdvertisement && RewardedAd.CanShowReward)
+        if (_isOffering && _isWaitingForAdvertisement == RewardedAd.CanShowReward)
         {
-            _isWaitingForAdvertisement = false;
-            RewardButton.GameObject.SetActive(true);
+            _isWaitingForAdvertisement = !_isWaitingForAdvertisement;
+            RewardButton.GameObject.SetActive(!_isWaitingForAdvertisement);
         }
     }
 

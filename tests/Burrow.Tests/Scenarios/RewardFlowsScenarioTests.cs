@@ -92,7 +92,7 @@ public class RewardFlowsScenarioTests
     }
 
     [Fact]
-    public void AnOfflineRewardScreenOpenedBeforeTheFirstAdvertisementHasLoadedOffersItOnceItIsReady()
+    public void AnOfflineRewardScreenOffersItsAdvertisementExactlyWhileOneIsReady()
     {
         var clock = new ManualTime(Collected);
         using var game = GameScenario.Start(
@@ -107,6 +107,14 @@ public class RewardFlowsScenarioTests
         var reward = screen.Ui.OfflineRewardMenu.RewardButton;
         Assert.False(reward.GameObject.ActiveInHierarchy);
 
+        game.Ads.FinishLoad();
+        game.Host.Step();
+        Assert.True(reward.GameObject.ActiveInHierarchy);
+
+        // An advertisement that is no longer to be had takes the offer with it until the next one is ready.
+        game.Ads.Expire();
+        game.Host.Step();
+        Assert.False(reward.GameObject.ActiveInHierarchy);
         game.Ads.FinishLoad();
         game.Host.Step();
         Assert.True(reward.GameObject.ActiveInHierarchy);
