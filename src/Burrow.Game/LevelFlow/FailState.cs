@@ -84,12 +84,16 @@ public class FailState : IState
         ReInitGameWorld();
         SaveAndSendAnalytic();
 
-        // The card is read in real time: a dig at double speed must not halve it.
+        // The card is read in real time, so a dig at double speed does not halve it; a frozen game (in the background)
+        // keeps it up.
         var left = flow.VerdictStaysFor;
         while (!_closeRequested && left > 0f)
         {
             yield return null;
-            left -= clock.UnscaledDeltaTime;
+            if (clock.TimeScale > 0f)
+            {
+                left -= clock.UnscaledDeltaTime;
+            }
         }
 
         _delay = RoutineHandle.None;
