@@ -352,6 +352,15 @@ public class RewardFlowsScenarioTests
         var skip = screen.Ui.MergeMenu.GetComponent<AdvRewardsManager>()!.SkipLevelForAdvButton!.Button;
         Assert.True(skip.GameObject.ActiveInHierarchy);
 
+        // A free skip says nothing of a video; once one is ready the press plays it, and the mark says so.
+        Assert.False(skip.GetComponent<SkipLevelForAdvButton>()!.ShowsAdvertisementMark);
+        game.Ads.FinishLoad();
+        game.Host.Step();
+        Assert.True(skip.GetComponent<SkipLevelForAdvButton>()!.ShowsAdvertisementMark);
+        game.Ads.Expire();
+        game.Host.Step();
+        Assert.False(skip.GetComponent<SkipLevelForAdvButton>()!.ShowsAdvertisementMark);
+
         screen.Click(skip);
 
         Assert.IsType<LoadNextLevelState>(game.ActiveState);

@@ -291,7 +291,7 @@ public static class RewardScreensBuilder
     {
         var (button, _) = OfferButton(mergeMenu, "SkipLevel", looks.SkipButton, looks.Skin[looks.Styles.SkipButton], "merge.skip", looks);
         var skip = button.GameObject.AddComponent<SkipLevelForAdvButton>();
-        skip.Author(button);
+        skip.Author(button, button.Transform.Find("AdvertisementMark")?.GameObject);
 
         // The manager stays on the menu itself, so it wakes and sleeps with the merge screen, not with its button.
         mergeMenu.AddComponent<AdvRewardsManager>().Author(skip);
