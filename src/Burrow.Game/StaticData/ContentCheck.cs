@@ -52,6 +52,7 @@ public sealed class ContentCheck
         LevelCompleteMenuConfig.Read(_files);
         ScreenLooks.Read(_files);
         MergeScreenLayout.Read(_files);
+        ScreenFlow.Read(_files);
         Content.Templates.Dig.DigLooks.Read(_files);
         Localisation.LocalisationCheck.Run(_files);
     }
