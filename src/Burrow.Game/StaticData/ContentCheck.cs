@@ -53,6 +53,7 @@ public sealed class ContentCheck
         ScreenLooks.Read(_files);
         MergeScreenLayout.Read(_files);
         Content.Templates.Dig.DigLooks.Read(_files);
+        CameraMotion.Read(_files);
         Localisation.LocalisationCheck.Run(_files);
     }
 

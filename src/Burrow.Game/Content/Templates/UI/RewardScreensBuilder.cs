@@ -58,7 +58,8 @@ public static class RewardScreensBuilder
         var chestScreen = new GameObject(root.Runtime, "ChestGoalScreen");
         chestScreen.Transform.SetParent(go.Transform, false);
         chestScreen.AddComponent<RectTransform>().Stretch();
-        var chestPanel = Panel(chestScreen, "Panel", Centre, new Vector2(0f, 120f), new Vector2(760f, 620f), looks.Skin[looks.Styles.GoalCard]);
+        // High on the screen: the camera shows the chests in the lower half beneath it.
+        var chestPanel = Panel(chestScreen, "Panel", new Vector2(0.5f, 1f), new Vector2(0f, -470f), new Vector2(760f, 620f), looks.Skin[looks.Styles.GoalCard]);
         chestPanel.RaycastTarget = false;
         Phrase(chestPanel.GameObject, "LevelCaption", "common.level", new Vector2(0.5f, 1f), new Vector2(0f, -95f), new Vector2(500f, 80f), 64f, Color.FromHex(looks.Title));
         var level = Text(chestPanel.GameObject, "LevelNumber", "1", new Vector2(0.5f, 1f), new Vector2(0f, -210f), new Vector2(500f, 150f), 140f, Color.FromHex(looks.Accent));
