@@ -5,6 +5,13 @@ public class MergeMenuLayout
 {
     public required UiLook Tray;
 
+    /// <summary>A mark under a board column that leads to the goal, its middle <see cref="GoalMarkerLift"/> above the tray's top edge (x follows the column).</summary>
+    public required UiLook GoalMarker;
+
+    public required UiLook GoalMarkerIcon;
+
+    public required float GoalMarkerLift;
+
     public required UiLook Progress;
 
     public required UiLook ProgressFill;

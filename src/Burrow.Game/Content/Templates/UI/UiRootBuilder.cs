@@ -128,13 +128,39 @@ public static class UiRootBuilder
         // rather than as not yet affordable.
         var tray = Panel(go, "Tray", looks.Tray);
         tray.RaycastTarget = false;
+        var markers = BuildGoalColumnMarkers(go, tray.RectTransform, looks);
 
         var info = BuildShovelInfo(go, looks);
         var buy = BuildBuyButton(go, looks, ContentFiles.Default.Read<ShovelLookTable>(ShovelLookTable.DataPath));
         var drop = BuildDropButton(go, looks);
         var trash = BuildTrash(go, rig, looks);
-        menu.Author(new MergeMenu.Authoring { ShovelInfo = info, BuyShovelButton = buy, DropShovelButton = drop, TrashZone = trash });
+        menu.Author(new MergeMenu.Authoring { ShovelInfo = info, BuyShovelButton = buy, DropShovelButton = drop, TrashZone = trash, GoalColumnMarkers = markers });
         return menu;
+    }
+
+    private static GoalColumnMarkers BuildGoalColumnMarkers(GameObject menu, RectTransform tray, MergeMenuLayout looks)
+    {
+        var layer = new GameObject(menu.Runtime, "GoalColumnMarkers");
+        layer.Transform.SetParent(menu.Transform, false);
+        var rect = layer.AddComponent<RectTransform>();
+        rect.Stretch();
+        var columns = ContentFiles.Default.Read<BoardConfig>(BoardConfig.DataPath).Columns;
+        var markers = new RectTransform[columns];
+        var icons = new Image[columns];
+        for (var i = 0; i < columns; i++)
+        {
+            var badge = Panel(layer, "Marker", looks.GoalMarker);
+            badge.RaycastTarget = false;
+            var icon = Icon(badge.GameObject, "Icon", Sprites.Chest, looks.GoalMarkerIcon);
+            icon.RaycastTarget = false;
+            markers[i] = badge.RectTransform;
+            icons[i] = icon;
+            badge.GameObject.SetActive(false);
+        }
+
+        var marks = layer.AddComponent<GoalColumnMarkers>();
+        marks.Author(new GoalColumnMarkers.Authoring { Layer = rect, Tray = tray, Markers = markers, Icons = icons, Lift = looks.GoalMarkerLift, Chest = Sprites.Chest, Boss = Sprites.Skull });
+        return marks;
     }
 
     private static UIShovelInfo BuildShovelInfo(GameObject menu, MergeMenuLayout looks)
