@@ -1,4 +1,5 @@
 using System.Collections;
+using Burrow.Engine;
 using Burrow.Engine.Routines;
 using Burrow.Game.Core;
 using Burrow.Game.Dig;
@@ -43,6 +44,8 @@ public sealed class GoalPreviewState : IState
     {
     }
 
+    private static bool NoCurtainCovers() => Runtime.Current.FindObjectOfType<ISceneCurtain>() is null or { IsLifting: true };
+
     private IEnumerator ShowGoal(GoalBase? goal)
     {
         var ui = _factory.UI ?? throw new InvalidOperationException("the goal preview needs the level's UI root");
@@ -50,6 +53,11 @@ public sealed class GoalPreviewState : IState
         var menu = ui.GoalPreviewMenu;
         ui.PlayMenu.Hide();
         ui.MergeMenu.Hide();
+        // The preview is for the player to see: it begins once the loading curtain has lifted.
+        if (Runtime.Current.FindObjectOfType<ISceneCurtain>() is { IsLifting: false })
+        {
+            yield return new WaitUntil(NoCurtainCovers);
+        }
 
         if (goal is ChestGoal or BossGoal)
         {

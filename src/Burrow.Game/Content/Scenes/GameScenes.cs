@@ -17,6 +17,7 @@ public static class GameScenes
     public static void Register(Runtime runtime)
     {
         runtime.Templates.Register(LoadingScene.AppManagerTemplatePath, LoadingScene.BuildAppManager);
+        runtime.Templates.Register(SceneLoader.CurtainTemplatePath, LoadingScene.BuildCurtain);
         RegisterTemplates(runtime);
         runtime.Scenes.Register(BootstrapState.InitialSceneName, LoadingScene.Build);
         RegisterLevelScenes(runtime);
