@@ -17,4 +17,7 @@ public static class DataNames
     public const string IsTutorialComplete = "IsTutorialComplete";
     public const string BadAttemptsNumber = "BadAttemptsNumber";
     public const string VideoAdShownCount = "VideoAdShownCount";
+
+    /// <summary>1 once the player has bought a shovel under the second level's buy hint: the hint is not shown again.</summary>
+    public const string IsBuyHintComplete = "IsBuyHintComplete";
 }

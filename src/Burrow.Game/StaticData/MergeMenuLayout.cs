@@ -82,6 +82,9 @@ public class MergeMenuLayout
 
     public required UiPlacement DropHandPoint;
 
+    /// <summary>Degrees the tutorial hand is turned (anticlockwise) while it taps DROP, so it comes from above and leaves the word clear.</summary>
+    public required float DropHandTurn;
+
     public required UiLook Trash;
 
     /// <summary>How far the sell area rocks, in degrees, when a shovel is sold.</summary>

@@ -52,6 +52,9 @@ public class LocalisationScenarioTests
 
         var labels = LocalisedLabels(runtime);
         var used = new HashSet<string>(StringComparer.Ordinal) { MergeTexts.TooFewCoins, MergeTexts.BoardFull, AdOverlay.RewardInPhrase, AdOverlay.RewardEarnedPhrase };
+
+        // The tutorial's words take the key of the step on show.
+        used.UnionWith([Burrow.Game.Tutorial.TutorialHint.BuyKey, Burrow.Game.Tutorial.TutorialHint.MergeKey, Burrow.Game.Tutorial.TutorialHint.DropKey, Burrow.Game.Tutorial.TutorialHint.BuyMoreKey]);
         foreach (var label in labels)
         {
             if (label.Key.Length > 0)

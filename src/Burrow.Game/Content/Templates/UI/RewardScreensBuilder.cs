@@ -5,6 +5,7 @@ using Burrow.Engine.Rendering;
 using Burrow.Engine.UI;
 using Burrow.Engine;
 using Burrow.Game.GoalPreview;
+using Burrow.Game.Localisation;
 using Burrow.Game.Rewards;
 using Burrow.Game.StaticData;
 using Burrow.Game.Tutorial;
@@ -28,7 +29,7 @@ public static class RewardScreensBuilder
         var goalPreview = BuildGoalPreview(root, looks);
         var reward = BuildRewardMenu(root, rig, looks);
         var offline = BuildOfflineRewardMenu(root, looks);
-        var tutorial = BuildTutorialCanvas(rig, interfaceScaler, looks);
+        var tutorial = BuildTutorialCanvas(rig, interfaceScaler, BuildTutorialHint(root, looks), looks);
         ui.AuthorScreens(new Game.UI.UI.Screens
         {
             GoalPreviewMenu = goalPreview,
@@ -326,7 +327,21 @@ public static class RewardScreensBuilder
         return (button, label);
     }
 
-    private static TutorialCanvas BuildTutorialCanvas(Transform rig, CanvasScaler interfaceScaler, ScreenLooks looks)
+    private static TutorialHint BuildTutorialHint(GameObject root, ScreenLooks looks)
+    {
+        var place = looks.TutorialHint;
+        var card = Panel(root, "TutorialHint", place.AnchorPoint, place.Offset, place.Extent, looks.TutorialHintCard);
+        card.RaycastTarget = false;
+        var words = Text(card.GameObject, "Words", string.Empty, Centre, Vector2.Zero, place.Extent - new Vector2(60f, 24f), looks.TutorialHintFontSize, looks.TutorialHintCard);
+        words.Wrap = true;
+        var text = words.ShowPhrase(TutorialHint.BuyKey);
+        var hint = card.GameObject.AddComponent<TutorialHint>();
+        hint.Author(text);
+        card.GameObject.SetActive(false);
+        return hint;
+    }
+
+    private static TutorialCanvas BuildTutorialCanvas(Transform rig, CanvasScaler interfaceScaler, TutorialHint hint, ScreenLooks looks)
     {
         var go = new GameObject(rig.GameObject.Runtime, "TutorialCanvas");
         go.Transform.SetParent(rig, false);
@@ -362,7 +377,7 @@ public static class RewardScreensBuilder
         hand.AddComponent<HandPointerScaler>().Author(new HandPointerScaler.Authoring { RectTransform = rect, CanvasScaler = interfaceScaler });
         hand.SetActive(false);
 
-        canvas.Author(new TutorialCanvas.Authoring { HandPointer = pointer, CanvasScaler = scaler });
+        canvas.Author(new TutorialCanvas.Authoring { HandPointer = pointer, Hint = hint, CanvasScaler = scaler });
         return canvas;
     }
 

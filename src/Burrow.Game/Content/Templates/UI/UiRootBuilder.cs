@@ -252,6 +252,7 @@ public static class UiRootBuilder
         arrow.Transform.LocalRotation = Engine.MathUtil.FromEuler(0f, 0f, looks.DropArrowTurn);
         Phrase(button.GameObject, "Title", "merge.drop", looks.DropTitle);
         var hand = Element(button.GameObject, "HandPoint", looks.DropHandPoint).GetComponent<RectTransform>()!;
+        hand.Transform.LocalRotation = Engine.MathUtil.FromEuler(0f, 0f, looks.DropHandTurn);
         var drop = holder.AddComponent<DropShovelButton>();
         drop.Author(new DropShovelButton.Authoring { Button = button, HandPointerPosition = hand, Outline = outline });
         return drop;
