@@ -26,6 +26,25 @@ public class SceneLoader
         _coroutineRunner.StartCoroutine(LoadScene(name, onLoaded));
     }
 
+    /// <summary>As <see cref="Load(string, Action?)"/>, from the first frame in which <paramref name="startWhen"/> holds
+    /// (at once when it holds now): what the old scene is still showing plays to its end.</summary>
+    public void Load(string name, Action? onLoaded, Func<bool> startWhen)
+    {
+        if (startWhen())
+        {
+            Load(name, onLoaded);
+            return;
+        }
+
+        _coroutineRunner.StartCoroutine(LoadWhen(name, onLoaded, startWhen));
+    }
+
+    private IEnumerator LoadWhen(string name, Action? onLoaded, Func<bool> startWhen)
+    {
+        yield return new Engine.Routines.WaitUntil(startWhen);
+        Load(name, onLoaded);
+    }
+
     private static void CoverSceneChange()
     {
         var runtime = Runtime.Current;

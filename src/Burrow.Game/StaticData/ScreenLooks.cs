@@ -35,6 +35,7 @@ public class ScreenLooks
         looks.BoostButton.Check(file, nameof(BoostButton));
         looks.AdvBox.Check(file, nameof(AdvBox));
         looks.TutorialHint.Check(file, nameof(TutorialHint));
+        looks.RewardFlight.Check(file, nameof(RewardFlight));
         looks.TutorialHintCard = looks.Skin.Style(looks.TutorialHintStyle, file, nameof(TutorialHintStyle));
         if (!(looks.TutorialHintFontSize > 0f) || float.IsInfinity(looks.TutorialHintFontSize))
         {
@@ -59,6 +60,9 @@ public class ScreenLooks
     public string TutorialHintStyle = "DarkCard";
 
     public float TutorialHintFontSize = 54f;
+
+    /// <summary>A won level's chest rewards on their way to the board.</summary>
+    public RewardFlightLook RewardFlight = new();
 
     /// <summary>The style of <see cref="TutorialHintStyle"/>, found in the skin when the file was read.</summary>
     public SkinStyle TutorialHintCard { get; private set; } = null!;

@@ -36,6 +36,7 @@ public static class RewardScreensBuilder
             RewardMenu = reward,
             TutorialCanvas = tutorial,
             OfflineRewardMenu = offline,
+            RewardFlight = BuildRewardFlight(root, looks),
         });
         var mergeMenu = ui.MergeMenu.GameObject;
         var boost = BuildBoostButton(mergeMenu, looks);
@@ -325,6 +326,33 @@ public static class RewardScreensBuilder
         var textWidth = size.X - textLeft - (size.Y * 0.2f);
         var label = Phrase(button.GameObject, "Text", phrase, new Vector2(0f, 0.5f), new Vector2(textLeft + (textWidth * 0.5f), 0f), new Vector2(textWidth, size.Y * 0.8f), size.Y * 0.5f, style);
         return (button, label);
+    }
+
+    /// <summary>One slot per chest a goal can have, each a reward token like the reward lists' (drawn at the look's size by the flight).</summary>
+    private static RewardFlight BuildRewardFlight(GameObject root, ScreenLooks looks)
+    {
+        var layer = new GameObject(root.Runtime, "RewardFlight");
+        layer.Transform.SetParent(root.Transform, false);
+        var rect = layer.AddComponent<RectTransform>();
+        rect.Stretch();
+        var token = looks.Skin[looks.Styles.RewardToken];
+        var size = new Vector2(170f, 170f);
+        var slots = new ExtraRewardIcon[ContentFiles.Default.Read<BoardConfig>(BoardConfig.DataPath).Columns];
+        for (var i = 0; i < slots.Length; i++)
+        {
+            var slot = Element(layer, "Reward", Centre, Vector2.Zero, size);
+            Panel(slot, "Back", Centre, Vector2.Zero, size, token).RaycastTarget = false;
+            var icon = Icon(slot, "Icon", null, Centre, new Vector2(0f, 12f), size * 0.7f, Color.FromHex("#F7E3B5"));
+            icon.RaycastTarget = false;
+            var grade = Text(slot, "Grade", string.Empty, Centre, new Vector2(0f, -55f), new Vector2(120f, 56f), 46f, token);
+            var reward = slot.AddComponent<ExtraRewardIcon>();
+            reward.Author(new ExtraRewardIcon.Authoring { Icon = icon, ShovelGradeText = grade });
+            slots[i] = reward;
+        }
+
+        var flight = layer.AddComponent<RewardFlight>();
+        flight.Author(rect, slots, looks.RewardFlight);
+        return flight;
     }
 
     private static TutorialHint BuildTutorialHint(GameObject root, ScreenLooks looks)

@@ -111,9 +111,17 @@ public static class UiRootBuilder
             coins[i] = coin;
         }
 
+        var shower = new Image[looks.ShowerCoinCount];
+        for (var i = 0; i < shower.Length; i++)
+        {
+            var coin = Icon(layer, "ShowerCoin", Sprites.Circle, looks.FlyingCoin);
+            coin.RaycastTarget = false;
+            shower[i] = coin;
+        }
+
         var earned = Text(layer, "Earned", string.Empty, looks.Earned);
         var counter = soft.Transform.Find("Coin")!.GameObject.GetComponent<RectTransform>()!;
-        soft.AuthorFlight(new CoinFlightLook { Counter = counter, Layer = rect, Coins = coins, Earned = earned });
+        soft.AuthorFlight(new CoinFlightLook { Counter = counter, Layer = rect, Coins = coins, ShowerCoins = shower, ShowerDuration = looks.ShowerSeconds, ShowerStagger = looks.ShowerStagger, Earned = earned });
         trash.AuthorSale(soft);
     }
 
