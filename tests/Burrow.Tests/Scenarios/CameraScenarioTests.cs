@@ -61,6 +61,29 @@ public class CameraScenarioTests
         Assert.IsType<FinishLevelState>(game.ActiveState);
     }
 
+    /// <summary>The boss falls to a strong shovel while a weak one still bounces high up: the camera dwells on the boss's fall.</summary>
+    [Fact]
+    public void TheCameraDwellsOnTheBossFromItsLastBlow()
+    {
+        string[] rows = ["co .. .. .. ..", "co .. .. .. ..", Empty, Empty, Empty, Empty, Empty, Empty, Empty];
+        using var game = DigLevel.Start(DigLevel.Layout(rows), DigLevel.Boss(health: 3), new Dictionary<int, int> { [0] = 1, [2] = 8 });
+        var screen = MergeScreen.Open(game);
+        var rig = game.Factory.CameraTracking!;
+        var boss = ((BossGoal)game.Factory.GoalChecker!.Goal).Boss;
+        var at = boss.Transform.Position;
+        screen.ClickDrop();
+
+        Assert.True(game.Host.RunUntil(() => boss.IsDefeated, 1200), "the boss was never defeated");
+        Assert.True(screen.Grid.Shovels[0].GameObject.ActiveSelf, "no shovel was left high up to pull the camera away");
+        Assert.True(rig.IsHolding, "the camera does not dwell on the boss's fall");
+        var defeatedAt = game.Host.Runtime.Clock.Elapsed;
+        Assert.True(game.Host.RunUntil(() =>
+        {
+            Assert.True(InView(at, game), $"the boss's place left the view {game.Host.Runtime.Clock.Elapsed - defeatedAt:0.00} s after its fall");
+            return game.Host.Runtime.Clock.Elapsed - defeatedAt >= rig.Motion.HoldSeconds * 0.9f;
+        }, 600));
+    }
+
     private static bool InView(Vector3 world, GameScenario game)
     {
         var p = Camera.Main!.WorldToScreenPoint(world);
