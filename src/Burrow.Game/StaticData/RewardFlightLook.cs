@@ -12,6 +12,9 @@ public class RewardFlightLook
     /// <summary>How far above its chest a reward stands once it has popped up.</summary>
     public float Rise = 170f;
 
+    /// <summary>Seconds the open chests show before the first reward pops out of its chest.</summary>
+    public float DelaySeconds = 0.35f;
+
     public float PopSeconds = 0.3f;
 
     public float HoldSeconds = 0.45f;
@@ -31,6 +34,11 @@ public class RewardFlightLook
         if (!(Rise >= 0f) || float.IsInfinity(Rise))
         {
             throw new ContentException(file, entry + "." + nameof(Rise), "must be a number of at least 0");
+        }
+
+        if (!(DelaySeconds >= 0f) || float.IsInfinity(DelaySeconds))
+        {
+            throw new ContentException(file, entry + "." + nameof(DelaySeconds), "must be a number of seconds of at least 0");
         }
 
         if (!(StaggerSeconds >= 0f) || float.IsInfinity(StaggerSeconds))

@@ -8,8 +8,9 @@ using Burrow.Game.StaticData;
 namespace Burrow.Game.UI;
 
 /// <summary>
-/// A won level's chest rewards on their way to the board: the reward of each hit chest, in chest order, pops up large
-/// over its chest, holds a moment and flies up off the top of the screen, where the board is; one after the other.
+/// A won level's chest rewards on their way to the board: once the open chests have shown a moment, the reward of each
+/// hit chest, in chest order, pops up large over its chest, holds and flies up off the top of the screen, where the
+/// board is; one after the other.
 /// </summary>
 public sealed class RewardFlight : Behaviour
 {
@@ -107,7 +108,7 @@ public sealed class RewardFlight : Behaviour
         for (var i = 0; i < _chests.Count; i++)
         {
             var slot = _slots[i];
-            var t = _time - (i * look.StaggerSeconds);
+            var t = _time - look.DelaySeconds - (i * look.StaggerSeconds);
             if (t >= look.PopSeconds + look.HoldSeconds + look.FlySeconds || _chests[i].IsDestroyed)
             {
                 slot.GameObject.SetActive(false);

@@ -13,6 +13,9 @@ namespace Burrow.Game.UI;
 /// </summary>
 public class SoftPanel : Behaviour
 {
+    // Above the shower's burst of coins, which would hide it.
+    private const float ShowerLabelLift = 330f;
+
     private MoneyView? _softText;
     private CoinFlightLook? _flight;
     private RectTransform? _source;
@@ -100,7 +103,7 @@ public class SoftPanel : Behaviour
 
         // Above the place the coins were earned; coins from nowhere in particular show their "+N" under the counter,
         // where it cannot cover the amount.
-        var earnedAt = source is null ? start : start + new Vector2(0f, 150f);
+        var earnedAt = source is null ? start : start + new Vector2(0f, shower ? ShowerLabelLift : 150f);
         look.Earned.Text = string.Format(CultureInfo.InvariantCulture, MergeTexts.Earned, to - from);
         look.Earned.GameObject.SetActive(true);
         for (var i = 0; i < coins.Length; i++)
