@@ -42,6 +42,9 @@ public sealed class CameraTracking : Behaviour
     /// <summary>The tracked height before any shovel was seen: the largest finite single.</summary>
     public const float NoHeight = float.MaxValue;
 
+    // Closer than this the rig stands on its place.
+    private const float ArrivedDistance = 1e-3f;
+
     public bool IsTracking => _isTracking;
 
     /// <summary>The lowest height reached by the shovels in play since their number last changed.</summary>
@@ -76,8 +79,6 @@ public sealed class CameraTracking : Behaviour
 
     /// <summary><see cref="HasArrived"/> as a condition to wait on, made once.</summary>
     public Func<bool> HasArrivedCheck => _hasArrivedCheck ??= () => HasArrived;
-
-    private const float ArrivedDistance = 1e-3f;
 
     private Transform? Target => _holdLeft > 0f && _finishPoint is not null && !_finishPoint.IsDestroyed ? _finishPoint : _currentTrackPoint;
 
