@@ -12,9 +12,10 @@ mkdir -p "$out"
 dotnet build src/Burrow -v q -nologo >/dev/null
 dotnet build tools/Burrow.Scenes -v q -nologo >/dev/null
 
-# save DIR LEVEL SOFT "C0 C1 ... C9" [MAX_MERGED [HOURS_SINCE_REWARD]]: a saved game past the tutorial.
+# save DIR LEVEL SOFT "C0 C1 ... C9" [MAX_MERGED [HOURS_SINCE_REWARD [TUTORIAL_COMPLETE]]]: a saved game, past the
+# tutorial unless TUTORIAL_COMPLETE is 0.
 save() {
-    local dir=$1 level=$2 soft=$3 cells=($4) max=${5:-5} hours=${6:-0}
+    local dir=$1 level=$2 soft=$3 cells=($4) max=${5:-5} hours=${6:-0} tutorial=${7:-1}
     local now reward keys values
     now=$(date -u '+%Y-%m-%d %H:%M:%S')
     reward=$(date -u -d "-$hours hours" '+%Y-%m-%d %H:%M:%S')
@@ -24,7 +25,7 @@ save() {
         values+="${cells[$i]},"
     done
     keys+='\"PurchasedShovelsNumber\",\"CurrentShovelLevel\",\"MaxMergedShovelLevel\",\"IsMusicPlaying\",\"IsTutorialComplete\",\"VideoAdShownCount\",\"IsAdShowing\",\"BadAttemptsNumber\"'
-    values+="0,1,$max,1,1,0,0,0"
+    values+="0,1,$max,1,$tutorial,0,0,0"
     mkdir -p "$dir"
     cat >"$dir/settings.json" <<JSON
 { "Ints": { "IsAdShowing": 0 }, "Floats": {}, "Strings": { "GameName": "{\"LevelNumber\":$level,\"DisplayedLevelNumber\":$level,\"SessionCount\":3,\"Soft\":$soft,\"SaveTime\":\"$now\",\"RegistrationDate\":\"$now\",\"LastLoginDate\":\"$now\",\"TimeSinceLastLogin\":\"00:00:01\",\"LastRewardTakingTime\":\"$reward\",\"Floats\":{\"_keys\":[],\"_values\":[]},\"Ints\":{\"_keys\":[$keys],\"_values\":[$values]},\"Strings\":{\"_keys\":[],\"_values\":[]},\"Vectors\":{\"_keys\":[],\"_values\":[]},\"Quaternions\":{\"_keys\":[],\"_values\":[]}}" } }
@@ -56,7 +57,7 @@ drop='460 862'
 steps() { local name=$1; shift; printf '%s\n' "$@" >"$work/$name.input"; }
 
 if want loading; then shot 01-loading 3; fi
-if want goal-preview; then shot 02-goal-preview 25; fi
+if want goal-preview; then shot 02-goal-preview 48; fi
 if want tutorial; then shot 03-tutorial 300; fi
 if want merge; then
     save "$work/merge" 3 500 "1 1 2 0 3 0 2 4 0 0"
@@ -80,7 +81,7 @@ fi
 if want chests; then
     save "$work/chests" 1 500 "6 6 6 6 6 0 0 0 0 0"
     steps chests "380 down $drop" "381 up $drop"
-    shot 08-chest-opening 420 "$work/chests" "$work/chests.input"
+    shot 08-chest-opening 409 "$work/chests" "$work/chests.input"
 fi
 if want boss; then
     save "$work/boss" 5 500 "6 6 6 6 6 5 5 5 5 5"
@@ -89,7 +90,7 @@ if want boss; then
 fi
 if want boss-preview; then
     save "$work/boss-preview" 5 500 "6 6 6 6 6 5 5 5 5 5"
-    shot 10-boss-goal-preview 60 "$work/boss-preview"
+    shot 10-boss-goal-preview 75 "$work/boss-preview"
 fi
 if want level-complete; then
     # The test scene opens the menu as soon as the merge phase starts, so the save is past the tutorial.
@@ -112,7 +113,27 @@ if want fail-verdict; then
     # One wooden shovel against the third level's shaft: it stops in the clay, and the verdict says what was missed.
     save "$work/fail" 3 500 "1 0 0 0 0 0 0 0 0 0"
     steps fail "380 down $drop" "381 up $drop"
-    shot 18-fail-verdict 500 "$work/fail" "$work/fail.input"
+    shot 22-fail-verdict 500 "$work/fail" "$work/fail.input"
+fi
+if want goal-preview-deep; then
+    save "$work/goal-preview-deep" 4 500 "1 1 0 0 0 0 0 0 0 0"
+    shot 18-goal-preview-deep 48 "$work/goal-preview-deep"
+fi
+if want tutorial-drop; then
+    # A saved board with nothing to merge: the first step's purchase leads straight to the third step.
+    save "$work/tutorial-drop" 1 0 "0 0 2 0 0 0 0 0 0 0" 2 0 0
+    steps tutorial-drop "300 down 270 865" "301 up 270 865"
+    shot 19-tutorial-drop 330 "$work/tutorial-drop" "$work/tutorial-drop.input"
+fi
+if want rewards-fly; then
+    save "$work/rewards-fly" 1 500 "6 6 6 6 6 0 0 0 0 0"
+    steps rewards-fly "380 down $drop" "381 up $drop"
+    shot 20-rewards-fly 436 "$work/rewards-fly" "$work/rewards-fly.input"
+fi
+if want coin-shower; then
+    save "$work/coin-shower" 1 500 "6 6 6 6 6 0 0 0 0 0"
+    steps coin-shower "380 down $drop" "381 up $drop" "486 down 270 815" "487 up 270 815"
+    shot 21-coin-shower 500 "$work/coin-shower" "$work/coin-shower.input"
 fi
 if want leaderboard; then
     save "$work/leaderboard" 3 500 "1 1 2 0 3 0 2 4 0 0"

@@ -23,4 +23,7 @@ public static class DataNames
     /// seeded: an absent key is 0.
     /// </summary>
     public const string DigCoins = "DigCoins";
+
+    /// <summary>1 once the player has bought a shovel under the second level's buy hint: the hint is not shown again.</summary>
+    public const string IsBuyHintComplete = "IsBuyHintComplete";
 }

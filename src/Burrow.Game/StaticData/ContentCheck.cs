@@ -54,6 +54,7 @@ public sealed class ContentCheck
         MergeScreenLayout.Read(_files);
         ScreenFlow.Read(_files);
         Content.Templates.Dig.DigLooks.Read(_files);
+        CameraMotion.Read(_files);
         Localisation.LocalisationCheck.Run(_files);
     }
 

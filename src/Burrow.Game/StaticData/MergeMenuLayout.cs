@@ -5,6 +5,13 @@ public class MergeMenuLayout
 {
     public required UiLook Tray;
 
+    /// <summary>A mark under a board column that leads to the goal, its middle <see cref="GoalMarkerLift"/> above the tray's top edge (x follows the column).</summary>
+    public required UiLook GoalMarker;
+
+    public required UiLook GoalMarkerIcon;
+
+    public required float GoalMarkerLift;
+
     public required UiLook Progress;
 
     public required UiLook ProgressFill;
@@ -74,6 +81,9 @@ public class MergeMenuLayout
     public required UiLook DropTitle;
 
     public required UiPlacement DropHandPoint;
+
+    /// <summary>Degrees the tutorial hand is turned (anticlockwise) while it taps DROP, so it comes from above and leaves the word clear.</summary>
+    public required float DropHandTurn;
 
     public required UiLook Trash;
 

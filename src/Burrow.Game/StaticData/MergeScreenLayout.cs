@@ -29,6 +29,11 @@ public class MergeScreenLayout
         Require(float.IsFinite(layout.MergeMenu.DropArrowTurn), file, "MergeMenu.DropArrowTurn", "must be a number of degrees");
         Require(layout.MergeMenu.TrashShakeAngle >= 0, file, "MergeMenu.TrashShakeAngle", "must not be negative");
         Require(layout.Overlays.FlyingCoinCount > 0, file, "Overlays.FlyingCoinCount", "must be at least 1");
+        Require(layout.Overlays.ShowerCoinCount > 0, file, "Overlays.ShowerCoinCount", "must be at least 1");
+        Require(layout.Overlays.ShowerSeconds > 0f && float.IsFinite(layout.Overlays.ShowerSeconds), file, "Overlays.ShowerSeconds", "must be a number of seconds above 0");
+        Require(layout.Overlays.ShowerStagger >= 0f && float.IsFinite(layout.Overlays.ShowerStagger), file, "Overlays.ShowerStagger", "must be a number of seconds of at least 0");
+        Require(float.IsFinite(layout.MergeMenu.GoalMarkerLift), file, "MergeMenu.GoalMarkerLift", "must be a number");
+        Require(layout.MergeMenu.DropHandTurn is >= -360f and <= 360f, file, "MergeMenu.DropHandTurn", "must be a number of degrees from -360 to 360");
         return layout;
     }
 

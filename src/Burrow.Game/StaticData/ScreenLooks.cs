@@ -34,6 +34,14 @@ public class ScreenLooks
         looks.SkipButton.Check(file, nameof(SkipButton));
         looks.BoostButton.Check(file, nameof(BoostButton));
         looks.AdvBox.Check(file, nameof(AdvBox));
+        looks.TutorialHint.Check(file, nameof(TutorialHint));
+        looks.RewardFlight.Check(file, nameof(RewardFlight));
+        looks.TutorialHintCard = looks.Skin.Style(looks.TutorialHintStyle, file, nameof(TutorialHintStyle));
+        if (!(looks.TutorialHintFontSize > 0f) || float.IsInfinity(looks.TutorialHintFontSize))
+        {
+            throw new ContentException(file, nameof(TutorialHintFontSize), "must be a letter height above 0");
+        }
+
         return looks;
     }
 
@@ -44,6 +52,20 @@ public class ScreenLooks
     public Skin Skin { get; private set; } = null!;
 
     public string Shade = "#0B1320B3";
+
+    /// <summary>The card of the tutorial's words, over the foot of the shaft between the board and the merge menu.</summary>
+    public ScreenPlacement TutorialHint = new() { Anchor = [0.5f, 0f], At = [0f, 640f], Size = [960f, 190f] };
+
+    /// <summary>The skin style of <see cref="TutorialHint"/>'s card and words.</summary>
+    public string TutorialHintStyle = "DarkCard";
+
+    public float TutorialHintFontSize = 54f;
+
+    /// <summary>A won level's chest rewards on their way to the board.</summary>
+    public RewardFlightLook RewardFlight = new();
+
+    /// <summary>The style of <see cref="TutorialHintStyle"/>, found in the skin when the file was read.</summary>
+    public SkinStyle TutorialHintCard { get; private set; } = null!;
 
     public string Title = "#1E2A38";
 

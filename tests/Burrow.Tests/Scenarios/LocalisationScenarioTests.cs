@@ -55,6 +55,9 @@ public class LocalisationScenarioTests
         var used = new HashSet<string>(StringComparer.Ordinal) { MergeTexts.TooFewCoins, MergeTexts.BoardFull, AdOverlay.ClosesInPhrase, AdOverlay.RewardedClosesInPhrase, AdOverlay.RewardEarnedPhrase, AdOverlay.ClosablePhrase,
             FailVerdict.ChestsHitPhrase, FailVerdict.BossHealthLeftPhrase, FailVerdict.BossWoundedPhrase, FailVerdict.BlocksWeakerPhrase, FailVerdict.CoinsKeptPhrase, FailVerdict.MergePhrase,
             Burrow.Game.Rewards.OfflineRewardMenu.BackPhrase, Burrow.Game.Rewards.NoVideoNote.NoVideoPhrase, Burrow.Game.Rewards.OfflineRewardView.DaysPhrase };
+
+        // The tutorial's words take the key of the step on show.
+        used.UnionWith([Burrow.Game.Tutorial.TutorialHint.BuyKey, Burrow.Game.Tutorial.TutorialHint.MergeKey, Burrow.Game.Tutorial.TutorialHint.DropKey, Burrow.Game.Tutorial.TutorialHint.BuyMoreKey]);
         foreach (var label in labels)
         {
             if (label.Key.Length > 0)

@@ -90,6 +90,14 @@ public class ContentCheckTests
         { "UI/Skin", "Styles.Card.Shadow.Offset=[4]", "UI/Skin.json: Styles.Card.Shadow.Offset", "two numbers" },
         { "UI/Skin", "Styles.Drop.Shadow.Blur=500", "UI/Skin.json: Styles.Drop.Shadow.Blur", "must be 0 to 128" },
         { "UI/Skin", "Styles.Ad.Text.Outline=\"dark\"", "UI/Skin.json: Styles.Ad.Text.Outline", "not a colour" },
+        { "StaticData/LevelData/CameraMotion", "MaxSpeed=0", "StaticData/LevelData/CameraMotion.json: MaxSpeed", "above 0" },
+        { "StaticData/LevelData/CameraMotion", "HoldSeconds=-1", "StaticData/LevelData/CameraMotion.json: HoldSeconds", "above 0" },
+        { "UI/ScreenLooks", "TutorialHint.Size=[940]", "UI/ScreenLooks.json: TutorialHint.Size", "two numbers above 0" },
+        { "UI/ScreenLooks", "TutorialHintStyle=\"Glass\"", "UI/ScreenLooks.json: TutorialHintStyle", "no style 'Glass'" },
+        { "UI/ScreenLooks", "RewardFlight.FlySeconds=0", "UI/ScreenLooks.json: RewardFlight.FlySeconds", "above 0" },
+        { "UI/MergeScreenLayout", "MergeMenu.GoalMarker.Size=[0, 76]", "UI/MergeScreenLayout.json: MergeMenu.GoalMarker.Size", "two numbers above 0" },
+        { "UI/MergeScreenLayout", "Overlays.ShowerCoinCount=0", "UI/MergeScreenLayout.json: Overlays.ShowerCoinCount", "at least 1" },
+        { "UI/MergeScreenLayout", "MergeMenu.DropHandTurn=720", "UI/MergeScreenLayout.json: MergeMenu.DropHandTurn", "degrees" },
     };
 
     [Theory]

@@ -5,6 +5,7 @@ using Burrow.Engine.Rendering;
 using Burrow.Engine.UI;
 using Burrow.Engine;
 using Burrow.Game.GoalPreview;
+using Burrow.Game.Localisation;
 using Burrow.Game.Rewards;
 using Burrow.Game.StaticData;
 using Burrow.Game.Tutorial;
@@ -57,13 +58,14 @@ public static class RewardScreensBuilder
         var goalPreview = BuildGoalPreview(root, looks);
         var reward = BuildRewardMenu(root, rig, looks);
         var offline = BuildOfflineRewardMenu(root, looks);
-        var tutorial = BuildTutorialCanvas(rig, interfaceScaler, looks);
+        var tutorial = BuildTutorialCanvas(rig, interfaceScaler, BuildTutorialHint(root, looks), looks);
         ui.AuthorScreens(new Game.UI.UI.Screens
         {
             GoalPreviewMenu = goalPreview,
             RewardMenu = reward,
             TutorialCanvas = tutorial,
             OfflineRewardMenu = offline,
+            RewardFlight = BuildRewardFlight(root, looks),
         });
         var mergeMenu = ui.MergeMenu.GameObject;
         var boost = BuildBoostButton(mergeMenu, looks);
@@ -88,7 +90,8 @@ public static class RewardScreensBuilder
         var chestScreen = new GameObject(root.Runtime, "ChestGoalScreen");
         chestScreen.Transform.SetParent(go.Transform, false);
         chestScreen.AddComponent<RectTransform>().Stretch();
-        var chestPanel = Panel(chestScreen, "Panel", Centre, new Vector2(0f, 120f), new Vector2(760f, 620f), looks.Skin[looks.Styles.GoalCard]);
+        // High on the screen: the camera shows the chests in the lower half beneath it.
+        var chestPanel = Panel(chestScreen, "Panel", new Vector2(0.5f, 1f), new Vector2(0f, -470f), new Vector2(760f, 620f), looks.Skin[looks.Styles.GoalCard]);
         chestPanel.RaycastTarget = false;
         Phrase(chestPanel.GameObject, "LevelCaption", "common.level", new Vector2(0.5f, 1f), new Vector2(0f, -95f), new Vector2(500f, 80f), 64f, Color.FromHex(looks.Title));
         var level = Text(chestPanel.GameObject, "LevelNumber", "1", new Vector2(0.5f, 1f), new Vector2(0f, -210f), new Vector2(500f, 150f), 140f, Color.FromHex(looks.Accent));
@@ -368,7 +371,48 @@ public static class RewardScreensBuilder
         return (button, label);
     }
 
-    private static TutorialCanvas BuildTutorialCanvas(Transform rig, CanvasScaler interfaceScaler, ScreenLooks looks)
+    /// <summary>One slot per chest a goal can have, each a reward token like the reward lists' (drawn at the look's size by the flight).</summary>
+    private static RewardFlight BuildRewardFlight(GameObject root, ScreenLooks looks)
+    {
+        var layer = new GameObject(root.Runtime, "RewardFlight");
+        layer.Transform.SetParent(root.Transform, false);
+        var rect = layer.AddComponent<RectTransform>();
+        rect.Stretch();
+        var token = looks.Skin[looks.Styles.RewardToken];
+        var size = new Vector2(170f, 170f);
+        var slots = new ExtraRewardIcon[ContentFiles.Default.Read<BoardConfig>(BoardConfig.DataPath).Columns];
+        for (var i = 0; i < slots.Length; i++)
+        {
+            var slot = Element(layer, "Reward", Centre, Vector2.Zero, size);
+            Panel(slot, "Back", Centre, Vector2.Zero, size, token).RaycastTarget = false;
+            var icon = Icon(slot, "Icon", null, Centre, new Vector2(0f, 12f), size * 0.7f, Color.FromHex("#F7E3B5"));
+            icon.RaycastTarget = false;
+            var grade = Text(slot, "Grade", string.Empty, Centre, new Vector2(0f, -55f), new Vector2(120f, 56f), 46f, token);
+            var reward = slot.AddComponent<ExtraRewardIcon>();
+            reward.Author(new ExtraRewardIcon.Authoring { Icon = icon, ShovelGradeText = grade });
+            slots[i] = reward;
+        }
+
+        var flight = layer.AddComponent<RewardFlight>();
+        flight.Author(rect, slots, looks.RewardFlight);
+        return flight;
+    }
+
+    private static TutorialHint BuildTutorialHint(GameObject root, ScreenLooks looks)
+    {
+        var place = looks.TutorialHint;
+        var card = Panel(root, "TutorialHint", place.AnchorPoint, place.Offset, place.Extent, looks.TutorialHintCard);
+        card.RaycastTarget = false;
+        var words = Text(card.GameObject, "Words", string.Empty, Centre, Vector2.Zero, place.Extent - new Vector2(60f, 24f), looks.TutorialHintFontSize, looks.TutorialHintCard);
+        words.Wrap = true;
+        var text = words.ShowPhrase(TutorialHint.BuyKey);
+        var hint = card.GameObject.AddComponent<TutorialHint>();
+        hint.Author(text);
+        card.GameObject.SetActive(false);
+        return hint;
+    }
+
+    private static TutorialCanvas BuildTutorialCanvas(Transform rig, CanvasScaler interfaceScaler, TutorialHint hint, ScreenLooks looks)
     {
         var go = new GameObject(rig.GameObject.Runtime, "TutorialCanvas");
         go.Transform.SetParent(rig, false);
@@ -405,7 +449,7 @@ public static class RewardScreensBuilder
         hand.AddComponent<HandPointerScaler>().Author(new HandPointerScaler.Authoring { RectTransform = rect, CanvasScaler = interfaceScaler });
         hand.SetActive(false);
 
-        canvas.Author(new TutorialCanvas.Authoring { HandPointer = pointer, CanvasScaler = scaler });
+        canvas.Author(new TutorialCanvas.Authoring { HandPointer = pointer, Hint = hint, CanvasScaler = scaler });
         return canvas;
     }
 
