@@ -14,6 +14,9 @@ public sealed class LevelElements : Behaviour
 
     public GoalPlace GoalPlace => _goalPlace ?? throw new InvalidOperationException($"level layout '{GameObject.Name}' has no goal place");
 
+    /// <summary>World height of the shaft's top, the upper edge of its first row.</summary>
+    public float ShaftTop { get; private set; }
+
     /// <summary>The level's blocks (bombs and gift boxes are not among them).</summary>
     public IReadOnlyList<Cube> Cubes => _cubes;
 
@@ -61,6 +64,7 @@ public sealed class LevelElements : Behaviour
     internal void Author(Authoring authoring)
     {
         _goalPlace = authoring.GoalPlace;
+        ShaftTop = authoring.ShaftTop;
         _cubes.Clear();
         _cubes.AddRange(authoring.Cubes);
     }
@@ -73,5 +77,8 @@ public sealed class LevelElements : Behaviour
 
         /// <summary>Every block of the shaft.</summary>
         public required IReadOnlyList<Cube> Cubes { get; init; }
+
+        /// <summary>World height of the shaft's top, the upper edge of its first row.</summary>
+        public required float ShaftTop { get; init; }
     }
 }

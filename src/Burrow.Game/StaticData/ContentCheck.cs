@@ -24,6 +24,8 @@ public sealed class ContentCheck
     private readonly StaticDataService _staticData;
     private BoardConfig _board = new();
     private BlockKindTable _blocks = new();
+    private BoardFrameLayout? _frameLook;
+    private ScreenLooks? _screenLooks;
 
     private ContentCheck(ContentFiles files, TemplateRegistry? templates, SceneManager? scenes)
     {
@@ -61,6 +63,7 @@ public sealed class ContentCheck
         var file = ContentFiles.FileName(BoardConfig.DataPath);
         Require(_board.Columns > 0, file, "Columns", "must be above 0");
         Require(_board.CellSpacing > 0, file, "CellSpacing", "must be above 0");
+        Require(float.IsFinite(_board.BottomRowY), file, "BottomRowY", "must be a number");
     }
 
     private void CheckBlockKinds()
@@ -198,8 +201,22 @@ public sealed class ContentCheck
             RequireTemplate(GameFile, entry + ".GoalPath", level.GoalPath, needsFile: true);
             var layout = _files.Read<LevelLayout>(level.LevelElementsPath);
             CheckLayout(ContentFiles.FileName(level.LevelElementsPath), layout);
+            CheckFrame(entry, level, layout);
             CheckGoal(ContentFiles.FileName(level.GoalPath), _files.Read<GoalLayout>(level.GoalPath));
         }
+    }
+
+    /// <summary>The level's board fits the merge screen: the offers fit the sky band under it and the shaft still shows.</summary>
+    private void CheckFrame(string entry, LevelConfig level, LevelLayout layout)
+    {
+        _frameLook ??= MergeScreenLayout.Read(_files).Board;
+        var looks = _screenLooks ??= ScreenLooks.Read(_files);
+        var frame = Board.MergeScreenFrame.For(_board, _frameLook, level.CellCount, LevelFlow.GameWorldInitializer.GridPosition.Y, layout.ShaftTop());
+        Require(frame.ShaftTop <= _frameLook.LowestShaftTop, GameFile, entry + ".CellCount",
+            $"{level.CellCount} cells make {frame.Rows} rows, which push the shaft's top below the merge screen's Board.LowestShaftTop");
+        var tallest = Math.Max(looks.AdvBox.Extent.Y, Math.Max(looks.SkipButton.Extent.Y, looks.BoostButton.Extent.Y));
+        Require(frame.OfferBandHeight >= tallest, ContentFiles.FileName(level.LevelElementsPath), "TopY",
+            $"the shaft's top leaves {frame.OfferBandHeight:0} canvas units of sky under the board; the offers need {tallest:0}");
     }
 
     private void CheckLayout(string file, LevelLayout layout)

@@ -3,6 +3,7 @@ using Burrow.Engine;
 using Burrow.Engine.Objects;
 using Burrow.Engine.Rendering;
 using Burrow.Engine.UI;
+using Burrow.Game.Dig;
 using Burrow.Game.Localisation;
 using Burrow.Game.StaticData;
 using static Burrow.Game.Content.Templates.UI.UiKit;
@@ -50,6 +51,7 @@ public static class BillboardTemplate
         band.RaycastTarget = false;
         var words = Text(faceObject, "Words", string.Empty, Centre, new Vector2(0f, 22f), new Vector2(pixels.X - 80f, pixels.Y - 90f), 110f, Color.White);
 
+        root.AddComponent<BillboardStand>().Author(look.Position[1]);
         var changer = root.AddComponent<BillboardTextureSptiteChanger>();
         var material = new BillboardMaterial(face, band, words) { MainTexture = look.English };
         changer.Author(material, look.Russian, look.English, look.Turkish);

@@ -37,9 +37,10 @@ public static class RewardScreensBuilder
             OfflineRewardMenu = offline,
         });
         var mergeMenu = ui.MergeMenu.GameObject;
-        var boost = BuildBoostButton(mergeMenu, looks);
-        ui.MergeMenu.BindRewards(BuildOfflineRewardView(mergeMenu, rig, looks, boost), BuildAdvBoxButton(mergeMenu, looks));
-        BuildSkipButton(mergeMenu, looks);
+        var band = mergeMenu.AddComponent<OfferBand>();
+        var boost = BuildBoostButton(mergeMenu, looks, band);
+        ui.MergeMenu.BindRewards(BuildOfflineRewardView(mergeMenu, rig, looks, boost), BuildAdvBoxButton(mergeMenu, looks, band));
+        BuildSkipButton(mergeMenu, looks, band);
     }
 
     /// <summary>Shrinks with a little swell first: up to 110 % in the first quarter, then down to nothing.</summary>
@@ -252,10 +253,11 @@ public static class RewardScreensBuilder
 
     private const float AdvBoxDesignSize = 210f;
 
-    private static AdvBoxButton BuildAdvBoxButton(GameObject mergeMenu, ScreenLooks looks)
+    private static AdvBoxButton BuildAdvBoxButton(GameObject mergeMenu, ScreenLooks looks, OfferBand band)
     {
         var place = looks.AdvBox;
         var holder = Element(mergeMenu, "AdvBox", place.AnchorPoint, place.Offset, place.Extent);
+        band.Add(holder.GetComponent<RectTransform>()!, place.AnchorPoint, place.Offset);
         // The box is drawn at its design size and scaled to the placement on a face of its own, because the holder's
         // scale is the box's pop-in.
         var side = MathF.Min(place.Extent.X, place.Extent.Y);
@@ -284,9 +286,9 @@ public static class RewardScreensBuilder
         return box;
     }
 
-    private static void BuildSkipButton(GameObject mergeMenu, ScreenLooks looks)
+    private static void BuildSkipButton(GameObject mergeMenu, ScreenLooks looks, OfferBand band)
     {
-        var (button, _) = OfferButton(mergeMenu, "SkipLevel", looks.SkipButton, looks.Skin[looks.Styles.SkipButton], "merge.skip", looks);
+        var (button, _) = OfferButton(mergeMenu, "SkipLevel", looks.SkipButton, looks.Skin[looks.Styles.SkipButton], "merge.skip", looks, band);
         var skip = button.GameObject.AddComponent<SkipLevelForAdvButton>();
         skip.Author(button);
 
@@ -294,9 +296,9 @@ public static class RewardScreensBuilder
         mergeMenu.AddComponent<AdvRewardsManager>().Author(skip);
     }
 
-    private static Game.Board.IncomingMoneyTimeIncreaser BuildBoostButton(GameObject mergeMenu, ScreenLooks looks)
+    private static Game.Board.IncomingMoneyTimeIncreaser BuildBoostButton(GameObject mergeMenu, ScreenLooks looks, OfferBand band)
     {
-        var (button, label) = OfferButton(mergeMenu, "Boost", looks.BoostButton, looks.Skin[looks.Styles.BoostButton], "merge.boost", looks);
+        var (button, label) = OfferButton(mergeMenu, "Boost", looks.BoostButton, looks.Skin[looks.Styles.BoostButton], "merge.boost", looks, band);
         var boost = mergeMenu.AddComponent<Game.Board.IncomingMoneyTimeIncreaser>();
         boost.Author(new Game.Board.IncomingMoneyTimeIncreaser.Authoring
         {
@@ -312,10 +314,11 @@ public static class RewardScreensBuilder
     /// An advertisement offer: the play mark at its left end, its phrase filling the rest, both sized from the
     /// button's height so that a placement alone reshapes it.
     /// </summary>
-    private static (Button Button, Label Label) OfferButton(GameObject mergeMenu, string name, ScreenPlacement place, SkinStyle style, string phrase, ScreenLooks looks)
+    private static (Button Button, Label Label) OfferButton(GameObject mergeMenu, string name, ScreenPlacement place, SkinStyle style, string phrase, ScreenLooks looks, OfferBand band)
     {
         var size = place.Extent;
         var button = Button(mergeMenu, name, place.AnchorPoint, place.Offset, size, style);
+        band.Add(button.GetComponent<RectTransform>()!, place.AnchorPoint, place.Offset);
         var mark = size.Y * 0.45f;
         var markLeft = size.Y * 0.3f;
         Icon(button.GameObject, "AdvertisementMark", Sprites.Triangle, new Vector2(0f, 0.5f), new Vector2(markLeft + (mark * 0.5f), 0f), new Vector2(mark, mark), Color.FromHex(looks.AdvertisementMark)).RaycastTarget = false;
