@@ -38,7 +38,7 @@ public static class Program
             return 0;
         }
 
-        if (!options.Headless && options.BalancePath is null && !DisplayCheck.HasDisplay(environment))
+        if (!options.Headless && options.BalancePath is null && !options.Layout && !DisplayCheck.HasDisplay(environment))
         {
             stderr.WriteLine(DisplayCheck.NoDisplayLine(environment));
             return 1;
@@ -150,6 +150,11 @@ public static class Program
             var meter = new RunMeter();
             string state;
             int exitCode;
+            if (options.Layout)
+            {
+                return LayoutRun.Run(session, stdout, stderr) ? 0 : 1;
+            }
+
             if (options.Headless && options.Autoplay)
             {
                 state = AutoplayRun.Run(session, meter, stdout);

@@ -1,0 +1,107 @@
+using System.Numerics;
+using Burrow.Game.Board;
+using Burrow.Game.Dig;
+using Burrow.Game.MergePhase;
+using Burrow.Game.Persistence;
+using Burrow.Game.StaticData;
+using Burrow.Game.Tools;
+
+namespace Burrow.Tests.Scenarios;
+
+/// <summary>
+/// The merge screen of every level entry at every window size the game is played in: nothing that takes a press (the
+/// offers, the gift's box, the piggy bank, the leaderboard, the music and speed switches, the menus) nor the billboard
+/// covers a cell of the board, and a press at the middle of each cell lifts that cell's shovel.
+/// </summary>
+public class BoardLayoutScenarioTests
+{
+    public static TheoryData<int, int> Windows => new() { { 540, 960 }, { 1080, 1920 }, { 720, 1280 }, { 1280, 720 } };
+
+    /// <summary>Every level entry of the shipped list.</summary>
+    public static int LevelCount => ContentFiles.Default.Read<GameConfig>(StaticDataService.GameDataPath).LevelConfigs.Length;
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void NothingCoversACellOfAnyLevelAndAPressOnEachCellLiftsItsShovel(int width, int height)
+    {
+        var faults = new List<string>();
+        var pressed = 0;
+        for (var entry = 0; entry < LevelCount; entry++)
+        {
+            using var game = GameScenario.Start(FullBoardOn(entry), width: width, height: height);
+            var screen = MergeScreen.Open(game);
+            MergeScreenSurvey.ShowEverything(game.Host.Runtime, screen.Ui);
+            screen.Settle();
+
+            var cells = MergeScreenSurvey.Cells(screen.Grid);
+            Assert.Equal(screen.Cells.Count, cells.Count);
+            var covers = MergeScreenSurvey.PressTakers(game.Host.Runtime, screen.Ui);
+            foreach (var name in new[] { "SKIP", "BOOST", "GIFT BOX", "PIGGY BANK", "TOP", "MUSIC", "SPEED", "BUY", "DROP" })
+            {
+                Assert.True(covers.Exists(c => c.Name == name), $"level {entry}: {name} is not on the merge screen");
+            }
+
+            covers.Add(Billboard(screen));
+            foreach (var cell in cells)
+            {
+                foreach (var cover in covers)
+                {
+                    if (cover.Overlaps(cell))
+                    {
+                        faults.Add($"level {entry}: {cover} covers {cell}");
+                    }
+                }
+            }
+
+            for (var i = 0; i < cells.Count; i++)
+            {
+                var shovel = Assert.IsType<MergebleObject>(screen.Cells[i].CellContent);
+                game.Host.PointerDown(cells[i].Centre);
+                game.Host.Step();
+                if (!shovel.IsPressed || game.ActiveState is not MergeState)
+                {
+                    faults.Add($"level {entry}: a press at the middle of cell {i} {cells[i].Centre} did not lift its shovel (now in {game.ActiveState?.GetType().Name})");
+                }
+                else
+                {
+                    pressed++;
+                }
+
+                game.Host.PointerUp(cells[i].Centre);
+                game.Host.Step();
+            }
+
+            Assert.Equal(FullBoard(screen.Cells.Count), screen.Board());
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+        Assert.True(pressed >= LevelCount * 10, $"only {pressed} cells were pressed");
+    }
+
+    /// <summary>A saved game past the tutorial on level <paramref name="entry"/> with a shovel in every cell.</summary>
+    private static Action<IStorage> FullBoardOn(int entry) => record =>
+    {
+        var cells = ContentFiles.Default.Read<GameConfig>(StaticDataService.GameDataPath).LevelConfigs[entry].CellCount;
+        var board = FullBoard(cells);
+        for (var i = 0; i < cells; i++)
+        {
+            record.SetInt(Grid.CellKey(i), board[i]);
+        }
+
+        record.SetLevel(entry);
+        record.SetInt(DataNames.MaxMergedShovelLevel, 8);
+        record.SetInt(DataNames.IsTutorialComplete, 1);
+    };
+
+    private static int[] FullBoard(int cells) => Enumerable.Range(0, cells).Select(i => 1 + (i % 8)).ToArray();
+
+    /// <summary>The billboard's face as the camera shows it: it is drawn over the board, so it must stand clear of it.</summary>
+    private static SurveyRect Billboard(MergeScreen screen)
+    {
+        var look = ContentFiles.Default.Read<BillboardLook>(BillboardLook.DataPath);
+        var stand = screen.Game.Host.Runtime.FindObjectOfType<BillboardStand>() ?? throw new InvalidOperationException("the level has no billboard");
+        var half = new Vector3(look.Size[0], look.Size[1], 0f) * 0.5f;
+        var centre = stand.Transform.Position;
+        return SurveyRect.Between("the billboard", screen.ScreenOf(centre - half), screen.ScreenOf(centre + half));
+    }
+}
