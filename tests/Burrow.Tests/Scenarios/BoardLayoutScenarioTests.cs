@@ -78,6 +78,48 @@ public class BoardLayoutScenarioTests
         Assert.True(pressed >= LevelCount * 10, $"only {pressed} cells were pressed");
     }
 
+    /// <summary>
+    /// A merge on the top row, under the piggy bank (cell 0) and under the billboard (cell 2): all through its pop the
+    /// rising "LEVEL n" stays on the board, below its upper edge, clear of the piggy bank and the billboard.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 540, 960)]
+    [InlineData(7, 540, 960)]
+    [InlineData(7, 1280, 720)]
+    public void TheMergePopsLevelWordsOnTheTopRowStayOnTheBoard(int entry, int width, int height)
+    {
+        using var game = GameScenario.Start(record =>
+        {
+            FullBoardOn(entry)(record);
+            record.SetInt(Grid.CellKey(0), 2);
+            record.SetInt(Grid.CellKey(1), 2);
+            record.SetInt(Grid.CellKey(2), 3);
+            record.SetInt(Grid.CellKey(3), 3);
+        }, width: width, height: height);
+        var screen = MergeScreen.Open(game);
+        var cells = MergeScreenSurvey.Cells(screen.Grid);
+        var boardTop = cells[0].Y;
+        var piggy = MergeScreenSurvey.PressTakers(game.Host.Runtime, screen.Ui).Single(r => r.Name == "PIGGY BANK");
+        var billboard = Billboard(screen);
+        foreach (var (from, to) in new[] { (1, 0), (3, 2) })
+        {
+            game.Host.Drag(screen.ScreenOfCell(from), screen.ScreenOfCell(to));
+            var pop = Assert.IsType<MergebleObject>(screen.Cells[to].CellContent).MergePop!;
+            Assert.True(pop.IsPlaying, $"no pop after merging cell {from} into {to}");
+            var words = pop.Transform.Find("PopLevel")!;
+            var canvas = words.GameObject.GetComponent<Burrow.Engine.UI.Canvas>()!;
+            var half = new Vector3(canvas.RectTransform.SizeDelta * canvas.WorldUnitsPerPixel * 0.5f, 0f);
+            for (var frame = 0; pop.IsPlaying && frame < 120; frame++)
+            {
+                var rect = SurveyRect.Between("LEVEL words", screen.ScreenOf(words.Position - half), screen.ScreenOf(words.Position + half));
+                Assert.True(rect.Y >= boardTop - 0.5f, $"frame {frame} of the pop in cell {to}: {rect} rises above the board's top {boardTop}");
+                Assert.False(rect.Overlaps(piggy), $"frame {frame} of the pop in cell {to}: {rect} hides behind {piggy}");
+                Assert.False(rect.Overlaps(billboard), $"frame {frame} of the pop in cell {to}: {rect} sits on {billboard}");
+                game.Host.Step();
+            }
+        }
+    }
+
     /// <summary>A saved game past the tutorial on level <paramref name="entry"/> with a shovel in every cell.</summary>
     private static Action<IStorage> FullBoardOn(int entry) => record =>
     {

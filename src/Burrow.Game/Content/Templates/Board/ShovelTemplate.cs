@@ -176,7 +176,7 @@ internal static class ShovelTemplate
         var fade = textObject.AddComponent<CanvasGroup>();
         fade.BlocksRaycasts = false;
         var pop = root.AddComponent<MergePop>();
-        pop.Author(new MergePopLook { Shape = shape, Flash = flash, Ring = ring, LevelUp = fade });
+        pop.Author(new MergePopLook { Shape = shape, Flash = flash, Ring = ring, LevelUp = fade, WordsHalfHeight = canvas.RectTransform.SizeDelta.Y * canvas.WorldUnitsPerPixel * 0.5f });
         return pop;
     }
 
