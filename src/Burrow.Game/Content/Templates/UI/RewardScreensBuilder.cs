@@ -237,6 +237,7 @@ public static class RewardScreensBuilder
         var countdown = Text(button.GameObject, "Countdown", "00:00:00", new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(220f, 50f), 40f, Color.White);
         var pig = new GameObject(mergeMenu.Runtime, "PigPoint");
         pig.Transform.SetParent(rig, false);
+        pig.AddComponent<CoinCatcher>().Author(button.Transform);
         var view = button.GameObject.AddComponent<OfflineRewardView>();
         view.Author(new OfflineRewardView.Authoring
         {
