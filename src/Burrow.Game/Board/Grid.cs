@@ -35,6 +35,16 @@ public sealed partial class Grid : Behaviour
     /// <summary>Raised once a shovel sold in the sell area has left the board and paid its coins.</summary>
     public event Action? ShovelSold;
 
+    /// <summary>Rows of the board: its cells in rows of the layout's columns.</summary>
+    public int Rows
+    {
+        get
+        {
+            var columns = (_content ?? Transform).GameObject.GetComponent<BoardLayout>()?.Columns ?? 1;
+            return (_cells.Count + columns - 1) / Math.Max(1, columns);
+        }
+    }
+
     /// <summary>A world point on the board's upper edge (the top of its top row's tiles), above its middle.</summary>
     public Vector3 UpperEdge
     {

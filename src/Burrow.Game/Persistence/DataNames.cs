@@ -17,4 +17,7 @@ public static class DataNames
     public const string IsTutorialComplete = "IsTutorialComplete";
     public const string BadAttemptsNumber = "BadAttemptsNumber";
     public const string VideoAdShownCount = "VideoAdShownCount";
+
+    /// <summary>The most rows a board had on a merge screen after the tutorial: a board of more is announced.</summary>
+    public const string BoardRowsSeen = "BoardRowsSeen";
 }

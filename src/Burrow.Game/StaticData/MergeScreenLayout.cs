@@ -32,6 +32,7 @@ public class MergeScreenLayout
         Require(float.IsFinite(layout.MergeMenu.ProgressFillInset) && layout.MergeMenu.ProgressFillInset >= 0f, file, "MergeMenu.ProgressFillInset", "must be a number of at least 0");
         Require(float.IsFinite(layout.MergeMenu.DropArrowTurn), file, "MergeMenu.DropArrowTurn", "must be a number of degrees");
         Require(layout.MergeMenu.TrashShakeAngle >= 0, file, "MergeMenu.TrashShakeAngle", "must not be negative");
+        Require(layout.MergeMenu.GrowthNoteSeconds is > 0f and < 60f, file, "MergeMenu.GrowthNoteSeconds", "must be a number of seconds above 0 and below 60");
         Require(layout.Overlays.FlyingCoinCount > 0, file, "Overlays.FlyingCoinCount", "must be at least 1");
         Require(layout.Board is not null, file, nameof(Board), "is null");
         Require(layout.Board!.TopEdge is > 0f and < MergeScreenFrame.CanvasHeight, file, "Board.TopEdge", $"must be a height on the canvas, above 0 and below {MergeScreenFrame.CanvasHeight}");

@@ -120,6 +120,46 @@ public class BoardLayoutScenarioTests
         }
     }
 
+    /// <summary>
+    /// The first merge screen on a board of more rows than any before says so in a few words over the shaft, clear
+    /// of the board, and then never again (not in the next sitting); the first board after the tutorial sets the
+    /// measure without a note.
+    /// </summary>
+    [Theory]
+    [InlineData(6, 2, true, 3)]
+    [InlineData(7, 3, false, 3)]
+    [InlineData(1, 0, false, 2)]
+    [InlineData(7, 0, false, 3)]
+    public void ABoardOfMoreRowsIsAnnouncedTheFirstTime(int entry, int rowsSeen, bool announced, int rowsAfter)
+    {
+        using var game = GameScenario.Start(record =>
+        {
+            FullBoardOn(entry)(record);
+            if (rowsSeen > 0)
+            {
+                record.SetInt(DataNames.BoardRowsSeen, rowsSeen);
+            }
+        }, content: runtime => Burrow.Game.Localisation.DeviceLanguage.Of(runtime).Code = "ru");
+        var screen = MergeScreen.Open(game);
+        var note = screen.Ui.MergeMenu.GetComponent<BoardGrowthNote>()!;
+        Assert.Equal(announced, note.IsShowing);
+        Assert.Equal(rowsAfter, game.Storage.GetInt(DataNames.BoardRowsSeen));
+        if (announced)
+        {
+            var words = note.Transform.Find("GrowthNote")!.Find("Words")!.GameObject.GetComponent<Burrow.Engine.UI.Label>()!;
+            Assert.Equal("ПОЛЕ ВЫРОСЛО: БОЛЬШЕ МЕСТА ДЛЯ ЛОПАТ!", words.Text);
+            var rect = MergeScreenSurvey.ScreenRect(words.GetComponent<Burrow.Engine.UI.RectTransform>()!, words.GetComponent<Burrow.Engine.UI.RectTransform>()!.Canvas!, "the note");
+            Assert.DoesNotContain(MergeScreenSurvey.Cells(screen.Grid), cell => cell.Overlaps(rect));
+            game.Host.RunSeconds(5f);
+            Assert.False(note.IsShowing);
+        }
+
+        game.Quit();
+        using var again = GameScenario.Start(game.Store);
+        var next = MergeScreen.Open(again);
+        Assert.False(next.Ui.MergeMenu.GetComponent<BoardGrowthNote>()!.IsShowing, "the note came again in the next sitting");
+    }
+
     /// <summary>A saved game past the tutorial on level <paramref name="entry"/> with a shovel in every cell.</summary>
     private static Action<IStorage> FullBoardOn(int entry) => record =>
     {

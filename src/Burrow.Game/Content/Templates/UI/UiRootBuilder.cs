@@ -133,8 +133,19 @@ public static class UiRootBuilder
         var buy = BuildBuyButton(go, looks, ContentFiles.Default.Read<ShovelLookTable>(ShovelLookTable.DataPath));
         var drop = BuildDropButton(go, looks);
         var trash = BuildTrash(go, rig, looks);
+        BuildGrowthNote(go, looks);
         menu.Author(new MergeMenu.Authoring { ShovelInfo = info, BuyShovelButton = buy, DropShovelButton = drop, TrashZone = trash });
         return menu;
+    }
+
+    private static void BuildGrowthNote(GameObject menu, MergeMenuLayout looks)
+    {
+        var panel = Panel(menu, "GrowthNote", looks.GrowthNote);
+        panel.RaycastTarget = false;
+        Phrase(panel.GameObject, "Words", BoardGrowthNote.Phrase, looks.GrowthWords);
+        var group = panel.GameObject.AddComponent<CanvasGroup>();
+        group.BlocksRaycasts = false;
+        menu.AddComponent<BoardGrowthNote>().Author(group, looks.GrowthNoteSeconds);
     }
 
     private static UIShovelInfo BuildShovelInfo(GameObject menu, MergeMenuLayout looks)
