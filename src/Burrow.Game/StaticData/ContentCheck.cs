@@ -53,7 +53,7 @@ public sealed class ContentCheck
         CheckLevels(_files.Read<GameConfig>(StaticDataService.GameDataPath));
         LevelCompleteMenuConfig.Read(_files);
         ScreenLooks.Read(_files);
-        MergeScreenLayout.Read(_files);
+        CheckAboveBoard(MergeScreenLayout.Read(_files));
         Content.Templates.Dig.DigLooks.Read(_files);
         Localisation.LocalisationCheck.Run(_files);
     }
@@ -204,6 +204,27 @@ public sealed class ContentCheck
             CheckFrame(entry, level, layout);
             CheckGoal(ContentFiles.FileName(level.GoalPath), _files.Read<GoalLayout>(level.GoalPath));
         }
+    }
+
+    /// <summary>The top bar and the buttons under it (music, speed switch, piggy bank, leaderboard) end above the board's upper edge.</summary>
+    private void CheckAboveBoard(MergeScreenLayout layout)
+    {
+        var top = layout.Board.TopEdge;
+        var screens = ContentFiles.FileName(MergeScreenLayout.DataPath);
+        RequireAbove(screens, "TopBar.Bar", layout.TopBar.Bar.AnchorPoint, layout.TopBar.Bar.Offset, layout.TopBar.Bar.Extent, top);
+        RequireAbove(screens, "TopBar.Music", layout.TopBar.Music.AnchorPoint, layout.TopBar.Music.Offset, layout.TopBar.Music.Extent, top);
+        RequireAbove(screens, "Overlays.Speed", layout.Overlays.Speed.AnchorPoint, layout.Overlays.Speed.Offset, layout.Overlays.Speed.Extent, top);
+        var piggy = (_screenLooks ??= ScreenLooks.Read(_files)).PiggyBank;
+        RequireAbove(ContentFiles.FileName(ScreenLooks.DataPath), nameof(ScreenLooks.PiggyBank), piggy.AnchorPoint, piggy.Offset, piggy.Extent, top);
+        var leaderboard = _files.Read<LeaderboardLook>(LeaderboardLook.DataPath).Button;
+        RequireAbove(ContentFiles.FileName(LeaderboardLook.DataPath), nameof(LeaderboardLook.Button), leaderboard.AnchorPoint, leaderboard.Offset, leaderboard.Extent, top);
+    }
+
+    /// <summary>An element hung from <paramref name="anchor"/> of the whole canvas ends at or above <paramref name="edge"/> (canvas units from the top).</summary>
+    private static void RequireAbove(string file, string entry, System.Numerics.Vector2 anchor, System.Numerics.Vector2 at, System.Numerics.Vector2 size, float edge)
+    {
+        var lower = ((1f - anchor.Y) * Board.MergeScreenFrame.CanvasHeight) - at.Y + (size.Y * 0.5f);
+        Require(lower <= edge, file, entry, $"reaches {lower:0} canvas units down, over the board, whose upper edge is at {edge:0} (Board.TopEdge of UI/MergeScreenLayout.json)");
     }
 
     /// <summary>The level's board fits the merge screen: the offers fit the sky band under it and the shaft still shows.</summary>

@@ -80,6 +80,14 @@ public class ContentCheckTests
         { "UI/Skin", "Styles.Card.Shadow.Offset=[4]", "UI/Skin.json: Styles.Card.Shadow.Offset", "two numbers" },
         { "UI/Skin", "Styles.Drop.Shadow.Blur=500", "UI/Skin.json: Styles.Drop.Shadow.Blur", "must be 0 to 128" },
         { "UI/Skin", "Styles.Ad.Text.Outline=\"dark\"", "UI/Skin.json: Styles.Ad.Text.Outline", "not a colour" },
+        { "UI/ScreenLooks", "PiggyBank.At=[150, -400]", "UI/ScreenLooks.json: PiggyBank", "over the board, whose upper edge is at 422" },
+        { "UI/Leaderboard", "Button.Size=[130, 260]", "UI/Leaderboard.json: Button", "over the board" },
+        { "UI/MergeScreenLayout", "Overlays.Speed.At=[985, 1500]", "UI/MergeScreenLayout.json: Overlays.Speed", "over the board" },
+        { "UI/MergeScreenLayout", "Board.TopEdge=300", "UI/MergeScreenLayout.json: TopBar.Music", "over the board, whose upper edge is at 300" },
+        { "UI/MergeScreenLayout", "Board.LowestShaftTop=1100", "StaticData/GameData/GameConfig.json: LevelConfigs[0].CellCount", "15 cells make 3 rows, which push the shaft's top below" },
+        { Game, "LevelConfigs[2].CellCount=25", "StaticData/GameData/GameConfig.json: LevelConfigs[2].CellCount", "25 cells make 5 rows" },
+        { "Levels/Level03/LevelElements", "TopY=1.1", "Levels/Level03/LevelElements.json: TopY", "the offers need 116" },
+        { "StaticData/LevelData/Board", "BottomRowY=-0.9", "Levels/Level00/LevelElements.json: TopY", "the offers need 116" },
     };
 
     [Theory]

@@ -231,7 +231,7 @@ public static class RewardScreensBuilder
 
     private static OfflineRewardView BuildOfflineRewardView(GameObject mergeMenu, Transform rig, ScreenLooks looks, Game.Board.IncomingMoneyTimeIncreaser boost)
     {
-        var button = Button(mergeMenu, "OfflineReward", new Vector2(0f, 1f), new Vector2(150f, -320f), new Vector2(240f, 170f), looks.Skin[looks.Styles.PiggyBank]);
+        var button = Button(mergeMenu, "OfflineReward", looks.PiggyBank.AnchorPoint, looks.PiggyBank.Offset, looks.PiggyBank.Extent, looks.Skin[looks.Styles.PiggyBank]);
         PiggyIcon.Build(button.GameObject, "Piggy", new Vector2(0f, 0.5f), new Vector2(60f, 15f), 100f, looks);
         var multiplier = Text(button.GameObject, "Multiplier", "X1", new Vector2(1f, 0.5f), new Vector2(-75f, 20f), new Vector2(130f, 80f), 64f, Color.FromHex(looks.Accent));
         var countdown = Text(button.GameObject, "Countdown", "00:00:00", new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(220f, 50f), 40f, Color.White);
