@@ -11,7 +11,8 @@ namespace Burrow.Tests.Scenarios;
 /// <summary>
 /// The merge screen of every level entry at every window size the game is played in: nothing that takes a press (the
 /// offers, the gift's box, the piggy bank, the leaderboard, the music and speed switches, the menus) nor the billboard
-/// covers a cell of the board, and a press at the middle of each cell lifts that cell's shovel.
+/// covers a cell of the board, and a press at the middle of each cell, and one on its level badge, lifts that cell's
+/// shovel.
 /// </summary>
 public class BoardLayoutScenarioTests
 {
@@ -55,27 +56,31 @@ public class BoardLayoutScenarioTests
 
             for (var i = 0; i < cells.Count; i++)
             {
-                var shovel = Assert.IsType<MergebleObject>(screen.Cells[i].CellContent);
-                game.Host.PointerDown(cells[i].Centre);
-                game.Host.Step();
-                if (!shovel.IsPressed || game.ActiveState is not MergeState)
+                // The middle, and the lower right where the level badge sits.
+                foreach (var (where, point) in new[] { ("middle", cells[i].Centre), ("badge", new Vector2(cells[i].X + (cells[i].W * 0.75f), cells[i].Y + (cells[i].H * 0.75f))) })
                 {
-                    faults.Add($"level {entry}: a press at the middle of cell {i} {cells[i].Centre} did not lift its shovel (now in {game.ActiveState?.GetType().Name})");
-                }
-                else
-                {
-                    pressed++;
-                }
+                    var shovel = Assert.IsType<MergebleObject>(screen.Cells[i].CellContent);
+                    game.Host.PointerDown(point);
+                    game.Host.Step();
+                    if (!shovel.IsPressed || game.ActiveState is not MergeState)
+                    {
+                        faults.Add($"level {entry}: a press at the {where} of cell {i} {point} did not lift its shovel (now in {game.ActiveState?.GetType().Name})");
+                    }
+                    else
+                    {
+                        pressed++;
+                    }
 
-                game.Host.PointerUp(cells[i].Centre);
-                game.Host.Step();
+                    game.Host.PointerUp(point);
+                    game.Host.Step();
+                }
             }
 
             Assert.Equal(FullBoard(screen.Cells.Count), screen.Board());
         }
 
         Assert.True(faults.Count == 0, string.Join("\n", faults));
-        Assert.True(pressed >= LevelCount * 10, $"only {pressed} cells were pressed");
+        Assert.True(pressed >= LevelCount * 20, $"only {pressed} presses lifted a shovel");
     }
 
     /// <summary>
