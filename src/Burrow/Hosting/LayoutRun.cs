@@ -5,6 +5,7 @@ using Burrow.Game.Core;
 using Burrow.Game.Factory;
 using Burrow.Game.MergePhase;
 using Burrow.Game.Tools;
+using Burrow.Game.Tutorial;
 
 namespace Burrow.Hosting;
 
@@ -26,7 +27,8 @@ public static class LayoutRun
         var options = session.Options;
         var host = new HeadlessHost(options.Seed, 1f / 60f, options.WindowWidth, options.WindowHeight);
         session.Start(host.Runtime);
-        if (!host.RunUntil(() => GameSession.ActiveStateName(host.Runtime) == nameof(MergeState), MaxFramesToMergePhase))
+        // Level 2 opens on the buy hint, the merge screen with the tutorial hand over it.
+        if (!host.RunUntil(() => GameSession.ActiveStateName(host.Runtime) is nameof(MergeState) or nameof(TutorialLevel2State), MaxFramesToMergePhase))
         {
             stderr.WriteLine($"burrow: level {options.Level} never reached its merge phase; the log says why");
             return false;

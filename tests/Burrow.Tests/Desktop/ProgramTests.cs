@@ -91,6 +91,7 @@ public sealed class ProgramTests : IDisposable
     [Theory]
     [InlineData(1, "540x960", 10)]
     [InlineData(7, "1280x720", 15)]
+    [InlineData(2, "720x1280", 10)]
     public void LayoutPrintsOneJsonLineOfTheMergeScreensCellsAndButtonsWithoutAWindow(int level, string window, int cells)
     {
         Assert.Equal(0, Run(["--level", level.ToString(System.Globalization.CultureInfo.InvariantCulture), "--layout", "--window", window, "--data-dir", _dataDir], NoDisplay));
