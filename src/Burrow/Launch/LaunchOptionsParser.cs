@@ -138,9 +138,9 @@ public static class LaunchOptionsParser
             throw new LaunchOptionsException("--board sets the board of a level; it needs --level N");
         }
 
-        if (options.Layout && (options.Level is null || options.Headless || options.Frames is not null || options.ScreenshotPath is not null || options.InputScriptPath is not null || options.SceneName is not null))
+        if (options.Layout && (options.Level is null || options.Headless || options.Report || options.Frames is not null || options.ScreenshotPath is not null || options.InputScriptPath is not null || options.SceneName is not null))
         {
-            throw new LaunchOptionsException("--layout measures a level's merge screen; it needs --level N and takes no --headless, --frames, --screenshot, --input or --scene");
+            throw new LaunchOptionsException("--layout measures a level's merge screen; it needs --level N and takes no --headless, --report, --frames, --screenshot, --input or --scene");
         }
 
         if (((options.Levels is not null && options.BalancePath is null) || options.PointerNoise) && !options.Autoplay)

@@ -113,11 +113,15 @@ public sealed class ProgramTests : IDisposable
         }
     }
 
-    [Fact]
-    public void LayoutNeedsALevel()
+    [Theory]
+    [InlineData("--layout")]
+    [InlineData("--layout", "--level", "3", "--report")]
+    [InlineData("--layout", "--level", "3", "--headless", "--frames", "10")]
+    public void LayoutNeedsALevelAndPrintsNothingElse(params string[] args)
     {
-        Assert.Equal(2, Run(["--layout", "--data-dir", _dataDir], NoDisplay));
+        Assert.Equal(2, Run([.. args, "--data-dir", _dataDir], NoDisplay));
         Assert.StartsWith("burrow: --layout measures a level's merge screen", _stderr.ToString());
+        Assert.Empty(_stdout.ToString());
     }
 
     private static bool Overlap(JsonElement a, JsonElement b)
