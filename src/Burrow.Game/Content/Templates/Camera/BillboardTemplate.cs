@@ -19,6 +19,8 @@ public static class BillboardTemplate
     // Canvas units per world unit of the face.
     private const float PixelsPerUnit = 100f;
 
+    private const float PostLength = 12f;
+
     public static BillboardTextureSptiteChanger Build(Runtime runtime, BillboardLook look)
     {
         var root = new GameObject(runtime, "Billboard");
@@ -29,8 +31,9 @@ public static class BillboardTemplate
         var postColor = frameStyle.FillColor;
         for (var side = -1; side <= 1; side += 2)
         {
-            var post = root.CreateChild("Post", new Vector3(side * size.X * 0.32f, -size.Y * 2.5f, 0.05f));
-            post.Transform.LocalScale = new Vector3(0.22f, size.Y * 4.5f, 0.22f);
+            // Down from the sign into the earth behind the shaft, however high the sign stands over the board.
+            var post = root.CreateChild("Post", new Vector3(side * size.X * 0.32f, -PostLength * 0.5f, 0.05f));
+            post.Transform.LocalScale = new Vector3(0.22f, PostLength, 0.22f);
             var renderer = post.AddComponent<MeshRenderer>();
             renderer.Shape = PrimitiveShape.Cube;
             renderer.Color = postColor;
