@@ -18,7 +18,8 @@ public class BoardLayoutScenarioTests
 {
     public static TheoryData<int, int> Windows => new() { { 540, 960 }, { 1080, 1920 }, { 720, 1280 }, { 1280, 720 } };
 
-    /// <summary>Every level entry of the shipped list.</summary>
+    /// <summary>Every level entry of the shipped list. A saved entry 0, which the game plays only when the list repeats
+    /// from it, loads as the repeat level; the start-up check frames its board with the others.</summary>
     public static int LevelCount => ContentFiles.Default.Read<GameConfig>(StaticDataService.GameDataPath).LevelConfigs.Length;
 
     [Theory]
