@@ -12,10 +12,10 @@ mkdir -p "$out"
 dotnet build src/Burrow -v q -nologo >/dev/null
 dotnet build tools/Burrow.Scenes -v q -nologo >/dev/null
 
-# save DIR LEVEL SOFT "C0 C1 ... C9" [MAX_MERGED [HOURS_SINCE_REWARD [TUTORIAL_COMPLETE]]]: a saved game, past the
-# tutorial unless TUTORIAL_COMPLETE is 0.
+# save DIR LEVEL SOFT "C0 C1 ... C9" [MAX_MERGED [HOURS_SINCE_REWARD [TUTORIAL_COMPLETE [BOARD_ROWS_SEEN]]]]: a saved
+# game, past the tutorial unless TUTORIAL_COMPLETE is 0.
 save() {
-    local dir=$1 level=$2 soft=$3 cells=($4) max=${5:-5} hours=${6:-0} tutorial=${7:-1}
+    local dir=$1 level=$2 soft=$3 cells=($4) max=${5:-5} hours=${6:-0} tutorial=${7:-1} rows=${8:-3}
     local now reward keys values
     now=$(date -u '+%Y-%m-%d %H:%M:%S')
     reward=$(date -u -d "-$hours hours" '+%Y-%m-%d %H:%M:%S')
@@ -24,8 +24,8 @@ save() {
         keys+="\\\"CellContent$i\\\","
         values+="${cells[$i]},"
     done
-    keys+='\"PurchasedShovelsNumber\",\"CurrentShovelLevel\",\"MaxMergedShovelLevel\",\"IsMusicPlaying\",\"IsTutorialComplete\",\"VideoAdShownCount\",\"IsAdShowing\",\"BadAttemptsNumber\"'
-    values+="0,1,$max,1,$tutorial,0,0,0"
+    keys+='\"PurchasedShovelsNumber\",\"CurrentShovelLevel\",\"MaxMergedShovelLevel\",\"IsMusicPlaying\",\"IsTutorialComplete\",\"VideoAdShownCount\",\"IsAdShowing\",\"BadAttemptsNumber\",\"BoardRowsSeen\"'
+    values+="0,1,$max,1,$tutorial,0,0,0,$rows"
     mkdir -p "$dir"
     cat >"$dir/settings.json" <<JSON
 { "Ints": { "IsAdShowing": 0 }, "Floats": {}, "Strings": { "GameName": "{\"LevelNumber\":$level,\"DisplayedLevelNumber\":$level,\"SessionCount\":3,\"Soft\":$soft,\"SaveTime\":\"$now\",\"RegistrationDate\":\"$now\",\"LastLoginDate\":\"$now\",\"TimeSinceLastLogin\":\"00:00:01\",\"LastRewardTakingTime\":\"$reward\",\"Floats\":{\"_keys\":[],\"_values\":[]},\"Ints\":{\"_keys\":[$keys],\"_values\":[$values]},\"Strings\":{\"_keys\":[],\"_values\":[]},\"Vectors\":{\"_keys\":[],\"_values\":[]},\"Quaternions\":{\"_keys\":[],\"_values\":[]}}" } }
@@ -139,4 +139,24 @@ if want leaderboard; then
     save "$work/leaderboard" 3 500 "1 1 2 0 3 0 2 4 0 0"
     steps leaderboard "380 down 417 152" "381 up 417 152"
     shot 16-leaderboard 420 "$work/leaderboard" "$work/leaderboard.input"
+fi
+# A three-row board (level entry 7): at 540x960 with the gift and the offers in the sky band under it, the first
+# time such a board opens (the note that it grew), in a landscape window, and a bottom-row shovel held by the pointer.
+three="1 2 3 4 5 6 1 2 3 4 5 6 1 2 0"
+if want three-rows; then
+    save "$work/three" 7 500 "$three" 6
+    shot 23-three-rows 420 "$work/three"
+fi
+if want board-grew; then
+    save "$work/grew" 7 500 "$three" 6 0 1 2
+    shot 24-board-grew 100 "$work/grew"
+fi
+if want landscape; then
+    save "$work/landscape" 7 500 "$three" 6
+    shot 25-three-rows-landscape 420 "$work/landscape" "" --window 1280x720
+fi
+if want bottom-row; then
+    save "$work/bottom" 7 500 "$three" 6
+    steps bottom "400 down 175 448" "404 move 178 452"
+    shot 26-bottom-row-held 406 "$work/bottom" "$work/bottom.input"
 fi

@@ -60,6 +60,8 @@ public static class LocalisationCheck
         var leaderboardFile = ContentFiles.FileName(LeaderboardLook.DataPath);
         ContentCheck.Require(leaderboard.VerticalStartPosition is >= 0f and <= 1f, leaderboardFile, nameof(LeaderboardLook.VerticalStartPosition), "must be between 0 (bottom) and 1 (top)");
         ContentCheck.Require(leaderboard.RowHeight > 0f, leaderboardFile, nameof(LeaderboardLook.RowHeight), "must be above 0");
+        ContentCheck.Require(leaderboard.Button is not null, leaderboardFile, nameof(LeaderboardLook.Button), "is null");
+        leaderboard.Button!.Check(leaderboardFile, nameof(LeaderboardLook.Button));
         foreach (var (name, colour) in new[]
         {
             (nameof(LeaderboardLook.Star), leaderboard.Star), (nameof(LeaderboardLook.Shade), leaderboard.Shade),

@@ -24,6 +24,8 @@ public sealed class ContentCheck
     private readonly StaticDataService _staticData;
     private BoardConfig _board = new();
     private BlockKindTable _blocks = new();
+    private BoardFrameLayout? _frameLook;
+    private ScreenLooks? _screenLooks;
 
     private ContentCheck(ContentFiles files, TemplateRegistry? templates, SceneManager? scenes)
     {
@@ -51,7 +53,7 @@ public sealed class ContentCheck
         CheckLevels(_files.Read<GameConfig>(StaticDataService.GameDataPath));
         LevelCompleteMenuConfig.Read(_files);
         ScreenLooks.Read(_files);
-        MergeScreenLayout.Read(_files);
+        CheckAboveBoard(MergeScreenLayout.Read(_files));
         ScreenFlow.Read(_files);
         Content.Templates.Dig.DigLooks.Read(_files);
         CameraMotion.Read(_files);
@@ -63,6 +65,7 @@ public sealed class ContentCheck
         var file = ContentFiles.FileName(BoardConfig.DataPath);
         Require(_board.Columns > 0, file, "Columns", "must be above 0");
         Require(_board.CellSpacing > 0, file, "CellSpacing", "must be above 0");
+        Require(float.IsFinite(_board.BottomRowY), file, "BottomRowY", "must be a number");
     }
 
     private void CheckBlockKinds()
@@ -203,8 +206,43 @@ public sealed class ContentCheck
             RequireTemplate(GameFile, entry + ".GoalPath", level.GoalPath, needsFile: true);
             var layout = _files.Read<LevelLayout>(level.LevelElementsPath);
             CheckLayout(ContentFiles.FileName(level.LevelElementsPath), layout);
+            CheckFrame(entry, level, layout);
             CheckGoal(ContentFiles.FileName(level.GoalPath), _files.Read<GoalLayout>(level.GoalPath));
         }
+    }
+
+    /// <summary>The top bar and the buttons under it (music, speed switch, piggy bank, leaderboard) end above the board's upper edge.</summary>
+    private void CheckAboveBoard(MergeScreenLayout layout)
+    {
+        var top = layout.Board.TopEdge;
+        var screens = ContentFiles.FileName(MergeScreenLayout.DataPath);
+        RequireAbove(screens, "TopBar.Bar", layout.TopBar.Bar.AnchorPoint, layout.TopBar.Bar.Offset, layout.TopBar.Bar.Extent, top);
+        RequireAbove(screens, "TopBar.Music", layout.TopBar.Music.AnchorPoint, layout.TopBar.Music.Offset, layout.TopBar.Music.Extent, top);
+        RequireAbove(screens, "Overlays.Speed", layout.Overlays.Speed.AnchorPoint, layout.Overlays.Speed.Offset, layout.Overlays.Speed.Extent, top);
+        var piggy = (_screenLooks ??= ScreenLooks.Read(_files)).PiggyBank;
+        RequireAbove(ContentFiles.FileName(ScreenLooks.DataPath), nameof(ScreenLooks.PiggyBank), piggy.AnchorPoint, piggy.Offset, piggy.Extent, top);
+        var leaderboard = _files.Read<LeaderboardLook>(LeaderboardLook.DataPath).Button;
+        RequireAbove(ContentFiles.FileName(LeaderboardLook.DataPath), nameof(LeaderboardLook.Button), leaderboard.AnchorPoint, leaderboard.Offset, leaderboard.Extent, top);
+    }
+
+    /// <summary>An element hung from <paramref name="anchor"/> of the whole canvas ends at or above <paramref name="edge"/> (canvas units from the top).</summary>
+    private static void RequireAbove(string file, string entry, System.Numerics.Vector2 anchor, System.Numerics.Vector2 at, System.Numerics.Vector2 size, float edge)
+    {
+        var lower = ((1f - anchor.Y) * Board.MergeScreenFrame.CanvasHeight) - at.Y + (size.Y * 0.5f);
+        Require(lower <= edge, file, entry, $"reaches {lower:0} canvas units down, over the board, whose upper edge is at {edge:0} (Board.TopEdge of UI/MergeScreenLayout.json)");
+    }
+
+    /// <summary>The level's board fits the merge screen: the offers fit the sky band under it and the shaft still shows.</summary>
+    private void CheckFrame(string entry, LevelConfig level, LevelLayout layout)
+    {
+        _frameLook ??= MergeScreenLayout.Read(_files).Board;
+        var looks = _screenLooks ??= ScreenLooks.Read(_files);
+        var frame = Board.MergeScreenFrame.For(_board, _frameLook, level.CellCount, LevelFlow.GameWorldInitializer.GridPosition.Y, layout.ShaftTop());
+        Require(frame.ShaftTop <= _frameLook.LowestShaftTop, GameFile, entry + ".CellCount",
+            $"{level.CellCount} cells make {frame.Rows} rows, which push the shaft's top below the merge screen's Board.LowestShaftTop");
+        var tallest = Math.Max(looks.AdvBox.Extent.Y, Math.Max(looks.SkipButton.Extent.Y, looks.BoostButton.Extent.Y));
+        Require(frame.OfferBandHeight >= tallest, ContentFiles.FileName(level.LevelElementsPath), "TopY",
+            $"the shaft's top leaves {frame.OfferBandHeight:0} canvas units of sky under the board; the offers need {tallest:0}");
     }
 
     private void CheckLayout(string file, LevelLayout layout)

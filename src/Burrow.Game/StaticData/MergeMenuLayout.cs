@@ -67,6 +67,14 @@ public class MergeMenuLayout
 
     public required UiLook Reason;
 
+    /// <summary>The note that the board has grown, the first time a board of more rows opens, and its words.</summary>
+    public required UiLook GrowthNote;
+
+    public required UiLook GrowthWords;
+
+    /// <summary>Seconds the note stays, the last third of them fading.</summary>
+    public required float GrowthNoteSeconds;
+
     public required UiPlacement Drop;
 
     public required UiLook DropOutline;

@@ -34,6 +34,7 @@ public class ScreenLooks
         looks.SkipButton.Check(file, nameof(SkipButton));
         looks.BoostButton.Check(file, nameof(BoostButton));
         looks.AdvBox.Check(file, nameof(AdvBox));
+        looks.PiggyBank.Check(file, nameof(PiggyBank));
         looks.TutorialHint.Check(file, nameof(TutorialHint));
         looks.RewardFlight.Check(file, nameof(RewardFlight));
         looks.TutorialHintCard = looks.Skin.Style(looks.TutorialHintStyle, file, nameof(TutorialHintStyle));
@@ -115,4 +116,7 @@ public class ScreenLooks
 
     /// <summary>The advertised gift's button with its countdown ring.</summary>
     public ScreenPlacement AdvBox = new();
+
+    /// <summary>The piggy bank's button under the top bar, at the left.</summary>
+    public ScreenPlacement PiggyBank = new();
 }

@@ -17,7 +17,7 @@ public static class GameLaunch
     /// <summary>0 done (or the run's own code), 1 the game could not run here, 2 a bad command line found only now.</summary>
     public static int Run(LaunchOptions options, TextWriter stdout, TextWriter stderr, Func<string, string?> environment, SessionRun run)
     {
-        if (!options.Headless && !DisplayCheck.HasDisplay(environment))
+        if (!options.Headless && !options.Layout && !DisplayCheck.HasDisplay(environment))
         {
             stderr.WriteLine(DisplayCheck.NoDisplayLine(environment));
             return 1;

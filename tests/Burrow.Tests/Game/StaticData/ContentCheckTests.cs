@@ -98,6 +98,14 @@ public class ContentCheckTests
         { "UI/MergeScreenLayout", "MergeMenu.GoalMarker.Size=[0, 76]", "UI/MergeScreenLayout.json: MergeMenu.GoalMarker.Size", "two numbers above 0" },
         { "UI/MergeScreenLayout", "Overlays.ShowerCoinCount=0", "UI/MergeScreenLayout.json: Overlays.ShowerCoinCount", "at least 1" },
         { "UI/MergeScreenLayout", "MergeMenu.DropHandTurn=720", "UI/MergeScreenLayout.json: MergeMenu.DropHandTurn", "degrees" },
+        { "UI/ScreenLooks", "PiggyBank.At=[150, -400]", "UI/ScreenLooks.json: PiggyBank", "over the board, whose upper edge is at 422" },
+        { "UI/Leaderboard", "Button.Size=[130, 260]", "UI/Leaderboard.json: Button", "over the board" },
+        { "UI/MergeScreenLayout", "Overlays.Speed.At=[985, 1500]", "UI/MergeScreenLayout.json: Overlays.Speed", "over the board" },
+        { "UI/MergeScreenLayout", "Board.TopEdge=300", "UI/MergeScreenLayout.json: TopBar.Music", "over the board, whose upper edge is at 300" },
+        { "UI/MergeScreenLayout", "Board.LowestShaftTop=1100", "StaticData/GameData/GameConfig.json: LevelConfigs[0].CellCount", "15 cells make 3 rows, which push the shaft's top below" },
+        { Game, "LevelConfigs[2].CellCount=25", "StaticData/GameData/GameConfig.json: LevelConfigs[2].CellCount", "25 cells make 5 rows" },
+        { "Levels/Level03/LevelElements", "TopY=1.1", "Levels/Level03/LevelElements.json: TopY", "the offers need 116" },
+        { "StaticData/LevelData/Board", "BottomRowY=-0.9", "Levels/Level00/LevelElements.json: TopY", "the offers need 116" },
     };
 
     [Theory]

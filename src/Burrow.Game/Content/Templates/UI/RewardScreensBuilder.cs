@@ -68,9 +68,10 @@ public static class RewardScreensBuilder
             RewardFlight = BuildRewardFlight(root, looks),
         });
         var mergeMenu = ui.MergeMenu.GameObject;
-        var boost = BuildBoostButton(mergeMenu, looks);
-        ui.MergeMenu.BindRewards(BuildOfflineRewardView(mergeMenu, rig, looks, boost), BuildAdvBoxButton(mergeMenu, looks));
-        BuildSkipButton(mergeMenu, looks);
+        var band = mergeMenu.AddComponent<OfferBand>();
+        var boost = BuildBoostButton(mergeMenu, looks, band);
+        ui.MergeMenu.BindRewards(BuildOfflineRewardView(mergeMenu, rig, looks, boost), BuildAdvBoxButton(mergeMenu, looks, band));
+        BuildSkipButton(mergeMenu, looks, band);
     }
 
     /// <summary>Shrinks with a little swell first: up to 110 % in the first quarter, then down to nothing.</summary>
@@ -272,13 +273,14 @@ public static class RewardScreensBuilder
 
     private static OfflineRewardView BuildOfflineRewardView(GameObject mergeMenu, Transform rig, ScreenLooks looks, Game.Board.IncomingMoneyTimeIncreaser boost)
     {
-        var button = Button(mergeMenu, "OfflineReward", new Vector2(0f, 1f), new Vector2(150f, -320f), new Vector2(240f, 170f), looks.Skin[looks.Styles.PiggyBank]);
+        var button = Button(mergeMenu, "OfflineReward", looks.PiggyBank.AnchorPoint, looks.PiggyBank.Offset, looks.PiggyBank.Extent, looks.Skin[looks.Styles.PiggyBank]);
         UiId.Declare(button.GameObject, PiggyBankId);
         PiggyIcon.Build(button.GameObject, "Piggy", new Vector2(0f, 0.5f), new Vector2(60f, 15f), 100f, looks);
         var multiplier = Text(button.GameObject, "Multiplier", "X1", new Vector2(1f, 0.5f), new Vector2(-75f, 20f), new Vector2(130f, 80f), 64f, Color.FromHex(looks.Accent));
         var countdown = Text(button.GameObject, "Countdown", "00:00:00", new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(220f, 50f), 40f, Color.White);
         var pig = new GameObject(mergeMenu.Runtime, "PigPoint");
         pig.Transform.SetParent(rig, false);
+        pig.AddComponent<CoinCatcher>().Author(button.Transform);
         var view = button.GameObject.AddComponent<OfflineRewardView>();
         view.Author(new OfflineRewardView.Authoring
         {
@@ -295,10 +297,11 @@ public static class RewardScreensBuilder
 
     private const float AdvBoxDesignSize = 210f;
 
-    private static AdvBoxButton BuildAdvBoxButton(GameObject mergeMenu, ScreenLooks looks)
+    private static AdvBoxButton BuildAdvBoxButton(GameObject mergeMenu, ScreenLooks looks, OfferBand band)
     {
         var place = looks.AdvBox;
         var holder = Element(mergeMenu, "AdvBox", place.AnchorPoint, place.Offset, place.Extent);
+        band.Add(holder.GetComponent<RectTransform>()!, place.AnchorPoint, place.Offset);
         // The box is drawn at its design size and scaled to the placement on a face of its own, because the holder's
         // scale is the box's pop-in.
         var side = MathF.Min(place.Extent.X, place.Extent.Y);
@@ -328,9 +331,9 @@ public static class RewardScreensBuilder
         return box;
     }
 
-    private static void BuildSkipButton(GameObject mergeMenu, ScreenLooks looks)
+    private static void BuildSkipButton(GameObject mergeMenu, ScreenLooks looks, OfferBand band)
     {
-        var (button, _) = OfferButton(mergeMenu, "SkipLevel", looks.SkipButton, looks.Skin[looks.Styles.SkipButton], "merge.skip", looks);
+        var (button, _) = OfferButton(mergeMenu, "SkipLevel", looks.SkipButton, looks.Skin[looks.Styles.SkipButton], "merge.skip", looks, band);
         UiId.Declare(button.GameObject, SkipId);
         var skip = button.GameObject.AddComponent<SkipLevelForAdvButton>();
         skip.Author(button, button.Transform.Find("AdvertisementMark")?.GameObject);
@@ -339,9 +342,9 @@ public static class RewardScreensBuilder
         mergeMenu.AddComponent<AdvRewardsManager>().Author(skip);
     }
 
-    private static Game.Board.IncomingMoneyTimeIncreaser BuildBoostButton(GameObject mergeMenu, ScreenLooks looks)
+    private static Game.Board.IncomingMoneyTimeIncreaser BuildBoostButton(GameObject mergeMenu, ScreenLooks looks, OfferBand band)
     {
-        var (button, label) = OfferButton(mergeMenu, "Boost", looks.BoostButton, looks.Skin[looks.Styles.BoostButton], "merge.boost", looks);
+        var (button, label) = OfferButton(mergeMenu, "Boost", looks.BoostButton, looks.Skin[looks.Styles.BoostButton], "merge.boost", looks, band);
         UiId.Declare(button.GameObject, BoostId);
         var boost = mergeMenu.AddComponent<Game.Board.IncomingMoneyTimeIncreaser>();
         boost.Author(new Game.Board.IncomingMoneyTimeIncreaser.Authoring
@@ -358,10 +361,11 @@ public static class RewardScreensBuilder
     /// An advertisement offer: the play mark at its left end, its phrase filling the rest, both sized from the
     /// button's height so that a placement alone reshapes it.
     /// </summary>
-    private static (Button Button, Label Label) OfferButton(GameObject mergeMenu, string name, ScreenPlacement place, SkinStyle style, string phrase, ScreenLooks looks)
+    private static (Button Button, Label Label) OfferButton(GameObject mergeMenu, string name, ScreenPlacement place, SkinStyle style, string phrase, ScreenLooks looks, OfferBand band)
     {
         var size = place.Extent;
         var button = Button(mergeMenu, name, place.AnchorPoint, place.Offset, size, style);
+        band.Add(button.GetComponent<RectTransform>()!, place.AnchorPoint, place.Offset);
         var mark = size.Y * 0.45f;
         var markLeft = size.Y * 0.3f;
         Icon(button.GameObject, "AdvertisementMark", Sprites.Triangle, new Vector2(0f, 0.5f), new Vector2(markLeft + (mark * 0.5f), 0f), new Vector2(mark, mark), Color.FromHex(looks.AdvertisementMark)).RaycastTarget = false;

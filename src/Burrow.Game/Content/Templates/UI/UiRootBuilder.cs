@@ -170,6 +170,7 @@ public static class UiRootBuilder
         var buy = BuildBuyButton(go, looks, ContentFiles.Default.Read<ShovelLookTable>(ShovelLookTable.DataPath));
         var drop = BuildDropButton(go, looks);
         var trash = BuildTrash(go, rig, looks);
+        BuildGrowthNote(go, looks);
         menu.Author(new MergeMenu.Authoring { ShovelInfo = info, BuyShovelButton = buy, DropShovelButton = drop, TrashZone = trash, GoalColumnMarkers = markers });
         return menu;
     }
@@ -197,6 +198,16 @@ public static class UiRootBuilder
         var marks = layer.AddComponent<GoalColumnMarkers>();
         marks.Author(new GoalColumnMarkers.Authoring { Layer = rect, Tray = tray, Markers = markers, Icons = icons, Lift = looks.GoalMarkerLift, Chest = GameSprites.Chest, Boss = GameSprites.Skull });
         return marks;
+    }
+
+    private static void BuildGrowthNote(GameObject menu, MergeMenuLayout looks)
+    {
+        var panel = Panel(menu, "GrowthNote", looks.GrowthNote);
+        panel.RaycastTarget = false;
+        Phrase(panel.GameObject, "Words", BoardGrowthNote.Phrase, looks.GrowthWords);
+        var group = panel.GameObject.AddComponent<CanvasGroup>();
+        group.BlocksRaycasts = false;
+        menu.AddComponent<BoardGrowthNote>().Author(group, looks.GrowthNoteSeconds);
     }
 
     private static UIShovelInfo BuildShovelInfo(GameObject menu, MergeMenuLayout looks)
