@@ -27,6 +27,7 @@ public sealed class GoalPreviewState : IState
     private readonly IGameStateMachine _stateMachine;
     private readonly IGameFactory _factory;
     private readonly IStorage _storage;
+    private RoutineHandle _preview;
 
     public GoalPreviewState(ICoroutineRunner runner, IGameStateMachine stateMachine, IGameFactory factory, IStorage storage)
     {
@@ -36,10 +37,13 @@ public sealed class GoalPreviewState : IState
         _storage = storage;
     }
 
-    public void Enter() => _runner.StartCoroutine(ShowGoal(_factory.GoalChecker?.Goal));
+    public void Enter() => _preview = _runner.StartCoroutine(ShowGoal(_factory.GoalChecker?.Goal));
 
+    /// <summary>A preview left early (a developer key loading another level) must not go on into the next level's merge phase.</summary>
     public void Exit()
     {
+        _runner.StopCoroutine(_preview);
+        _preview = RoutineHandle.None;
     }
 
     private IEnumerator ShowGoal(GoalBase? goal)
