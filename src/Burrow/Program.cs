@@ -25,10 +25,7 @@ public static class Program
         }
         catch (LaunchOptionsException e)
         {
-            stderr.WriteLine(OneLine.Of("burrow: " + e.Message));
-            stderr.Write(LaunchOptionsParser.Usage);
-            stderr.WriteLine();
-            return 2;
+            return RefuseCommandLine(stderr, e.Message);
         }
 
         if (options.ShowHelp)
@@ -48,8 +45,7 @@ public static class Program
         {
             if (!Directory.Exists(content))
             {
-                stderr.WriteLine($"burrow: --content names no folder: '{content}'");
-                return 2;
+                return RefuseCommandLine(stderr, $"--content names no folder: '{content}'");
             }
 
             ContentFiles.Default = new ContentFiles(content);
@@ -78,6 +74,15 @@ public static class Program
         {
             return RunLocked(options, script, dataDirectory, stdout, stderr, environment);
         }
+    }
+
+    /// <summary>A bad command line: one line saying why, then the usage, exit code 2.</summary>
+    private static int RefuseCommandLine(TextWriter stderr, string message)
+    {
+        stderr.WriteLine(OneLine.Of("burrow: " + message));
+        stderr.Write(LaunchOptionsParser.Usage);
+        stderr.WriteLine();
+        return 2;
     }
 
     private static int RunLocked(LaunchOptions options, InputScript script, string dataDirectory, TextWriter stdout, TextWriter stderr, Func<string, string?> environment)
@@ -126,9 +131,8 @@ public static class Program
             }
             catch (LaunchOptionsException e)
             {
-                stderr.WriteLine("burrow: " + e.Message);
                 Log.CloseFile();
-                return 2;
+                return RefuseCommandLine(stderr, e.Message);
             }
         }
 
