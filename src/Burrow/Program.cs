@@ -57,7 +57,12 @@ public static class Program
         {
             folderLock = DataFolderLock.TryAcquire(dataDirectory);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (UnauthorizedAccessException e)
+        {
+            stderr.WriteLine(OneLine.Of($"burrow: the data folder '{dataDirectory}' cannot be written ({e.Message}); give another --data-dir"));
+            return 1;
+        }
+        catch (IOException e)
         {
             stderr.WriteLine(OneLine.Of($"burrow: cannot use the data folder '{dataDirectory}': {e.Message}"));
             return 1;
