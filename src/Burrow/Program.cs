@@ -179,6 +179,12 @@ public static class Program
                 stdout.WriteLine(meter.FormatReport(state, errors.Count));
             }
 
+            // The game said why in its log, on stderr too.
+            if (session.StopReason is not null)
+            {
+                return 1;
+            }
+
             return exitCode;
         }
         catch (DllNotFoundException e)

@@ -9,11 +9,15 @@ namespace Burrow.Game.Localisation;
 /// </summary>
 public static class LocalisationCheck
 {
+    private const int MaxPhraseLength = 200;
+
     public static void Run(ContentFiles files)
     {
         var service = new LocalisationService { Content = files };
         var english = service.Table(LanguageDetector.English);
         var russian = service.Table(LanguageDetector.Russian);
+        CheckLengths(english);
+        CheckLengths(russian);
         CheckAgainst(english, russian);
         CheckAgainst(russian, english);
 
@@ -42,6 +46,16 @@ public static class LocalisationCheck
         Skin.Read(files).CheckNames(leaderboard.Styles, leaderboardFile, nameof(LeaderboardLook.Styles));
     }
 
+    /// <summary>No label holds more than a short sentence; a longer phrase is a pasting mistake.</summary>
+    private static void CheckLengths(PhraseTable table)
+    {
+        var file = ContentFiles.FileName(LocalisationService.DataFolder + table.Language);
+        foreach (var (key, phrase) in table.Phrases)
+        {
+            ContentCheck.Require(phrase.Length <= MaxPhraseLength, file, "Phrases." + key, $"has {phrase.Length} characters; a phrase has at most {MaxPhraseLength}");
+        }
+    }
+
     private static void CheckAgainst(PhraseTable table, PhraseTable other)
     {
         var file = ContentFiles.FileName(LocalisationService.DataFolder + table.Language);
@@ -57,6 +71,7 @@ public static class LocalisationCheck
 
     private static void CheckTexture(string file, string entry, BillboardTexture texture)
     {
+        ContentCheck.Require(texture.Words.Length <= MaxPhraseLength, file, entry + ".Words", $"has {texture.Words.Length} characters; a sign says at most {MaxPhraseLength}");
         ContentCheck.RequireColour(file, entry + ".Face", texture.Face);
         ContentCheck.RequireColour(file, entry + ".Band", texture.Band);
         ContentCheck.RequireColour(file, entry + ".Ink", texture.Ink);

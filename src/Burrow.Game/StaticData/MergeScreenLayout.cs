@@ -29,6 +29,7 @@ public class MergeScreenLayout
         Require(float.IsFinite(layout.MergeMenu.DropArrowTurn), file, "MergeMenu.DropArrowTurn", "must be a number of degrees");
         Require(layout.MergeMenu.TrashShakeAngle >= 0, file, "MergeMenu.TrashShakeAngle", "must not be negative");
         Require(layout.Overlays.FlyingCoinCount > 0, file, "Overlays.FlyingCoinCount", "must be at least 1");
+        Require(layout.Overlays.FlyingCoinCount <= 100, file, "Overlays.FlyingCoinCount", "must be at most 100");
         return layout;
     }
 

@@ -30,8 +30,14 @@ public sealed class GameSession(LaunchOptions options, DesktopServices services,
     /// <summary>The store the run saves to: <see cref="Store"/> or the data folder's.</summary>
     public ISettingsStore ActiveStore => Store ?? services.Settings;
 
+    /// <summary>Why the game stopped itself during the run (a level it could not build), or null.</summary>
+    public string? StopReason => _runtime?.StopReason;
+
+    private Runtime? _runtime;
+
     public void Start(Runtime runtime)
     {
+        _runtime = runtime;
         runtime.Errors = errors;
         services.ApplyTo(runtime);
         if (Store is not null)
@@ -68,6 +74,8 @@ public sealed class GameSession(LaunchOptions options, DesktopServices services,
     /// </summary>
     public static void CheckContent()
     {
+        // The files first: registering the templates reads them and would trip over a fault without naming it.
+        ContentCheck.Run(ContentFiles.Default);
         var scratch = new Runtime();
         GameScenes.Register(scratch);
         ContentCheck.Run(ContentFiles.Default, scratch.Templates, scratch.Scenes);
