@@ -297,7 +297,13 @@ public sealed class ContentCheck
         Require(layout.RowSpacing > 0, file, "RowSpacing", "must be above 0");
         for (var i = 0; i < layout.Ice.Length; i++)
         {
-            RequireCell(file, $"Ice[{i}]", layout, layout.Ice[i].Row, layout.Ice[i].Column);
+            var (row, column) = (layout.Ice[i].Row, layout.Ice[i].Column);
+            RequireCell(file, $"Ice[{i}]", layout, row, column);
+            Require(
+                row >= layout.Rows.Length || layout.Cells(row).Length <= column || _blocks.ForSymbol(layout.Cells(row)[column])?.Kind == "IceCube",
+                file,
+                $"Ice[{i}]",
+                $"the cell at Row {row}, Column {column} holds no ice cube");
         }
 
         var ice = 0;
@@ -441,7 +447,7 @@ public sealed class ContentCheck
     private void RequireEmptyCell(string file, string entry, LevelLayout layout, int row, int column)
     {
         RequireCell(file, entry, layout, row, column);
-        Require(layout.Cells(row)[column] == LevelLayout.NoBlock, file, entry, $"cell ({row}, {column}) holds a block; it needs \"..\"");
+        Require(layout.Cells(row)[column] == LevelLayout.NoBlock, file, entry, $"the cell at Row {row}, Column {column} holds a block; it needs \"..\"");
     }
 
     private void RequireCell(string file, string entry, LevelLayout layout, int row, int column)

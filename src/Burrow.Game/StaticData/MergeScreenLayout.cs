@@ -65,6 +65,11 @@ public class MergeScreenLayout
 
             look.Check(file, entry);
             (look as UiLook)?.Resolve(skin, file, entry);
+            if (look is UiLook element)
+            {
+                Require(!field.IsDefined(typeof(TextElementAttribute)) || element.FontSize > 0f, file, entry + ".FontSize", "must be above 0: the element shows words");
+                Require(!field.IsDefined(typeof(RoundedElementAttribute)) || element.Style is not null || element.Corner > 0, file, entry + ".Corner", "must be above 0: the element is a rounded panel");
+            }
         }
     }
 }

@@ -233,6 +233,7 @@ public sealed class HostileContentTests(ITestOutputHelper output)
                 yield return ("2^31", "2147483648");
                 yield return ("the largest int", "2147483647");
                 yield return ("-1", "-1");
+                yield return ("0", "0");
                 break;
             case JsonValueKind.True or JsonValueKind.False:
                 yield return ("a string", "\"x\"");

@@ -107,6 +107,9 @@ public class ContentCheckTests
         { "Levels/Level04/LevelElements", "Ice[0].Column=9", "Levels/Level04/LevelElements.json: Ice[0].Column", "outside the board's columns" },
         { "UI/LevelCompleteMenu", "AppearDuration=-1", "UI/LevelCompleteMenu.json: AppearDuration", "at least 0" },
         { "UI/LevelCompleteMenu", "Zones[1].Width=0", "UI/LevelCompleteMenu.json: Zones[1].Width", "above 0" },
+        { "UI/MergeScreenLayout", "TopBar.LevelNumber.FontSize=0", "UI/MergeScreenLayout.json: TopBar.LevelNumber.FontSize", "the element shows words" },
+        { "UI/MergeScreenLayout", "MergeMenu.ProgressFill.Corner=0", "UI/MergeScreenLayout.json: MergeMenu.ProgressFill.Corner", "the element is a rounded panel" },
+        { "Levels/Level04/LevelElements", "Ice[0].Column=0", "Levels/Level04/LevelElements.json: Ice[0]", "holds no ice cube" },
     };
 
     [Fact]
