@@ -57,6 +57,16 @@ public sealed class ContentFiles
             throw new ContentException(file, "(path)", "an asset path is relative to the content folder and stays inside it");
         }
 
+        try
+        {
+            // Opening a named pipe would wait for its writer for ever, and a device never ends.
+            RegularFile.Require(FullPath(assetPath));
+        }
+        catch (IOException e)
+        {
+            throw new ContentException(file, "(file)", FirstLine(e.Message));
+        }
+
         if (!File.Exists(FullPath(assetPath)))
         {
             throw new ContentException(file, "(file)", "missing in " + Root);
@@ -64,8 +74,6 @@ public sealed class ContentFiles
 
         try
         {
-            // Opening a named pipe would wait for its writer for ever, and a device never ends.
-            RegularFile.Require(FullPath(assetPath));
             using var stream = File.OpenRead(FullPath(assetPath));
             var record = JsonSerializer.Deserialize<T>(stream, Options)
                 ?? throw new ContentException(file, "(file)", "holds null instead of a " + typeof(T).Name);

@@ -16,9 +16,10 @@ namespace Burrow.Tests.Desktop;
 
 /// <summary>
 /// Every file of the shipped content folder made hostile, one way at a time: removed, emptied, cut in half, replaced by
-/// a named pipe, and each kind of member set to null, to a value of the wrong type, to numbers past any range and to a
+/// a named pipe or a folder, and each kind of member set to null, to a value of the wrong type, to numbers past any range and to a
 /// long string. Each start must end in one line naming the file (and the member) or play: the start-up check runs in
-/// the process as the program runs it, and an accepted edit plays its level from the loading screen through a dig.
+/// the process as the program runs it, and an accepted edit plays its level from the loading screen into the merge
+/// phase, and through a dig unless it edits the interface's tables or phrases (all in use on the merge screen).
 /// Members repeated in a list or a table, and the level files' members (the same in every level), are made hostile once.
 /// </summary>
 public sealed class HostileContentTests(ITestOutputHelper output)
@@ -29,29 +30,22 @@ public sealed class HostileContentTests(ITestOutputHelper output)
     public void EveryHostileEditOfEveryContentFileIsRefusedInOneLineOrPlays()
     {
         var cases = Cases(ContentFiles.Default.Root).ToList();
-        var outcomes = new string?[cases.Count];
+        var outcomes = new (bool Accepted, string Fault)[cases.Count];
 
-        // The checks, a few folders at once; then the accepted edits' games, one at a time (a game owns the services).
+        // A few folders at once, each read by its own games.
         var workers = Math.Clamp(Environment.ProcessorCount / 2, 1, 8);
         Parallel.For(0, workers, worker => OnACopy(folder =>
         {
             for (var i = worker; i < cases.Count; i += workers)
             {
-                outcomes[i] = Edited(folder, cases[i], Refusal);
+                outcomes[i] = Edited(folder, cases[i], Outcome);
             }
         }));
-        var accepted = Enumerable.Range(0, cases.Count).Where(i => outcomes[i] is null).ToList();
-        OnACopy(folder =>
-        {
-            foreach (var i in accepted)
-            {
-                outcomes[i] = Edited(folder, cases[i], Plays) ?? string.Empty;
-            }
-        });
+        var accepted = outcomes.Count(o => o.Accepted);
 
-        output.WriteLine($"{cases.Count} hostile starts: {cases.Count - accepted.Count} refused in one line, {accepted.Count} accepted and played");
-        Assert.Empty(Enumerable.Range(0, cases.Count).Where(i => outcomes[i]!.Length > 0).Select(i => $"{cases[i]}: {outcomes[i]}"));
-        Assert.InRange(accepted.Count, 1, cases.Count / 10);
+        output.WriteLine($"{cases.Count} hostile starts: {cases.Count - accepted} refused in one line, {accepted} accepted and played");
+        Assert.Empty(Enumerable.Range(0, cases.Count).Where(i => outcomes[i].Fault.Length > 0).Select(i => $"{cases[i]}: {outcomes[i].Fault}"));
+        Assert.InRange(accepted, 1, cases.Count / 10);
     }
 
     /// <summary>The program itself on a few of them: one line on stderr and exit 1, never a hang or a stack trace.</summary>
@@ -98,6 +92,10 @@ public sealed class HostileContentTests(ITestOutputHelper output)
         Assert.InRange(line.Length, 1, ContentException.MaxLength);
     }
 
+    /// <summary>Whether the check accepted the edit, and what is wrong with its refusal or its game ("" for nothing).</summary>
+    private static (bool Accepted, string Fault) Outcome(Edit edit) =>
+        Refusal(edit) is { } refusal ? (false, refusal) : (true, Plays(edit) ?? string.Empty);
+
     /// <summary>Null when the start-up check accepts the edit; else a fault of its refusal, or "" for a good one.</summary>
     private static string? Refusal(Edit edit)
     {
@@ -123,7 +121,7 @@ public sealed class HostileContentTests(ITestOutputHelper output)
     }
 
     /// <summary>What <paramref name="run"/> says of the folder with <paramref name="edit"/> made, the folder restored after.</summary>
-    private static string? Edited(string folder, Edit edit, Func<Edit, string?> run)
+    private static T Edited<T>(string folder, Edit edit, Func<Edit, T> run)
     {
         var path = Path.Combine(folder, edit.File);
         var original = File.ReadAllBytes(path);
@@ -134,6 +132,11 @@ public sealed class HostileContentTests(ITestOutputHelper output)
         }
         finally
         {
+            if (Directory.Exists(path))
+            {
+                Directory.Delete(path);
+            }
+
             File.Delete(path);
             File.WriteAllBytes(path, original);
         }
@@ -173,6 +176,12 @@ public sealed class HostileContentTests(ITestOutputHelper output)
                 return "accepted, then stuck in " + game.ActiveState?.GetType().Name;
             }
 
+            // The interface's tables and phrases are all in use on the merge screen; the rest is played through a dig.
+            if (edit.File.StartsWith("UI/", StringComparison.Ordinal) || edit.File.StartsWith("Localisation/", StringComparison.Ordinal))
+            {
+                return Logged(log);
+            }
+
             MergeScreen.Open(game).ClickDrop();
             if (!game.Host.RunUntil(() => game.ActiveState is FinishLevelState or FailState, 60 * 60))
             {
@@ -184,6 +193,11 @@ public sealed class HostileContentTests(ITestOutputHelper output)
             return "accepted, then throws " + e.GetType().Name + ": " + e.Message;
         }
 
+        return Logged(log);
+    }
+
+    private static string? Logged(LogCapture log)
+    {
         var error = log.Lines.FirstOrDefault(l => l.Level == Burrow.Engine.Diagnostics.LogLevel.Error).Text;
         return error is null ? null : "accepted, then logs " + error;
     }
@@ -201,6 +215,11 @@ public sealed class HostileContentTests(ITestOutputHelper output)
             {
                 File.Delete(p);
                 Process.Start("mkfifo", p).WaitForExit();
+            });
+            yield return new Edit(file, "a folder", null, p =>
+            {
+                File.Delete(p);
+                Directory.CreateDirectory(p);
             });
 
             var kind = Regex.Replace(file, "Level[0-9][0-9]/", "Level*/");
