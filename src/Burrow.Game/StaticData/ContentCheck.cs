@@ -295,12 +295,23 @@ public sealed class ContentCheck
         RequireEntries(file, "GiftBoxes", layout.GiftBoxes);
         Require(layout.Rows is { Length: > 0 }, file, "Rows", "a layout needs at least one row");
         Require(layout.RowSpacing > 0, file, "RowSpacing", "must be above 0");
+        // The rows first: an entry placed in them is only at fault once they are right.
+        for (var row = 0; row < layout.Rows!.Length; row++)
+        {
+            var cells = layout.Cells(row);
+            Require(cells.Length == _board.Columns, file, $"Rows[{row}]", $"has {cells.Length} cells; every row has one per board column ({_board.Columns})");
+            for (var column = 0; column < cells.Length; column++)
+            {
+                Require(cells[column] == LevelLayout.NoBlock || _blocks.ForSymbol(cells[column]) is not null, file, $"Rows[{row}] cell {column}", $"'{cells[column]}' is no block kind's symbol in {BlockFile}");
+            }
+        }
+
         for (var i = 0; i < layout.Ice.Length; i++)
         {
             var (row, column) = (layout.Ice[i].Row, layout.Ice[i].Column);
             RequireCell(file, $"Ice[{i}]", layout, row, column);
             Require(
-                row >= layout.Rows.Length || layout.Cells(row).Length <= column || _blocks.ForSymbol(layout.Cells(row)[column])?.Kind == "IceCube",
+                _blocks.ForSymbol(layout.Cells(row)[column])?.Kind == "IceCube",
                 file,
                 $"Ice[{i}]",
                 $"the cell at Row {row}, Column {column} holds no ice cube");
@@ -310,7 +321,6 @@ public sealed class ContentCheck
         for (var row = 0; row < layout.Rows!.Length; row++)
         {
             var cells = layout.Cells(row);
-            Require(cells.Length == _board.Columns, file, $"Rows[{row}]", $"has {cells.Length} cells; every row has one per board column ({_board.Columns})");
             for (var column = 0; column < cells.Length; column++)
             {
                 var symbol = cells[column];
@@ -319,9 +329,7 @@ public sealed class ContentCheck
                     continue;
                 }
 
-                var kind = _blocks.ForSymbol(symbol);
-                Require(kind is not null, file, $"Rows[{row}] cell {column}", $"'{symbol}' is no block kind's symbol in {BlockFile}");
-                if (kind!.Kind == "IceCube")
+                if (_blocks.ForSymbol(symbol)!.Kind == "IceCube")
                 {
                     ice++;
                     Require(FindIce(layout, row, column) is not null, file, $"Rows[{row}] cell {column}", "an ice cube needs an entry in Ice naming its frozen shovel");

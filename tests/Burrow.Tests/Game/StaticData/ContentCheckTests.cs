@@ -110,6 +110,7 @@ public class ContentCheckTests
         { "UI/MergeScreenLayout", "TopBar.LevelNumber.FontSize=0", "UI/MergeScreenLayout.json: TopBar.LevelNumber.FontSize", "the element shows words" },
         { "UI/MergeScreenLayout", "MergeMenu.ProgressFill.Corner=0", "UI/MergeScreenLayout.json: MergeMenu.ProgressFill.Corner", "the element is a rounded panel" },
         { "Levels/Level04/LevelElements", "Ice[0].Column=0", "Levels/Level04/LevelElements.json: Ice[0]", "holds no ice cube" },
+        { "Levels/Level13/LevelElements", "Rows[6]=\"xx\"", "Levels/Level13/LevelElements.json: Rows[6]", "has 1 cells" },
     };
 
     [Fact]
