@@ -19,6 +19,8 @@ namespace Burrow.Hosting;
 /// </summary>
 public sealed class GameSession(LaunchOptions options, DesktopServices services, ErrorTally errors)
 {
+    private Runtime? _runtime;
+
     public LaunchOptions Options => options;
 
     /// <summary>
@@ -32,8 +34,6 @@ public sealed class GameSession(LaunchOptions options, DesktopServices services,
 
     /// <summary>Why the game stopped itself during the run (a level it could not build), or null.</summary>
     public string? StopReason => _runtime?.StopReason;
-
-    private Runtime? _runtime;
 
     public void Start(Runtime runtime)
     {
