@@ -15,12 +15,13 @@ using Xunit.Abstractions;
 namespace Burrow.Tests.Desktop;
 
 /// <summary>
-/// Every file of the shipped content folder made hostile, one way at a time: removed, emptied, cut in half, replaced by
-/// a named pipe or a folder, and each kind of member set to null, to a value of the wrong type, to numbers past any range and to a
-/// long string. Each start must end in one line naming the file (and the member) or play: the start-up check runs in
-/// the process as the program runs it, and an accepted edit plays its level from the loading screen into the merge
-/// phase, and through a dig unless it edits the interface's tables or phrases (all in use on the merge screen).
-/// Members repeated in a list or a table, and the level files' members (the same in every level), are made hostile once.
+/// Every file of the shipped content folder made hostile, one way at a time: removed, emptied, cut in half, replaced
+/// by a named pipe or a folder, and each kind of member set to null, to a value of the wrong type, to numbers past any
+/// range, to 0, -1 and a long string. Each start must end in one line naming the file (and the member) or play: the
+/// start-up check runs in the process as the program runs it, and an accepted edit plays its level from the loading
+/// screen into the merge phase, and through a dig unless it edits the interface's tables or phrases (all in use on the
+/// merge screen). Members repeated in a list or a table, and the level files' members (the same in every level), are
+/// made hostile once.
 /// </summary>
 public sealed class HostileContentTests(ITestOutputHelper output)
 {
