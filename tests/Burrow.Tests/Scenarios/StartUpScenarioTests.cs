@@ -56,6 +56,29 @@ public class StartUpScenarioTests
     }
 
     [Fact]
+    public void AStepOfTheGamesFlowThatFailsStopsTheGameWithOneLineInsteadOfLeavingItsScreenUp()
+    {
+        using var log = new Burrow.Tests.Game.Persistence.LogCapture();
+        using var game = GameScenario.Start(BoardScenarioTests.TutorialDone);
+        Assert.True(game.RunUntilState<Burrow.Game.MergePhase.MergeState>());
+        ICoroutineRunner runner = Assert.Single(AppManagers(game));
+
+        runner.StartCoroutine(FailingStep());
+        game.Host.Step(3);
+
+        Assert.True(game.Host.Runtime.QuitRequested);
+        var line = Assert.Single(log.Lines, l => l.Level == Burrow.Engine.Diagnostics.LogLevel.Error).Text;
+        Assert.Equal("the game could not go on: InvalidOperationException: the level-complete menu is missing", line);
+        Assert.Equal(line, game.Host.Runtime.StopReason);
+
+        static System.Collections.IEnumerator FailingStep()
+        {
+            yield return null;
+            throw new InvalidOperationException("the level-complete menu is missing");
+        }
+    }
+
+    [Fact]
     public void TheLoadingScreenCoversTheStartUntilTheLevelIsReadyAndHalfASecondHasPassedThenGoes()
     {
         using var game = GameScenario.Start();
