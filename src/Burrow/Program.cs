@@ -33,7 +33,7 @@ public static class Program
         }
 
         var run = options.Layout ? Survey(stdout, stderr) : GameLaunch.WindowOrHeadless(script, stderr, environment);
-        return GameLaunch.Run(options, stdout, stderr, environment, run);
+        return GameLaunch.Run(options, LaunchOptionsParser.Usage, stdout, stderr, environment, run);
     }
 
     /// <summary>The run body of --layout: the merge screen measured headless, one JSON line, no window.</summary>

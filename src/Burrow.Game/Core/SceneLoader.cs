@@ -1,5 +1,7 @@
 using System.Collections;
 using Burrow.Engine;
+using Burrow.Engine.Diagnostics;
+using Burrow.Game.StaticData;
 
 namespace Burrow.Game.Core;
 
@@ -60,12 +62,34 @@ public class SceneLoader
 
     private static IEnumerator LoadScene(string name, Action? onLoaded)
     {
-        var operation = Runtime.Current.Scenes.LoadAsync(name);
+        var runtime = Runtime.Current;
+        var operation = runtime.Scenes.LoadAsync(name);
         while (!operation.IsDone)
         {
             yield return null;
         }
 
-        onLoaded?.Invoke();
+        // A level that cannot be built would leave the loading screen up for ever: the game stops, saying why.
+        if (operation.Error is { } error)
+        {
+            Stop(runtime, name, error);
+            yield break;
+        }
+
+        try
+        {
+            onLoaded?.Invoke();
+        }
+        catch (Exception e)
+        {
+            Stop(runtime, name, e);
+        }
+    }
+
+    private static void Stop(Runtime runtime, string name, Exception e)
+    {
+        var reason = $"the level scene '{name}' could not be built: " + (e is ContentException ? e.Message : e.GetType().Name + ": " + e.Message);
+        Log.Error(reason);
+        runtime.Stop(reason);
     }
 }

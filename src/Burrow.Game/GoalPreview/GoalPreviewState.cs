@@ -32,6 +32,7 @@ public sealed class GoalPreviewState : IState
     private readonly IGameFactory _factory;
     private readonly IStorage _storage;
     private readonly Func<bool> _noAdvertisementCovers = static () => AdManager.Live is not { IsShowingAdvertisement: true };
+    private RoutineHandle _preview;
 
     public GoalPreviewState(ICoroutineRunner runner, IGameStateMachine stateMachine, IGameFactory factory, IStorage storage)
     {
@@ -41,10 +42,13 @@ public sealed class GoalPreviewState : IState
         _storage = storage;
     }
 
-    public void Enter() => _runner.StartCoroutine(ShowGoal(_factory.GoalChecker?.Goal));
+    public void Enter() => _preview = _runner.StartCoroutine(ShowGoal(_factory.GoalChecker?.Goal));
 
+    /// <summary>A preview left early (a developer key loading another level) must not go on into the next level's merge phase.</summary>
     public void Exit()
     {
+        _runner.StopCoroutine(_preview);
+        _preview = RoutineHandle.None;
     }
 
     private static bool NoCurtainCovers() => Runtime.Current.FindObjectOfType<ISceneCurtain>() is null or { IsLifting: true };

@@ -14,17 +14,22 @@ public class MergeMenuLayout
 
     public required UiLook Progress;
 
+    [RoundedElement]
     public required UiLook ProgressFill;
 
     /// <summary>The margin of the bar's back left around its fill, in canvas units.</summary>
     public required float ProgressFillInset;
 
+    [TextElement]
     public required UiLook Purchased;
 
+    [TextElement]
     public required UiLook Slash;
 
+    [TextElement]
     public required UiLook Target;
 
+    [TextElement]
     public required UiLook Caption;
 
     /// <summary>The icon of the shovel the shop sells once the bar is full, at the bar's right end.</summary>
@@ -36,6 +41,7 @@ public class MergeMenuLayout
     /// <summary>Under the buy button: it catches the taps the dimmed button lets through.</summary>
     public required UiLook BuyDimmedTap;
 
+    [RoundedElement]
     public required UiLook BuyOutline;
 
     public required UiLook BuyButton;
@@ -52,12 +58,15 @@ public class MergeMenuLayout
 
     public required UiLook GradeBack;
 
+    [TextElement]
     public required UiLook Grade;
 
+    [TextElement]
     public required UiLook BuyTitle;
 
     public required UiLook PriceCoin;
 
+    [TextElement]
     public required UiLook Price;
 
     public required UiPlacement BuyHandPoint;
@@ -65,11 +74,13 @@ public class MergeMenuLayout
     /// <summary>The reason for a refused tap, over the progress bar (placed from the buy button's holder).</summary>
     public required UiLook Refusal;
 
+    [TextElement]
     public required UiLook Reason;
 
     /// <summary>The note that the board has grown, the first time a board of more rows opens, and its words.</summary>
     public required UiLook GrowthNote;
 
+    [TextElement]
     public required UiLook GrowthWords;
 
     /// <summary>Seconds the note stays, the last third of them fading.</summary>
@@ -77,6 +88,7 @@ public class MergeMenuLayout
 
     public required UiPlacement Drop;
 
+    [RoundedElement]
     public required UiLook DropOutline;
 
     public required UiLook DropButton;
@@ -86,6 +98,7 @@ public class MergeMenuLayout
     /// <summary>Turn of the drop button's arrow from the triangle sprite's own upright, in degrees.</summary>
     public required float DropArrowTurn;
 
+    [TextElement]
     public required UiLook DropTitle;
 
     public required UiPlacement DropHandPoint;
@@ -100,5 +113,6 @@ public class MergeMenuLayout
 
     public required UiLook TrashCross;
 
+    [TextElement]
     public required UiLook TrashTitle;
 }

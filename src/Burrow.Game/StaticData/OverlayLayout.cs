@@ -19,10 +19,12 @@ public class OverlayLayout
     public required float ShowerStagger;
 
     /// <summary>The "+N" of the coins earned.</summary>
+    [TextElement]
     public required UiLook Earned;
 
     /// <summary>The speed switch, on its own canvas under the top bar, clear of the board.</summary>
     public required UiLook Speed;
 
+    [TextElement]
     public required UiLook SpeedLabel;
 }

@@ -29,6 +29,20 @@ public class ScreenLooks
             throw new ContentException(file, nameof(BoostedCountdown), e.Message);
         }
 
+        string[] colours = [looks.Shade, looks.Title, looks.Accent, looks.ChestIcon, looks.PiggyBody, looks.PiggyShade, looks.PiggyDark, looks.PiggyCoin, looks.AdvertisementMark, looks.Hand, looks.HandRim];
+        string[] colourNames = [nameof(Shade), nameof(Title), nameof(Accent), nameof(ChestIcon), nameof(PiggyBody), nameof(PiggyShade), nameof(PiggyDark), nameof(PiggyCoin), nameof(AdvertisementMark), nameof(Hand), nameof(HandRim)];
+        for (var i = 0; i < colours.Length; i++)
+        {
+            ContentCheck.RequireColour(file, colourNames[i], colours[i]);
+        }
+
+        float[] durations = [looks.GoalAppearDuration, looks.GoalDisappearDuration, looks.GoalHideDuration, looks.HandDragDuration, looks.RewardAppearDuration];
+        string[] durationNames = [nameof(GoalAppearDuration), nameof(GoalDisappearDuration), nameof(GoalHideDuration), nameof(HandDragDuration), nameof(RewardAppearDuration)];
+        for (var i = 0; i < durations.Length; i++)
+        {
+            ContentCheck.Require(durations[i] is > 0f and <= 60f, file, durationNames[i], $"{durations[i]}: must be above 0 and at most 60 seconds");
+        }
+
         looks.Skin = Skin.Read(files);
         looks.Skin.CheckNames(looks.Styles, file, nameof(Styles));
         looks.SkipButton.Check(file, nameof(SkipButton));

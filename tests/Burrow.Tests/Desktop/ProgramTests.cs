@@ -25,6 +25,19 @@ public sealed class ProgramTests : IDisposable
         Assert.Empty(_stdout.ToString());
     }
 
+    [Theory]
+    [InlineData("--level", "32")]
+    [InlineData("--level", "3", "--board", "1,1,1,1,1,1,1,1,1,1,1")]
+    [InlineData("--level", "3", "--board", "1,17")]
+    [InlineData("--content", "no/such/folder")]
+    public void ARefusedLevelBoardOrContentFolderAlsoShowsTheUsage(params string[] args)
+    {
+        Assert.Equal(2, Run(["--headless", "--frames", "1", "--data-dir", _dataDir, .. args], NoDisplay));
+        var lines = _stderr.ToString().Split('\n');
+        Assert.StartsWith("burrow: --", lines[0]);
+        Assert.StartsWith("usage: burrow", lines[1]);
+    }
+
     [Fact]
     public void HelpGoesToStdoutWithExitCode0()
     {
