@@ -147,7 +147,7 @@ public static class Program
 
         try
         {
-            var meter = new RunMeter();
+            var meter = new RunMeter(options.Frames);
             string state;
             int exitCode;
             if (options.Headless && options.Autoplay)
