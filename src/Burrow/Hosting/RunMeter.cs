@@ -24,7 +24,7 @@ public sealed class RunMeter
     private long _lastBytes;
     private long _tickStart;
 
-    /// <param name="frames">The frames the run will have at most, when known: only then are tick times recorded.</param>
+    /// <summary>A meter for a run of at most <paramref name="frames"/> frames, when known: only then are tick times recorded.</summary>
     public RunMeter(int? frames = null)
     {
         _tickMilliseconds = new float[frames is > 0 and <= MaxTickFrames and var n ? n : 0];
