@@ -1,26 +1,27 @@
 namespace Burrow.Engine.Storage;
 
 /// <summary>
-/// Hands byte arrays to a write routine on a pool thread, one write at a time, so that the poster never waits for a
-/// disk. An array posted while a write is under way waits for it, and arrays posted meanwhile replace the one
+/// Hands snapshots to a write routine on a pool thread, one write at a time, so that the poster never waits for a
+/// disk. A snapshot posted while a write is under way waits for it, and snapshots posted meanwhile replace the one
 /// waiting: after the write in flight only the newest is written, so a burst of saves costs at most two writes and the
-/// last write is always of the last array posted.
+/// last write is always of the last snapshot posted.
 /// </summary>
-internal sealed class BackgroundWriter
+internal sealed class BackgroundWriter<T>
+    where T : class
 {
-    private readonly Action<byte[]> _write;
+    private readonly Action<T> _write;
     private readonly object _gate = new();
-    private byte[]? _waiting;
+    private T? _waiting;
     private bool _running;
     private long _posted;
     private long _done;
 
-    public BackgroundWriter(Action<byte[]> write) => _write = write;
+    public BackgroundWriter(Action<T> write) => _write = write;
 
     /// <summary>Called on the writing thread just before each write: lets a test hold a write in flight.</summary>
     internal Action? WriteStarting { get; set; }
 
-    /// <summary>Arrays posted so far, the replaced ones included.</summary>
+    /// <summary>Snapshots posted so far, the replaced ones included.</summary>
     public long Posted
     {
         get
@@ -32,11 +33,12 @@ internal sealed class BackgroundWriter
         }
     }
 
-    public void Post(byte[] bytes)
+    /// <summary>Queues <paramref name="snapshot"/> for writing; the poster must not change it afterwards.</summary>
+    public void Post(T snapshot)
     {
         lock (_gate)
         {
-            _waiting = bytes;
+            _waiting = snapshot;
             _posted++;
             if (_running)
             {
@@ -50,7 +52,7 @@ internal sealed class BackgroundWriter
         ThreadPool.QueueUserWorkItem(static writer => writer.Drain(), this, preferLocal: false);
     }
 
-    /// <summary>Returns once every array posted before the call is written, or replaced by a newer one that is.</summary>
+    /// <summary>Returns once every snapshot posted before the call is written, or replaced by a newer one that is.</summary>
     public void WaitForWrites()
     {
         lock (_gate)
@@ -67,7 +69,7 @@ internal sealed class BackgroundWriter
     {
         while (true)
         {
-            byte[] bytes;
+            T snapshot;
             long upTo;
             lock (_gate)
             {
@@ -77,7 +79,7 @@ internal sealed class BackgroundWriter
                     return;
                 }
 
-                bytes = _waiting;
+                snapshot = _waiting;
                 _waiting = null;
                 upTo = _posted;
             }
@@ -85,7 +87,7 @@ internal sealed class BackgroundWriter
             try
             {
                 WriteStarting?.Invoke();
-                _write(bytes);
+                _write(snapshot);
             }
             finally
             {

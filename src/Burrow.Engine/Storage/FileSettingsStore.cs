@@ -7,8 +7,9 @@ namespace Burrow.Engine.Storage;
 /// <summary>
 /// A settings store kept as one JSON file in a data folder. Every change is written atomically (temp file, flush to
 /// disk, rename), so a crash or kill leaves the old or the new file. By default each change is written through at
-/// once, durable when its setter returns. With background writes a change is turned into the file's bytes at once,
-/// and written and flushed to disk off the caller's thread: a frame that saves never waits for the disk, changes made
+/// once, durable when its setter returns. With background writes a change takes a copy of the values at once (the
+/// texts are shared, not copied), and the copy is turned into JSON, written and flushed to disk off the caller's
+/// thread: a frame that saves never waits for the disk or the encoder, changes made
 /// while a write is under way are written together once it is done, and <see cref="Flush"/> waits until everything set
 /// so far is on disk; the file on disk is always the last completed write, whole.
 /// Only a regular file of at most <see cref="MaxFileBytes"/> is read; anything else is a
@@ -29,7 +30,7 @@ public sealed class FileSettingsStore : ISettingsStore
 
     private readonly SettingsValues _values;
     private readonly TimeProvider _time;
-    private readonly BackgroundWriter? _writer;
+    private readonly BackgroundWriter<SettingsValues>? _writer;
     private DateTimeOffset _lastFailureLogged;
     private int _failuresNotLogged;
     private bool _writeFailing;
@@ -44,7 +45,7 @@ public sealed class FileSettingsStore : ISettingsStore
         Directory.CreateDirectory(Folder);
         FilePath = Path.Combine(Folder, fileName);
         _values = Load();
-        _writer = writeInBackground ? new BackgroundWriter(Write) : null;
+        _writer = writeInBackground ? new BackgroundWriter<SettingsValues>(WriteSnapshot) : null;
     }
 
     public string Folder { get; }
@@ -110,7 +111,7 @@ public sealed class FileSettingsStore : ISettingsStore
     public void WaitForWrites() => _writer?.WaitForWrites();
 
     /// <summary>The writer of background writes, for tests that hold a write in flight; null when writing through.</summary>
-    internal BackgroundWriter? Writer => _writer;
+    internal BackgroundWriter<SettingsValues>? Writer => _writer;
 
     /// <summary>
     /// Keeps the text in "key.unreadable.N". When that cannot be written the store stops writing its file for the rest
@@ -201,16 +202,17 @@ public sealed class FileSettingsStore : ISettingsStore
             return;
         }
 
-        var bytes = _values.ToUtf8();
         if (_writer is null)
         {
-            Write(bytes);
+            Write(_values.ToUtf8());
         }
         else
         {
-            _writer.Post(bytes);
+            _writer.Post(_values.Copy());
         }
     }
+
+    private void WriteSnapshot(SettingsValues values) => Write(values.ToUtf8());
 
     /// <summary>Writes through, or on the background writer's thread (one write at a time, so the failure count needs no lock).</summary>
     private void Write(byte[] bytes)

@@ -78,6 +78,7 @@ public sealed class UiSystem : IFrameSystem, IUiRaycaster
         var view = screen.ViewRect;
         var changed = _drawListDirty;
         Camera? mainCamera = null;
+        var mainProjection = default(ScreenProjection);
         var mainCameraFound = false;
         for (var i = 0; i < _canvases.Count; i++)
         {
@@ -85,10 +86,15 @@ public sealed class UiSystem : IFrameSystem, IUiRaycaster
             if (!mainCameraFound && canvas.RenderMode == CanvasRenderMode.WorldSpace && canvas.WorldCamera is null)
             {
                 mainCamera = Camera.Main;
+                if (mainCamera is not null)
+                {
+                    mainProjection = mainCamera.Projection;
+                }
+
                 mainCameraFound = true;
             }
 
-            var visible = canvas.IsActiveAndEnabled && canvas.UpdateMapping(screen, mainCamera);
+            var visible = canvas.IsActiveAndEnabled && canvas.UpdateMapping(screen, mainCamera, mainProjection);
             if (visible != canvas.InDrawOrder)
             {
                 canvas.InDrawOrder = visible;
@@ -341,6 +347,7 @@ public sealed class UiSystem : IFrameSystem, IUiRaycaster
         root.Canvas = canvas;
         root.RefreshParts();
         VisitContents(canvas.GameObject, root, root, canvas, view, new Inherited(1f, Color.White, true, true, ViewClip));
+        canvas.KeepContentBounds();
     }
 
     private void Visit(GameObject go, RectTransform parent, Canvas canvas, PixelRect view, Inherited state)
