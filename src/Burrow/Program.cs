@@ -162,6 +162,7 @@ public static class Program
             }
             else
             {
+                CodeWarmup.Start();
                 exitCode = WindowRun.Run(session, script, meter, stderr, environment, out state);
             }
 

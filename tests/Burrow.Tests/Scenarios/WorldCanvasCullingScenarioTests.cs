@@ -63,6 +63,8 @@ public class WorldCanvasCullingScenarioTests(ITestOutputHelper output)
         var canvases = new List<Canvas>();
         runtime.FindObjectsOfType(canvases);
         var drawnCanvases = new HashSet<Canvas>(ui.Canvases);
+        var (quads, offView) = Quads(ui, view);
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{moment}: {quads} interface quads, {offView} of them wholly outside the view"));
         int drawn = 0, culled = 0;
         foreach (var canvas in canvases)
         {
@@ -86,8 +88,6 @@ public class WorldCanvasCullingScenarioTests(ITestOutputHelper output)
             }
         }
 
-        var (quads, offView) = Quads(ui, view);
-        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{moment}: {drawn} world canvases drawn, {culled} culled; {quads} interface quads, {offView} of them wholly outside the view"));
         return (drawn, culled);
     }
 
