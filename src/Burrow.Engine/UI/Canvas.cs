@@ -22,6 +22,11 @@ public sealed class Canvas : Objects.Behaviour
     private Vector2 _laidOutOrigin;
     private PixelRect _laidOutView;
     private WorldMapping _mapping;
+    private ScreenProjection _projection;
+
+    // The version of the main camera's projection the mapping was made with; a canvas with a camera of its own
+    // compares that camera's projection instead.
+    private long _projectionVersion = NoProjection;
     private bool _inFront;
     private Vector2 _contentMin;
     private Vector2 _contentMax;
@@ -32,7 +37,7 @@ public sealed class Canvas : Objects.Behaviour
         set
         {
             _renderMode = value;
-            _mapping = default;
+            _projectionVersion = NoProjection;
             LayoutDirty = true;
         }
     }
@@ -146,11 +151,11 @@ public sealed class Canvas : Objects.Behaviour
     /// <summary>
     /// Sets the canvas's size and screen mapping for this frame; false when it cannot be seen. A world canvas without
     /// a camera of its own is mapped with <paramref name="mainProjection"/>, the projection of <paramref name="mainCamera"/>
-    /// that the layout works out once for all; its mapping is worked out again only when that projection or the
-    /// canvas's own place, scale or size changed. A world canvas whose content lies wholly outside the view is not
+    /// that the layout works out once for all and numbers by <paramref name="mainProjectionVersion"/>; its mapping is
+    /// worked out again only when that projection or the canvas's own place, scale or size changed. A world canvas whose content lies wholly outside the view is not
     /// seen either: it is neither laid out, drawn nor hit.
     /// </summary>
-    internal bool UpdateMapping(Screen screen, Camera? mainCamera, in ScreenProjection mainProjection)
+    internal bool UpdateMapping(Screen screen, Camera? mainCamera, in ScreenProjection mainProjection, long mainProjectionVersion)
     {
         var view = screen.ViewRect;
         if (RenderMode == CanvasRenderMode.ScreenOverlay)
@@ -170,28 +175,43 @@ public sealed class Canvas : Objects.Behaviour
         {
             Size = size;
             IsVisible = false;
-            _mapping = default;
+            _projectionVersion = NoProjection;
             return false;
+        }
+
+        var projectionChanged = false;
+        if (WorldCamera is null)
+        {
+            if (_projectionVersion != mainProjectionVersion)
+            {
+                _projection = mainProjection;
+                _projectionVersion = mainProjectionVersion;
+                projectionChanged = true;
+            }
+        }
+        else
+        {
+            var own = camera.Projection;
+            if (_projectionVersion != OwnProjection || !own.Equals(_projection))
+            {
+                _projection = own;
+                _projectionVersion = OwnProjection;
+                projectionChanged = true;
+            }
         }
 
         // Most world canvases (a shovel's badges, a block's numbers) stand still from frame to frame; while the camera
         // stands still too, their mapping is not worked out again.
-        var mapping = new WorldMapping(
-            WorldCamera is null ? mainProjection : camera.Projection,
-            Transform.Position,
-            Transform.LossyScale.Y,
-            WorldUnitsPerPixel,
-            size,
-            RectTransform.Pivot);
-        if (!mapping.Equals(_mapping))
+        var mapping = new WorldMapping(Transform.Position, Transform.LossyScale.Y, WorldUnitsPerPixel, size, RectTransform.Pivot);
+        if (projectionChanged || !mapping.Equals(_mapping))
         {
             _mapping = mapping;
             Size = size;
             _inFront = false;
-            var p = mapping.Projection.WorldToScreenPoint(mapping.Position);
-            if (p.Z > mapping.Projection.NearClip)
+            var p = _projection.WorldToScreenPoint(mapping.Position);
+            if (p.Z > _projection.NearClip)
             {
-                ScreenScale = mapping.UnitsPerPixel * mapping.Projection.PixelsPerUnitAt(p.Z) * mapping.ScaleY;
+                ScreenScale = mapping.UnitsPerPixel * _projection.PixelsPerUnitAt(p.Z) * mapping.ScaleY;
                 var pivot = mapping.Pivot;
                 ScreenOrigin = new Vector2(p.X - (pivot.X * Size.X * ScreenScale), p.Y + (pivot.Y * Size.Y * ScreenScale));
                 Depth = p.Z;
@@ -245,9 +265,11 @@ public sealed class Canvas : Objects.Behaviour
         return right > view.X && left < view.X + view.Width && bottom > view.Y && top < view.Y + view.Height;
     }
 
-    /// <summary>What a world canvas's screen mapping is worked out from.</summary>
+    private const long NoProjection = long.MinValue;
+    private const long OwnProjection = -1;
+
+    /// <summary>What a world canvas's screen mapping is worked out from, besides its camera's projection.</summary>
     private readonly record struct WorldMapping(
-        ScreenProjection Projection,
         Vector3 Position,
         float ScaleY,
         float UnitsPerPixel,

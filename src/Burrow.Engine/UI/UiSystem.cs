@@ -25,6 +25,10 @@ public sealed class UiSystem : IFrameSystem, IUiRaycaster
     private readonly List<UiDrawItem> _items = new();
     private readonly List<PixelRect> _clips = new();
     private long _laidOutFrame = -1;
+
+    // The main camera's projection at the last layout, numbered so that a world canvas tells a new one by one compare.
+    private ScreenProjection _mainProjection;
+    private long _mainProjectionVersion;
     private int _enableCounter;
     private bool _drawListDirty = true;
 
@@ -78,7 +82,6 @@ public sealed class UiSystem : IFrameSystem, IUiRaycaster
         var view = screen.ViewRect;
         var changed = _drawListDirty;
         Camera? mainCamera = null;
-        var mainProjection = default(ScreenProjection);
         var mainCameraFound = false;
         for (var i = 0; i < _canvases.Count; i++)
         {
@@ -86,15 +89,17 @@ public sealed class UiSystem : IFrameSystem, IUiRaycaster
             if (!mainCameraFound && canvas.RenderMode == CanvasRenderMode.WorldSpace && canvas.WorldCamera is null)
             {
                 mainCamera = Camera.Main;
-                if (mainCamera is not null)
+                var projection = mainCamera?.Projection ?? default;
+                if (!projection.Equals(_mainProjection))
                 {
-                    mainProjection = mainCamera.Projection;
+                    _mainProjection = projection;
+                    _mainProjectionVersion++;
                 }
 
                 mainCameraFound = true;
             }
 
-            var visible = canvas.IsActiveAndEnabled && canvas.UpdateMapping(screen, mainCamera, mainProjection);
+            var visible = canvas.IsActiveAndEnabled && canvas.UpdateMapping(screen, mainCamera, _mainProjection, _mainProjectionVersion);
             if (visible != canvas.InDrawOrder)
             {
                 canvas.InDrawOrder = visible;
