@@ -44,6 +44,7 @@ public sealed class Runtime
         }
 
         Random = new GameRandom(seed);
+        Focus = new Hosting.ApplicationFocus(FlushSettings);
         Lifecycle = new Lifecycle(this);
         Routines = new RoutineScheduler(this);
         Scenes = new SceneManager(this);
@@ -108,7 +109,7 @@ public sealed class Runtime
     public Rendering.Sky Sky { get; set; } = Rendering.Sky.Default;
 
     /// <summary>Background and foreground notifications from the host.</summary>
-    public Hosting.ApplicationFocus Focus { get; } = new();
+    public Hosting.ApplicationFocus Focus { get; }
 
     /// <summary>The persistent key-value store the game saves to: in memory unless the host gives it a file store.</summary>
     public ISettingsStore Settings { get; set; } = new MemorySettingsStore();
@@ -132,6 +133,9 @@ public sealed class Runtime
 
     /// <summary>Set once the application was asked to quit (quit callbacks already ran).</summary>
     public bool QuitRequested { get; private set; }
+
+    /// <summary>Why the game stopped itself (<see cref="Stop"/>), or null while it runs or after a plain quit.</summary>
+    public string? StopReason { get; private set; }
 
     /// <summary>The interface system once one exists (see <see cref="UI.UiSystem.For"/>); told of changes to lay out again.</summary>
     internal UI.UiSystem? Ui { get; set; }
@@ -308,7 +312,20 @@ public sealed class Runtime
         root.GameObject.SurvivesSceneChange = true;
     }
 
-    /// <summary>Runs the quit callbacks of every live behaviour once; the host then stops its loop.</summary>
+    /// <summary>
+    /// Quits because the game cannot go on (a level that cannot be built): the quit callbacks run as for a close, and
+    /// the host ends with <paramref name="reason"/>, one line, as its error.
+    /// </summary>
+    public void Stop(string reason)
+    {
+        StopReason ??= reason;
+        Quit();
+    }
+
+    /// <summary>
+    /// Runs the quit callbacks of every live behaviour once, then waits until the settings store has what they saved
+    /// on disk; the host then stops its loop.
+    /// </summary>
     public void Quit()
     {
         if (QuitRequested)
@@ -325,7 +342,11 @@ public sealed class Runtime
                 Callbacks.OnApplicationQuit(all[i]);
             }
         }
+
+        FlushSettings();
     }
+
+    private void FlushSettings() => Settings.Flush();
 
     internal void Register(GameObject gameObject)
     {

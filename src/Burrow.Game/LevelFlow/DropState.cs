@@ -6,7 +6,10 @@ namespace Burrow.Game.LevelFlow;
 /// <summary>
 /// The dig, while the dropped shovels fall: the blocks' colliders are on, the camera follows the lowest shovel and the
 /// goal checker watches the shovels every physics step until its verdict enters the finish or the fail state. On the
-/// way out the blocks go inert, the board is saved and the checker is off.
+/// way out the blocks go inert and the checker is off. The board is not saved here: what the dig put on it (a gift
+/// box's gift) is saved by the dig's outcome, the fail's save or the move to the next level, in the same write that
+/// makes the dig's coins stand; saved alone, a game ended before that outcome would start again with the level
+/// whole, the coins taken back and the gift kept, to be found again.
 /// </summary>
 public class DropState : IState
 {
@@ -25,7 +28,6 @@ public class DropState : IState
     public void Exit()
     {
         _gameFactory.LevelElements?.DisableCubesColliders();
-        _gameFactory.Grid?.UpdateProgress();
         _gameFactory.GoalChecker?.Disable();
     }
 }

@@ -1,6 +1,7 @@
 using System.Collections;
 using Burrow.Engine.Diagnostics;
 using Burrow.Engine.Routines;
+using Burrow.Engine.UI;
 using Burrow.Game.Analytics;
 using Burrow.Game.Audio;
 using Burrow.Game.Core;
@@ -15,12 +16,14 @@ namespace Burrow.Game.LevelFlow;
 /// <summary>
 /// A won dig. At once: normal speed, "finish_level_{level}" on both analytics back ends, the camera to the goal's
 /// finish place. After <see cref="DelaySeconds"/>: the failed-attempt count is cleared, the hit chests' rewards go on
-/// the board in chest order (a reward that finds no free cell is lost), the board is saved and the level-complete
-/// menu opens with the displayed level and the collected rewards. Its next button pays the level's coin reward; the
-/// multiplier's <c>Closed</c> comes after it paid the multiplied reward instead. Either way the next level loads, and
-/// leaving saves the record.
+/// the board in chest order (a reward that finds no free cell is lost) and the level-complete menu opens with the
+/// displayed level and the collected rewards. Its next button pays the level's coin reward; the multiplier's
+/// <c>Closed</c> comes after it paid the multiplied reward instead. Either way the board with the chest rewards, the
+/// reward and the next level are saved in one write, by the next level's first step: a record that held the rewards
+/// on the level just won would, after a kill, pay that level again. Closing the game before that counts as the next
+/// button.
 /// </summary>
-public class FinishLevelState : IPayloadedState<IReadOnlyList<int>>
+public class FinishLevelState : IPayloadedState<IReadOnlyList<int>>, IClosingState
 {
     /// <summary>Seconds between the verdict and the level-complete menu.</summary>
     public const float DelaySeconds = 1.5f;
@@ -36,6 +39,7 @@ public class FinishLevelState : IPayloadedState<IReadOnlyList<int>>
     private readonly Action _onClose;
     private RoutineHandle _delay = RoutineHandle.None;
     private LevelCompleteMenu? _menu;
+    private IReadOnlyList<int> _rewardIds = [];
     private bool _toNextLevel;
 
     public FinishLevelState(IGameFactory factory, IStorage storage, IStaticDataService staticData, ICoroutineRunner runner, IGameStateMachine gameStateMachine)
@@ -54,7 +58,37 @@ public class FinishLevelState : IPayloadedState<IReadOnlyList<int>>
         ChangeSpeedGame.Instance?.ChangeSpeed(false);
         GameAnalytics.LogBoth(AnalyticsEvents.FinishLevel(_storage.GetLevel()));
         _factory.CameraTracking?.MoveToFinishPosition();
-        _delay = _runner.StartCoroutine(Delay(rewardIds));
+        if (_factory.GoalChecker is { } checker)
+        {
+            _factory.UI?.RewardFlight?.Play(checker.Goal);
+        }
+
+        _rewardIds = rewardIds;
+        _delay = _runner.StartCoroutine(Delay());
+    }
+
+    /// <summary>
+    /// Closed before the level was left: the win stands as the next button takes it (the chest rewards on the board
+    /// once, the plain level reward, the next level), for the quit's save to write in one piece.
+    /// </summary>
+    public void OnClosing()
+    {
+        if (_toNextLevel || (_delay.IsNone && _menu is null))
+        {
+            return;
+        }
+
+        if (!_delay.IsNone)
+        {
+            _runner.StopCoroutine(_delay);
+            _delay = RoutineHandle.None;
+            PutRewardsOnTheBoard();
+        }
+
+        PayLevelReward();
+        Grid.WriteProgress();
+        LevelAdvance.Apply(_storage, _staticData);
+        _toNextLevel = true;
     }
 
     public void Exit()
@@ -72,6 +106,7 @@ public class FinishLevelState : IPayloadedState<IReadOnlyList<int>>
         }
 
         _toNextLevel = false;
+        _rewardIds = [];
         if (_menu is not null)
         {
             _menu.NextButton.OnClick.RemoveListener(_onNextButtonClicked);
@@ -80,17 +115,15 @@ public class FinishLevelState : IPayloadedState<IReadOnlyList<int>>
         }
     }
 
-    private IEnumerator Delay(IReadOnlyList<int> rewardIds)
+    private IEnumerator Delay()
     {
         yield return Wait;
         _delay = RoutineHandle.None;
-        _storage.SetInt(DataNames.BadAttemptsNumber, 0);
-        AddChestRewardsToGrid(rewardIds);
-        Grid.UpdateProgress();
+        PutRewardsOnTheBoard();
 
         var menu = Ui.LevelCompleteMenu;
         menu.Header.SetLevelNumberText(_storage.GetDisplayedLevelNumber());
-        menu.Show(rewardIds);
+        menu.Show(_rewardIds);
         menu.NextButton.OnClick.AddListener(_onNextButtonClicked);
         menu.RewardButton.Closed += _onClose;
         _menu = menu;
@@ -99,6 +132,13 @@ public class FinishLevelState : IPayloadedState<IReadOnlyList<int>>
     private Board.Grid Grid => _factory.Grid ?? throw new InvalidOperationException("the finish needs the level's grid");
 
     private UI.UI Ui => _factory.UI ?? throw new InvalidOperationException("the finish needs the level's UI root");
+
+    // On the board only: the record gets them with the level they lead to.
+    private void PutRewardsOnTheBoard()
+    {
+        _storage.SetInt(DataNames.BadAttemptsNumber, 0);
+        AddChestRewardsToGrid(_rewardIds);
+    }
 
     private void AddChestRewardsToGrid(IReadOnlyList<int> rewardIds)
     {
@@ -111,19 +151,35 @@ public class FinishLevelState : IPayloadedState<IReadOnlyList<int>>
 
     private void OnNextButtonClicked()
     {
+        Celebrate(PayLevelReward(), _menu?.NextButton.GetComponent<RectTransform>());
+        StartNextScene();
+    }
+
+    private int PayLevelReward()
+    {
         var reward = _staticData.ForLevel(_storage.GetLevel())?.LevelReward ?? 0;
         _storage.SetSoft(_storage.GetSoft() + reward);
-        StartNextScene();
+        return reward;
     }
 
     private void OnClose()
     {
         Log.Info("DEBUG - close reward button");
+        Celebrate(_menu?.RewardButton.RewardedMoney ?? 0, _menu?.RewardButton.GetComponent<RectTransform>());
         StartNextScene();
+    }
+
+    /// <summary>The menu goes and the reward just paid showers from the pressed button into the coin counter; the next
+    /// level's scene waits for the coins to land.</summary>
+    private void Celebrate(int reward, RectTransform? from)
+    {
+        _menu?.Hide();
+        Ui.PlayMenu.SoftPanel?.Celebrate(reward, from);
     }
 
     private void StartNextScene()
     {
+        Grid.WriteProgress();
         _toNextLevel = true;
         _gameStateMachine.Enter<LoadNextLevelState>();
     }

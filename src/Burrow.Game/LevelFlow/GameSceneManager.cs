@@ -6,8 +6,9 @@ using Burrow.Game.Persistence;
 namespace Burrow.Game.LevelFlow;
 
 /// <summary>
-/// Hands the application's lifecycle to the game: quitting enters <see cref="ApplicationQuitState"/> (the active
-/// state exits, then the record is saved); going to the background saves the record at once without leaving the
+/// Hands the application's lifecycle to the game: quitting lets the active state say what the close means for the
+/// record (<see cref="IClosingState"/>), then enters <see cref="ApplicationQuitState"/> (the active state exits, then
+/// the record is saved); going to the background saves the record at once without leaving the
 /// active state, because a minimised game may be ended by the system or the player without any quit.
 /// </summary>
 public class GameSceneManager : Behaviour
@@ -38,6 +39,11 @@ public class GameSceneManager : Behaviour
     {
         // The window may close before this component's first frame.
         ReadServices();
+        if (_gameStateMachine is GameStateMachine { ActiveState: IClosingState closing })
+        {
+            closing.OnClosing();
+        }
+
         _gameStateMachine?.Enter<ApplicationQuitState>();
     }
 

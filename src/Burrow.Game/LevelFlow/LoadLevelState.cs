@@ -60,6 +60,8 @@ public class LoadLevelState : GameWorldInitializer, IState
 
     private void OnLoaded()
     {
+        DigCoins.TakeBackCutShortDig(_storage);
+
         // Measured before the login date moves on, so it is the time since the previous start.
         _storage.SetTimeSinceLastLogin();
         _storage.AddSession();

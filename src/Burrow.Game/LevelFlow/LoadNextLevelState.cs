@@ -10,7 +10,8 @@ namespace Burrow.Game.LevelFlow;
 
 /// <summary>
 /// Advances to the next level entry, wrapping to the repeat level after the last, while the displayed level number
-/// keeps rising; the record is saved with the new level before its scene starts loading.
+/// keeps rising; the record is saved with the new level (and whatever the level left paid for it) before its scene
+/// starts loading.
 /// </summary>
 public class LoadNextLevelState : GameWorldInitializer, IState
 {
@@ -19,6 +20,7 @@ public class LoadNextLevelState : GameWorldInitializer, IState
     private readonly IStorage _storage;
     private readonly IGameFactory _factory;
     private readonly IStaticDataService _staticData;
+    private readonly Func<bool> _coinsLanded;
 
     public LoadNextLevelState(GameStateMachine stateMachine, SceneLoader sceneLoader, IStorage storage, IGameFactory factory, IStaticDataService staticData)
         : base(factory, storage, staticData)
@@ -28,31 +30,24 @@ public class LoadNextLevelState : GameWorldInitializer, IState
         _storage = storage;
         _factory = factory;
         _staticData = staticData;
+        _coinsLanded = CoinsLanded;
     }
 
     public void Enter()
     {
         var sceneName = GetNextLevelSceneName();
-        _storage.AddDisplayedLevelNumber();
         _storage.Save();
-        _sceneLoader.Load(sceneName, OnLoaded);
+        // The coins a won level just paid shower into the counter first.
+        _sceneLoader.Load(sceneName, OnLoaded, _coinsLanded);
     }
+
+    private bool CoinsLanded() => _factory.UI?.PlayMenu.SoftPanel is not { IsFlying: true };
 
     public void Exit()
     {
     }
 
-    private string GetNextLevelSceneName()
-    {
-        var next = _storage.GetLevel() + 1;
-        if (_staticData.ForLevel(next) is null)
-        {
-            next = _staticData.ForRepeatGameFromLevelNumber();
-        }
-
-        _storage.SetLevel(next);
-        return LevelScenes.SceneNameOf(_staticData, next);
-    }
+    private string GetNextLevelSceneName() => LevelScenes.SceneNameOf(_staticData, LevelAdvance.Apply(_storage, _staticData));
 
     private void OnLoaded()
     {

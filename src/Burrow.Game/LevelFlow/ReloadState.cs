@@ -32,6 +32,8 @@ public class ReloadState : GameWorldInitializer, IState
 
     private void OnLoaded()
     {
+        // The level is built whole again: a dig it cut short keeps the coins it paid, as a fail does.
+        DigCoins.Settle(_storage);
         _storage.Save();
         InitGameWorld();
 

@@ -77,8 +77,10 @@ public class MergeState : IState
     {
         if (_storage.GetInt(DataNames.MaxMergedShovelLevel) < id)
         {
+            // Saved with the board by the grid's save that follows every spawn of the merge phase (merge, gift,
+            // purchase): saved alone before it, a kill would leave the best level raised over a board that still
+            // holds the merged pair, and the new shovel's reward never offered.
             _storage.SetInt(DataNames.MaxMergedShovelLevel, id);
-            _storage.Save();
             _stateMachine.Enter<ShovelRewardState, int>(id);
         }
     }

@@ -4,7 +4,7 @@ namespace Burrow.Game.Persistence;
 
 /// <summary>
 /// What values the game can play from, taken from the authored configuration: the reachable level indexes, the
-/// highest shovel level and the content ids a cell can hold.
+/// highest shovel level, the largest board and the content ids a cell can hold.
 /// </summary>
 public sealed class RecordLimits
 {
@@ -15,10 +15,14 @@ public sealed class RecordLimits
         _staticData = staticData;
         var repeat = staticData.ForRepeatGameFromLevelNumber();
         var count = 0;
-        while (staticData.ForLevel(count) is not null)
+        var largestBoard = 0;
+        while (staticData.ForLevel(count) is { } level)
         {
+            largestBoard = Math.Max(largestBoard, level.CellCount);
             count++;
         }
+
+        LargestBoard = largestBoard;
 
         // A new game starts at index 1; index 0 is reached only when the repeat loop starts there.
         FirstLevel = Math.Min(1, Math.Max(0, repeat));
@@ -48,6 +52,9 @@ public sealed class RecordLimits
     public int RepeatLevel { get; }
 
     public int HighestShovelLevel { get; }
+
+    /// <summary>The most cells a level of the list has: the board keys past it are never read.</summary>
+    public int LargestBoard { get; }
 
     /// <summary>0 (empty) or an id the configuration knows.</summary>
     public bool IsCellContentId(int id) => id == 0 || (id > 0 && _staticData.ForCellContent(id) is not null);

@@ -43,6 +43,22 @@ public static class RecordReader
     }
 
     /// <summary>
+    /// Reads <paramref name="text"/> that <see cref="TryRead"/> refused, one field at a time (<see cref="RecordFieldReader"/>):
+    /// the record with each malformed field at its fresh value and one line per such field in <paramref name="mended"/>,
+    /// or null when the text is not a JSON object.
+    /// </summary>
+    public static Data? TryReadFieldByField(string text, DateTime now, List<string> mended)
+    {
+        var read = RecordFieldReader.Read(text, now, mended);
+        if (read is not null)
+        {
+            SeedMissingGameKeys(read, now);
+        }
+
+        return read;
+    }
+
+    /// <summary>
     /// A stored Ints map replaces the fresh one whole; the game reads its seeded keys without asking first, so a record
     /// that lacks one (written by hand or by an older version) gets the fresh value back instead of stopping the game.
     /// Board keys are left alone: the board asks before it reads, and an absent cell is an empty one.

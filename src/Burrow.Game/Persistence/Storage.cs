@@ -7,9 +7,10 @@ namespace Burrow.Game.Persistence;
 
 /// <summary>
 /// Keeps the saved record in memory and saves it as one JSON text under <c>dataName</c> in the settings store.
-/// The record is read at construction. Stored text that is not a readable record gives a fresh record, but the text
-/// is first kept beside the store (<see cref="ISettingsStore.KeepUnreadable"/>) and logged, so that the next save does
-/// not destroy the player's only copy. An empty text under the key counts as unreadable too: something wrote it, and
+/// The record is read at construction. A record with malformed fields is mended field by field (each such field back
+/// to its fresh value with one line, the rest kept); stored text that is no record at all gives a fresh record. Either
+/// way the text is first kept beside the store (<see cref="ISettingsStore.KeepUnreadable"/>) and logged, so that the
+/// next save does not destroy the player's only copy. An empty text under the key counts as unreadable too: something wrote it, and
 /// it is not what this game saves.
 /// </summary>
 public class Storage : IStorage
@@ -201,10 +202,10 @@ public class Storage : IStorage
     }
 
     /// <summary>
-    /// Brings values the game cannot play from (negative coins, a level outside the list, unknown cell contents) into
-    /// range, one log line each; the next <see cref="Save"/> writes the mended record.
+    /// Brings values the game cannot play from (negative coins, a level outside the list, unknown cell contents, a
+    /// reward time ahead of the clock) into range, one log line each; the next <see cref="Save"/> writes the mended record.
     /// </summary>
-    public void MendImpossibleValues(RecordLimits limits) => RecordMender.Mend(_data, limits);
+    public void MendImpossibleValues(RecordLimits limits) => RecordMender.Mend(_data, limits, Now());
 
     private Data Load()
     {
@@ -217,6 +218,24 @@ public class Storage : IStorage
         if (RecordReader.TryRead(text, Now(), out var data, out var problem))
         {
             return data;
+        }
+
+        var mended = new List<string>();
+        if (RecordReader.TryReadFieldByField(text, Now(), mended) is { } kept)
+        {
+            if (mended.Count == 0)
+            {
+                mended.Add(problem);
+            }
+
+            var keptMended = _settingsStore.KeepUnreadable(_dataName, text);
+            for (var i = 0; i < mended.Count; i++)
+            {
+                Log.Warning("Saved record: " + mended[i]);
+            }
+
+            Log.Warning($"Saved record \"{_dataName}\" had {mended.Count} malformed field(s), mended one by one; kept the original as {keptMended}");
+            return kept;
         }
 
         var keptAs = _settingsStore.KeepUnreadable(_dataName, text);

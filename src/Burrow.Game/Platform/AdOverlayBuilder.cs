@@ -15,6 +15,11 @@ namespace Burrow.Game.Platform;
 /// </summary>
 public static class AdOverlayBuilder
 {
+    /// <summary>The stable ids of the advertisement card and its close button (see <see cref="UiId"/>).</summary>
+    public const string ScreenId = "advertisement";
+
+    public const string CloseId = "advertisement.close";
+
     /// <summary>Above every canvas of the game.</summary>
     public const int SortOrder = 1000;
 
@@ -39,6 +44,7 @@ public static class AdOverlayBuilder
     private static AdOverlay Assemble(Runtime runtime)
     {
         var root = new GameObject(runtime, "Advertisement");
+        UiId.Declare(root, ScreenId);
         root.AddComponent<Canvas>().SortOrder = SortOrder;
         root.AddComponent<CanvasScaler>();
         runtime.DontDestroyOnLoad(root);
@@ -62,6 +68,7 @@ public static class AdOverlayBuilder
         var countdown = Text(card, "Countdown", string.Empty, layout.Countdown);
 
         var close = Button(card, "Close", layout.Close, looks.Skin[looks.Styles.AdvertClose]);
+        UiId.Declare(close.GameObject, CloseId);
         var cross = Icon(close.GameObject, "Cross", Sprites.Cross, layout.Cross);
         cross.RaycastTarget = false;
 

@@ -5,6 +5,7 @@ using Burrow.Engine.Rendering;
 using Burrow.Engine.UI;
 using Burrow.Game.Board;
 using Burrow.Game.Core;
+using Burrow.Game.Localisation;
 using Burrow.Game.Persistence;
 
 namespace Burrow.Game.Rewards;
@@ -20,6 +21,9 @@ namespace Burrow.Game.Rewards;
 public sealed class OfflineRewardView : Behaviour
 {
     public const string CountdownFormat = "{0:00}:{1:00}:{2:00}";
+
+    /// <summary>The phrase of the days before the countdown when it is a day or longer ("{0}d").</summary>
+    public const string DaysPhrase = "offline.days";
 
     private Label? _text;
     private Button? _button;
@@ -51,9 +55,15 @@ public sealed class OfflineRewardView : Behaviour
 
     public Color CountdownColor => _text?.Color ?? Color.White;
 
-    /// <summary>The countdown label for a remaining time: hours (within a day), minutes and seconds.</summary>
-    public static string FormatRemaining(TimeSpan remaining) =>
-        string.Format(CultureInfo.InvariantCulture, CountdownFormat, remaining.Hours, remaining.Minutes, remaining.Seconds);
+    /// <summary>
+    /// The countdown label for a remaining time: hours (within a day), minutes and seconds, after the whole days in
+    /// <paramref name="daysFormat"/> when there is one (a clock set back while the game runs can leave days to go).
+    /// </summary>
+    public static string FormatRemaining(TimeSpan remaining, string daysFormat)
+    {
+        var time = string.Format(CultureInfo.InvariantCulture, CountdownFormat, remaining.Hours, remaining.Minutes, remaining.Seconds);
+        return remaining.Days > 0 ? string.Format(CultureInfo.InvariantCulture, daysFormat, remaining.Days) + " " + time : time;
+    }
 
     internal void Author(Authoring authoring)
     {
@@ -131,7 +141,7 @@ public sealed class OfflineRewardView : Behaviour
         {
             _shownSeconds = seconds;
             _labelAge = 0f;
-            _text.Text = FormatRemaining(step.Remaining);
+            _text.Text = FormatRemaining(step.Remaining, LocalisationService.Of(Runtime).Phrase(DaysPhrase));
         }
     }
 

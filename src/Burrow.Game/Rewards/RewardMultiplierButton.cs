@@ -9,7 +9,10 @@ namespace Burrow.Game.Rewards;
 /// The reward button of the level-complete menu. It follows the cursor's multiplier while active; a press stops the
 /// cursor for good and, when an advertisement is ready, requests one under "multiplier". Its completion pays the
 /// level's coin reward times the multiplier in force at the press (0 before the cursor entered any zone) instead of
-/// the plain reward, saves, restores normal time and sound, and raises <see cref="Closed"/>.
+/// the plain reward, restores normal time and sound, raises <see cref="Closed"/> and then saves. The finish state's
+/// answer to <see cref="Closed"/> saves the coins in one write with the next level first, so no record holds them on
+/// the level they paid for, and the save after it writes the same progress again. A press with no video to be had
+/// says so on the button.
 /// </summary>
 public class RewardMultiplierButton : Behaviour
 {
@@ -23,6 +26,7 @@ public class RewardMultiplierButton : Behaviour
     private Action? _onButtonClick;
     private Action<int>? _onMultiplierUpdated;
     private RewardedAd? _rewardedAd;
+    private NoVideoNote? _noVideo;
 
     /// <summary>Raised after the multiplied reward was paid; the finish state then leaves the level.</summary>
     public event Action? Closed;
@@ -32,12 +36,15 @@ public class RewardMultiplierButton : Behaviour
 
     public Button? Button => _button;
 
+    public NoVideoNote? NoVideo => _noVideo;
+
     internal void Author(RewardMultiplierButtonAuthoring authoring)
     {
         _text = authoring.Text;
         _button = authoring.Button;
         _cursor = authoring.Cursor;
         _uI = authoring.UI;
+        _noVideo = authoring.NoVideo;
     }
 
     protected override void OnEnable()
@@ -78,7 +85,10 @@ public class RewardMultiplierButton : Behaviour
         _cursor?.Stop();
         Log.Info("DEBUG - OnButtonClick");
         _rewardedAd ??= new RewardedAd(Placement, OnRewarded);
-        _rewardedAd.TryRequest();
+        if (!_rewardedAd.TryRequest())
+        {
+            _noVideo?.Refuse();
+        }
     }
 
     private void OnRewarded()
@@ -86,14 +96,11 @@ public class RewardMultiplierButton : Behaviour
         Log.Info("DEBUG - after show reward button reward");
         Log.Info("DEBUG - OnRewardedCallback");
         var storage = _uI?.Storage;
-        if (storage is not null)
-        {
-            storage.SetSoft(storage.GetSoft() + _rewardedMoney);
-            storage.Save();
-        }
+        storage?.SetSoft(storage.GetSoft() + _rewardedMoney);
 
         Log.Info("DEBUG - OnCloseCallback");
         PauseGame.UnPause(Runtime);
         Closed?.Invoke();
+        storage?.Save();
     }
 }

@@ -19,16 +19,20 @@ public class AdvertisementLayout
     public required UiText Title;
 
     /// <summary>The house advert: its picture (a sky with the sun and a shovel) and its words.</summary>
+    [RoundedElement]
     public required UiLook Art;
 
     public required UiLook Sun;
 
     public required UiLook Shovel;
 
+    [TextElement]
     public required UiLook Pitch;
 
+    [TextElement]
     public required UiLook Small;
 
+    [TextElement]
     public required UiLook Countdown;
 
     public required UiPlacement Close;

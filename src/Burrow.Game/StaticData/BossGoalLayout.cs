@@ -7,7 +7,9 @@ public class BossGoalLayout
 
     public required UiLook Skull;
 
+    [TextElement]
     public required UiLook Title;
 
+    [TextElement]
     public required UiLook Caption;
 }

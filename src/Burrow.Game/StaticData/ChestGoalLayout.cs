@@ -5,17 +5,21 @@ public class ChestGoalLayout
 {
     public required UiLook Panel;
 
+    [TextElement]
     public required UiLook LevelCaption;
 
+    [TextElement]
     public required UiLook LevelNumber;
 
     public required UiLook Badge;
 
     public required UiLook GoalIcon;
 
+    [TextElement]
     public required UiLook Count;
 
     public required UiLook Check;
 
+    [TextElement]
     public required UiLook Caption;
 }

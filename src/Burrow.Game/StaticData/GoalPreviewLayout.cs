@@ -39,6 +39,9 @@ public class GoalPreviewLayout
         UiLayoutCheck.AtLeast(layout.AppearDuration, 0f, file, nameof(AppearDuration));
         UiLayoutCheck.AtLeast(layout.DisappearDuration, 0f, file, nameof(DisappearDuration));
         UiLayoutCheck.AtLeast(layout.HideDuration, 0f, file, nameof(HideDuration));
+        UiLayoutCheck.Seconds(layout.AppearDuration, file, nameof(AppearDuration));
+        UiLayoutCheck.Seconds(layout.DisappearDuration, file, nameof(DisappearDuration));
+        UiLayoutCheck.Seconds(layout.HideDuration, file, nameof(HideDuration));
         UiLayoutCheck.AtLeast(layout.HideSwell, 1f, file, nameof(HideSwell));
         ContentCheck.Require(layout.HideSwellAt is > 0f and < 1f, file, nameof(HideSwellAt), "must be a part of the shrink above 0 and below 1");
         return layout;

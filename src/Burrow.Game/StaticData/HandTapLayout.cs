@@ -26,7 +26,7 @@ public class HandTapLayout
     public void Check(string file, string entry)
     {
         UiLayoutCheck.Positive(Duration, file, entry + "." + nameof(Duration));
-        ContentCheck.Require(PressUntil > 0f && PressUntil < ReleaseUntil && ReleaseUntil <= 1f, file, entry + "." + nameof(PressUntil), "the press ends after 0, before the release ends, and the release by the loop's end (1)");
+        ContentCheck.Require(PressUntil > 0f && PressUntil < ReleaseUntil && ReleaseUntil <= 1f, file, entry + "." + nameof(PressUntil), "the press ends after 0, before the release ends (ReleaseUntil), and the release by the loop's end (1)");
         UiLayoutCheck.AtLeast(PressRate, 0f, file, entry + "." + nameof(PressRate));
         UiLayoutCheck.AtLeast(ReleaseRate, 0f, file, entry + "." + nameof(ReleaseRate));
         // The hand would jump where the press and the release disagree on its size.

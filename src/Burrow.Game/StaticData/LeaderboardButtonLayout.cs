@@ -7,5 +7,6 @@ public class LeaderboardButtonLayout
 
     public required UiLook Star;
 
+    [TextElement]
     public required UiLook Label;
 }

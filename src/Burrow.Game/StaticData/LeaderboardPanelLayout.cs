@@ -9,6 +9,7 @@ public class LeaderboardPanelLayout
 
     public required UiLook Star;
 
+    [TextElement]
     public required UiLook Title;
 
     public required UiLook Close;
@@ -25,5 +26,6 @@ public class LeaderboardPanelLayout
     public required float ListPadding;
 
     /// <summary>The line shown while the list has no rows.</summary>
+    [TextElement]
     public required UiLook Empty;
 }

@@ -5,13 +5,16 @@ public class LeaderboardRowLayout
 {
     public required UiLook Row;
 
+    [TextElement]
     public required UiLook Rank;
 
     public required UiLook RankIcon;
 
+    [TextElement]
     public required UiLook Name;
 
     public required UiLook Coin;
 
+    [TextElement]
     public required UiLook Coins;
 }

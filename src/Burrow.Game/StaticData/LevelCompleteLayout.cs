@@ -20,6 +20,7 @@ public class LevelCompleteLayout
 
     public required UiText Complete;
 
+    [TextElement]
     public required UiLook RewardsCaption;
 
     /// <summary>The row of collected rewards; its icons stand side by side in the middle.</summary>

@@ -13,14 +13,17 @@ public class OfflineRewardLayout
     /// <summary>The pig at the top of the card, drawn square in the smaller of its width and height.</summary>
     public required UiPlacement Piggy;
 
+    [TextElement]
     public required UiLook Title;
 
     /// <summary>The row of what the piggy bank holds, and the line in its place while it holds nothing.</summary>
     public required UiPlacement Accrued;
 
+    [TextElement]
     public required UiLook NothingYet;
 
     /// <summary>The caption and row of what the piggy bank fills with.</summary>
+    [TextElement]
     public required UiLook IncomingCaption;
 
     public required UiPlacement Incoming;
@@ -33,10 +36,12 @@ public class OfflineRewardLayout
 
     public required UiLook AdvertisementMark;
 
+    [TextElement]
     public required UiLook RewardText;
 
     public required UiLook NextButton;
 
+    [TextElement]
     public required UiLook NextText;
 
     public required PiggyBankLayout PiggyBank;

@@ -8,7 +8,9 @@ public class PiggyBankLayout
     /// <summary>The pig, drawn square in the smaller of its width and height.</summary>
     public required UiPlacement Piggy;
 
+    [TextElement]
     public required UiLook Multiplier;
 
+    [TextElement]
     public required UiLook Countdown;
 }

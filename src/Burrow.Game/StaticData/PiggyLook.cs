@@ -45,6 +45,8 @@ public class PiggyLook
         }
 
         ContentCheck.Require(LegCorner >= 1, file, entry + "." + nameof(LegCorner), "a corner radius is at least 1");
+        ContentCheck.Require(LegCorner <= 256, file, entry + "." + nameof(LegCorner), $"{LegCorner}: a corner radius is at most 256");
         ContentCheck.Require(SlotCorner >= 1, file, entry + "." + nameof(SlotCorner), "a corner radius is at least 1");
+        ContentCheck.Require(SlotCorner <= 256, file, entry + "." + nameof(SlotCorner), $"{SlotCorner}: a corner radius is at most 256");
     }
 }

@@ -29,6 +29,15 @@ public class ScreenLooks
             throw new ContentException(file, nameof(BoostedCountdown), e.Message);
         }
 
+        string[] colours = [looks.Shade, looks.Accent, looks.PiggyBody, looks.PiggyShade, looks.PiggyDark, looks.PiggyCoin, looks.AdvertisementMark];
+        string[] colourNames = [nameof(Shade), nameof(Accent), nameof(PiggyBody), nameof(PiggyShade), nameof(PiggyDark), nameof(PiggyCoin), nameof(AdvertisementMark)];
+        for (var i = 0; i < colours.Length; i++)
+        {
+            ContentCheck.RequireColour(file, colourNames[i], colours[i]);
+        }
+
+        ContentCheck.Require(looks.RewardAppearDuration is > 0f and <= 60f, file, nameof(RewardAppearDuration), $"{looks.RewardAppearDuration}: must be above 0 and at most 60 seconds");
+
         looks.Skin = Skin.Read(files);
         looks.Skin.CheckNames(looks.Styles, file, nameof(Styles));
         looks.SkipButton.Check(file, nameof(SkipButton));
@@ -51,6 +60,7 @@ public class ScreenLooks
         UiLayoutCheck.Positive(looks.Offer.FontSize, file, "Offer.FontSize");
         CheckOfferFits(file, nameof(SkipButton), looks.SkipButton, looks.Offer);
         CheckOfferFits(file, nameof(BoostButton), looks.BoostButton, looks.Offer);
+        looks.RewardFlight.Check(file, nameof(RewardFlight));
         return looks;
     }
 
@@ -69,6 +79,9 @@ public class ScreenLooks
     public Skin Skin { get; private set; } = null!;
 
     public string Shade = "#0B1320B3";
+
+    /// <summary>A won level's chest rewards on their way to the board.</summary>
+    public RewardFlightLook RewardFlight = new();
 
     public string Accent = "#E0A526";
 

@@ -10,15 +10,19 @@ public class ShovelRewardLayout
 
     public required UiLook Panel;
 
+    [TextElement]
     public required UiLook Title;
 
     /// <summary>The level chip under the title, with its word and number.</summary>
     public required UiLook Header;
 
+    [TextElement]
     public required UiLook HeaderCaption;
 
+    [TextElement]
     public required UiLook HeaderNumber;
 
+    [TextElement]
     public required UiLook ExtraCaption;
 
     /// <summary>The row of extra rewards; its icons stand side by side in the middle.</summary>
@@ -32,10 +36,12 @@ public class ShovelRewardLayout
 
     public required UiLook AdvertisementMark;
 
+    [TextElement]
     public required UiLook RewardText;
 
     public required UiLook BackButton;
 
+    [TextElement]
     public required UiLook BackText;
 
     /// <summary>Where the new shovel turns, in world units from the camera rig (x, y, z).</summary>

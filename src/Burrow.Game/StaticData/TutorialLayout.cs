@@ -2,7 +2,7 @@ namespace Burrow.Game.StaticData;
 
 /// <summary>
 /// The tutorial's pointing hand: its size and fingertip, the parts it is drawn of, how long it takes to drag from one
-/// place to another, and how it taps and holds.
+/// place to another, and how it taps and holds; and the card of few words each step shows.
 /// </summary>
 public class TutorialLayout
 {
@@ -26,6 +26,9 @@ public class TutorialLayout
 
     public required HandHoldLayout Hold;
 
+    /// <summary>The card of the tutorial's words (what to press and why) and the words on it.</summary>
+    public required TutorialHintLayout Hint;
+
     /// <summary>The file's record with every element checked, so a bad edit stops the start with its entry's name.</summary>
     public static TutorialLayout Read(ContentFiles files)
     {
@@ -35,9 +38,11 @@ public class TutorialLayout
         ContentCheck.Require(layout.HandSize is { Length: 2 } && layout.HandSize[0] > 0f && layout.HandSize[1] > 0f && float.IsFinite(layout.HandSize[0]) && float.IsFinite(layout.HandSize[1]), file, nameof(HandSize), "must be two numbers above 0");
         ContentCheck.Require(layout.Fingertip is { Length: 2 } && layout.Fingertip[0] is >= 0f and <= 1f && layout.Fingertip[1] is >= 0f and <= 1f, file, nameof(Fingertip), "must be two numbers from 0 to 1");
         UiLayoutCheck.Positive(layout.DragDuration, file, nameof(DragDuration));
+        UiLayoutCheck.Seconds(layout.DragDuration, file, nameof(DragDuration));
         UiLayoutCheck.Positive(layout.IdleDuration, file, nameof(IdleDuration));
         layout.Tap.Check(file, nameof(Tap));
         layout.Hold.Check(file, nameof(Hold));
+        ContentCheck.Require(layout.Hint.Card.Styled is not null, file, "Hint.Card.Style", "the card and its words are drawn in a style of the skin");
         return layout;
     }
 }

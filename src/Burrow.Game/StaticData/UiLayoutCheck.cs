@@ -38,7 +38,13 @@ public static class UiLayoutCheck
                     throw new ContentException(file, entry, "is null");
                 case UiPlacement look:
                     look.Check(file, entry);
-                    (look as UiLook)?.Resolve(skin, file, entry);
+                    if (look is UiLook element)
+                    {
+                        element.Resolve(skin, file, entry);
+                        ContentCheck.Require(!field.IsDefined(typeof(TextElementAttribute)) || element.FontSize > 0f, file, entry + ".FontSize", "must be above 0: the element shows words");
+                        ContentCheck.Require(!field.IsDefined(typeof(RoundedElementAttribute)) || element.Style is not null || element.Corner > 0, file, entry + ".Corner", "must be above 0: the element is a rounded panel");
+                    }
+
                     break;
                 case var inner:
                     Section(file, entry, inner, skin);
@@ -58,4 +64,8 @@ public static class UiLayoutCheck
     /// <summary>Stops with the entry's name unless <paramref name="value"/> is a finite number above 0.</summary>
     public static void Positive(float value, string file, string entry) =>
         ContentCheck.Require(float.IsFinite(value) && value > 0f, file, entry, "must be a number above 0");
+
+    /// <summary>Stops with the entry's name unless <paramref name="value"/> is a time above 0 and at most a minute.</summary>
+    public static void Seconds(float value, string file, string entry) =>
+        ContentCheck.Require(value is > 0f and <= 60f, file, entry, $"{value}: must be above 0 and at most 60 seconds");
 }

@@ -50,6 +50,7 @@ public sealed class TutorialPhase2State : IState
 
         var hand = ui.TutorialCanvas.HandPointer;
         hand.Show();
+        ui.TutorialCanvas.Hint.Show(TutorialHint.MergeKey);
         hand.ShowDragAnimation(grid.Shovels[from].Transform, grid.Shovels[to].Transform);
     }
 
@@ -61,6 +62,7 @@ public sealed class TutorialPhase2State : IState
         grid.DisableGridContent();
         ui.MergeMenu.Hide();
         ui.TutorialCanvas.HandPointer.Hide();
+        ui.TutorialCanvas.Hint.Hide();
         grid.ShovelSpawned -= _onShovelSpawned;
         grid.ShovelSold -= _onShovelSold;
     }
@@ -87,8 +89,10 @@ public sealed class TutorialPhase2State : IState
             return;
         }
 
+        // Saved with the board by the grid's save that follows every spawn of the merge phase (merge, gift,
+        // purchase): saved alone before it, a kill would leave the best level raised over a board that still
+        // holds the merged pair, and the new shovel's reward never offered.
         _storage.SetInt(DataNames.MaxMergedShovelLevel, id);
-        _storage.Save();
         _stateMachine.Enter<ShovelRewardState, int>(id);
     }
 }

@@ -41,6 +41,7 @@ public sealed class TutorialPhase3State : IState
         drop.SetActiveOutline(true);
         var hand = ui.TutorialCanvas.HandPointer;
         hand.Show();
+        ui.TutorialCanvas.Hint.Show(TutorialHint.DropKey);
         if (drop.HandPointerPosition is { } point)
         {
             hand.ShowClickAnimationIn(point);
@@ -61,6 +62,7 @@ public sealed class TutorialPhase3State : IState
         grid.DisableGridContent();
         ui.MergeMenu.Hide();
         ui.TutorialCanvas.HandPointer.Hide();
+        ui.TutorialCanvas.Hint.Hide();
         grid.ShovelSpawned -= _onShovelSpawned;
     }
 
@@ -71,8 +73,10 @@ public sealed class TutorialPhase3State : IState
             return;
         }
 
+        // Saved with the board by the grid's save that follows every spawn of the merge phase (merge, gift,
+        // purchase): saved alone before it, a kill would leave the best level raised over a board that still
+        // holds the merged pair, and the new shovel's reward never offered.
         _storage.SetInt(DataNames.MaxMergedShovelLevel, id);
-        _storage.Save();
         _stateMachine.Enter<ShovelRewardState, int>(id);
     }
 

@@ -18,7 +18,7 @@ internal static class DigLevel
     public const string LayoutPath = "Levels/Level01/LevelElements";
     public const string GoalPath = "Levels/Level01/Goal";
 
-    public static GameScenario Start(LevelLayout layout, GoalLayout goal, IReadOnlyDictionary<int, int> board, Action<IStorage>? savedGame = null, int seed = 1, bool developerTools = false, ISettingsStore? store = null) =>
+    public static GameScenario Start(LevelLayout layout, GoalLayout goal, IReadOnlyDictionary<int, int> board, Action<IStorage>? savedGame = null, int seed = 1, bool developerTools = false, ISettingsStore? store = null, TimeProvider? clock = null) =>
         GameScenario.Start(
             store ?? new MemorySettingsStore(),
             storage =>
@@ -33,7 +33,12 @@ internal static class DigLevel
             },
             seed,
             developerTools,
-            content: runtime => Register(runtime, layout, goal));
+            content: runtime => Register(runtime, layout, goal),
+            clock: clock);
+
+    /// <summary>The same made level started again over <paramref name="store"/> as the last run left it (a restart).</summary>
+    public static GameScenario Restart(ISettingsStore store, LevelLayout layout, GoalLayout goal, TimeProvider? clock = null) =>
+        GameScenario.Start(store, content: runtime => Register(runtime, layout, goal), clock: clock);
 
     /// <summary>A shaft of these rows from y = 0.5 down, one unit apart, with the goal two units below the last.</summary>
     public static LevelLayout Layout(string[] rows, IcePlacement[]? ice = null, BombPlacement[]? bombs = null, GiftBoxPlacement[]? giftBoxes = null) => new()

@@ -64,8 +64,16 @@ public class DigScenarioTests
         Assert.All(game.Factory.Grid!.Shovels, s => Assert.False(s.GameObject.ActiveSelf));
 
         game.Host.RunSeconds(FinishLevelState.DelaySeconds + 0.1f);
-        Assert.Equal([0, 0, 1, 0, 1, 0, 0, 0, 0, 0], screen.StoredBoard().Select((id, i) => i is 2 or 4 ? id : 0));
-        Assert.Equal([1, 2], screen.StoredBoard().Where((id, i) => i is not 2 and not 4 && id != 0).Order());
+        Assert.Equal([0, 0, 1, 0, 1, 0, 0, 0, 0, 0], screen.Board().Select((id, i) => i is 2 or 4 ? id : 0));
+        Assert.Equal([1, 2], screen.Board().Where((id, i) => i is not 2 and not 4 && id != 0).Order());
+        Assert.Equal(0, game.Storage.GetInt(DataNames.BadAttemptsNumber));
+
+        // The rewards reach the disk with the level they lead to, never on the level just won.
+        Assert.Equal([0, 0, 1, 0, 1, 0, 0, 0, 0, 0], screen.StoredBoard());
+        var board = screen.Board();
+        game.Host.Click(LevelCompleteScreen.Over(screen).NextButtonPoint);
+        Assert.Equal(board, screen.StoredBoard());
+        Assert.Equal(2, screen.StoredRecord().GetLevel());
         Assert.Equal(0, screen.StoredRecord().GetInt(DataNames.BadAttemptsNumber));
     }
 
@@ -83,6 +91,7 @@ public class DigScenarioTests
         Assert.Equal(0, blocks[2].Health);
         Assert.IsType<FailState>(game.ActiveState);
         game.Host.RunSeconds(FailState.DelaySeconds + 0.1f);
+        screen.TryAgain();
 
         Assert.IsType<MergeState>(game.ActiveState);
         Assert.Equal(atDrop, screen.Board());
@@ -225,9 +234,11 @@ public class DigScenarioTests
         var left = boss.CurrentHealth;
         Assert.InRange(left, 1, 39);
         game.Host.RunSeconds(FailState.DelaySeconds + 0.1f);
+        screen.TryAgain();
         Assert.IsType<MergeState>(game.ActiveState);
         Assert.Equal(left, boss.CurrentHealth);
 
+        screen.Settle();
         screen.ClickDrop();
         Assert.True(game.RunUntilState<FailState>(1800));
         Assert.True(boss.CurrentHealth < left);

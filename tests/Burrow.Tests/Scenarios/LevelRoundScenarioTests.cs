@@ -70,12 +70,13 @@ public class LevelRoundScenarioTests
         Assert.Equal(Displayed.ToString(System.Globalization.CultureInfo.InvariantCulture), LevelNumberLabel(menu).Text);
         Assert.Equal(["2", "1"], RewardIconTexts(menu));
 
-        // The fallen shovels keep their cells; the chest rewards went to two of the free ones, and the board is saved.
+        // The fallen shovels keep their cells and the chest rewards went to two of the free ones; the disk still holds
+        // the board of the drop, since the rewards are saved with the level they lead to.
         var board = merge.Board();
         Assert.Equal(2, board[2]);
         Assert.Equal(1, board[4]);
         Assert.Equal([1, 2], board.Where((id, i) => i is not 2 and not 4 && id != Grid.Empty).Order());
-        Assert.Equal(board, merge.StoredBoard());
+        Assert.Equal([0, 0, 2, 0, 1, 0, 0, 0, 0, 0], merge.StoredBoard());
         Assert.Equal(Soft, merge.StoredRecord().GetSoft());
 
         var expectedSoft = LeaveTheMenu(game, LevelCompleteScreen.Over(merge), leave);
@@ -87,6 +88,7 @@ public class LevelRoundScenarioTests
         Assert.Equal(expectedSoft, stored.GetSoft());
         Assert.Equal(expectedSoft, game.Storage.GetSoft());
         Assert.Equal(0, stored.GetInt(DataNames.BadAttemptsNumber));
+        Assert.Equal(board, merge.StoredBoard());
         Assert.Single(game.Primary.Entries, e => e.Name == "finish_level_1");
         Assert.Single(game.Primary.Entries, e => e.Name == "start_level_2");
 
@@ -194,7 +196,10 @@ public class LevelRoundScenarioTests
         Assert.True(game.RunUntilState<FailState>(1200));
         var coinsOfTheDig = game.Storage.GetSoft() - Soft;
         Assert.True(coinsOfTheDig > 0, "the broken blocks paid their coins");
-        Assert.True(game.RunUntilState<MergeState>((int)(FailState.DelaySeconds * 60) + 10));
+        game.Host.Step((int)(FailState.DelaySeconds * 60) + 10);
+        Assert.Equal(1, game.Storage.GetInt(DataNames.BadAttemptsNumber));
+        merge.TryAgain();
+        Assert.IsType<MergeState>(game.ActiveState);
 
         var stored = merge.StoredRecord();
         Assert.Equal(1, stored.GetLevel());

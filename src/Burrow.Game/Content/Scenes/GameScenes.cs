@@ -16,7 +16,9 @@ public static class GameScenes
 {
     public static void Register(Runtime runtime)
     {
+        runtime.EventSystem.BurstGapSeconds = ScreenFlow.Read(ContentFiles.Default).PressBurstGap;
         runtime.Templates.Register(LoadingScene.AppManagerTemplatePath, LoadingScene.BuildAppManager);
+        runtime.Templates.Register(SceneLoader.CurtainTemplatePath, LoadingScene.BuildCurtain);
         RegisterTemplates(runtime);
         runtime.Scenes.Register(BootstrapState.InitialSceneName, LoadingScene.Build);
         RegisterLevelScenes(runtime);

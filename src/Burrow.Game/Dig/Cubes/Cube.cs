@@ -261,7 +261,7 @@ public abstract class Cube : Behaviour
     private void AddSoft()
     {
         var storage = _storage ?? throw new InvalidOperationException($"block '{GameObject.Name}' has no storage");
-        storage.SetSoft(storage.GetSoft() + _amountReward);
+        DigCoins.Pay(storage, _amountReward);
         storage.Save();
     }
 

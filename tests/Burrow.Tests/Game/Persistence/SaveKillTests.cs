@@ -7,11 +7,18 @@ namespace Burrow.Tests.Game.Persistence;
 /// <summary>
 /// Kills a child process that saves the record in a loop at random moments, then reads the store back: it must be a
 /// valid record holding at least the last save the child reported as done (each write is durable), never a torn file.
+/// The game itself, played by its bot without a window, is killed at random moments too and started again on the same
+/// folder each time: the record must read whole, without a field to mend, and no level may be lost.
 /// </summary>
 public class SaveKillTests
 {
     private const int Workers = 4;
     private const int KillsPerWorker = 26;
+    private const int GameKillsPerWorker = 4;
+
+    private readonly Xunit.Abstractions.ITestOutputHelper _output;
+
+    public SaveKillTests(Xunit.Abstractions.ITestOutputHelper output) => _output = output;
 
     [Fact]
     public async Task EveryStoreSurvivingAKillReadsBackAsTheLastOrANewerRecord()
@@ -44,6 +51,67 @@ public class SaveKillTests
         }
 
         return KillsPerWorker;
+    }
+
+    [Fact]
+    public async Task TheGameKilledWhilePlayingReadsBackWholeAndNeverLosesALevel()
+    {
+        var game = Path.Combine(AppContext.BaseDirectory, "Burrow.Autoplay.dll");
+        Assert.True(File.Exists(game), "the bot is built beside the tests: " + game);
+
+        var workers = Enumerable.Range(0, Workers).Select(seed => Task.Run(() => KillTheGameRepeatedly(game, seed))).ToArray();
+        var midDig = await Task.WhenAll(workers);
+
+        _output.WriteLine($"{Workers * GameKillsPerWorker} kills of the playing game, {midDig.Sum()} of them in the middle of a dig; 0 torn records, 0 levels lost");
+    }
+
+    /// <summary>Kills the game again and again on one folder; how many of the kills came in the middle of a dig.</summary>
+    private static async Task<int> KillTheGameRepeatedly(string game, int seed)
+    {
+        using var folder = new TempFolder();
+        var random = new Random(seed);
+        var displayed = 1;
+        var midDig = 0;
+        for (var kill = 0; kill < GameKillsPerWorker; kill++)
+        {
+            await RunTheGameAndKill(game, folder.Path, seed + (kill * Workers), random.Next(200, 1500));
+
+            // A torn store or record would have been kept aside as unreadable by the next start; read it as that start will.
+            Assert.Empty(Directory.GetFiles(folder.Path, "*.unreadable.*"));
+            var store = new FileSettingsStore(folder.Path);
+            Assert.Empty(Directory.GetFiles(folder.Path, "*.unreadable.*"));
+            Assert.True(RecordReader.TryRead(store.GetString(DataNames.GameName), DateTime.Now, out var data, out var problem), problem);
+            var digCoins = data.Ints.TryGetValue(DataNames.DigCoins, out var paid) ? paid : 0;
+            Assert.InRange(digCoins, 0, data.Soft);
+            midDig += digCoins > 0 ? 1 : 0;
+            Assert.True(data.DisplayedLevelNumber >= displayed, $"level {displayed} was reached, the record holds {data.DisplayedLevelNumber}");
+            displayed = data.DisplayedLevelNumber;
+            var log = Path.Combine(folder.Path, "burrow.log");
+            Assert.DoesNotContain(File.ReadLines(log), line => line.Contains("autoplay: after a save", StringComparison.Ordinal));
+        }
+
+        Assert.True(displayed > 1, "the bot never finished a level between the kills");
+        return midDig;
+    }
+
+    /// <summary>Starts the game's bot on <paramref name="folder"/>, lets it play <paramref name="delayMs"/> after its start, kills it.</summary>
+    private static async Task RunTheGameAndKill(string game, string folder, int seed, int delayMs)
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var arg in (string[])[game, "--headless", "--autoplay", "--levels", "1000", "--seed", seed.ToString(System.Globalization.CultureInfo.InvariantCulture), "--data-dir", folder])
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        using var process = Process.Start(start)!;
+        process.OutputDataReceived += (_, _) => { };
+        process.ErrorDataReceived += (_, _) => { };
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        await Task.Delay(delayMs);
+        Assert.False(process.HasExited, "the game ended before it was killed");
+        process.Kill(entireProcessTree: true);
+        await process.WaitForExitAsync();
     }
 
     /// <summary>Starts the probe, waits for its first reported save plus <paramref name="delayMs"/>, kills it; returns the last counter it reported.</summary>

@@ -18,10 +18,16 @@ public static class ExtraRewardIconTemplate
 
     public static GameObject Build(Runtime runtime)
     {
-        var looks = ScreenLooks.Read(ContentFiles.Default);
+        var root = new GameObject(runtime, "ExtraRewardIcon");
+        Token(root, ScreenLooks.Read(ContentFiles.Default));
+        return root;
+    }
+
+    /// <summary>Makes <paramref name="root"/> a reward token of the look's size (placed at its parent's middle).</summary>
+    public static ExtraRewardIcon Token(GameObject root, ScreenLooks looks)
+    {
         var token = looks.RewardToken;
         var size = new Vector2(token.Size[0], token.Size[1]);
-        var root = new GameObject(runtime, "ExtraRewardIcon");
         root.AddComponent<RectTransform>().Place(Centre, Vector2.Zero, size);
         var style = looks.Skin[looks.Styles.RewardToken];
         var back = Panel(root, "Back", Centre, Vector2.Zero, size, style);
@@ -31,6 +37,6 @@ public static class ExtraRewardIconTemplate
         var grade = Text(root, "Grade", string.Empty, token.Grade, style);
         var reward = root.AddComponent<ExtraRewardIcon>();
         reward.Author(new ExtraRewardIcon.Authoring { Icon = icon, ShovelGradeText = grade });
-        return root;
+        return reward;
     }
 }

@@ -16,9 +16,16 @@ namespace Burrow.Game.Content.Templates.UI;
 /// </summary>
 public static class LeaderboardBuilder
 {
+    /// <summary>The stable ids of the leaderboard, the star button that opens it and its close button (see <see cref="UiId"/>).</summary>
+    public const string ScreenId = "leaderboard";
+
+    public const string OpenId = "hud.leaderboard";
+
+    public const string CloseId = "leaderboard.close";
+
     public const string RowTemplatePath = "UI/Leaderboard/ChallengerView";
 
-    /// <summary>Above the UI root (10) and the speed switch (11), under the tutorial's hand (30).</summary>
+    /// <summary>Above the UI root (10), the speed switch (11) and the dimming screens (12), under the tutorial's hand (30).</summary>
     public const int SortOrder = 25;
 
     // Read at each build, so an edited table shows on the next level and two games never share one.
@@ -32,6 +39,7 @@ public static class LeaderboardBuilder
         var view = BuildPanel(rig, look);
         var looks = look.Button;
         var button = Button(playMenu, "Leaderboard", looks.Button);
+        UiId.Declare(button.GameObject, OpenId);
         Icon(button.GameObject, "Star", Sprites.Star, looks.Star).RaycastTarget = false;
         Phrase(button.GameObject, "Label", "leaderboard.button", looks.Label);
         var open = button.GameObject.AddComponent<LeaderbordButton>();
@@ -44,6 +52,7 @@ public static class LeaderboardBuilder
     {
         var go = new GameObject(rig.GameObject.Runtime, "LeaderboardPanel");
         go.Transform.SetParent(rig, false);
+        UiId.Declare(go, ScreenId);
         go.AddComponent<Canvas>().SortOrder = SortOrder;
         go.AddComponent<CanvasScaler>();
         var shade = Icon(go, "Shade", null, Centre, Vector2.Zero, Vector2.Zero, Color.FromHex(look.Shade));
@@ -56,6 +65,7 @@ public static class LeaderboardBuilder
         Phrase(header, "Title", "leaderboard.title", looks.Title);
 
         var close = Button(panel, "Close", looks.Close);
+        UiId.Declare(close.GameObject, CloseId);
         Icon(close.GameObject, "Cross", Sprites.Cross, looks.Cross).RaycastTarget = false;
         close.GameObject.AddComponent<LeaderbordeClouseButton>();
 

@@ -16,13 +16,23 @@ namespace Burrow.Game.Content.Templates.UI;
 /// </summary>
 public static class LevelCompleteMenuBuilder
 {
+    /// <summary>The stable ids of the level-complete menu and its buttons (see <see cref="UiId"/>).</summary>
+    public const string ScreenId = "level-complete";
+
+    /// <summary>The multiplied level reward, through an advertisement.</summary>
+    public const string ClaimId = "level-complete.claim";
+
+    public const string NextId = "level-complete.next";
+
     public static LevelCompleteMenu Build(GameObject root, Game.UI.UI ui, LevelCompleteMenuConfig look)
     {
         var go = new GameObject(root.Runtime, "LevelCompleteMenu");
         go.Transform.SetParent(root.Transform, false);
+        UiId.Declare(go, ScreenId);
         go.AddComponent<RectTransform>().Stretch();
         var group = go.AddComponent<CanvasGroup>();
         var menu = go.AddComponent<LevelCompleteMenu>();
+        UiRootBuilder.RaiseAboveSpeedSwitch(go);
 
         var places = look.Layout;
         var backdrop = Icon(go, "Backdrop", null, Centre, Vector2.Zero, Vector2.Zero, Color.FromHex(places.Backdrop));
@@ -46,6 +56,7 @@ public static class LevelCompleteMenuBuilder
         var rewardButton = BuildRewardButton(card, ui, cursor, places, skin[styles.ClaimButton], skin[styles.AdBadge]);
         var nextStyle = skin[styles.NextButton];
         var next = Button(card, "NextButton", places.NextButton, nextStyle);
+        UiId.Declare(next.GameObject, NextId);
         Phrase(next.GameObject, "Label", "complete.next", places.NextLabel, nextStyle);
 
         menu.Author(new LevelCompleteMenuAuthoring
@@ -130,16 +141,38 @@ public static class LevelCompleteMenuBuilder
     private static RewardMultiplierButton BuildRewardButton(GameObject card, Game.UI.UI ui, MultiplierCursor cursor, LevelCompleteLayout places, SkinStyle style, SkinStyle adBadge)
     {
         var button = Button(card, "RewardButton", places.RewardButton, style);
+        UiId.Declare(button.GameObject, ClaimId);
         var face = button.GameObject;
         var badge = Panel(face, "AdBadge", places.AdBadge, adBadge);
         badge.RaycastTarget = false;
         Icon(badge.GameObject, "Play", Sprites.Triangle, places.AdPlay).RaycastTarget = false;
         Phrase(badge.GameObject, "Ad", "common.ad", places.AdWord, adBadge);
-        Phrase(face, "Claim", "common.claim", places.Claim, style);
-        Text(face, "Times", "x", places.Times, style);
+        var claim = Phrase(face, "Claim", "common.claim", places.Claim, style);
+        var times = Text(face, "Times", "x", places.Times, style);
         var multiplier = Text(face, "Multiplier", string.Empty, places.Multiplier, style);
+        var noVideo = BuildNoVideoNote(card, face, [claim.GameObject, times.GameObject, multiplier.GameObject]);
         var reward = face.AddComponent<RewardMultiplierButton>();
-        reward.Author(new RewardMultiplierButtonAuthoring { Text = multiplier, Button = button, Cursor = cursor, UI = ui });
+        reward.Author(new RewardMultiplierButtonAuthoring { Text = multiplier, Button = button, Cursor = cursor, UI = ui, NoVideo = noVideo });
         return reward;
+    }
+
+    /// <summary>
+    /// The button's line for when no video can be had, in place of its words, and its faded look meanwhile. The line
+    /// lies on the card over the button, so that it stays crisp while the button fades.
+    /// </summary>
+    private static NoVideoNote BuildNoVideoNote(GameObject card, GameObject face, GameObject[] words)
+    {
+        var flow = ScreenFlow.Read(ContentFiles.Default);
+        var line = Text(card, "NoVideo", string.Empty, flow.NoVideoLine);
+        line.Wrap = true;
+        var note = face.AddComponent<NoVideoNote>();
+        note.Author(new NoVideoNote.Authoring
+        {
+            Offer = face.AddComponent<CanvasGroup>(),
+            Words = words,
+            Line = line,
+            FadedAlpha = flow.NoVideoFadedAlpha,
+        });
+        return note;
     }
 }

@@ -5,6 +5,7 @@ using Burrow.Engine.Rendering;
 using Burrow.Engine.UI;
 using Burrow.Engine;
 using Burrow.Game.GoalPreview;
+using Burrow.Game.Localisation;
 using Burrow.Game.Rewards;
 using Burrow.Game.StaticData;
 using Burrow.Game.Tutorial;
@@ -21,6 +22,35 @@ namespace Burrow.Game.Content.Templates.UI;
 /// </summary>
 public static class RewardScreensBuilder
 {
+    /// <summary>The stable ids of the reward screens, their buttons and the merge screen's offers (see <see cref="UiId"/>).</summary>
+    public const string GoalPreviewId = "goal-preview";
+
+    public const string ShovelRewardId = "shovel-reward";
+
+    /// <summary>The new shovel's extra shovels through an advertisement.</summary>
+    public const string ShovelRewardClaimId = "shovel-reward.claim";
+
+    public const string ShovelRewardBackId = "shovel-reward.back";
+
+    public const string OfflineRewardId = "offline-reward";
+
+    /// <summary>The piggy bank's whole set through an advertisement.</summary>
+    public const string OfflineRewardClaimId = "offline-reward.claim";
+
+    /// <summary>What the piggy bank holds, without an advertisement.</summary>
+    public const string OfflineRewardCollectId = "offline-reward.collect";
+
+    public const string PiggyBankId = "merge.piggy-bank";
+
+    public const string AdvBoxId = "merge.adv-box";
+
+    public const string SkipId = "merge.skip";
+
+    public const string BoostId = "merge.boost";
+
+    /// <summary>The tutorial's hand, shown over the merge screen while a tutorial step leads the player.</summary>
+    public const string TutorialId = "tutorial";
+
     // Read at each build, so an edited table shows on the next level and two games never share one.
     private static ScreenLooks Looks => ScreenLooks.Read(ContentFiles.Default);
 
@@ -31,24 +61,28 @@ public static class RewardScreensBuilder
         var reward = BuildRewardMenu(root, rig, looks, ShovelRewardLayout.Read(ContentFiles.Default));
         var offline = OfflineRewardLayout.Read(ContentFiles.Default);
         var offlineMenu = BuildOfflineRewardMenu(root, looks, offline);
-        var tutorial = BuildTutorialCanvas(rig, interfaceScaler, TutorialLayout.Read(ContentFiles.Default));
+        var tutorialLayout = TutorialLayout.Read(ContentFiles.Default);
+        var tutorial = BuildTutorialCanvas(rig, interfaceScaler, BuildTutorialHint(root, tutorialLayout.Hint), tutorialLayout);
         ui.AuthorScreens(new Game.UI.UI.Screens
         {
             GoalPreviewMenu = goalPreview,
             RewardMenu = reward,
             TutorialCanvas = tutorial,
             OfflineRewardMenu = offlineMenu,
+            RewardFlight = BuildRewardFlight(root, looks),
         });
         var mergeMenu = ui.MergeMenu.GameObject;
-        var boost = BuildBoostButton(mergeMenu, looks);
-        ui.MergeMenu.BindRewards(BuildOfflineRewardView(mergeMenu, rig, looks, offline.PiggyBank, boost), BuildAdvBoxButton(mergeMenu, looks));
-        BuildSkipButton(mergeMenu, looks);
+        var band = mergeMenu.AddComponent<OfferBand>();
+        var boost = BuildBoostButton(mergeMenu, looks, band);
+        ui.MergeMenu.BindRewards(BuildOfflineRewardView(mergeMenu, rig, looks, offline.PiggyBank, boost), BuildAdvBoxButton(mergeMenu, looks, band));
+        BuildSkipButton(mergeMenu, looks, band);
     }
 
     private static GoalPreviewMenu BuildGoalPreview(GameObject root, GoalPreviewLayout layout)
     {
         var go = new GameObject(root.Runtime, "GoalPreviewMenu");
         go.Transform.SetParent(root.Transform, false);
+        UiId.Declare(go, GoalPreviewId);
         go.AddComponent<RectTransform>().Stretch();
         var group = go.AddComponent<CanvasGroup>();
         group.Alpha = 0f;
@@ -116,9 +150,11 @@ public static class RewardScreensBuilder
     {
         var go = new GameObject(root.Runtime, "RewardMenu");
         go.Transform.SetParent(root.Transform, false);
+        UiId.Declare(go, ShovelRewardId);
         go.AddComponent<RectTransform>().Stretch();
         var group = go.AddComponent<CanvasGroup>();
         var menu = go.AddComponent<RewardMenu>();
+        UiRootBuilder.RaiseAboveSpeedSwitch(go);
 
         // The shade takes every press, so nothing behind the screen reacts while it is up.
         var shade = Icon(go, "Shade", null, Centre, Vector2.Zero, Vector2.Zero, Color.FromHex(looks.Shade));
@@ -136,6 +172,7 @@ public static class RewardScreensBuilder
         var row = RewardRow(panel, "ExtraRewards", layout.Extras, layout.RewardSpacing);
 
         var reward = Button(panel, "RewardButton", layout.RewardButton);
+        UiId.Declare(reward.GameObject, ShovelRewardClaimId);
         // The paid face differs from the free one by a corner radius no one sees, so the two can be told apart.
         var rewardFace = reward.GetComponent<Image>()!.Sprite!;
         var paidFace = Sprites.RoundedPanel(Math.Max(1, (int)rewardFace.CornerRadius - 1));
@@ -143,6 +180,7 @@ public static class RewardScreensBuilder
         mark.RaycastTarget = false;
         var rewardText = Phrase(reward.GameObject, "Text", "common.claim", layout.RewardText);
         var back = Button(panel, "BackToPlayButton", layout.BackButton);
+        UiId.Declare(back.GameObject, ShovelRewardBackId);
         Phrase(back.GameObject, "Text", "reward.no_thanks", layout.BackText);
 
         var place = new GameObject(root.Runtime, "NewToolPlace");
@@ -182,9 +220,11 @@ public static class RewardScreensBuilder
     {
         var go = new GameObject(root.Runtime, "OfflineRewardMenu");
         go.Transform.SetParent(root.Transform, false);
+        UiId.Declare(go, OfflineRewardId);
         go.AddComponent<RectTransform>().Stretch();
         var group = go.AddComponent<CanvasGroup>();
         var menu = go.AddComponent<OfflineRewardMenu>();
+        UiRootBuilder.RaiseAboveSpeedSwitch(go);
         var shade = Icon(go, "Shade", null, Centre, Vector2.Zero, Vector2.Zero, Color.FromHex(looks.Shade));
         shade.RectTransform.Stretch();
 
@@ -203,10 +243,12 @@ public static class RewardScreensBuilder
         });
 
         var reward = Button(panel, "RewardButton", layout.RewardButton);
+        UiId.Declare(reward.GameObject, OfflineRewardClaimId);
         Icon(reward.GameObject, "AdvertisementMark", Sprites.Triangle, layout.AdvertisementMark).RaycastTarget = false;
         Phrase(reward.GameObject, "Text", "offline.get_all", layout.RewardText);
         var next = Button(panel, "NextButton", layout.NextButton);
-        Phrase(next.GameObject, "Text", "offline.collect", layout.NextText);
+        UiId.Declare(next.GameObject, OfflineRewardCollectId);
+        var nextLabel = Phrase(next.GameObject, "Text", OfflineRewardMenu.CollectPhrase, layout.NextText);
 
         menu.Author(new OfflineRewardMenu.Authoring
         {
@@ -217,6 +259,7 @@ public static class RewardScreensBuilder
             NextButton = next,
             HideDuration = looks.RewardAppearDuration,
             EmptyNote = emptyNote.GameObject,
+            NextLabel = nextLabel,
         });
         go.SetActive(false);
         return menu;
@@ -225,11 +268,13 @@ public static class RewardScreensBuilder
     private static OfflineRewardView BuildOfflineRewardView(GameObject mergeMenu, Transform rig, ScreenLooks looks, PiggyBankLayout layout, Game.Board.IncomingMoneyTimeIncreaser boost)
     {
         var button = Button(mergeMenu, "OfflineReward", layout.Button);
+        UiId.Declare(button.GameObject, PiggyBankId);
         PiggyIcon.Build(button.GameObject, "Piggy", layout.Piggy, looks);
         var multiplier = Text(button.GameObject, "Multiplier", "X1", layout.Multiplier);
         var countdown = Text(button.GameObject, "Countdown", "00:00:00", layout.Countdown);
         var pig = new GameObject(mergeMenu.Runtime, "PigPoint");
         pig.Transform.SetParent(rig, false);
+        pig.AddComponent<CoinCatcher>().Author(button.Transform);
         var view = button.GameObject.AddComponent<OfflineRewardView>();
         view.Author(new OfflineRewardView.Authoring
         {
@@ -244,12 +289,13 @@ public static class RewardScreensBuilder
         return view;
     }
 
-    private static AdvBoxButton BuildAdvBoxButton(GameObject mergeMenu, ScreenLooks looks)
+    private static AdvBoxButton BuildAdvBoxButton(GameObject mergeMenu, ScreenLooks looks, OfferBand band)
     {
         var place = looks.AdvBox;
         var box = looks.AdvBoxFace;
         var design = Vector2.One * box.DesignSize;
         var holder = Element(mergeMenu, "AdvBox", place.AnchorPoint, place.Offset, place.Extent);
+        band.Add(holder.GetComponent<RectTransform>()!, place.AnchorPoint, place.Offset);
         // The box is drawn at its design size and scaled to the placement on a face of its own, because the holder's
         // scale is the box's pop-in.
         var side = MathF.Min(place.Extent.X, place.Extent.Y);
@@ -262,6 +308,7 @@ public static class RewardScreensBuilder
         var slider = holder.AddComponent<AdvSlider>();
         slider.Author(ring);
         var button = Button(face, "Button", Centre, Vector2.Zero, Vector2.One * box.ButtonSize, looks.Skin[looks.Styles.GiftButton]);
+        UiId.Declare(button.GameObject, AdvBoxId);
         var icon = ExtraRewardIconTemplate.Build(mergeMenu.Runtime);
         icon.Transform.SetParent(button.Transform, false);
         icon.GetComponent<RectTransform>()!.Place(Centre, Vector2.Zero, Vector2.One * box.IconSize);
@@ -278,19 +325,21 @@ public static class RewardScreensBuilder
         return advBox;
     }
 
-    private static void BuildSkipButton(GameObject mergeMenu, ScreenLooks looks)
+    private static void BuildSkipButton(GameObject mergeMenu, ScreenLooks looks, OfferBand band)
     {
-        var (button, _) = OfferButton(mergeMenu, "SkipLevel", looks.SkipButton, looks.Skin[looks.Styles.SkipButton], "merge.skip", looks);
+        var (button, _) = OfferButton(mergeMenu, "SkipLevel", looks.SkipButton, looks.Skin[looks.Styles.SkipButton], "merge.skip", looks, band);
+        UiId.Declare(button.GameObject, SkipId);
         var skip = button.GameObject.AddComponent<SkipLevelForAdvButton>();
-        skip.Author(button);
+        skip.Author(button, button.Transform.Find("AdvertisementMark")?.GameObject);
 
         // The manager stays on the menu itself, so it wakes and sleeps with the merge screen, not with its button.
         mergeMenu.AddComponent<AdvRewardsManager>().Author(skip);
     }
 
-    private static Game.Board.IncomingMoneyTimeIncreaser BuildBoostButton(GameObject mergeMenu, ScreenLooks looks)
+    private static Game.Board.IncomingMoneyTimeIncreaser BuildBoostButton(GameObject mergeMenu, ScreenLooks looks, OfferBand band)
     {
-        var (button, label) = OfferButton(mergeMenu, "Boost", looks.BoostButton, looks.Skin[looks.Styles.BoostButton], "merge.boost", looks);
+        var (button, label) = OfferButton(mergeMenu, "Boost", looks.BoostButton, looks.Skin[looks.Styles.BoostButton], "merge.boost", looks, band);
+        UiId.Declare(button.GameObject, BoostId);
         var boost = mergeMenu.AddComponent<Game.Board.IncomingMoneyTimeIncreaser>();
         boost.Author(new Game.Board.IncomingMoneyTimeIncreaser.Authoring
         {
@@ -303,10 +352,11 @@ public static class RewardScreensBuilder
     }
 
     /// <summary>An advertisement offer: the play mark at its left end, its phrase filling the rest, both sized from the button's height.</summary>
-    private static (Button Button, Label Label) OfferButton(GameObject mergeMenu, string name, ScreenPlacement place, SkinStyle style, string phrase, ScreenLooks looks)
+    private static (Button Button, Label Label) OfferButton(GameObject mergeMenu, string name, ScreenPlacement place, SkinStyle style, string phrase, ScreenLooks looks, OfferBand band)
     {
         var size = place.Extent;
         var button = Button(mergeMenu, name, place.AnchorPoint, place.Offset, size, style);
+        band.Add(button.GetComponent<RectTransform>()!, place.AnchorPoint, place.Offset);
         var offer = looks.Offer;
         var mark = size.Y * offer.MarkSize;
         var markLeft = size.Y * offer.MarkLeft;
@@ -317,7 +367,40 @@ public static class RewardScreensBuilder
         return (button, label);
     }
 
-    private static TutorialCanvas BuildTutorialCanvas(Transform rig, CanvasScaler interfaceScaler, TutorialLayout layout)
+    /// <summary>One slot per chest a goal can have, each a reward token like the reward lists' (drawn at the look's size by the flight).</summary>
+    private static RewardFlight BuildRewardFlight(GameObject root, ScreenLooks looks)
+    {
+        var layer = new GameObject(root.Runtime, "RewardFlight");
+        layer.Transform.SetParent(root.Transform, false);
+        var rect = layer.AddComponent<RectTransform>();
+        rect.Stretch();
+        var slots = new ExtraRewardIcon[ContentFiles.Default.Read<BoardConfig>(BoardConfig.DataPath).Columns];
+        for (var i = 0; i < slots.Length; i++)
+        {
+            var slot = new GameObject(root.Runtime, "Reward");
+            slot.Transform.SetParent(layer.Transform, false);
+            slots[i] = ExtraRewardIconTemplate.Token(slot, looks);
+        }
+
+        var flight = layer.AddComponent<RewardFlight>();
+        flight.Author(rect, slots, looks.RewardFlight);
+        return flight;
+    }
+
+    private static TutorialHint BuildTutorialHint(GameObject root, TutorialHintLayout layout)
+    {
+        var card = Panel(root, "TutorialHint", layout.Card);
+        card.RaycastTarget = false;
+        var words = Text(card.GameObject, "Words", string.Empty, layout.Words, layout.Card.Styled!);
+        words.Wrap = true;
+        var text = words.ShowPhrase(TutorialHint.BuyKey);
+        var hint = card.GameObject.AddComponent<TutorialHint>();
+        hint.Author(text);
+        card.GameObject.SetActive(false);
+        return hint;
+    }
+
+    private static TutorialCanvas BuildTutorialCanvas(Transform rig, CanvasScaler interfaceScaler, TutorialHint hint, TutorialLayout layout)
     {
         var go = new GameObject(rig.GameObject.Runtime, "TutorialCanvas");
         go.Transform.SetParent(rig, false);
@@ -328,6 +411,7 @@ public static class RewardScreensBuilder
 
         var hand = new GameObject(go.Runtime, "HandPointer");
         hand.Transform.SetParent(go.Transform, false);
+        UiId.Declare(hand, TutorialId);
         var rect = hand.AddComponent<RectTransform>();
         rect.Place(Vector2.Zero, Vector2.Zero, new Vector2(layout.HandSize[0], layout.HandSize[1]));
         rect.Pivot = tip;
@@ -354,7 +438,7 @@ public static class RewardScreensBuilder
         hand.AddComponent<HandPointerScaler>().Author(new HandPointerScaler.Authoring { RectTransform = rect, CanvasScaler = interfaceScaler });
         hand.SetActive(false);
 
-        canvas.Author(new TutorialCanvas.Authoring { HandPointer = pointer, CanvasScaler = scaler });
+        canvas.Author(new TutorialCanvas.Authoring { HandPointer = pointer, Hint = hint, CanvasScaler = scaler });
         return canvas;
     }
 

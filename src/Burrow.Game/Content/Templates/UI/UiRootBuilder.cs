@@ -24,12 +24,37 @@ namespace Burrow.Game.Content.Templates.UI;
 /// </summary>
 public static class UiRootBuilder
 {
+    /// <summary>The stable ids of the merge screen, its buttons and the heads-up display's (see <see cref="UiId"/>).</summary>
+    public const string MergeScreenId = "merge";
+
+    public const string BuyId = "merge.buy";
+
+    public const string DropId = "merge.drop";
+
+    public const string MusicId = "hud.music";
+
+    public const string SpeedId = "hud.speed";
+
+    /// <summary>The UI root's own canvas; the run's speed switch draws just above it.</summary>
+    public const int SortOrder = 10;
+
+    public const int SpeedSwitchSortOrder = 11;
+
+    /// <summary>
+    /// The screens that dim everything behind them draw on canvases of their own above the speed switch, so their shade
+    /// covers it and takes its presses too.
+    /// </summary>
+    public const int DimmedScreenSortOrder = 12;
+
+    /// <summary>Puts a screen that dims the game on a canvas of its own above the speed switch.</summary>
+    public static void RaiseAboveSpeedSwitch(GameObject screen) => screen.AddComponent<Canvas>().SortOrder = DimmedScreenSortOrder;
+
     public static Game.UI.UI Build(Runtime runtime, Transform parent)
     {
         var root = new GameObject(runtime, "UI");
         root.Transform.SetParent(parent, false);
         var canvas = root.AddComponent<Canvas>();
-        canvas.SortOrder = 10;
+        canvas.SortOrder = SortOrder;
         var scaler = root.AddComponent<CanvasScaler>();
         var ui = root.AddComponent<Game.UI.UI>();
         var layout = MergeScreenLayout.Read(ContentFiles.Default);
@@ -38,6 +63,7 @@ public static class UiRootBuilder
         var mergeMenu = BuildMergeMenu(root, parent, layout.MergeMenu);
         ui.Author(new Game.UI.UI.Authoring { PlayMenu = playMenu, MergeMenu = mergeMenu, AudioButton = audioButton });
         ui.BindLevelCompleteMenu(LevelCompleteMenuBuilder.Build(root, ui, LevelCompleteMenuConfig.Read(ContentFiles.Default)));
+        ui.BindFailVerdictMenu(FailVerdictBuilder.Build(root, ScreenFlow.Read(ContentFiles.Default)));
         RewardScreensBuilder.Build(root, parent, ui, scaler);
         BuildCoinFlights(root, playMenu.SoftPanel!, mergeMenu.TrashZone!, layout.Overlays);
         LeaderboardBuilder.Build(playMenu.GameObject, parent);
@@ -85,6 +111,7 @@ public static class UiRootBuilder
         goalPanel.Author(new GoalPanel.Authoring { GoalIcon = goalIcon, CheckIcon = check, CountText = count });
 
         var music = Button(go, "Music", looks.Music);
+        UiId.Declare(music.GameObject, MusicId);
         var play = Icon(music.GameObject, "Playing", Sprites.MusicNote, looks.MusicIcon);
         var stop = Icon(music.GameObject, "Stopped", Sprites.MusicNoteOff, looks.MusicIcon);
         play.RaycastTarget = false;
@@ -111,9 +138,17 @@ public static class UiRootBuilder
             coins[i] = coin;
         }
 
+        var shower = new Image[looks.ShowerCoinCount];
+        for (var i = 0; i < shower.Length; i++)
+        {
+            var coin = Icon(layer, "ShowerCoin", Sprites.Circle, looks.FlyingCoin);
+            coin.RaycastTarget = false;
+            shower[i] = coin;
+        }
+
         var earned = Text(layer, "Earned", string.Empty, looks.Earned);
         var counter = soft.Transform.Find("Coin")!.GameObject.GetComponent<RectTransform>()!;
-        soft.AuthorFlight(new CoinFlightLook { Counter = counter, Layer = rect, Coins = coins, Earned = earned });
+        soft.AuthorFlight(new CoinFlightLook { Counter = counter, Layer = rect, Coins = coins, ShowerCoins = shower, ShowerDuration = looks.ShowerSeconds, ShowerStagger = looks.ShowerStagger, Earned = earned });
         trash.AuthorSale(soft);
     }
 
@@ -121,6 +156,7 @@ public static class UiRootBuilder
     {
         var go = new GameObject(root.Runtime, "MergeMenu");
         go.Transform.SetParent(root.Transform, false);
+        UiId.Declare(go, MergeScreenId);
         go.AddComponent<RectTransform>().Stretch();
         var menu = go.AddComponent<MergeMenu>();
 
@@ -128,13 +164,50 @@ public static class UiRootBuilder
         // rather than as not yet affordable.
         var tray = Panel(go, "Tray", looks.Tray);
         tray.RaycastTarget = false;
+        var markers = BuildGoalColumnMarkers(go, tray.RectTransform, looks);
 
         var info = BuildShovelInfo(go, looks);
         var buy = BuildBuyButton(go, looks, ContentFiles.Default.Read<ShovelLookTable>(ShovelLookTable.DataPath));
         var drop = BuildDropButton(go, looks);
         var trash = BuildTrash(go, rig, looks);
-        menu.Author(new MergeMenu.Authoring { ShovelInfo = info, BuyShovelButton = buy, DropShovelButton = drop, TrashZone = trash });
+        BuildGrowthNote(go, looks);
+        menu.Author(new MergeMenu.Authoring { ShovelInfo = info, BuyShovelButton = buy, DropShovelButton = drop, TrashZone = trash, GoalColumnMarkers = markers });
         return menu;
+    }
+
+    private static GoalColumnMarkers BuildGoalColumnMarkers(GameObject menu, RectTransform tray, MergeMenuLayout looks)
+    {
+        var layer = new GameObject(menu.Runtime, "GoalColumnMarkers");
+        layer.Transform.SetParent(menu.Transform, false);
+        var rect = layer.AddComponent<RectTransform>();
+        rect.Stretch();
+        var columns = ContentFiles.Default.Read<BoardConfig>(BoardConfig.DataPath).Columns;
+        var markers = new RectTransform[columns];
+        var icons = new Image[columns];
+        for (var i = 0; i < columns; i++)
+        {
+            var badge = Panel(layer, "Marker", looks.GoalMarker);
+            badge.RaycastTarget = false;
+            var icon = Icon(badge.GameObject, "Icon", GameSprites.Chest, looks.GoalMarkerIcon);
+            icon.RaycastTarget = false;
+            markers[i] = badge.RectTransform;
+            icons[i] = icon;
+            badge.GameObject.SetActive(false);
+        }
+
+        var marks = layer.AddComponent<GoalColumnMarkers>();
+        marks.Author(new GoalColumnMarkers.Authoring { Layer = rect, Tray = tray, Markers = markers, Icons = icons, Lift = looks.GoalMarkerLift, Chest = GameSprites.Chest, Boss = GameSprites.Skull });
+        return marks;
+    }
+
+    private static void BuildGrowthNote(GameObject menu, MergeMenuLayout looks)
+    {
+        var panel = Panel(menu, "GrowthNote", looks.GrowthNote);
+        panel.RaycastTarget = false;
+        Phrase(panel.GameObject, "Words", BoardGrowthNote.Phrase, looks.GrowthWords);
+        var group = panel.GameObject.AddComponent<CanvasGroup>();
+        group.BlocksRaycasts = false;
+        menu.AddComponent<BoardGrowthNote>().Author(group, looks.GrowthNoteSeconds);
     }
 
     private static UIShovelInfo BuildShovelInfo(GameObject menu, MergeMenuLayout looks)
@@ -168,6 +241,7 @@ public static class UiRootBuilder
         outline.RaycastTarget = false;
         outline.Enabled = false;
         var button = Button(holder, "BuyButton", looks.BuyButton);
+        UiId.Declare(button.GameObject, BuyId);
         var group = button.GameObject.AddComponent<CanvasGroup>();
         var face = button.GameObject;
         var ring = Icon(face, "IconRing", Sprites.Circle, looks.IconRing);
@@ -221,11 +295,13 @@ public static class UiRootBuilder
         outline.RaycastTarget = false;
         outline.Enabled = false;
         var button = Button(holder, "DropButton", looks.DropButton);
+        UiId.Declare(button.GameObject, DropId);
         var arrow = Icon(button.GameObject, "Arrow", Sprites.Triangle, looks.DropArrow);
         arrow.RaycastTarget = false;
         arrow.Transform.LocalRotation = Engine.MathUtil.FromEuler(0f, 0f, looks.DropArrowTurn);
         Phrase(button.GameObject, "Title", "merge.drop", looks.DropTitle);
         var hand = Element(button.GameObject, "HandPoint", looks.DropHandPoint).GetComponent<RectTransform>()!;
+        hand.Transform.LocalRotation = Engine.MathUtil.FromEuler(0f, 0f, looks.DropHandTurn);
         var drop = holder.AddComponent<DropShovelButton>();
         drop.Author(new DropShovelButton.Authoring { Button = button, HandPointerPosition = hand, Outline = outline });
         return drop;
@@ -263,10 +339,12 @@ public static class UiRootBuilder
     {
         var go = new GameObject(runtime, "GameSpeed");
         go.AddComponent<DontDestroy>();
-        go.AddComponent<Canvas>().SortOrder = 11;
+        go.AddComponent<Canvas>().SortOrder = SpeedSwitchSortOrder;
         go.AddComponent<CanvasScaler>();
-        // Under the top bar, clear of the board: the tutorial steps leave it up over the merge screen.
+        // Under the top bar, clear of the board: the tutorial steps leave it up over the merge screen. The screens that
+        // dim the game draw over it.
         var button = Button(go, "Speed", looks.Speed);
+        UiId.Declare(button.GameObject, SpeedId);
         Text(button.GameObject, "Label", "x2", looks.SpeedLabel);
         go.AddComponent<ChangeSpeedGame>().Bind(button);
     }

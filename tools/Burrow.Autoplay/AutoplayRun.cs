@@ -1,0 +1,54 @@
+using Burrow.Engine.Hosting;
+using Burrow.Engine.Storage;
+using Burrow.Game.Persistence;
+using Burrow.Hosting;
+
+namespace Burrow.Autoplay;
+
+/// <summary>
+/// --headless --autoplay: the bot plays the game in the headless host at a fixed 1/60 s frame time until it has
+/// completed the asked-for levels, the frames run out or it is stuck; every save is inspected on the way.
+/// </summary>
+internal static class AutoplayRun
+{
+    public static string Run(GameSession session, RunMeter meter, AutoplayOptions autoplay, TextWriter stdout)
+    {
+        var options = session.Options;
+        var store = new WatchedSettingsStore(session.ActiveStore, DataNames.GameName);
+        session.Store = store;
+        var host = new HeadlessHost(options.Seed, 1f / 60f, options.WindowWidth, options.WindowHeight);
+        session.Start(host.Runtime);
+        var bot = new Autoplayer(host.Runtime, new BotOptions { Seed = options.Seed, Levels = autoplay.Levels, PointerNoise = autoplay.PointerNoise });
+        var inspector = new SaveChecker(store, new BotScreen(host.Runtime));
+        if (options.Report)
+        {
+            bot.LevelCompleted += level => stdout.WriteLine(LevelReport.Line(level));
+        }
+
+        var frames = options.Frames ?? int.MaxValue;
+        for (var i = 0; i < frames && !bot.Done && !host.Runtime.QuitRequested; i++)
+        {
+            bot.BeforeFrame();
+            meter.TickStarting();
+            host.Step();
+            meter.TickDone();
+            inspector.AfterFrame();
+            meter.FrameDone();
+        }
+
+        bot.Finish();
+        if (options.Report && bot.Levels.Count > bot.CompletedLevels && !bot.Done)
+        {
+            stdout.WriteLine(LevelReport.Line(bot.Levels[^1]));
+        }
+
+        if (options.Report)
+        {
+            stdout.WriteLine($"{{\"inspectedSaves\": {inspector.Inspections}, \"saveFaults\": {inspector.Faults}}}");
+        }
+
+        var state = bot.Stuck ? "stuck in " + GameSession.ActiveStateName(host.Runtime) : GameSession.ActiveStateName(host.Runtime);
+        host.Runtime.Quit();
+        return state;
+    }
+}
