@@ -7,8 +7,8 @@ namespace Burrow.Game.Localisation;
 /// Checks the phrase tables and the language-dependent looks before the game runs on them: every table names a
 /// language code of its own and codepoint ranges; a table with phrases holds the same keys as English, every phrase
 /// formats with the one number a label gives it ("{0}" at most) and uses it where English does; every letter of a
-/// table's words lies in its glyph ranges or English's; the billboard's pictures and the leaderboard's colours are
-/// colours. The first violation is a <see cref="ContentException"/>.
+/// table's words lies in its glyph ranges or English's; the billboard's frame names a style of the skin and its place
+/// and size hold. The first violation is a <see cref="ContentException"/>.
 /// </summary>
 public static class LocalisationCheck
 {
@@ -58,23 +58,6 @@ public static class LocalisationCheck
         Skin.Read(files).Style(billboard.FrameStyle, billboardFile, nameof(BillboardLook.FrameStyle));
         ContentCheck.Require(billboard.Position.Length == 3, billboardFile, nameof(BillboardLook.Position), "needs three numbers: x, y, z");
         ContentCheck.Require(billboard.Size.Length == 2 && billboard.Size[0] > 0f && billboard.Size[1] > 0f, billboardFile, nameof(BillboardLook.Size), "needs a width and a height above 0");
-
-        var leaderboard = files.Read<LeaderboardLook>(LeaderboardLook.DataPath);
-        var leaderboardFile = ContentFiles.FileName(LeaderboardLook.DataPath);
-        ContentCheck.Require(leaderboard.VerticalStartPosition is >= 0f and <= 1f, leaderboardFile, nameof(LeaderboardLook.VerticalStartPosition), "must be between 0 (bottom) and 1 (top)");
-        ContentCheck.Require(leaderboard.RowHeight > 0f, leaderboardFile, nameof(LeaderboardLook.RowHeight), "must be above 0");
-        ContentCheck.Require(leaderboard.Button is not null, leaderboardFile, nameof(LeaderboardLook.Button), "is null");
-        leaderboard.Button!.Check(leaderboardFile, nameof(LeaderboardLook.Button));
-        foreach (var (name, colour) in new[]
-        {
-            (nameof(LeaderboardLook.Star), leaderboard.Star), (nameof(LeaderboardLook.Shade), leaderboard.Shade),
-            (nameof(LeaderboardLook.Ink), leaderboard.Ink), (nameof(LeaderboardLook.Quiet), leaderboard.Quiet),
-        })
-        {
-            ContentCheck.RequireColour(leaderboardFile, name, colour);
-        }
-
-        Skin.Read(files).CheckNames(leaderboard.Styles, leaderboardFile, nameof(LeaderboardLook.Styles));
     }
 
     private static string FileOf(PhraseTable table) => ContentFiles.FileName(LocalisationService.DataFolder + table.Language);

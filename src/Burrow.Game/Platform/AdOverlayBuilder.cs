@@ -23,9 +23,6 @@ public static class AdOverlayBuilder
     /// <summary>Above every canvas of the game.</summary>
     public const int SortOrder = 1000;
 
-    private static readonly Color Backdrop = new(0.02f, 0.03f, 0.06f, 0.88f);
-    private static readonly Color Accent = Color.FromHex("#F08A24");
-
     public static AdOverlay Build(Runtime runtime)
     {
         // Assembled before the overlay wakes, so that it wakes with its close button.
@@ -52,26 +49,27 @@ public static class AdOverlayBuilder
         root.AddComponent<CanvasScaler>();
         runtime.DontDestroyOnLoad(root);
 
-        var backdrop = Icon(root, "Backdrop", null, Centre, Vector2.Zero, new Vector2(1080f, 1920f), Backdrop);
+        var looks = StaticData.ScreenLooks.Read(StaticData.ContentFiles.Default);
+        var layout = StaticData.AdvertisementLayout.Read(StaticData.ContentFiles.Default);
+        var backdrop = Icon(root, "Backdrop", null, Centre, Vector2.Zero, Vector2.Zero, Color.FromHex(layout.Backdrop));
         backdrop.RectTransform.Stretch();
 
-        var looks = StaticData.ScreenLooks.Read(StaticData.ContentFiles.Default);
-        var card = Panel(root, "Card", Centre, new Vector2(0f, 40f), new Vector2(900f, 1320f), looks.Skin[looks.Styles.AdvertCard]).GameObject;
+        var card = Panel(root, "Card", layout.Card, looks.Skin[looks.Styles.AdvertCard]).GameObject;
         var bannerStyle = looks.Skin[looks.Styles.AdvertBanner];
-        var banner = Panel(card, "Banner", new Vector2(0.5f, 1f), new Vector2(0f, -90f), new Vector2(900f, 180f), bannerStyle).GameObject;
-        Phrase(banner, "Title", "ad.title", Centre, Vector2.Zero, new Vector2(760f, 120f), 84f, bannerStyle);
+        var banner = Panel(card, "Banner", layout.Banner, bannerStyle).GameObject;
+        Phrase(banner, "Title", "ad.title", layout.Title, bannerStyle);
 
-        var art = Panel(card, "Art", Centre, new Vector2(0f, 170f), new Vector2(620f, 520f), Color.FromHex("#BFE3FF"), 48).GameObject;
-        Icon(art, "Sun", Sprites.Circle, Centre, new Vector2(170f, 140f), new Vector2(150f, 150f), Color.FromHex("#FFC93C"));
-        Icon(art, "Shovel", GameSprites.Shovel, Centre, new Vector2(-20f, -30f), new Vector2(330f, 330f), Color.FromHex("#8C5A35"));
-        Phrase(card, "Pitch", "ad.pitch", Centre, new Vector2(0f, -170f), new Vector2(820f, 110f), 60f, Ink);
-        Phrase(card, "Small", "ad.small", Centre, new Vector2(0f, -250f), new Vector2(820f, 60f), 34f, Color.FromHex("#6B7785"), bold: false);
+        var art = Panel(card, "Art", layout.Art).GameObject;
+        Icon(art, "Sun", Sprites.Circle, layout.Sun);
+        Icon(art, "Shovel", GameSprites.Shovel, layout.Shovel);
+        Phrase(card, "Pitch", "ad.pitch", layout.Pitch);
+        Phrase(card, "Small", "ad.small", layout.Small);
 
-        var countdown = Text(card, "Countdown", string.Empty, new Vector2(0.5f, 0f), new Vector2(0f, 160f), new Vector2(760f, 110f), 70f, Accent);
+        var countdown = Text(card, "Countdown", string.Empty, layout.Countdown);
 
-        var close = Button(card, "Close", new Vector2(1f, 1f), new Vector2(-80f, -90f), new Vector2(120f, 120f), looks.Skin[looks.Styles.AdvertClose]);
+        var close = Button(card, "Close", layout.Close, looks.Skin[looks.Styles.AdvertClose]);
         UiId.Declare(close.GameObject, CloseId);
-        var cross = Icon(close.GameObject, "Cross", Sprites.Cross, Centre, Vector2.Zero, new Vector2(70f, 70f), Color.White);
+        var cross = Icon(close.GameObject, "Cross", Sprites.Cross, layout.Cross);
         cross.RaycastTarget = false;
 
         var overlay = root.AddComponent<AdOverlay>();

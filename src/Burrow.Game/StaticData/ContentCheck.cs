@@ -66,6 +66,12 @@ public sealed class ContentCheck
         ScreenLooks.Read(_files);
         CheckAboveBoard(MergeScreenLayout.Read(_files));
         ScreenFlow.Read(_files);
+        LeaderboardLook.Read(_files);
+        GoalPreviewLayout.Read(_files);
+        ShovelRewardLayout.Read(_files);
+        OfflineRewardLayout.Read(_files);
+        AdvertisementLayout.Read(_files);
+        TutorialLayout.Read(_files);
         Content.Templates.Dig.DigLooks.Read(_files);
         CameraMotion.Read(_files);
         CheckBoardLook(_files.Read<BoardLook>(BoardLook.DataPath));
@@ -313,13 +319,10 @@ public sealed class ContentCheck
         RequireAbove(screens, "TopBar.Bar", layout.TopBar.Bar.AnchorPoint, layout.TopBar.Bar.Offset, layout.TopBar.Bar.Extent, top);
         RequireAbove(screens, "TopBar.Music", layout.TopBar.Music.AnchorPoint, layout.TopBar.Music.Offset, layout.TopBar.Music.Extent, top);
         RequireAbove(screens, "Overlays.Speed", layout.Overlays.Speed.AnchorPoint, layout.Overlays.Speed.Offset, layout.Overlays.Speed.Extent, top);
-        var piggy = (_screenLooks ??= ScreenLooks.Read(_files)).PiggyBank;
-        RequireAbove(ContentFiles.FileName(ScreenLooks.DataPath), nameof(ScreenLooks.PiggyBank), piggy.AnchorPoint, piggy.Offset, piggy.Extent, top);
-        var leaderboard = _files.Read<LeaderboardLook>(LeaderboardLook.DataPath).Button;
-        var leaderboardFile = ContentFiles.FileName(LeaderboardLook.DataPath);
-        Require(leaderboard is not null, leaderboardFile, nameof(LeaderboardLook.Button), "is null");
-        leaderboard!.Check(leaderboardFile, nameof(LeaderboardLook.Button));
-        RequireAbove(ContentFiles.FileName(LeaderboardLook.DataPath), nameof(LeaderboardLook.Button), leaderboard.AnchorPoint, leaderboard.Offset, leaderboard.Extent, top);
+        var piggy = OfflineRewardLayout.Read(_files).PiggyBank.Button;
+        RequireAbove(ContentFiles.FileName(OfflineRewardLayout.DataPath), nameof(OfflineRewardLayout.PiggyBank) + "." + nameof(PiggyBankLayout.Button), piggy.AnchorPoint, piggy.Offset, piggy.Extent, top);
+        var leaderboard = LeaderboardLook.Read(_files).Button.Button;
+        RequireAbove(ContentFiles.FileName(LeaderboardLook.DataPath), nameof(LeaderboardLook.Button) + "." + nameof(LeaderboardButtonLayout.Button), leaderboard.AnchorPoint, leaderboard.Offset, leaderboard.Extent, top);
     }
 
     /// <summary>An element hung from <paramref name="anchor"/> of the whole canvas ends at or above <paramref name="edge"/> (canvas units from the top).</summary>

@@ -1,26 +1,39 @@
 namespace Burrow.Game.StaticData;
 
-/// <summary>The leaderboard's styles and colours, the height of one row and where its list's scroll position rests.</summary>
+/// <summary>
+/// The leaderboard: its button on the play menu, its panel with the scrolling list, one row of the list, and where
+/// the list's scroll position rests.
+/// </summary>
 public class LeaderboardLook
 {
     public const string DataPath = "UI/Leaderboard";
 
     /// <summary>The list's normalised vertical scroll position at rest: 1 the top, 0 the bottom.</summary>
-    public float VerticalStartPosition = 1f;
+    public required float VerticalStartPosition;
 
-    public float RowHeight = 120f;
+    /// <summary>The shade over the whole screen behind the panel, which takes every press while it is open.</summary>
+    public required string Shade;
 
-    public required LeaderboardStyles Styles;
+    public required LeaderboardButtonLayout Button;
 
-    /// <summary>The leaderboard's button under the top bar, beside the music button.</summary>
-    public ScreenPlacement Button = new();
+    public required LeaderboardPanelLayout Panel;
 
-    /// <summary>Colour of the stars on the button, the header and the rows.</summary>
-    public string Star = "#F2B233";
+    public required LeaderboardRowLayout Row;
 
-    public string Shade = "#0B1320C8";
-
-    public string Ink = "#1E2A38";
-
-    public string Quiet = "#6B7785";
+    /// <summary>The file's record with every element checked, so a bad edit stops the start with its entry's name.</summary>
+    public static LeaderboardLook Read(ContentFiles files)
+    {
+        var look = files.Read<LeaderboardLook>(DataPath);
+        var file = ContentFiles.FileName(DataPath);
+        var skin = Skin.Read(files);
+        ContentCheck.Require(look.VerticalStartPosition is >= 0f and <= 1f, file, nameof(VerticalStartPosition), "must be between 0 (bottom) and 1 (top)");
+        ContentCheck.RequireColour(file, nameof(Shade), look.Shade);
+        UiLayoutCheck.Section(file, nameof(Button), look.Button, skin);
+        UiLayoutCheck.Section(file, nameof(Panel), look.Panel, skin);
+        UiLayoutCheck.Section(file, nameof(Row), look.Row, skin);
+        UiLayoutCheck.AtLeast(look.Panel.RowSpacing, 0f, file, "Panel.RowSpacing");
+        UiLayoutCheck.AtLeast(look.Panel.ListPadding, 0f, file, "Panel.ListPadding");
+        ContentCheck.Require(look.Row.Row.Styled is not null, file, "Row.Row.Style", "a row is drawn in a style of the skin");
+        return look;
+    }
 }

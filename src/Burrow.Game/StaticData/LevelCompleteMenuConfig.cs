@@ -30,6 +30,9 @@ public class LevelCompleteMenuConfig
 
     public MultiplierZoneConfig[] Zones = [];
 
+    /// <summary>Where the menu's parts sit and the colours of those drawn in no style.</summary>
+    public required LevelCompleteLayout Layout;
+
     /// <summary>The file's record, checked: at least one zone, positive widths and timings, multipliers of at least 0.</summary>
     public static LevelCompleteMenuConfig Read(ContentFiles files)
     {
@@ -44,6 +47,7 @@ public class LevelCompleteMenuConfig
         Require(config.CursorMoveSpeed >= 0f, file, nameof(CursorMoveSpeed), "the sweep needs a speed of at least 0");
         Require(config.CursorXPosition > 0f, file, nameof(CursorXPosition), "the cursor needs a travel above 0");
         Require(config.CursorWidth > 0f, file, nameof(CursorWidth), "the cursor needs a width above 0");
+        CheckLayout(file, config.Layout, config.Skin);
         for (var i = 0; i < config.Zones.Length; i++)
         {
             var zone = config.Zones[i];
@@ -53,6 +57,7 @@ public class LevelCompleteMenuConfig
             // The level's reward times the multiplier is added to the coins without a ceiling.
             Require(zone.Value <= 100, file, entry + ".Value", "needs a multiplier of at most 100");
             Require(zone.Width > 0f, file, entry + ".Width", "needs a width above 0");
+            Require(zone.Width > config.Layout.Bar.ValueInset, file, entry + ".Width", "must be wider than its figure's inset (Layout.Bar.ValueInset)");
             try
             {
                 Engine.Rendering.Color.FromHex(zone.Color ?? string.Empty);
@@ -64,6 +69,30 @@ public class LevelCompleteMenuConfig
         }
 
         return config;
+    }
+
+    private static void CheckLayout(string file, LevelCompleteLayout? layout, Skin skin)
+    {
+        UiLayoutCheck.Section(file, nameof(Layout), layout, skin);
+        const string bar = nameof(Layout) + "." + nameof(LevelCompleteLayout.Bar) + ".";
+        ContentCheck.RequireColour(file, nameof(Layout) + "." + nameof(LevelCompleteLayout.Backdrop), layout!.Backdrop);
+        UiLayoutCheck.AtLeast(layout.RewardSpacing, 0f, file, nameof(Layout) + "." + nameof(LevelCompleteLayout.RewardSpacing));
+        var looks = layout.Bar;
+        Require(looks.At is { Length: 2 } && float.IsFinite(looks.At[0]) && float.IsFinite(looks.At[1]), file, bar + nameof(looks.At), "must be two numbers");
+        UiLayoutCheck.AtLeast(looks.Frame, 0f, file, bar + nameof(looks.Frame));
+        UiLayoutCheck.Positive(looks.ZoneHeight, file, bar + nameof(looks.ZoneHeight));
+        Require(looks.ZoneCorner >= 0, file, bar + nameof(looks.ZoneCorner), "must not be negative");
+        Require(looks.ZoneCorner is > 0 and <= 256, file, bar + nameof(looks.ZoneCorner), $"{looks.ZoneCorner}: a zone is a rounded panel, its corner radius 1 to 256");
+        UiLayoutCheck.AtLeast(looks.ValueInset, 0f, file, bar + nameof(looks.ValueInset));
+        UiLayoutCheck.Positive(looks.ValueHeight, file, bar + nameof(looks.ValueHeight));
+        UiLayoutCheck.Positive(looks.ValueFontSize, file, bar + nameof(looks.ValueFontSize));
+        ContentCheck.RequireColour(file, bar + nameof(looks.ValueColour), looks.ValueColour);
+        UiLayoutCheck.AtLeast(looks.NeedleOverhang, 0f, file, bar + nameof(looks.NeedleOverhang));
+        UiLayoutCheck.AtLeast(looks.StemOverhang, 0f, file, bar + nameof(looks.StemOverhang));
+        Require(looks.StemCorner >= 0, file, bar + nameof(looks.StemCorner), "must not be negative");
+        Require(looks.StemCorner is > 0 and <= 256, file, bar + nameof(looks.StemCorner), $"{looks.StemCorner}: the stem is a rounded panel, its corner radius 1 to 256");
+        ContentCheck.RequireColour(file, bar + nameof(looks.Stem), looks.Stem);
+        Require(float.IsFinite(looks.TipTurn), file, bar + nameof(looks.TipTurn), "must be a number of degrees");
     }
 
     private static void Require(bool condition, string file, string entry, string problem)

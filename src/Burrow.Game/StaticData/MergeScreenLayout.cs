@@ -1,4 +1,3 @@
-using System.Reflection;
 using Burrow.Game.Board;
 
 namespace Burrow.Game.StaticData;
@@ -26,9 +25,9 @@ public class MergeScreenLayout
         var layout = files.Read<MergeScreenLayout>(DataPath);
         var file = ContentFiles.FileName(DataPath);
         var skin = Skin.Read(files);
-        CheckSection(file, nameof(TopBar), layout.TopBar, skin);
-        CheckSection(file, nameof(MergeMenu), layout.MergeMenu, skin);
-        CheckSection(file, nameof(Overlays), layout.Overlays, skin);
+        UiLayoutCheck.Section(file, nameof(TopBar), layout.TopBar, skin);
+        UiLayoutCheck.Section(file, nameof(MergeMenu), layout.MergeMenu, skin);
+        UiLayoutCheck.Section(file, nameof(Overlays), layout.Overlays, skin);
         Require(float.IsFinite(layout.MergeMenu.ProgressFillInset) && layout.MergeMenu.ProgressFillInset >= 0f, file, "MergeMenu.ProgressFillInset", "must be a number of at least 0");
         Require(float.IsFinite(layout.MergeMenu.DropArrowTurn), file, "MergeMenu.DropArrowTurn", "must be a number of degrees");
         Require(layout.MergeMenu.TrashShakeAngle >= 0, file, "MergeMenu.TrashShakeAngle", "must not be negative");
@@ -51,38 +50,6 @@ public class MergeScreenLayout
         if (!condition)
         {
             throw new ContentException(file, entry, problem);
-        }
-    }
-
-    // A section's elements are checked by its fields, so a new element cannot go unchecked; its plain numbers are
-    // checked one by one above.
-    private static void CheckSection(string file, string section, object? looks, Skin skin)
-    {
-        if (looks is null)
-        {
-            throw new ContentException(file, section, "is null");
-        }
-
-        foreach (var field in looks.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance))
-        {
-            var entry = section + "." + field.Name;
-            if (field.FieldType.IsValueType)
-            {
-                continue;
-            }
-
-            if (field.GetValue(looks) is not UiPlacement look)
-            {
-                throw new ContentException(file, entry, "is null");
-            }
-
-            look.Check(file, entry);
-            (look as UiLook)?.Resolve(skin, file, entry);
-            if (look is UiLook element)
-            {
-                Require(!field.IsDefined(typeof(TextElementAttribute)) || element.FontSize > 0f, file, entry + ".FontSize", "must be above 0: the element shows words");
-                Require(!field.IsDefined(typeof(RoundedElementAttribute)) || element.Style is not null || element.Corner > 0, file, entry + ".Corner", "must be above 0: the element is a rounded panel");
-            }
         }
     }
 }

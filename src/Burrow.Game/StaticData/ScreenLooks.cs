@@ -1,6 +1,6 @@
 namespace Burrow.Game.StaticData;
 
-/// <summary>Colours and timings of the goal preview, the tutorial hand and the reward screens, and where the merge screen's offers sit.</summary>
+/// <summary>Colours and timings of the reward screens, the reward tokens' look, and where the merge screen's offers sit and how they look.</summary>
 public class ScreenLooks
 {
     public const string DataPath = "UI/ScreenLooks";
@@ -29,35 +29,47 @@ public class ScreenLooks
             throw new ContentException(file, nameof(BoostedCountdown), e.Message);
         }
 
-        string[] colours = [looks.Shade, looks.Title, looks.Accent, looks.ChestIcon, looks.PiggyBody, looks.PiggyShade, looks.PiggyDark, looks.PiggyCoin, looks.AdvertisementMark, looks.Hand, looks.HandRim];
-        string[] colourNames = [nameof(Shade), nameof(Title), nameof(Accent), nameof(ChestIcon), nameof(PiggyBody), nameof(PiggyShade), nameof(PiggyDark), nameof(PiggyCoin), nameof(AdvertisementMark), nameof(Hand), nameof(HandRim)];
+        string[] colours = [looks.Shade, looks.Accent, looks.PiggyBody, looks.PiggyShade, looks.PiggyDark, looks.PiggyCoin, looks.AdvertisementMark];
+        string[] colourNames = [nameof(Shade), nameof(Accent), nameof(PiggyBody), nameof(PiggyShade), nameof(PiggyDark), nameof(PiggyCoin), nameof(AdvertisementMark)];
         for (var i = 0; i < colours.Length; i++)
         {
             ContentCheck.RequireColour(file, colourNames[i], colours[i]);
         }
 
-        float[] durations = [looks.GoalAppearDuration, looks.GoalDisappearDuration, looks.GoalHideDuration, looks.HandDragDuration, looks.RewardAppearDuration];
-        string[] durationNames = [nameof(GoalAppearDuration), nameof(GoalDisappearDuration), nameof(GoalHideDuration), nameof(HandDragDuration), nameof(RewardAppearDuration)];
-        for (var i = 0; i < durations.Length; i++)
-        {
-            ContentCheck.Require(durations[i] is > 0f and <= 60f, file, durationNames[i], $"{durations[i]}: must be above 0 and at most 60 seconds");
-        }
+        ContentCheck.Require(looks.RewardAppearDuration is > 0f and <= 60f, file, nameof(RewardAppearDuration), $"{looks.RewardAppearDuration}: must be above 0 and at most 60 seconds");
 
         looks.Skin = Skin.Read(files);
         looks.Skin.CheckNames(looks.Styles, file, nameof(Styles));
         looks.SkipButton.Check(file, nameof(SkipButton));
         looks.BoostButton.Check(file, nameof(BoostButton));
         looks.AdvBox.Check(file, nameof(AdvBox));
-        looks.PiggyBank.Check(file, nameof(PiggyBank));
-        looks.TutorialHint.Check(file, nameof(TutorialHint));
+        UiLayoutCheck.Section(file, nameof(RewardToken), looks.RewardToken, looks.Skin);
+        ContentCheck.Require(looks.RewardToken.Size is { Length: 2 } && looks.RewardToken.Size[0] > 0f && looks.RewardToken.Size[1] > 0f && float.IsFinite(looks.RewardToken.Size[0]) && float.IsFinite(looks.RewardToken.Size[1]), file, "RewardToken.Size", "must be two numbers above 0");
+        ContentCheck.Require(looks.Piggy is not null, file, nameof(Piggy), "is null");
+        looks.Piggy!.Check(file, nameof(Piggy));
+        UiLayoutCheck.Section(file, nameof(AdvBoxFace), looks.AdvBoxFace, looks.Skin);
+        UiLayoutCheck.Positive(looks.AdvBoxFace.DesignSize, file, "AdvBoxFace.DesignSize");
+        UiLayoutCheck.Positive(looks.AdvBoxFace.ButtonSize, file, "AdvBoxFace.ButtonSize");
+        UiLayoutCheck.Positive(looks.AdvBoxFace.IconSize, file, "AdvBoxFace.IconSize");
+        UiLayoutCheck.Section(file, nameof(Offer), looks.Offer, looks.Skin);
+        UiLayoutCheck.Positive(looks.Offer.MarkSize, file, "Offer.MarkSize");
+        UiLayoutCheck.AtLeast(looks.Offer.MarkLeft, 0f, file, "Offer.MarkLeft");
+        UiLayoutCheck.AtLeast(looks.Offer.TextGap, 0f, file, "Offer.TextGap");
+        UiLayoutCheck.AtLeast(looks.Offer.TextRight, 0f, file, "Offer.TextRight");
+        UiLayoutCheck.Positive(looks.Offer.TextHeight, file, "Offer.TextHeight");
+        UiLayoutCheck.Positive(looks.Offer.FontSize, file, "Offer.FontSize");
+        CheckOfferFits(file, nameof(SkipButton), looks.SkipButton, looks.Offer);
+        CheckOfferFits(file, nameof(BoostButton), looks.BoostButton, looks.Offer);
         looks.RewardFlight.Check(file, nameof(RewardFlight));
-        looks.TutorialHintCard = looks.Skin.Style(looks.TutorialHintStyle, file, nameof(TutorialHintStyle));
-        if (!(looks.TutorialHintFontSize > 0f) || float.IsInfinity(looks.TutorialHintFontSize))
-        {
-            throw new ContentException(file, nameof(TutorialHintFontSize), "must be a letter height above 0");
-        }
-
         return looks;
+    }
+
+    // The words need a width of their own once the mark and the margins, which grow with the height, are taken.
+    private static void CheckOfferFits(string file, string entry, ScreenPlacement place, OfferLook offer)
+    {
+        var height = place.Extent.Y;
+        var taken = height * (offer.MarkLeft + offer.MarkSize + offer.TextGap + offer.TextRight);
+        ContentCheck.Require(place.Extent.X > taken, file, entry + ".Size", $"is too narrow for its mark and words: at this height they need more than {taken} across");
     }
 
     /// <summary>The skin styles of the screens' panels and buttons.</summary>
@@ -68,26 +80,10 @@ public class ScreenLooks
 
     public string Shade = "#0B1320B3";
 
-    /// <summary>The card of the tutorial's words, over the foot of the shaft between the board and the merge menu.</summary>
-    public ScreenPlacement TutorialHint = new() { Anchor = [0.5f, 0f], At = [0f, 640f], Size = [960f, 190f] };
-
-    /// <summary>The skin style of <see cref="TutorialHint"/>'s card and words.</summary>
-    public string TutorialHintStyle = "DarkCard";
-
-    public float TutorialHintFontSize = 54f;
-
     /// <summary>A won level's chest rewards on their way to the board.</summary>
     public RewardFlightLook RewardFlight = new();
 
-    /// <summary>The style of <see cref="TutorialHintStyle"/>, found in the skin when the file was read.</summary>
-    public SkinStyle TutorialHintCard { get; private set; } = null!;
-
-    public string Title = "#1E2A38";
-
     public string Accent = "#E0A526";
-
-    /// <summary>Colour of the chest on the goal preview's badge.</summary>
-    public string ChestIcon = "#A8602A";
 
     /// <summary>Colours of the piggy bank: its body, its ear, legs and snout, its eye and nostrils, the coin.</summary>
     public string PiggyBody = "#F6A5BE";
@@ -98,19 +94,9 @@ public class ScreenLooks
 
     public string PiggyCoin = "#FFC93C";
 
+    public required PiggyLook Piggy;
+
     public string AdvertisementMark = "#FFFFFF";
-
-    public string Hand = "#FFE0BD";
-
-    public string HandRim = "#7A4E2D";
-
-    public float GoalAppearDuration = 1f;
-
-    public float GoalDisappearDuration = 1f;
-
-    public float GoalHideDuration = 0.4f;
-
-    public float HandDragDuration = 1f;
 
     public float RewardAppearDuration = 0.05f;
 
@@ -131,6 +117,11 @@ public class ScreenLooks
     /// <summary>The advertised gift's button with its countdown ring.</summary>
     public ScreenPlacement AdvBox = new();
 
-    /// <summary>The piggy bank's button under the top bar, at the left.</summary>
-    public ScreenPlacement PiggyBank = new();
+    public required AdvBoxLook AdvBoxFace;
+
+    /// <summary>The play mark and words of the skip and boost offers.</summary>
+    public required OfferLook Offer;
+
+    /// <summary>One reward in the reward lists of the screens and of the gift's box.</summary>
+    public required RewardTokenLook RewardToken;
 }

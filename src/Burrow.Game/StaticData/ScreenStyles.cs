@@ -1,32 +1,12 @@
 namespace Burrow.Game.StaticData;
 
-/// <summary>The skin styles (by name) of the screens over the merge screen and of the merge screen's offers.</summary>
+/// <summary>The skin styles (by name) of the reward tokens, the merge screen's offers and the advertisement.</summary>
 public class ScreenStyles
 {
-    /// <summary>The goal preview of a chest level: its card and the badge with the chests to open.</summary>
-    public required string GoalCard;
-
-    public required string GoalBadge;
-
-    /// <summary>The goal preview of a boss level.</summary>
-    public required string BossCard;
-
-    /// <summary>The card of the shovel-reward and offline-reward screens, and the level chip under the title.</summary>
-    public required string RewardCard;
-
-    public required string LevelChip;
-
     /// <summary>The round token under each reward of a reward list.</summary>
     public required string RewardToken;
 
-    /// <summary>The advertisement's offer on a reward screen and the way past it.</summary>
-    public required string ClaimButton;
-
-    public required string BackButton;
-
-    /// <summary>The piggy bank on the merge screen, and the offers beside the board.</summary>
-    public required string PiggyBank;
-
+    /// <summary>The offers beside the board.</summary>
     public required string SkipButton;
 
     public required string BoostButton;

@@ -1,7 +1,7 @@
 namespace Burrow.Game.StaticData;
 
 /// <summary>
-/// A visible element of the merge screen's interface: its placement and either the skin style it is drawn in (a panel
+/// A visible element of a screen's interface: its placement and either the skin style it is drawn in (a panel
 /// or button: fill, corner, rim, shadow) or its own colour (a text, an icon); texts add their font size.
 /// </summary>
 public class UiLook : UiPlacement
@@ -16,6 +16,9 @@ public class UiLook : UiPlacement
 
     /// <summary>Height of a text's letters in canvas units (0 where the element shows no text).</summary>
     public float FontSize;
+
+    /// <summary>A text in regular letters rather than bold.</summary>
+    public bool Plain;
 
     public Engine.Rendering.Color Color => Engine.Rendering.Color.FromHex(Colour!);
 

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Burrow.Game.StaticData;
 
 /// <summary>
-/// Where an element of the merge screen's interface sits, in canvas units of the 1080×1920 portrait canvas: the point
+/// Where an element of a screen's interface sits, in canvas units of the 1080×1920 portrait canvas: the point
 /// of its parent it hangs from (0..1 across, 0..1 up), its middle's offset from that point and its width and height.
 /// </summary>
 public class UiPlacement

@@ -21,7 +21,6 @@ public class PhraseTableTests
         { "Localisation/Turkish", n => n["Code"] = "ru", "Localisation/Turkish.json: Code: 'ru' is already Russian's" },
         { "Localisation/Russian", n => n["Code"] = "RU", "Localisation/Russian.json: Code: 'RU' is no language's two-letter code in lower case" },
         { "Localisation/English", n => n.AsObject().Remove("Billboard"), "Localisation/English.json: Billboard: is missing" },
-        { "UI/Leaderboard", n => n["VerticalStartPosition"] = 2, "UI/Leaderboard.json: VerticalStartPosition: must be between 0 (bottom) and 1 (top)" },
     };
 
     [Theory]
@@ -31,7 +30,7 @@ public class PhraseTableTests
         var root = Directory.CreateTempSubdirectory("burrow-phrases");
         try
         {
-            foreach (var path in new[] { "Localisation/English", "Localisation/Russian", "Localisation/Turkish", BillboardLook.DataPath, LeaderboardLook.DataPath, Skin.DataPath })
+            foreach (var path in new[] { "Localisation/English", "Localisation/Russian", "Localisation/Turkish", BillboardLook.DataPath, Skin.DataPath })
             {
                 var target = Path.Combine(root.FullName, ContentFiles.FileName(path));
                 Directory.CreateDirectory(Path.GetDirectoryName(target)!);

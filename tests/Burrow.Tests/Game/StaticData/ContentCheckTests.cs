@@ -72,7 +72,7 @@ public class ContentCheckTests
         { "UI/MergeScreenLayout", "MergeMenu.Trash.Corner=20", "UI/MergeScreenLayout.json: MergeMenu.Trash.Corner", "takes its corner from the skin" },
         { "UI/MergeScreenLayout", "TopBar.Goal.Colour=\"#FFFFFF\"", "UI/MergeScreenLayout.json: TopBar.Goal.Colour", "takes its colour from the skin" },
         { "UI/MergeScreenLayout", "TopBar.Count.Colour=null", "UI/MergeScreenLayout.json: TopBar.Count.Colour", "give a Colour or a Style" },
-        { "UI/ScreenLooks", "Styles.ClaimButton=\"Shiny\"", "UI/ScreenLooks.json: Styles.ClaimButton", "no style 'Shiny'" },
+        { "UI/ScreenLooks", "Styles.RewardToken=\"Shiny\"", "UI/ScreenLooks.json: Styles.RewardToken", "no style 'Shiny'" },
         { "UI/ScreenFlow", "PressBurstGap=-0.1", "UI/ScreenFlow.json: PressBurstGap", "at least 0" },
         { "UI/ScreenFlow", "VerdictStaysFor=0", "UI/ScreenFlow.json: VerdictStaysFor", "above 0" },
         { "UI/ScreenFlow", "Verdict.Card.Style=\"Glass\"", "UI/ScreenFlow.json: Verdict.Card.Style", "no style 'Glass'" },
@@ -80,7 +80,6 @@ public class ContentCheckTests
         { "UI/ScreenFlow", "NoVideoFadedAlpha=2", "UI/ScreenFlow.json: NoVideoFadedAlpha", "from 0 to 1" },
         { "UI/ScreenFlow", "NoVideoLine.Size=[420]", "UI/ScreenFlow.json: NoVideoLine.Size", "two numbers above 0" },
         { "UI/LevelCompleteMenu", "Styles.Ribbon=\"\"", "UI/LevelCompleteMenu.json: Styles.Ribbon", "names no style" },
-        { "UI/Leaderboard", "Styles.Row=\"Table\"", "UI/Leaderboard.json: Styles.Row", "no style 'Table'" },
         { "StaticData/LevelData/Billboard", "FrameStyle=\"Wood\"", "StaticData/LevelData/Billboard.json: FrameStyle", "no style 'Wood'" },
         { "StaticData/LevelData/DigLooks", "BossBarStyle=\"Glass\"", "StaticData/LevelData/DigLooks.json: BossBarStyle", "no style 'Glass'" },
         { "UI/Skin", "Styles.Card.Fill=\"cream\"", "UI/Skin.json: Styles.Card.Fill", "not a colour" },
@@ -92,14 +91,14 @@ public class ContentCheckTests
         { "UI/Skin", "Styles.Ad.Text.Outline=\"dark\"", "UI/Skin.json: Styles.Ad.Text.Outline", "not a colour" },
         { "StaticData/LevelData/CameraMotion", "MaxSpeed=0", "StaticData/LevelData/CameraMotion.json: MaxSpeed", "above 0" },
         { "StaticData/LevelData/CameraMotion", "HoldSeconds=-1", "StaticData/LevelData/CameraMotion.json: HoldSeconds", "above 0" },
-        { "UI/ScreenLooks", "TutorialHint.Size=[940]", "UI/ScreenLooks.json: TutorialHint.Size", "two numbers above 0" },
-        { "UI/ScreenLooks", "TutorialHintStyle=\"Glass\"", "UI/ScreenLooks.json: TutorialHintStyle", "no style 'Glass'" },
+        { "UI/Tutorial", "Hint.Card.Size=[940]", "UI/Tutorial.json: Hint.Card.Size", "two numbers above 0" },
+        { "UI/Tutorial", "Hint.Card.Style=\"Glass\"", "UI/Tutorial.json: Hint.Card.Style", "no style 'Glass'" },
         { "UI/ScreenLooks", "RewardFlight.FlySeconds=0", "UI/ScreenLooks.json: RewardFlight.FlySeconds", "above 0" },
         { "UI/MergeScreenLayout", "MergeMenu.GoalMarker.Size=[0, 76]", "UI/MergeScreenLayout.json: MergeMenu.GoalMarker.Size", "two numbers above 0" },
         { "UI/MergeScreenLayout", "Overlays.ShowerCoinCount=0", "UI/MergeScreenLayout.json: Overlays.ShowerCoinCount", "1 to 100" },
         { "UI/MergeScreenLayout", "MergeMenu.DropHandTurn=720", "UI/MergeScreenLayout.json: MergeMenu.DropHandTurn", "degrees" },
-        { "UI/ScreenLooks", "PiggyBank.At=[150, -400]", "UI/ScreenLooks.json: PiggyBank", "over the board, whose upper edge is at 422" },
-        { "UI/Leaderboard", "Button.Size=[130, 260]", "UI/Leaderboard.json: Button", "over the board" },
+        { "UI/OfflineReward", "PiggyBank.Button.At=[150, -400]", "UI/OfflineReward.json: PiggyBank.Button", "over the board, whose upper edge is at 422" },
+        { "UI/Leaderboard", "Button.Button.Size=[130, 260]", "UI/Leaderboard.json: Button.Button", "over the board" },
         { "UI/MergeScreenLayout", "Overlays.Speed.At=[985, 1500]", "UI/MergeScreenLayout.json: Overlays.Speed", "over the board" },
         { "UI/MergeScreenLayout", "Board.TopEdge=300", "UI/MergeScreenLayout.json: TopBar.Music", "over the board, whose upper edge is at 300" },
         { "UI/MergeScreenLayout", "Board.LowestShaftTop=1100", "StaticData/GameData/GameConfig.json: LevelConfigs[0].CellCount", "15 cells make 3 rows, which push the shaft's top below" },
@@ -116,7 +115,7 @@ public class ContentCheckTests
         { "StaticData/LevelData/Billboard", "Size=null", "StaticData/LevelData/Billboard.json: Size", "is null" },
         { "UI/ScreenLooks", "Styles=null", "UI/ScreenLooks.json: Styles", "is null" },
         { "UI/ScreenLooks", "Shade=\"dusk\"", "UI/ScreenLooks.json: Shade", "not a colour" },
-        { "UI/ScreenLooks", "GoalAppearDuration=-1", "UI/ScreenLooks.json: GoalAppearDuration", "above 0" },
+        { "UI/GoalPreview", "AppearDuration=0", "UI/GoalPreview.json: AppearDuration", "above 0" },
         { "Levels/Level05/Goal", "GoalIcon=\"Icons/GoalStar\"", "Levels/Level05/Goal.json: GoalIcon", "'Icons/GoalStar' is no goal icon" },
         { "StaticData/LevelData/BoardLook", "MergeLight=\"green\"", "StaticData/LevelData/BoardLook.json: MergeLight", "not a colour" },
         { "StaticData/LevelData/BlockKinds", "Kinds[0].Pattern=\"stripes\"", "StaticData/LevelData/BlockKinds.json: Kinds[0].Pattern", "'stripes' is no surface pattern" },
@@ -138,6 +137,77 @@ public class ContentCheckTests
         { "Levels/Level13/LevelElements", "Rows[6]=\"xx\"", "Levels/Level13/LevelElements.json: Rows[6]", "has 1 cells" },
     };
 
+    /// <summary>A bad entry in each screen's table of placements and looks.</summary>
+    public static TheoryData<string, string, string, string> ScreenTableViolations => new()
+    {
+        { "UI/Leaderboard", "VerticalStartPosition=2", "UI/Leaderboard.json: VerticalStartPosition", "must be between 0 (bottom) and 1 (top)" },
+        { "UI/Leaderboard", "Shade=\"dusk\"", "UI/Leaderboard.json: Shade", "not a colour" },
+        { "UI/Leaderboard", "Row.Row.Style=\"Table\"", "UI/Leaderboard.json: Row.Row.Style", "no style 'Table'" },
+        { "UI/Leaderboard", "Row.Row={ \"Anchor\": [0.5, 0.5], \"At\": [0, 0], \"Size\": [780, 120], \"Colour\": \"#FFFFFF\" }", "UI/Leaderboard.json: Row.Row.Style", "drawn in a style" },
+        { "UI/Leaderboard", "Button.Button.Anchor=[1, 2]", "UI/Leaderboard.json: Button.Button.Anchor", "two numbers from 0 to 1" },
+        { "UI/Leaderboard", "Panel.List.Size=[820]", "UI/Leaderboard.json: Panel.List.Size", "two numbers above 0" },
+        { "UI/Leaderboard", "Panel.RowSpacing=-16", "UI/Leaderboard.json: Panel.RowSpacing", "at least 0" },
+        { "UI/Leaderboard", "Panel.Empty.FontSize=-1", "UI/Leaderboard.json: Panel.Empty.FontSize", "at least 0" },
+        { "UI/Leaderboard", "Row.Coin.Colour=\"gold\"", "UI/Leaderboard.json: Row.Coin.Colour", "not a colour" },
+        { "UI/Leaderboard", "Panel=null", "UI/Leaderboard.json: Panel", "is null" },
+        { "UI/ShovelReward", "Title.Colour=\"navy\"", "UI/ShovelReward.json: Title.Colour", "not a colour" },
+        { "UI/ShovelReward", "RewardButton.Style=\"Shiny\"", "UI/ShovelReward.json: RewardButton.Style", "no style 'Shiny'" },
+        { "UI/ShovelReward", "Extras.Size=[780, 0]", "UI/ShovelReward.json: Extras.Size", "two numbers above 0" },
+        { "UI/ShovelReward", "RewardSpacing=-24", "UI/ShovelReward.json: RewardSpacing", "at least 0" },
+        { "UI/ShovelReward", "NewToolPlace=[0, 0.9]", "UI/ShovelReward.json: NewToolPlace", "three numbers" },
+        { "UI/ShovelReward", "BackText.FontSize=-52", "UI/ShovelReward.json: BackText.FontSize", "at least 0" },
+        { "UI/OfflineReward", "Piggy.Anchor=[0.5, 1.5]", "UI/OfflineReward.json: Piggy.Anchor", "two numbers from 0 to 1" },
+        { "UI/OfflineReward", "NextButton.Corner=12", "UI/OfflineReward.json: NextButton.Corner", "takes its corner from the skin" },
+        { "UI/OfflineReward", "PiggyBank.Countdown.Colour=null", "UI/OfflineReward.json: PiggyBank.Countdown.Colour", "give a Colour or a Style" },
+        { "UI/OfflineReward", "PiggyBank.Button.Style=\"Pink\"", "UI/OfflineReward.json: PiggyBank.Button.Style", "no style 'Pink'" },
+        { "UI/OfflineReward", "PiggyBank=null", "UI/OfflineReward.json: PiggyBank", "is null" },
+        { "UI/OfflineReward", "RewardSpacing=-1", "UI/OfflineReward.json: RewardSpacing", "at least 0" },
+        { "UI/GoalPreview", "Chest.Badge.Style=\"Glass\"", "UI/GoalPreview.json: Chest.Badge.Style", "no style 'Glass'" },
+        { "UI/GoalPreview", "Chest.LevelNumber.Size=[-500, 150]", "UI/GoalPreview.json: Chest.LevelNumber.Size", "two numbers above 0" },
+        { "UI/GoalPreview", "Boss.Title.Colour=\"red\"", "UI/GoalPreview.json: Boss.Title.Colour", "not a colour" },
+        { "UI/GoalPreview", "Boss=null", "UI/GoalPreview.json: Boss", "is null" },
+        { "UI/GoalPreview", "AppearDuration=-1", "UI/GoalPreview.json: AppearDuration", "at least 0" },
+        { "UI/GoalPreview", "HideSwell=0.5", "UI/GoalPreview.json: HideSwell", "at least 1" },
+        { "UI/GoalPreview", "HideSwellAt=1", "UI/GoalPreview.json: HideSwellAt", "below 1" },
+        { "UI/LevelCompleteMenu", "Layout.Backdrop=\"dim\"", "UI/LevelCompleteMenu.json: Layout.Backdrop", "not a colour" },
+        { "UI/LevelCompleteMenu", "Layout.Card.Size=[980]", "UI/LevelCompleteMenu.json: Layout.Card.Size", "two numbers above 0" },
+        { "UI/LevelCompleteMenu", "Layout.Claim.FontSize=0", "UI/LevelCompleteMenu.json: Layout.Claim.FontSize", "above 0" },
+        { "UI/LevelCompleteMenu", "Layout.AmountCoin.Style=\"Gold\"", "UI/LevelCompleteMenu.json: Layout.AmountCoin.Colour", "takes its colour from the skin" },
+        { "UI/LevelCompleteMenu", "Layout.Bar.ZoneHeight=0", "UI/LevelCompleteMenu.json: Layout.Bar.ZoneHeight", "above 0" },
+        { "UI/LevelCompleteMenu", "Layout.Bar.At=[0]", "UI/LevelCompleteMenu.json: Layout.Bar.At", "two numbers" },
+        { "UI/LevelCompleteMenu", "Layout.Bar.Stem=\"white\"", "UI/LevelCompleteMenu.json: Layout.Bar.Stem", "not a colour" },
+        { "UI/LevelCompleteMenu", "Layout.Bar.Tip.Anchor=[0.5, -1]", "UI/LevelCompleteMenu.json: Layout.Bar.Tip.Anchor", "two numbers from 0 to 1" },
+        { "UI/LevelCompleteMenu", "Layout.Bar.ValueInset=200", "UI/LevelCompleteMenu.json: Zones[0].Width", "wider than its figure's inset" },
+        { "UI/LevelCompleteMenu", "Layout.Bar=null", "UI/LevelCompleteMenu.json: Layout.Bar", "is null" },
+        { "UI/Advertisement", "Backdrop=\"#0008\"", "UI/Advertisement.json: Backdrop", "not a colour" },
+        { "UI/Advertisement", "Art.Corner=-48", "UI/Advertisement.json: Art.Corner", "must not be negative" },
+        { "UI/Advertisement", "Title.FontSize=-84", "UI/Advertisement.json: Title.FontSize", "above 0" },
+        { "UI/Advertisement", "Close.At=[1, 2, 3]", "UI/Advertisement.json: Close.At", "must be two numbers" },
+        { "UI/Advertisement", "Countdown.Colour=\"orange\"", "UI/Advertisement.json: Countdown.Colour", "not a colour" },
+        { "UI/Tutorial", "HandSize=[220]", "UI/Tutorial.json: HandSize", "two numbers above 0" },
+        { "UI/Tutorial", "Fingertip=[0.3, 1.2]", "UI/Tutorial.json: Fingertip", "two numbers from 0 to 1" },
+        { "UI/Tutorial", "Hand.Palm.Colour=\"skin\"", "UI/Tutorial.json: Hand.Palm.Colour", "not a colour" },
+        { "UI/Tutorial", "Hand.ThumbRim.Corner=-2", "UI/Tutorial.json: Hand.ThumbRim.Corner", "must not be negative" },
+        { "UI/Tutorial", "DragDuration=0", "UI/Tutorial.json: DragDuration", "above 0" },
+        { "UI/Tutorial", "Tap.ReleaseUntil=0.2", "UI/Tutorial.json: Tap.PressUntil", "before the release ends" },
+        { "UI/Tutorial", "Tap.ReleaseFrom=0.6", "UI/Tutorial.json: Tap.ReleaseFrom", "the size the press ends at" },
+        { "UI/Tutorial", "Tap.ReleaseRate=2", "UI/Tutorial.json: Tap.ReleaseRate", "ends at the hand's full size" },
+        { "UI/Tutorial", "Hold.Depth=1", "UI/Tutorial.json: Hold.Depth", "below 1" },
+        { "UI/Tutorial", "Hold=null", "UI/Tutorial.json: Hold", "is null" },
+        { "UI/ScreenLooks", "RewardToken.Size=[170, 0]", "UI/ScreenLooks.json: RewardToken.Size", "two numbers above 0" },
+        { "UI/ScreenLooks", "RewardToken.Icon.Colour=\"cream\"", "UI/ScreenLooks.json: RewardToken.Icon.Colour", "not a colour" },
+        { "UI/ScreenLooks", "RewardToken.Grade.FontSize=0", "UI/ScreenLooks.json: RewardToken.Grade.FontSize", "above 0" },
+        { "UI/ScreenLooks", "AdvBoxFace.DesignSize=0", "UI/ScreenLooks.json: AdvBoxFace.DesignSize", "above 0" },
+        { "UI/ScreenLooks", "AdvBoxFace.Mark.Anchor=[2, 0]", "UI/ScreenLooks.json: AdvBoxFace.Mark.Anchor", "two numbers from 0 to 1" },
+        { "UI/ScreenLooks", "Offer.FontSize=-0.5", "UI/ScreenLooks.json: Offer.FontSize", "above 0" },
+        { "UI/ScreenLooks", "Offer.TextRight=3", "UI/ScreenLooks.json: SkipButton.Size", "too narrow for its mark and words" },
+        { "UI/ScreenLooks", "Offer=null", "UI/ScreenLooks.json: Offer", "is null" },
+        { "UI/ScreenLooks", "Piggy.Snout.Size=[0.24]", "UI/ScreenLooks.json: Piggy.Snout.Size", "two numbers above 0" },
+        { "UI/ScreenLooks", "Piggy.Eye.At=[0.16]", "UI/ScreenLooks.json: Piggy.Eye.At", "two numbers" },
+        { "UI/ScreenLooks", "Piggy.Coin=null", "UI/ScreenLooks.json: Piggy.Coin", "is null" },
+        { "UI/ScreenLooks", "Piggy.LegCorner=0", "UI/ScreenLooks.json: Piggy.LegCorner", "at least 1" },
+    };
+
     [Fact]
     public void AHugeValueIsCutWithAnEllipsisSoTheLineStaysShort()
     {
@@ -153,6 +223,7 @@ public class ContentCheckTests
 
     [Theory]
     [MemberData(nameof(Violations))]
+    [MemberData(nameof(ScreenTableViolations))]
     public void AViolationStopsWithOneLineNamingTheFileTheEntryAndTheProblem(string assetPath, string change, string fileAndEntry, string problem)
     {
         using var folder = CopyOfTheShippedContent();
@@ -190,6 +261,55 @@ public class ContentCheckTests
 
         Assert.Equal("UI/MergeScreenLayout.json", error.File);
         Assert.Contains("'Check'", error.Message, StringComparison.Ordinal);
+        Assert.DoesNotContain('\n', error.Message);
+    }
+
+    /// <summary>An element left out of a screen's table: the file and the element's name, on one line.</summary>
+    public static TheoryData<string, string, string> MissingScreenElements => new()
+    {
+        { "UI/Leaderboard", "Row.Coins", "Coins" },
+        { "UI/Leaderboard", "Panel.RowSpacing", "RowSpacing" },
+        { "UI/Leaderboard", "Shade", "Shade" },
+        { "UI/ShovelReward", "NewToolPlace", "NewToolPlace" },
+        { "UI/ShovelReward", "HeaderNumber", "HeaderNumber" },
+        { "UI/OfflineReward", "PiggyBank.Multiplier", "Multiplier" },
+        { "UI/OfflineReward", "Incoming", "Incoming" },
+        { "UI/GoalPreview", "Chest.Check", "Check" },
+        { "UI/GoalPreview", "HideDuration", "HideDuration" },
+        { "UI/LevelCompleteMenu", "Layout", "Layout" },
+        { "UI/LevelCompleteMenu", "Layout.Bar.StemCorner", "StemCorner" },
+        { "UI/LevelCompleteMenu", "Layout.NextLabel", "NextLabel" },
+        { "UI/Advertisement", "Small", "Small" },
+        { "UI/Advertisement", "Backdrop", "Backdrop" },
+        { "UI/Tutorial", "Hand.Thumb", "Thumb" },
+        { "UI/Tutorial", "Tap.PressRate", "PressRate" },
+        { "UI/ScreenLooks", "RewardToken.Grade", "Grade" },
+        { "UI/ScreenLooks", "AdvBoxFace.IconSize", "IconSize" },
+        { "UI/ScreenLooks", "Offer", "Offer" },
+        { "UI/ScreenLooks", "Piggy.Ear", "Ear" },
+    };
+
+    [Theory]
+    [MemberData(nameof(MissingScreenElements))]
+    public void AMissingElementOfAScreenTableIsNamed(string assetPath, string element, string name)
+    {
+        using var folder = CopyOfTheShippedContent();
+        var path = Path.Combine(folder.Path, ContentFiles.FileName(assetPath));
+        var root = JsonNode.Parse(File.ReadAllText(path), documentOptions: new System.Text.Json.JsonDocumentOptions { CommentHandling = System.Text.Json.JsonCommentHandling.Skip })!;
+        var steps = element.Split('.');
+        var section = root;
+        for (var i = 0; i < steps.Length - 1; i++)
+        {
+            section = section[steps[i]]!;
+        }
+
+        Assert.True(section.AsObject().Remove(steps[^1]));
+        File.WriteAllText(path, root.ToJsonString());
+
+        var error = Assert.Throws<ContentException>(() => ContentCheck.Run(new ContentFiles(folder.Path)));
+
+        Assert.Equal(ContentFiles.FileName(assetPath), error.File);
+        Assert.Contains("'" + name + "'", error.Message, StringComparison.Ordinal);
         Assert.DoesNotContain('\n', error.Message);
     }
 

@@ -14,23 +14,29 @@ public static class ExtraRewardIconTemplate
 {
     public const string Path = "UI/ExtraRewardIcon";
 
-    public static readonly Vector2 Size = new(170f, 170f);
-
     public static void Register(Runtime runtime) => runtime.Templates.Register(Path, Build);
 
     public static GameObject Build(Runtime runtime)
     {
         var root = new GameObject(runtime, "ExtraRewardIcon");
-        root.AddComponent<RectTransform>().Place(Centre, Vector2.Zero, Size);
-        var looks = ScreenLooks.Read(ContentFiles.Default);
-        var token = looks.Skin[looks.Styles.RewardToken];
-        var back = Panel(root, "Back", Centre, Vector2.Zero, Size, token);
+        Token(root, ScreenLooks.Read(ContentFiles.Default));
+        return root;
+    }
+
+    /// <summary>Makes <paramref name="root"/> a reward token of the look's size (placed at its parent's middle).</summary>
+    public static ExtraRewardIcon Token(GameObject root, ScreenLooks looks)
+    {
+        var token = looks.RewardToken;
+        var size = new Vector2(token.Size[0], token.Size[1]);
+        root.AddComponent<RectTransform>().Place(Centre, Vector2.Zero, size);
+        var style = looks.Skin[looks.Styles.RewardToken];
+        var back = Panel(root, "Back", Centre, Vector2.Zero, size, style);
         back.RaycastTarget = false;
-        var icon = Icon(root, "Icon", null, Centre, new Vector2(0f, 12f), Size * 0.7f, Color.FromHex("#F7E3B5"));
+        var icon = Icon(root, "Icon", null, token.Icon);
         icon.RaycastTarget = false;
-        var grade = Text(root, "Grade", string.Empty, Centre, new Vector2(0f, -55f), new Vector2(120f, 56f), 46f, token);
+        var grade = Text(root, "Grade", string.Empty, token.Grade, style);
         var reward = root.AddComponent<ExtraRewardIcon>();
         reward.Author(new ExtraRewardIcon.Authoring { Icon = icon, ShovelGradeText = grade });
-        return root;
+        return reward;
     }
 }

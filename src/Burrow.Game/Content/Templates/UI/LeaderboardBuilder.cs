@@ -28,34 +28,27 @@ public static class LeaderboardBuilder
     /// <summary>Above the UI root (10), the speed switch (11) and the dimming screens (12), under the tutorial's hand (30).</summary>
     public const int SortOrder = 25;
 
-    public static readonly Vector2 RowSize = new(780f, 120f);
-
     // Read at each build, so an edited table shows on the next level and two games never share one.
-    private static LeaderboardLook Look => ContentFiles.Default.Read<LeaderboardLook>(LeaderboardLook.DataPath);
-
-    private static Skin Skin => Skin.Read(ContentFiles.Default);
+    private static LeaderboardLook Look => LeaderboardLook.Read(ContentFiles.Default);
 
     public static void Register(Runtime runtime) => runtime.Templates.Register(RowTemplatePath, BuildRow);
 
     public static LeaderbordButton Build(GameObject playMenu, Transform rig)
     {
         var look = Look;
-        var skin = Skin;
-        var view = BuildPanel(rig, look, skin);
-        var style = skin.Style(look.Styles.Button, LeaderboardFile, "Styles.Button");
-        var button = Button(playMenu, "Leaderboard", look.Button.AnchorPoint, look.Button.Offset, look.Button.Extent, style);
+        var view = BuildPanel(rig, look);
+        var looks = look.Button;
+        var button = Button(playMenu, "Leaderboard", looks.Button);
         UiId.Declare(button.GameObject, OpenId);
-        Icon(button.GameObject, "Star", Sprites.Star, Centre, new Vector2(0f, 14f), new Vector2(78f, 78f), Color.White).RaycastTarget = false;
-        Phrase(button.GameObject, "Label", "leaderboard.button", Centre, new Vector2(0f, -42f), new Vector2(120f, 36f), 30f, style);
+        Icon(button.GameObject, "Star", Sprites.Star, looks.Star).RaycastTarget = false;
+        Phrase(button.GameObject, "Label", "leaderboard.button", looks.Label);
         var open = button.GameObject.AddComponent<LeaderbordButton>();
         open.Author(view);
         view.GameObject.GetComponentInChildren<LeaderbordeClouseButton>(includeInactive: true)!.Author(view, open);
         return open;
     }
 
-    private static readonly string LeaderboardFile = ContentFiles.FileName(LeaderboardLook.DataPath);
-
-    private static LeaderboardView BuildPanel(Transform rig, LeaderboardLook look, Skin skin)
+    private static LeaderboardView BuildPanel(Transform rig, LeaderboardLook look)
     {
         var go = new GameObject(rig.GameObject.Runtime, "LeaderboardPanel");
         go.Transform.SetParent(rig, false);
@@ -65,33 +58,34 @@ public static class LeaderboardBuilder
         var shade = Icon(go, "Shade", null, Centre, Vector2.Zero, Vector2.Zero, Color.FromHex(look.Shade));
         shade.RectTransform.Stretch();
 
-        var panel = Panel(go, "Panel", Centre, new Vector2(0f, 20f), new Vector2(900f, 1380f), skin.Style(look.Styles.Panel, LeaderboardFile, "Styles.Panel")).GameObject;
-        var headerStyle = skin.Style(look.Styles.Header, LeaderboardFile, "Styles.Header");
-        var header = Panel(panel, "Header", new Vector2(0.5f, 1f), new Vector2(0f, -100f), new Vector2(900f, 200f), headerStyle).GameObject;
-        Icon(header, "Star", Sprites.Star, new Vector2(0f, 0.5f), new Vector2(110f, 0f), new Vector2(110f, 110f), Color.FromHex(look.Star)).RaycastTarget = false;
-        Phrase(header, "Title", "leaderboard.title", Centre, new Vector2(0f, 0f), new Vector2(560f, 110f), 76f, headerStyle);
+        var looks = look.Panel;
+        var panel = Panel(go, "Panel", looks.Panel).GameObject;
+        var header = Panel(panel, "Header", looks.Header).GameObject;
+        Icon(header, "Star", Sprites.Star, looks.Star).RaycastTarget = false;
+        Phrase(header, "Title", "leaderboard.title", looks.Title);
 
-        var close = Button(panel, "Close", new Vector2(1f, 1f), new Vector2(-90f, -100f), new Vector2(120f, 120f), skin.Style(look.Styles.Close, LeaderboardFile, "Styles.Close"));
+        var close = Button(panel, "Close", looks.Close);
         UiId.Declare(close.GameObject, CloseId);
-        Icon(close.GameObject, "Cross", Sprites.Cross, Centre, Vector2.Zero, new Vector2(70f, 70f), Color.White).RaycastTarget = false;
+        Icon(close.GameObject, "Cross", Sprites.Cross, looks.Cross).RaycastTarget = false;
         close.GameObject.AddComponent<LeaderbordeClouseButton>();
 
-        var list = Panel(panel, "List", Centre, new Vector2(0f, -80f), new Vector2(820f, 1080f), skin.Style(look.Styles.List, LeaderboardFile, "Styles.List"));
+        var list = Panel(panel, "List", looks.List);
         list.RaycastTarget = true;
         var scroll = list.GameObject.AddComponent<ScrollRect>();
         list.GameObject.AddComponent<RectMask>();
-        var container = Element(list.GameObject, "Content", new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(820f, 0f));
+        // The rows hang from the list's top, as wide as the list; the layout gives the content its height.
+        var container = Element(list.GameObject, "Content", Top, Vector2.Zero, looks.List.Extent with { Y = 0f });
         var rect = container.GetComponent<RectTransform>()!;
-        rect.Pivot = new Vector2(0.5f, 1f);
+        rect.Pivot = Top;
         var layout = container.AddComponent<GridLayoutGroup>();
         layout.Columns = 1;
-        layout.CellSize = new Vector2(RowSize.X, look.RowHeight);
-        layout.Spacing = new Vector2(0f, 16f);
-        layout.Padding = new Padding(20f, 20f, 20f, 20f);
+        layout.CellSize = look.Row.Row.Extent;
+        layout.Spacing = Vector2.UnitY * looks.RowSpacing;
+        layout.Padding = new Padding(looks.ListPadding, looks.ListPadding, looks.ListPadding, looks.ListPadding);
         layout.FitHeightToContent = true;
         scroll.Content = rect;
 
-        var empty = Phrase(list.GameObject, "EmptyState", "leaderboard.empty", Centre, new Vector2(0f, 60f), new Vector2(700f, 260f), 58f, Color.FromHex(look.Quiet));
+        var empty = Phrase(list.GameObject, "EmptyState", "leaderboard.empty", looks.Empty);
         empty.Wrap = true;
 
         var view = go.AddComponent<LeaderboardView>();
@@ -103,17 +97,17 @@ public static class LeaderboardBuilder
     /// <summary>One row: the rank, its icon, the player's name and coins.</summary>
     private static GameObject BuildRow(Runtime runtime)
     {
-        var look = Look;
+        var looks = Look.Row;
         var root = new GameObject(runtime, "ChallengerView");
-        root.AddComponent<RectTransform>().SizeDelta = new Vector2(RowSize.X, look.RowHeight);
+        root.AddComponent<RectTransform>().Place(looks.Row.AnchorPoint, looks.Row.Offset, looks.Row.Extent);
         // The row's own object carries its face, so the list's layout places the whole styled row.
-        Face(root, Skin.Style(look.Styles.Row, LeaderboardFile, "Styles.Row"), new Vector2(RowSize.X, look.RowHeight));
-        var rank = Text(root, "Rank", string.Empty, new Vector2(0f, 0.5f), new Vector2(60f, 0f), new Vector2(90f, 80f), 56f, Color.FromHex(look.Ink));
-        var icon = Icon(root, "RankIcon", Sprites.Star, new Vector2(0f, 0.5f), new Vector2(160f, 0f), new Vector2(80f, 80f), Color.FromHex(look.Star));
+        Face(root, looks.Row.Styled!, looks.Row.Extent);
+        var rank = Text(root, "Rank", string.Empty, looks.Rank);
+        var icon = Icon(root, "RankIcon", Sprites.Star, looks.RankIcon);
         icon.RaycastTarget = false;
-        var name = Text(root, "Name", string.Empty, new Vector2(0f, 0.5f), new Vector2(380f, 0f), new Vector2(330f, 80f), 50f, Color.FromHex(look.Ink), align: UiAlignment.MiddleLeft);
-        Icon(root, "Coin", Sprites.Circle, new Vector2(1f, 0.5f), new Vector2(-230f, 0f), new Vector2(56f, 56f), Color.FromHex("#FFC93C")).RaycastTarget = false;
-        var coins = Text(root, "Coins", string.Empty, new Vector2(1f, 0.5f), new Vector2(-110f, 0f), new Vector2(180f, 80f), 50f, Color.FromHex(look.Ink), align: UiAlignment.MiddleRight);
+        var name = Text(root, "Name", string.Empty, looks.Name, UiAlignment.MiddleLeft);
+        Icon(root, "Coin", Sprites.Circle, looks.Coin).RaycastTarget = false;
+        var coins = Text(root, "Coins", string.Empty, looks.Coins, UiAlignment.MiddleRight);
         root.AddComponent<ChallengerView>().Author(name, coins, icon, rank);
         return root;
     }

@@ -24,10 +24,6 @@ public static class LevelCompleteMenuBuilder
 
     public const string NextId = "level-complete.next";
 
-    private static readonly Color CoinColor = Color.FromHex("#FFC93C");
-    private const float BarY = 0f;
-    private const float ZoneHeight = 110f;
-
     public static LevelCompleteMenu Build(GameObject root, Game.UI.UI ui, LevelCompleteMenuConfig look)
     {
         var go = new GameObject(root.Runtime, "LevelCompleteMenu");
@@ -38,31 +34,30 @@ public static class LevelCompleteMenuBuilder
         var menu = go.AddComponent<LevelCompleteMenu>();
         UiRootBuilder.RaiseAboveSpeedSwitch(go);
 
-        var backdrop = Icon(go, "Backdrop", null, Centre, Vector2.Zero, new Vector2(1080f, 1920f), new Color(0.05f, 0.08f, 0.14f, 0.72f));
+        var places = look.Layout;
+        var backdrop = Icon(go, "Backdrop", null, Centre, Vector2.Zero, Vector2.Zero, Color.FromHex(places.Backdrop));
         backdrop.RectTransform.Stretch();
 
-        // Below the row of round buttons under the top bar (leaderboard, game speed), which show dimmed behind the
-        // backdrop, and clear of the top bar, whose coins count up as the reward is paid.
         var skin = look.Skin;
         var styles = look.Styles;
-        var card = Panel(go, "Card", Centre, new Vector2(0f, -110f), new Vector2(980f, 1360f), skin[styles.Card]).GameObject;
-        var header = BuildHeader(card, skin[styles.Ribbon]);
+        var card = Panel(go, "Card", places.Card, skin[styles.Card]).GameObject;
+        var header = BuildHeader(card, places, skin[styles.Ribbon]);
 
-        Phrase(card, "RewardsCaption", "complete.rewards", new Vector2(0.5f, 1f), new Vector2(0f, -300f), new Vector2(600f, 60f), 44f, Color.FromHex("#6B7785"));
-        var row = Element(card, "CollectedRewards", new Vector2(0.5f, 1f), new Vector2(0f, -415f), new Vector2(900f, 160f));
+        Phrase(card, "RewardsCaption", "complete.rewards", places.RewardsCaption);
+        var row = Element(card, "CollectedRewards", places.Rewards);
         var layout = row.AddComponent<HorizontalLayoutGroup>();
-        layout.Spacing = 24f;
+        layout.Spacing = places.RewardSpacing;
         layout.ChildAlignment = UiAlignment.MiddleCenter;
         var container = row.AddComponent<CollectedRewardContainer>();
         container.Author(new CollectedRewardContainerAuthoring { ExtraRewardIconPrefab = ExtraRewardIconTemplate.Path });
 
         var cursor = BuildBar(card, look);
-        BuildRewardDisplay(card, ui, cursor, skin[styles.Amount]);
-        var rewardButton = BuildRewardButton(card, ui, cursor, skin[styles.ClaimButton], skin[styles.AdBadge]);
+        BuildRewardDisplay(card, ui, cursor, places, skin[styles.Amount]);
+        var rewardButton = BuildRewardButton(card, ui, cursor, places, skin[styles.ClaimButton], skin[styles.AdBadge]);
         var nextStyle = skin[styles.NextButton];
-        var next = Button(card, "NextButton", new Vector2(0.5f, 0f), new Vector2(0f, 120f), new Vector2(420f, 130f), nextStyle);
+        var next = Button(card, "NextButton", places.NextButton, nextStyle);
         UiId.Declare(next.GameObject, NextId);
-        Phrase(next.GameObject, "Label", "complete.next", Centre, Vector2.Zero, new Vector2(380f, 100f), 62f, nextStyle);
+        Phrase(next.GameObject, "Label", "complete.next", places.NextLabel, nextStyle);
 
         menu.Author(new LevelCompleteMenuAuthoring
         {
@@ -77,12 +72,12 @@ public static class LevelCompleteMenuBuilder
         return menu;
     }
 
-    private static Header BuildHeader(GameObject card, SkinStyle style)
+    private static Header BuildHeader(GameObject card, LevelCompleteLayout places, SkinStyle style)
     {
-        var ribbon = Panel(card, "Ribbon", new Vector2(0.5f, 1f), new Vector2(0f, -120f), new Vector2(860f, 190f), style).GameObject;
-        Phrase(ribbon, "Caption", "common.level", Centre, new Vector2(-150f, 30f), new Vector2(300f, 70f), 56f, style);
-        var number = Text(ribbon, "LevelNumber", "1", Centre, new Vector2(80f, 30f), new Vector2(200f, 110f), 96f, style);
-        Phrase(ribbon, "Complete", "complete.complete", Centre, new Vector2(0f, -55f), new Vector2(700f, 70f), 60f, style);
+        var ribbon = Panel(card, "Ribbon", places.Ribbon, style).GameObject;
+        Phrase(ribbon, "Caption", "common.level", places.RibbonCaption, style);
+        var number = Text(ribbon, "LevelNumber", "1", places.LevelNumber, style);
+        Phrase(ribbon, "Complete", "complete.complete", places.Complete, style);
         var header = ribbon.AddComponent<Header>();
         header.Bind(number);
         return header;
@@ -96,7 +91,8 @@ public static class LevelCompleteMenuBuilder
             total += look.Zones[i].Width;
         }
 
-        var frame = Panel(card, "MultiplierBar", Centre, new Vector2(0f, BarY), new Vector2(total + 36f, ZoneHeight + 36f), look.Skin[look.Styles.Bar]).GameObject;
+        var bar = look.Layout.Bar;
+        var frame = Panel(card, "MultiplierBar", Centre, new Vector2(bar.At[0], bar.At[1]), new Vector2(total + bar.Frame, bar.ZoneHeight + bar.Frame), look.Skin[look.Styles.Bar]).GameObject;
         frame.AddComponent<RewardMultiplierBar>();
         var zones = new MultiplierValue[look.Zones.Length];
         var left = -total / 2f;
@@ -105,20 +101,20 @@ public static class LevelCompleteMenuBuilder
             var zone = look.Zones[i];
             var centre = left + (zone.Width / 2f);
             left += zone.Width;
-            var image = Panel(frame, "Zone" + (i + 1), Centre, new Vector2(centre, 0f), new Vector2(zone.Width, ZoneHeight), Color.FromHex(zone.Color), 18);
+            var image = Panel(frame, "Zone" + (i + 1), Centre, Vector2.UnitX * centre, new Vector2(zone.Width, bar.ZoneHeight), Color.FromHex(zone.Color), bar.ZoneCorner);
             image.RaycastTarget = false;
-            var label = Text(image.GameObject, "Value", string.Empty, Centre, Vector2.Zero, new Vector2(zone.Width - 10f, 80f), 58f, Color.White);
+            var label = Text(image.GameObject, "Value", string.Empty, Centre, Vector2.Zero, new Vector2(zone.Width - bar.ValueInset, bar.ValueHeight), bar.ValueFontSize, Color.FromHex(bar.ValueColour));
             var value = image.GameObject.AddComponent<MultiplierValue>();
             value.Author(new MultiplierValueAuthoring { Value = zone.Value, ValueText = label, Rect = image.RectTransform });
             zones[i] = value;
         }
 
-        var needle = Element(frame, "Cursor", Centre, Vector2.Zero, new Vector2(look.CursorWidth, ZoneHeight + 70f));
-        var stem = Panel(needle, "Stem", Centre, Vector2.Zero, new Vector2(look.CursorWidth, ZoneHeight + 50f), Color.White, 6);
+        var needle = Element(frame, "Cursor", Centre, Vector2.Zero, new Vector2(look.CursorWidth, bar.ZoneHeight + bar.NeedleOverhang));
+        var stem = Panel(needle, "Stem", Centre, Vector2.Zero, new Vector2(look.CursorWidth, bar.ZoneHeight + bar.StemOverhang), Color.FromHex(bar.Stem), bar.StemCorner);
         stem.RaycastTarget = false;
-        var tip = Icon(needle, "Tip", Sprites.Triangle, new Vector2(0.5f, 1f), new Vector2(0f, 10f), new Vector2(64f, 64f), Color.White);
+        var tip = Icon(needle, "Tip", Sprites.Triangle, bar.Tip);
         tip.RaycastTarget = false;
-        tip.Transform.LocalRotation = Engine.MathUtil.FromEuler(0f, 0f, -90f);
+        tip.Transform.LocalRotation = Engine.MathUtil.FromEuler(0f, 0f, bar.TipTurn);
         var cursor = needle.AddComponent<MultiplierCursor>();
         cursor.Author(new MultiplierCursorAuthoring
         {
@@ -131,29 +127,29 @@ public static class LevelCompleteMenuBuilder
         return cursor;
     }
 
-    private static void BuildRewardDisplay(GameObject card, Game.UI.UI ui, MultiplierCursor cursor, SkinStyle style)
+    private static void BuildRewardDisplay(GameObject card, Game.UI.UI ui, MultiplierCursor cursor, LevelCompleteLayout places, SkinStyle style)
     {
-        var panel = Panel(card, "MultipliedReward", Centre, new Vector2(0f, -170f), new Vector2(420f, 120f), style).GameObject;
-        Icon(panel, "Coin", Sprites.Circle, Centre, new Vector2(-130f, 0f), new Vector2(88f, 88f), CoinColor).RaycastTarget = false;
-        var amount = Text(panel, "Amount", "0", Centre, new Vector2(50f, 0f), new Vector2(260f, 100f), 70f, style);
+        var panel = Panel(card, "MultipliedReward", places.Amount, style).GameObject;
+        Icon(panel, "Coin", Sprites.Circle, places.AmountCoin).RaycastTarget = false;
+        var amount = Text(panel, "Amount", "0", places.AmountText, style);
         var money = amount.GameObject.AddComponent<MoneyView>();
         money.Bind(amount);
         var display = panel.AddComponent<RewardDisplay>();
         display.Author(new RewardDisplayAuthoring { MoneyView = money, UI = ui, Cursor = cursor });
     }
 
-    private static RewardMultiplierButton BuildRewardButton(GameObject card, Game.UI.UI ui, MultiplierCursor cursor, SkinStyle style, SkinStyle adBadge)
+    private static RewardMultiplierButton BuildRewardButton(GameObject card, Game.UI.UI ui, MultiplierCursor cursor, LevelCompleteLayout places, SkinStyle style, SkinStyle adBadge)
     {
-        var button = Button(card, "RewardButton", Centre, new Vector2(0f, -360f), new Vector2(620f, 190f), style);
+        var button = Button(card, "RewardButton", places.RewardButton, style);
         UiId.Declare(button.GameObject, ClaimId);
         var face = button.GameObject;
-        var badge = Panel(face, "AdBadge", Centre, new Vector2(-215f, 0f), new Vector2(130f, 110f), adBadge);
+        var badge = Panel(face, "AdBadge", places.AdBadge, adBadge);
         badge.RaycastTarget = false;
-        Icon(badge.GameObject, "Play", Sprites.Triangle, Centre, new Vector2(0f, 14f), new Vector2(56f, 56f), Color.White).RaycastTarget = false;
-        Phrase(badge.GameObject, "Ad", "common.ad", Centre, new Vector2(0f, -32f), new Vector2(100f, 40f), 32f, adBadge);
-        var claim = Phrase(face, "Claim", "common.claim", Centre, new Vector2(60f, 45f), new Vector2(360f, 70f), 54f, style);
-        var times = Text(face, "Times", "x", Centre, new Vector2(20f, -35f), new Vector2(60f, 80f), 64f, style);
-        var multiplier = Text(face, "Multiplier", string.Empty, Centre, new Vector2(90f, -35f), new Vector2(120f, 90f), 78f, style);
+        Icon(badge.GameObject, "Play", Sprites.Triangle, places.AdPlay).RaycastTarget = false;
+        Phrase(badge.GameObject, "Ad", "common.ad", places.AdWord, adBadge);
+        var claim = Phrase(face, "Claim", "common.claim", places.Claim, style);
+        var times = Text(face, "Times", "x", places.Times, style);
+        var multiplier = Text(face, "Multiplier", string.Empty, places.Multiplier, style);
         var noVideo = BuildNoVideoNote(card, face, [claim.GameObject, times.GameObject, multiplier.GameObject]);
         var reward = face.AddComponent<RewardMultiplierButton>();
         reward.Author(new RewardMultiplierButtonAuthoring { Text = multiplier, Button = button, Cursor = cursor, UI = ui, NoVideo = noVideo });

@@ -15,8 +15,10 @@ using static Burrow.Game.Content.Templates.UI.UiKit;
 namespace Burrow.Game.Content.Templates.UI;
 
 /// <summary>
-/// Builds the screens over the merge screen: the goal preview (chest and boss screens), the shovel-reward screen and
-/// the tutorial canvas with its hand, and hands them to the UI root.
+/// Builds the screens over the merge screen: the goal preview (chest and boss screens), the shovel-reward and
+/// offline-reward screens and the tutorial canvas with its hand, and hands them to the UI root; and the merge screen's
+/// offers (the piggy bank, the gift's box, skip and boost). Where each part sits, its look and its timings come from
+/// the screens' tables in Content/Data/UI.
 /// </summary>
 public static class RewardScreensBuilder
 {
@@ -55,29 +57,28 @@ public static class RewardScreensBuilder
     public static void Build(GameObject root, Transform rig, Game.UI.UI ui, CanvasScaler interfaceScaler)
     {
         var looks = Looks;
-        var goalPreview = BuildGoalPreview(root, looks);
-        var reward = BuildRewardMenu(root, rig, looks);
-        var offline = BuildOfflineRewardMenu(root, looks);
-        var tutorial = BuildTutorialCanvas(rig, interfaceScaler, BuildTutorialHint(root, looks), looks);
+        var goalPreview = BuildGoalPreview(root, GoalPreviewLayout.Read(ContentFiles.Default));
+        var reward = BuildRewardMenu(root, rig, looks, ShovelRewardLayout.Read(ContentFiles.Default));
+        var offline = OfflineRewardLayout.Read(ContentFiles.Default);
+        var offlineMenu = BuildOfflineRewardMenu(root, looks, offline);
+        var tutorialLayout = TutorialLayout.Read(ContentFiles.Default);
+        var tutorial = BuildTutorialCanvas(rig, interfaceScaler, BuildTutorialHint(root, tutorialLayout.Hint), tutorialLayout);
         ui.AuthorScreens(new Game.UI.UI.Screens
         {
             GoalPreviewMenu = goalPreview,
             RewardMenu = reward,
             TutorialCanvas = tutorial,
-            OfflineRewardMenu = offline,
+            OfflineRewardMenu = offlineMenu,
             RewardFlight = BuildRewardFlight(root, looks),
         });
         var mergeMenu = ui.MergeMenu.GameObject;
         var band = mergeMenu.AddComponent<OfferBand>();
         var boost = BuildBoostButton(mergeMenu, looks, band);
-        ui.MergeMenu.BindRewards(BuildOfflineRewardView(mergeMenu, rig, looks, boost), BuildAdvBoxButton(mergeMenu, looks, band));
+        ui.MergeMenu.BindRewards(BuildOfflineRewardView(mergeMenu, rig, looks, offline.PiggyBank, boost), BuildAdvBoxButton(mergeMenu, looks, band));
         BuildSkipButton(mergeMenu, looks, band);
     }
 
-    /// <summary>Shrinks with a little swell first: up to 110 % in the first quarter, then down to nothing.</summary>
-    private static float ShrinkCurve(float t) => t < 0.25f ? 1f + (0.4f * t) : 1.1f * (1f - ((t - 0.25f) / 0.75f));
-
-    private static GoalPreviewMenu BuildGoalPreview(GameObject root, ScreenLooks looks)
+    private static GoalPreviewMenu BuildGoalPreview(GameObject root, GoalPreviewLayout layout)
     {
         var go = new GameObject(root.Runtime, "GoalPreviewMenu");
         go.Transform.SetParent(root.Transform, false);
@@ -87,47 +88,49 @@ public static class RewardScreensBuilder
         group.Alpha = 0f;
         group.BlocksRaycasts = false;
         var menu = go.AddComponent<GoalPreviewMenu>();
+        Func<float, float> shrink = layout.HideScale;
 
         var chestScreen = new GameObject(root.Runtime, "ChestGoalScreen");
         chestScreen.Transform.SetParent(go.Transform, false);
         chestScreen.AddComponent<RectTransform>().Stretch();
-        // High on the screen: the camera shows the chests in the lower half beneath it.
-        var chestPanel = Panel(chestScreen, "Panel", new Vector2(0.5f, 1f), new Vector2(0f, -470f), new Vector2(760f, 620f), looks.Skin[looks.Styles.GoalCard]);
+        var chestLooks = layout.Chest;
+        var chestPanel = Panel(chestScreen, "Panel", chestLooks.Panel);
         chestPanel.RaycastTarget = false;
-        Phrase(chestPanel.GameObject, "LevelCaption", "common.level", new Vector2(0.5f, 1f), new Vector2(0f, -95f), new Vector2(500f, 80f), 64f, Color.FromHex(looks.Title));
-        var level = Text(chestPanel.GameObject, "LevelNumber", "1", new Vector2(0.5f, 1f), new Vector2(0f, -210f), new Vector2(500f, 150f), 140f, Color.FromHex(looks.Accent));
-        var badge = Panel(chestPanel.GameObject, "Goal", Centre, new Vector2(0f, -90f), new Vector2(330f, 170f), looks.Skin[looks.Styles.GoalBadge]).GameObject;
-        var goalIcon = Icon(badge, "GoalIcon", GameSprites.Chest, Centre, new Vector2(-70f, 0f), new Vector2(130f, 130f), Color.FromHex(looks.ChestIcon));
-        var count = Text(badge, "Count", string.Empty, Centre, new Vector2(80f, 0f), new Vector2(140f, 130f), 100f, Color.FromHex(looks.Title));
-        var check = Icon(badge, "Check", Sprites.Check, Centre, new Vector2(130f, 60f), new Vector2(90f, 90f), Color.FromHex("#3BAA4A"));
+        Phrase(chestPanel.GameObject, "LevelCaption", "common.level", chestLooks.LevelCaption);
+        var level = Text(chestPanel.GameObject, "LevelNumber", "1", chestLooks.LevelNumber);
+        var badge = Panel(chestPanel.GameObject, "Goal", chestLooks.Badge).GameObject;
+        var goalIcon = Icon(badge, "GoalIcon", GameSprites.Chest, chestLooks.GoalIcon);
+        var count = Text(badge, "Count", string.Empty, chestLooks.Count);
+        var check = Icon(badge, "Check", Sprites.Check, chestLooks.Check);
         var goalPanel = badge.AddComponent<GoalPanel>();
         goalPanel.Author(new GoalPanel.Authoring { GoalIcon = goalIcon, CheckIcon = check, CountText = count });
-        Phrase(chestPanel.GameObject, "Caption", "goal.open_chests", Centre, new Vector2(0f, -230f), new Vector2(640f, 70f), 54f, Color.FromHex(looks.Title));
+        Phrase(chestPanel.GameObject, "Caption", "goal.open_chests", chestLooks.Caption);
         var chest = chestScreen.AddComponent<ChestGoalScreen>();
         chest.Author(new ChestGoalScreen.Authoring
         {
             LevelNumberText = level,
             GoalPanel = goalPanel,
             Panel = chestPanel.Transform,
-            ScaleCurve = ShrinkCurve,
-            HideDuration = looks.GoalHideDuration,
+            ScaleCurve = shrink,
+            HideDuration = layout.HideDuration,
         });
         chestScreen.SetActive(false);
 
         var bossScreen = new GameObject(root.Runtime, "BossGoalScreen");
         bossScreen.Transform.SetParent(go.Transform, false);
         bossScreen.AddComponent<RectTransform>().Stretch();
-        var bossPanel = Panel(bossScreen, "Panel", new Vector2(0.5f, 1f), new Vector2(0f, -520f), new Vector2(820f, 300f), looks.Skin[looks.Styles.BossCard]);
+        var bossLooks = layout.Boss;
+        var bossPanel = Panel(bossScreen, "Panel", bossLooks.Panel);
         bossPanel.RaycastTarget = false;
-        Icon(bossPanel.GameObject, "Skull", GameSprites.Skull, new Vector2(0f, 0.5f), new Vector2(150f, 0f), new Vector2(190f, 190f), Color.FromHex("#F2F2F2")).RaycastTarget = false;
-        Phrase(bossPanel.GameObject, "Title", "goal.boss_level", Centre, new Vector2(110f, 50f), new Vector2(520f, 100f), 84f, Color.FromHex("#FF6B6B"));
-        Phrase(bossPanel.GameObject, "Caption", "goal.defeat_boss", Centre, new Vector2(110f, -60f), new Vector2(520f, 70f), 52f, Color.White);
+        Icon(bossPanel.GameObject, "Skull", GameSprites.Skull, bossLooks.Skull).RaycastTarget = false;
+        Phrase(bossPanel.GameObject, "Title", "goal.boss_level", bossLooks.Title);
+        Phrase(bossPanel.GameObject, "Caption", "goal.defeat_boss", bossLooks.Caption);
         var boss = bossScreen.AddComponent<BossGoalScreen>();
         boss.Author(new BossGoalScreen.Authoring
         {
             Panel = bossPanel.Transform,
-            ScaleCurve = ShrinkCurve,
-            HideDuration = looks.GoalHideDuration,
+            ScaleCurve = shrink,
+            HideDuration = layout.HideDuration,
         });
         bossScreen.SetActive(false);
 
@@ -136,14 +139,14 @@ public static class RewardScreensBuilder
             CanvasGroup = group,
             ChestGoalScreen = chest,
             BossGoalScreen = boss,
-            AppearDuration = looks.GoalAppearDuration,
-            DisappearDuration = looks.GoalDisappearDuration,
+            AppearDuration = layout.AppearDuration,
+            DisappearDuration = layout.DisappearDuration,
         });
         go.SetActive(false);
         return menu;
     }
 
-    private static RewardMenu BuildRewardMenu(GameObject root, Transform rig, ScreenLooks looks)
+    private static RewardMenu BuildRewardMenu(GameObject root, Transform rig, ScreenLooks looks, ShovelRewardLayout layout)
     {
         var go = new GameObject(root.Runtime, "RewardMenu");
         go.Transform.SetParent(root.Transform, false);
@@ -157,41 +160,32 @@ public static class RewardScreensBuilder
         var shade = Icon(go, "Shade", null, Centre, Vector2.Zero, Vector2.Zero, Color.FromHex(looks.Shade));
         shade.RectTransform.Stretch();
 
-        // Clear of the round buttons under the top bar, which show dimmed behind the shade.
-        var panel = Panel(go, "Panel", Centre, new Vector2(0f, -45f), new Vector2(860f, 1240f), looks.Skin[looks.Styles.RewardCard]).GameObject;
-        Phrase(panel, "Title", "reward.new_shovel", new Vector2(0.5f, 1f), new Vector2(0f, -95f), new Vector2(760f, 110f), 92f, Color.FromHex(looks.Title));
-        var chip = looks.Skin[looks.Styles.LevelChip];
-        var headerBadge = Panel(panel, "Header", new Vector2(0.5f, 1f), new Vector2(0f, -215f), new Vector2(300f, 90f), chip).GameObject;
-        Phrase(headerBadge, "Caption", "common.level", Centre, new Vector2(-55f, 0f), new Vector2(160f, 70f), 48f, chip);
-        var headerNumber = Text(headerBadge, "Number", "1", Centre, new Vector2(85f, 0f), new Vector2(110f, 80f), 64f, chip);
+        var panel = Panel(go, "Panel", layout.Panel).GameObject;
+        Phrase(panel, "Title", "reward.new_shovel", layout.Title);
+        var headerBadge = Panel(panel, "Header", layout.Header).GameObject;
+        Phrase(headerBadge, "Caption", "common.level", layout.HeaderCaption);
+        var headerNumber = Text(headerBadge, "Number", "1", layout.HeaderNumber);
         var header = headerBadge.AddComponent<Header>();
         header.Bind(headerNumber);
 
-        // The turning shovel stands above the caption; the icons keep clear of the buttons below, and the two buttons
-        // of each other with their rims and lips.
-        Phrase(panel, "ExtraCaption", "reward.extra", Centre, new Vector2(0f, -60f), new Vector2(700f, 60f), 48f, Color.FromHex(looks.Title));
-        var row = Element(panel, "ExtraRewards", Centre, new Vector2(0f, -195f), new Vector2(780f, ExtraRewardIconTemplate.Size.Y));
-        var layout = row.AddComponent<HorizontalLayoutGroup>();
-        layout.Spacing = 24f;
-        layout.ChildAlignment = UiAlignment.MiddleCenter;
+        Phrase(panel, "ExtraCaption", "reward.extra", layout.ExtraCaption);
+        var row = RewardRow(panel, "ExtraRewards", layout.Extras, layout.RewardSpacing);
 
-        var claim = looks.Skin[looks.Styles.ClaimButton];
-        var backStyle = looks.Skin[looks.Styles.BackButton];
-        var reward = Button(panel, "RewardButton", new Vector2(0.5f, 0f), new Vector2(0f, 255f), new Vector2(640f, 150f), claim);
+        var reward = Button(panel, "RewardButton", layout.RewardButton);
         UiId.Declare(reward.GameObject, ShovelRewardClaimId);
         // The paid face differs from the free one by a corner radius no one sees, so the two can be told apart.
         var rewardFace = reward.GetComponent<Image>()!.Sprite!;
         var paidFace = Sprites.RoundedPanel(Math.Max(1, (int)rewardFace.CornerRadius - 1));
-        var mark = Icon(reward.GameObject, "AdvertisementMark", Sprites.Triangle, new Vector2(0f, 0.5f), new Vector2(110f, 0f), new Vector2(90f, 90f), Color.FromHex(looks.AdvertisementMark));
+        var mark = Icon(reward.GameObject, "AdvertisementMark", Sprites.Triangle, layout.AdvertisementMark);
         mark.RaycastTarget = false;
-        var rewardText = Phrase(reward.GameObject, "Text", "common.claim", Centre, new Vector2(50f, 0f), new Vector2(440f, 120f), 80f, claim);
-        var back = Button(panel, "BackToPlayButton", new Vector2(0.5f, 0f), new Vector2(0f, 80f), new Vector2(460f, 110f), backStyle);
+        var rewardText = Phrase(reward.GameObject, "Text", "common.claim", layout.RewardText);
+        var back = Button(panel, "BackToPlayButton", layout.BackButton);
         UiId.Declare(back.GameObject, ShovelRewardBackId);
-        Phrase(back.GameObject, "Text", "reward.no_thanks", Centre, Vector2.Zero, new Vector2(420f, 90f), 52f, backStyle);
+        Phrase(back.GameObject, "Text", "reward.no_thanks", layout.BackText);
 
         var place = new GameObject(root.Runtime, "NewToolPlace");
         place.Transform.SetParent(rig, false);
-        place.Transform.LocalPosition = new Vector3(0f, 0.9f, 0f);
+        place.Transform.LocalPosition = new Vector3(layout.NewToolPlace[0], layout.NewToolPlace[1], layout.NewToolPlace[2]);
 
         menu.Author(new RewardMenu.Authoring
         {
@@ -212,7 +206,17 @@ public static class RewardScreensBuilder
         return menu;
     }
 
-    private static OfflineRewardMenu BuildOfflineRewardMenu(GameObject root, ScreenLooks looks)
+    /// <summary>A row whose reward icons stand side by side in its middle.</summary>
+    private static GameObject RewardRow(GameObject parent, string name, UiPlacement place, float spacing)
+    {
+        var row = Element(parent, name, place);
+        var layout = row.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = spacing;
+        layout.ChildAlignment = UiAlignment.MiddleCenter;
+        return row;
+    }
+
+    private static OfflineRewardMenu BuildOfflineRewardMenu(GameObject root, ScreenLooks looks, OfflineRewardLayout layout)
     {
         var go = new GameObject(root.Runtime, "OfflineRewardMenu");
         go.Transform.SetParent(root.Transform, false);
@@ -224,37 +228,27 @@ public static class RewardScreensBuilder
         var shade = Icon(go, "Shade", null, Centre, Vector2.Zero, Vector2.Zero, Color.FromHex(looks.Shade));
         shade.RectTransform.Stretch();
 
-        // Clear of the round buttons under the top bar, which show dimmed behind the shade.
-        var panel = Panel(go, "Panel", Centre, new Vector2(0f, -30f), new Vector2(860f, 1200f), looks.Skin[looks.Styles.RewardCard]).GameObject;
-        PiggyIcon.Build(panel, "Piggy", new Vector2(0.5f, 1f), new Vector2(0f, -130f), 190f, looks);
-        Phrase(panel, "Title", "offline.title", new Vector2(0.5f, 1f), new Vector2(0f, -265f), new Vector2(800f, 100f), 70f, Color.FromHex(looks.Title));
-        var row = Element(panel, "Accrued", new Vector2(0.5f, 1f), new Vector2(0f, -400f), new Vector2(780f, ExtraRewardIconTemplate.Size.Y));
-        var layout = row.AddComponent<HorizontalLayoutGroup>();
-        layout.Spacing = 24f;
-        layout.ChildAlignment = UiAlignment.MiddleCenter;
-        var emptyNote = Phrase(panel, "NothingYet", "offline.nothing_yet", new Vector2(0.5f, 1f), new Vector2(0f, -400f), new Vector2(780f, 80f), 40f, Color.FromHex(looks.Title));
+        var panel = Panel(go, "Panel", layout.Panel).GameObject;
+        PiggyIcon.Build(panel, "Piggy", layout.Piggy, looks);
+        Phrase(panel, "Title", "offline.title", layout.Title);
+        var row = RewardRow(panel, "Accrued", layout.Accrued, layout.RewardSpacing);
+        var emptyNote = Phrase(panel, "NothingYet", "offline.nothing_yet", layout.NothingYet);
 
-        // What the piggy bank fills with over twelve hours; the advertisement's own offer is its button below.
-        Phrase(panel, "IncomingCaption", "offline.incoming", Centre, new Vector2(0f, 35f), new Vector2(780f, 60f), 44f, Color.FromHex(looks.Title));
-        var incomingRow = Element(panel, "Incoming", Centre, new Vector2(0f, -85f), new Vector2(780f, ExtraRewardIconTemplate.Size.Y));
-        var incomingLayout = incomingRow.AddComponent<HorizontalLayoutGroup>();
-        incomingLayout.Spacing = 24f;
-        incomingLayout.ChildAlignment = UiAlignment.MiddleCenter;
+        Phrase(panel, "IncomingCaption", "offline.incoming", layout.IncomingCaption);
+        var incomingRow = RewardRow(panel, "Incoming", layout.Incoming, layout.RewardSpacing);
         incomingRow.AddComponent<OfflineIncoming>().Author(new OfflineIncoming.Authoring
         {
             ExtraRewardIconPrefab = ExtraRewardIconTemplate.Path,
             Content = incomingRow.Transform,
         });
 
-        var claim = looks.Skin[looks.Styles.ClaimButton];
-        var backStyle = looks.Skin[looks.Styles.BackButton];
-        var reward = Button(panel, "RewardButton", new Vector2(0.5f, 0f), new Vector2(0f, 280f), new Vector2(640f, 170f), claim);
+        var reward = Button(panel, "RewardButton", layout.RewardButton);
         UiId.Declare(reward.GameObject, OfflineRewardClaimId);
-        Icon(reward.GameObject, "AdvertisementMark", Sprites.Triangle, new Vector2(0f, 0.5f), new Vector2(110f, 0f), new Vector2(90f, 90f), Color.FromHex(looks.AdvertisementMark)).RaycastTarget = false;
-        Phrase(reward.GameObject, "Text", "offline.get_all", Centre, new Vector2(50f, 0f), new Vector2(440f, 120f), 76f, claim);
-        var next = Button(panel, "NextButton", new Vector2(0.5f, 0f), new Vector2(0f, 100f), new Vector2(460f, 110f), backStyle);
+        Icon(reward.GameObject, "AdvertisementMark", Sprites.Triangle, layout.AdvertisementMark).RaycastTarget = false;
+        Phrase(reward.GameObject, "Text", "offline.get_all", layout.RewardText);
+        var next = Button(panel, "NextButton", layout.NextButton);
         UiId.Declare(next.GameObject, OfflineRewardCollectId);
-        var nextLabel = Phrase(next.GameObject, "Text", OfflineRewardMenu.CollectPhrase, Centre, Vector2.Zero, new Vector2(420f, 90f), 52f, backStyle);
+        var nextLabel = Phrase(next.GameObject, "Text", OfflineRewardMenu.CollectPhrase, layout.NextText);
 
         menu.Author(new OfflineRewardMenu.Authoring
         {
@@ -271,13 +265,13 @@ public static class RewardScreensBuilder
         return menu;
     }
 
-    private static OfflineRewardView BuildOfflineRewardView(GameObject mergeMenu, Transform rig, ScreenLooks looks, Game.Board.IncomingMoneyTimeIncreaser boost)
+    private static OfflineRewardView BuildOfflineRewardView(GameObject mergeMenu, Transform rig, ScreenLooks looks, PiggyBankLayout layout, Game.Board.IncomingMoneyTimeIncreaser boost)
     {
-        var button = Button(mergeMenu, "OfflineReward", looks.PiggyBank.AnchorPoint, looks.PiggyBank.Offset, looks.PiggyBank.Extent, looks.Skin[looks.Styles.PiggyBank]);
+        var button = Button(mergeMenu, "OfflineReward", layout.Button);
         UiId.Declare(button.GameObject, PiggyBankId);
-        PiggyIcon.Build(button.GameObject, "Piggy", new Vector2(0f, 0.5f), new Vector2(60f, 15f), 100f, looks);
-        var multiplier = Text(button.GameObject, "Multiplier", "X1", new Vector2(1f, 0.5f), new Vector2(-75f, 20f), new Vector2(130f, 80f), 64f, Color.FromHex(looks.Accent));
-        var countdown = Text(button.GameObject, "Countdown", "00:00:00", new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(220f, 50f), 40f, Color.White);
+        PiggyIcon.Build(button.GameObject, "Piggy", layout.Piggy, looks);
+        var multiplier = Text(button.GameObject, "Multiplier", "X1", layout.Multiplier);
+        var countdown = Text(button.GameObject, "Countdown", "00:00:00", layout.Countdown);
         var pig = new GameObject(mergeMenu.Runtime, "PigPoint");
         pig.Transform.SetParent(rig, false);
         pig.AddComponent<CoinCatcher>().Author(button.Transform);
@@ -295,32 +289,32 @@ public static class RewardScreensBuilder
         return view;
     }
 
-    private const float AdvBoxDesignSize = 210f;
-
     private static AdvBoxButton BuildAdvBoxButton(GameObject mergeMenu, ScreenLooks looks, OfferBand band)
     {
         var place = looks.AdvBox;
+        var box = looks.AdvBoxFace;
+        var design = Vector2.One * box.DesignSize;
         var holder = Element(mergeMenu, "AdvBox", place.AnchorPoint, place.Offset, place.Extent);
         band.Add(holder.GetComponent<RectTransform>()!, place.AnchorPoint, place.Offset);
         // The box is drawn at its design size and scaled to the placement on a face of its own, because the holder's
         // scale is the box's pop-in.
         var side = MathF.Min(place.Extent.X, place.Extent.Y);
-        var face = Element(holder, "Face", Centre, Vector2.Zero, new Vector2(AdvBoxDesignSize, AdvBoxDesignSize));
-        face.Transform.LocalScale = new Vector3(side / AdvBoxDesignSize, side / AdvBoxDesignSize, 1f);
-        var ring = Icon(face, "Countdown", Sprites.Ring, Centre, Vector2.Zero, new Vector2(AdvBoxDesignSize, AdvBoxDesignSize), Color.FromHex(looks.Accent));
+        var face = Element(holder, "Face", Centre, Vector2.Zero, design);
+        face.Transform.LocalScale = new Vector3(side / box.DesignSize, side / box.DesignSize, 1f);
+        var ring = Icon(face, "Countdown", Sprites.Ring, Centre, Vector2.Zero, design, Color.FromHex(looks.Accent));
         ring.RaycastTarget = false;
         ring.FillMethod = ImageFillMethod.Radial360;
         ring.FillAmount = 1f;
         var slider = holder.AddComponent<AdvSlider>();
         slider.Author(ring);
-        var button = Button(face, "Button", Centre, Vector2.Zero, new Vector2(170f, 170f), looks.Skin[looks.Styles.GiftButton]);
+        var button = Button(face, "Button", Centre, Vector2.Zero, Vector2.One * box.ButtonSize, looks.Skin[looks.Styles.GiftButton]);
         UiId.Declare(button.GameObject, AdvBoxId);
         var icon = ExtraRewardIconTemplate.Build(mergeMenu.Runtime);
         icon.Transform.SetParent(button.Transform, false);
-        icon.GetComponent<RectTransform>()!.Place(Centre, Vector2.Zero, new Vector2(150f, 150f));
-        Icon(button.GameObject, "AdvertisementMark", Sprites.Triangle, new Vector2(1f, 0f), new Vector2(-20f, 20f), new Vector2(56f, 56f), Color.FromHex(looks.AdvertisementMark)).RaycastTarget = false;
-        var box = holder.AddComponent<AdvBoxButton>();
-        box.Author(new AdvBoxButton.Authoring
+        icon.GetComponent<RectTransform>()!.Place(Centre, Vector2.Zero, Vector2.One * box.IconSize);
+        Icon(button.GameObject, "AdvertisementMark", Sprites.Triangle, box.Mark.AnchorPoint, box.Mark.Offset, box.Mark.Extent, Color.FromHex(looks.AdvertisementMark)).RaycastTarget = false;
+        var advBox = holder.AddComponent<AdvBoxButton>();
+        advBox.Author(new AdvBoxButton.Authoring
         {
             Button = button,
             AdvSlider = slider,
@@ -328,7 +322,7 @@ public static class RewardScreensBuilder
             AnimationCurve = static t => Engine.Tweening.EaseFunctions.Evaluate(Engine.Tweening.Ease.OutBack, t),
         });
         holder.SetActive(false);
-        return box;
+        return advBox;
     }
 
     private static void BuildSkipButton(GameObject mergeMenu, ScreenLooks looks, OfferBand band)
@@ -357,21 +351,19 @@ public static class RewardScreensBuilder
         return boost;
     }
 
-    /// <summary>
-    /// An advertisement offer: the play mark at its left end, its phrase filling the rest, both sized from the
-    /// button's height so that a placement alone reshapes it.
-    /// </summary>
+    /// <summary>An advertisement offer: the play mark at its left end, its phrase filling the rest, both sized from the button's height.</summary>
     private static (Button Button, Label Label) OfferButton(GameObject mergeMenu, string name, ScreenPlacement place, SkinStyle style, string phrase, ScreenLooks looks, OfferBand band)
     {
         var size = place.Extent;
         var button = Button(mergeMenu, name, place.AnchorPoint, place.Offset, size, style);
         band.Add(button.GetComponent<RectTransform>()!, place.AnchorPoint, place.Offset);
-        var mark = size.Y * 0.45f;
-        var markLeft = size.Y * 0.3f;
-        Icon(button.GameObject, "AdvertisementMark", Sprites.Triangle, new Vector2(0f, 0.5f), new Vector2(markLeft + (mark * 0.5f), 0f), new Vector2(mark, mark), Color.FromHex(looks.AdvertisementMark)).RaycastTarget = false;
-        var textLeft = markLeft + mark + (size.Y * 0.12f);
-        var textWidth = size.X - textLeft - (size.Y * 0.2f);
-        var label = Phrase(button.GameObject, "Text", phrase, new Vector2(0f, 0.5f), new Vector2(textLeft + (textWidth * 0.5f), 0f), new Vector2(textWidth, size.Y * 0.8f), size.Y * 0.5f, style);
+        var offer = looks.Offer;
+        var mark = size.Y * offer.MarkSize;
+        var markLeft = size.Y * offer.MarkLeft;
+        Icon(button.GameObject, "AdvertisementMark", Sprites.Triangle, LeftMiddle, Vector2.UnitX * (markLeft + (mark * 0.5f)), Vector2.One * mark, Color.FromHex(looks.AdvertisementMark)).RaycastTarget = false;
+        var textLeft = markLeft + mark + (size.Y * offer.TextGap);
+        var textWidth = size.X - textLeft - (size.Y * offer.TextRight);
+        var label = Phrase(button.GameObject, "Text", phrase, LeftMiddle, Vector2.UnitX * (textLeft + (textWidth * 0.5f)), new Vector2(textWidth, size.Y * offer.TextHeight), size.Y * offer.FontSize, style);
         return (button, label);
     }
 
@@ -382,19 +374,12 @@ public static class RewardScreensBuilder
         layer.Transform.SetParent(root.Transform, false);
         var rect = layer.AddComponent<RectTransform>();
         rect.Stretch();
-        var token = looks.Skin[looks.Styles.RewardToken];
-        var size = new Vector2(170f, 170f);
         var slots = new ExtraRewardIcon[ContentFiles.Default.Read<BoardConfig>(BoardConfig.DataPath).Columns];
         for (var i = 0; i < slots.Length; i++)
         {
-            var slot = Element(layer, "Reward", Centre, Vector2.Zero, size);
-            Panel(slot, "Back", Centre, Vector2.Zero, size, token).RaycastTarget = false;
-            var icon = Icon(slot, "Icon", null, Centre, new Vector2(0f, 12f), size * 0.7f, Color.FromHex("#F7E3B5"));
-            icon.RaycastTarget = false;
-            var grade = Text(slot, "Grade", string.Empty, Centre, new Vector2(0f, -55f), new Vector2(120f, 56f), 46f, token);
-            var reward = slot.AddComponent<ExtraRewardIcon>();
-            reward.Author(new ExtraRewardIcon.Authoring { Icon = icon, ShovelGradeText = grade });
-            slots[i] = reward;
+            var slot = new GameObject(root.Runtime, "Reward");
+            slot.Transform.SetParent(layer.Transform, false);
+            slots[i] = ExtraRewardIconTemplate.Token(slot, looks);
         }
 
         var flight = layer.AddComponent<RewardFlight>();
@@ -402,12 +387,11 @@ public static class RewardScreensBuilder
         return flight;
     }
 
-    private static TutorialHint BuildTutorialHint(GameObject root, ScreenLooks looks)
+    private static TutorialHint BuildTutorialHint(GameObject root, TutorialHintLayout layout)
     {
-        var place = looks.TutorialHint;
-        var card = Panel(root, "TutorialHint", place.AnchorPoint, place.Offset, place.Extent, looks.TutorialHintCard);
+        var card = Panel(root, "TutorialHint", layout.Card);
         card.RaycastTarget = false;
-        var words = Text(card.GameObject, "Words", string.Empty, Centre, Vector2.Zero, place.Extent - new Vector2(60f, 24f), looks.TutorialHintFontSize, looks.TutorialHintCard);
+        var words = Text(card.GameObject, "Words", string.Empty, layout.Words, layout.Card.Styled!);
         words.Wrap = true;
         var text = words.ShowPhrase(TutorialHint.BuyKey);
         var hint = card.GameObject.AddComponent<TutorialHint>();
@@ -416,30 +400,31 @@ public static class RewardScreensBuilder
         return hint;
     }
 
-    private static TutorialCanvas BuildTutorialCanvas(Transform rig, CanvasScaler interfaceScaler, TutorialHint hint, ScreenLooks looks)
+    private static TutorialCanvas BuildTutorialCanvas(Transform rig, CanvasScaler interfaceScaler, TutorialHint hint, TutorialLayout layout)
     {
         var go = new GameObject(rig.GameObject.Runtime, "TutorialCanvas");
         go.Transform.SetParent(rig, false);
         go.AddComponent<Canvas>().SortOrder = 30;
         var scaler = go.AddComponent<CanvasScaler>();
         var canvas = go.AddComponent<TutorialCanvas>();
+        var tip = new Vector2(layout.Fingertip[0], layout.Fingertip[1]);
 
         var hand = new GameObject(go.Runtime, "HandPointer");
         hand.Transform.SetParent(go.Transform, false);
         UiId.Declare(hand, TutorialId);
         var rect = hand.AddComponent<RectTransform>();
-        rect.Place(Vector2.Zero, Vector2.Zero, new Vector2(220f, 300f));
-        rect.Pivot = new Vector2(0.3f, 1f);
+        rect.Place(Vector2.Zero, Vector2.Zero, new Vector2(layout.HandSize[0], layout.HandSize[1]));
+        rect.Pivot = tip;
 
         var graphic = new GameObject(go.Runtime, "Graphic");
         graphic.Transform.SetParent(hand.Transform, false);
         var graphicRect = graphic.AddComponent<RectTransform>();
         graphicRect.Stretch();
-        graphicRect.Pivot = new Vector2(0.3f, 1f);
-        DrawHand(graphic, looks);
+        graphicRect.Pivot = tip;
+        DrawHand(graphic, layout.Hand);
 
         var animator = graphic.AddComponent<Animator>();
-        animator.Controller = HandController;
+        animator.Controller = HandController(layout);
         var handAnimator = hand.AddComponent<HandPointerAnimator>();
         handAnimator.Author(animator);
         var pointer = hand.AddComponent<HandPointer>();
@@ -448,7 +433,7 @@ public static class RewardScreensBuilder
             RectTransform = rect,
             HandPointerAnimator = handAnimator,
             MoveCurve = static t => Engine.Tweening.EaseFunctions.Evaluate(Engine.Tweening.Ease.InOutQuad, t),
-            Duration = looks.HandDragDuration,
+            Duration = layout.DragDuration,
         });
         hand.AddComponent<HandPointerScaler>().Author(new HandPointerScaler.Authoring { RectTransform = rect, CanvasScaler = interfaceScaler });
         hand.SetActive(false);
@@ -458,28 +443,30 @@ public static class RewardScreensBuilder
     }
 
     /// <summary>A pointing hand, fingertip at the top: finger, palm and thumb over a darker rim.</summary>
-    private static void DrawHand(GameObject graphic, ScreenLooks looks)
+    private static void DrawHand(GameObject graphic, HandLayout parts)
     {
-        var skin = Color.FromHex(looks.Hand);
-        var rimColor = Color.FromHex(looks.HandRim);
-        var tip = new Vector2(0.3f, 1f);
-        Part(graphic, "FingerRim", tip, new Vector2(0f, -66f), new Vector2(76f, 144f), rimColor, 38);
-        Part(graphic, "PalmRim", tip, new Vector2(44f, -196f), new Vector2(176f, 168f), rimColor, 56);
-        Part(graphic, "ThumbRim", tip, new Vector2(-34f, -176f), new Vector2(76f, 112f), rimColor, 38);
-        Part(graphic, "Finger", tip, new Vector2(0f, -66f), new Vector2(60f, 128f), skin, 30);
-        Part(graphic, "Palm", tip, new Vector2(44f, -196f), new Vector2(160f, 152f), skin, 50);
-        Part(graphic, "Thumb", tip, new Vector2(-34f, -176f), new Vector2(60f, 96f), skin, 30);
+        Part(graphic, "FingerRim", parts.FingerRim);
+        Part(graphic, "PalmRim", parts.PalmRim);
+        Part(graphic, "ThumbRim", parts.ThumbRim);
+        Part(graphic, "Finger", parts.Finger);
+        Part(graphic, "Palm", parts.Palm);
+        Part(graphic, "Thumb", parts.Thumb);
     }
 
-    private static void Part(GameObject parent, string name, Vector2 anchor, Vector2 at, Vector2 size, Color color, int radius) =>
-        Panel(parent, name, anchor, at, size, color, radius).RaycastTarget = false;
+    private static void Part(GameObject parent, string name, UiLook look) =>
+        Panel(parent, name, look).RaycastTarget = false;
 
     /// <summary>Idle, a looping tap (press in, let go) and a held press for the drag; each trigger starts its state from anywhere.</summary>
-    private static readonly AnimatorController HandController = new AnimatorController("HandPointer")
-        .AddState("Idle", new AnimationClip(0.5f, true, static (hand, _) => hand.LocalScale = Vector3.One))
-        .AddState(HandPointerAnimator.Click, new AnimationClip(0.9f, true, static (hand, t) => hand.LocalScale = Vector3.One * (t < 0.3f ? 1f - (0.5f * t) : t < 0.5f ? 0.85f + (0.75f * (t - 0.3f)) : 1f)))
-        .AddState(HandPointerAnimator.Drag, new AnimationClip(0.3f, false, static (hand, t) => hand.LocalScale = Vector3.One * (1f - (0.12f * t))))
-        .SetDefaultState("Idle")
-        .AddAnyStateTransition(HandPointerAnimator.Click, HandPointerAnimator.Click)
-        .AddAnyStateTransition(HandPointerAnimator.Drag, HandPointerAnimator.Drag);
+    private static AnimatorController HandController(TutorialLayout layout)
+    {
+        var tap = layout.Tap;
+        var hold = layout.Hold;
+        return new AnimatorController("HandPointer")
+            .AddState("Idle", new AnimationClip(layout.IdleDuration, true, static (hand, _) => hand.LocalScale = Vector3.One))
+            .AddState(HandPointerAnimator.Click, new AnimationClip(tap.Duration, true, (hand, t) => hand.LocalScale = Vector3.One * tap.Scale(t)))
+            .AddState(HandPointerAnimator.Drag, new AnimationClip(hold.Duration, false, (hand, t) => hand.LocalScale = Vector3.One * hold.Scale(t)))
+            .SetDefaultState("Idle")
+            .AddAnyStateTransition(HandPointerAnimator.Click, HandPointerAnimator.Click)
+            .AddAnyStateTransition(HandPointerAnimator.Drag, HandPointerAnimator.Drag);
+    }
 }

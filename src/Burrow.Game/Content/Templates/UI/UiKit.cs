@@ -10,7 +10,6 @@ namespace Burrow.Game.Content.Templates.UI;
 /// <summary>Element makers shared by the screen builders: rounded panels, icons, labels (plain or showing a phrase) and buttons placed by anchor.</summary>
 internal static class UiKit
 {
-    public static readonly Color Ink = Color.FromHex("#1E2A38");
     public static readonly Color Shade = new(0.1f, 0.2f, 0.35f, 0.45f);
 
     public static GameObject Element(GameObject parent, string name, Vector2 anchor, Vector2 at, Vector2 size)
@@ -127,15 +126,34 @@ internal static class UiKit
     /// <summary>A text in its own colour, or in the words' look of the style it names.</summary>
     public static Label Text(GameObject parent, string name, string text, UiLook look, UiAlignment align = UiAlignment.MiddleCenter) => look.Styled is { } style
         ? Text(parent, name, text, look.AnchorPoint, look.Offset, look.Extent, look.FontSize, style, align)
-        : Text(parent, name, text, look.AnchorPoint, look.Offset, look.Extent, look.FontSize, look.Color, align: align);
+        : Text(parent, name, text, look.AnchorPoint, look.Offset, look.Extent, look.FontSize, look.Color, !look.Plain, align);
 
     public static Label Phrase(GameObject parent, string name, string key, UiLook look) => look.Styled is { } style
         ? Phrase(parent, name, key, look.AnchorPoint, look.Offset, look.Extent, look.FontSize, style)
-        : Phrase(parent, name, key, look.AnchorPoint, look.Offset, look.Extent, look.FontSize, look.Color);
+        : Phrase(parent, name, key, look.AnchorPoint, look.Offset, look.Extent, look.FontSize, look.Color, !look.Plain);
 
     public static Button Button(GameObject parent, string name, UiLook look) => look.Styled is { } style
         ? Button(parent, name, look.AnchorPoint, look.Offset, look.Extent, style)
         : Button(parent, name, look.AnchorPoint, look.Offset, look.Extent, look.Color, look.Corner);
 
+    // Placed by an authored table, drawn in the style the builder gives.
+    public static Image Panel(GameObject parent, string name, UiPlacement place, SkinStyle style) =>
+        Panel(parent, name, place.AnchorPoint, place.Offset, place.Extent, style);
+
+    public static Button Button(GameObject parent, string name, UiPlacement place, SkinStyle style) =>
+        Button(parent, name, place.AnchorPoint, place.Offset, place.Extent, style);
+
+    public static Label Phrase(GameObject parent, string name, string key, UiText words, SkinStyle style) =>
+        Phrase(parent, name, key, words.AnchorPoint, words.Offset, words.Extent, words.FontSize, style);
+
+    public static Label Text(GameObject parent, string name, string text, UiText words, SkinStyle style) =>
+        Text(parent, name, text, words.AnchorPoint, words.Offset, words.Extent, words.FontSize, style);
+
     public static readonly Vector2 Centre = new(0.5f, 0.5f);
+
+    /// <summary>The middle of the parent's left edge.</summary>
+    public static readonly Vector2 LeftMiddle = new(0f, 0.5f);
+
+    /// <summary>The middle of the parent's top edge.</summary>
+    public static readonly Vector2 Top = new(0.5f, 1f);
 }
