@@ -17,24 +17,18 @@ public class LoadNextLevelState : GameWorldInitializer, IState
 {
     private readonly GameStateMachine _stateMachine;
     private readonly SceneLoader _sceneLoader;
-    private readonly IStorage _storage;
-    private readonly IGameFactory _factory;
-    private readonly IStaticDataService _staticData;
 
     public LoadNextLevelState(GameStateMachine stateMachine, SceneLoader sceneLoader, IStorage storage, IGameFactory factory, IStaticDataService staticData)
         : base(factory, storage, staticData)
     {
         _stateMachine = stateMachine;
         _sceneLoader = sceneLoader;
-        _storage = storage;
-        _factory = factory;
-        _staticData = staticData;
     }
 
     public void Enter()
     {
         var sceneName = GetNextLevelSceneName();
-        _storage.Save();
+        Storage.Save();
         _sceneLoader.Load(sceneName, OnLoaded);
     }
 
@@ -42,7 +36,7 @@ public class LoadNextLevelState : GameWorldInitializer, IState
     {
     }
 
-    private string GetNextLevelSceneName() => LevelScenes.SceneNameOf(_staticData, LevelAdvance.Apply(_storage, _staticData));
+    private string GetNextLevelSceneName() => LevelScenes.SceneNameOf(StaticData, LevelAdvance.Apply(Storage, StaticData));
 
     private void OnLoaded()
     {
