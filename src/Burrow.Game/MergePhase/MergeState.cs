@@ -73,17 +73,7 @@ public class MergeState : IState
 
     protected virtual void OnBuyShovelButtonClick() => Grid.TryBuyShovel();
 
-    private void OnShovelSpawned(int id)
-    {
-        if (_storage.GetInt(DataNames.MaxMergedShovelLevel) < id)
-        {
-            // Saved with the board by the grid's save that follows every spawn of the merge phase (merge, gift,
-            // purchase): saved alone before it, a kill would leave the best level raised over a board that still
-            // holds the merged pair, and the new shovel's reward never offered.
-            _storage.SetInt(DataNames.MaxMergedShovelLevel, id);
-            _stateMachine.Enter<ShovelRewardState, int>(id);
-        }
-    }
+    private void OnShovelSpawned(int id) => NewBestShovel.OfferReward(_stateMachine, _storage, id);
 
     // Checked between frames, never inside the handler of a sale or a merge, so the free shovel's save cannot be
     // overwritten by the rest of that handler.
