@@ -35,15 +35,9 @@ public sealed class TutorialPhase1State : IState
         var menu = ui.MergeMenu;
         menu.Show();
         TutorialWorld.SetInteractable(menu.DropShovelButton.Button, false);
-        menu.BuyShovelButton.Button?.OnClick.AddListener(_onBuyShovelButtonClick);
-        menu.BuyShovelButton.SetActiveOutline(true);
-        var hand = ui.TutorialCanvas.HandPointer;
-        hand.Show();
         _storage.SetSoft(StartingSoft);
-        if (menu.BuyShovelButton.HandPointerPosition is { } point)
-        {
-            hand.ShowClickAnimationIn(point);
-        }
+        var buy = menu.BuyShovelButton;
+        TutorialWorld.PointAt(ui.TutorialCanvas.HandPointer, buy, buy.Button, buy.HandPointerPosition, _onBuyShovelButtonClick);
 
         grid.EnableGridContent();
     }
@@ -52,10 +46,8 @@ public sealed class TutorialPhase1State : IState
     {
         GameAnalytics.LogBoth(AnalyticsEvents.Tutor1Finish);
         var ui = LevelWorld.UiOf(_factory);
-        var menu = ui.MergeMenu;
-        menu.BuyShovelButton.Button?.OnClick.RemoveListener(_onBuyShovelButtonClick);
-        menu.BuyShovelButton.SetActiveOutline(false);
-        ui.TutorialCanvas.HandPointer.Hide();
+        var buy = ui.MergeMenu.BuyShovelButton;
+        TutorialWorld.StopPointingAt(ui.TutorialCanvas.HandPointer, buy, buy.Button, _onBuyShovelButtonClick);
         LevelWorld.GridOf(_factory).ShovelSpawned -= _onShovelSpawned;
     }
 

@@ -38,16 +38,8 @@ public sealed class TutorialPhase3State : IState
         menu.Show();
         var drop = menu.DropShovelButton;
         TutorialWorld.SetInteractable(drop.Button, true);
-        drop.SetActiveOutline(true);
-        var hand = ui.TutorialCanvas.HandPointer;
-        hand.Show();
-        if (drop.HandPointerPosition is { } point)
-        {
-            hand.ShowClickAnimationIn(point);
-        }
-
         grid.EnableGridContent();
-        drop.Button?.OnClick.AddListener(_onDropButtonClick);
+        TutorialWorld.PointAt(ui.TutorialCanvas.HandPointer, drop, drop.Button, drop.HandPointerPosition, _onDropButtonClick);
     }
 
     public void Exit()
@@ -56,11 +48,9 @@ public sealed class TutorialPhase3State : IState
         var grid = LevelWorld.GridOf(_factory);
         var ui = LevelWorld.UiOf(_factory);
         var drop = ui.MergeMenu.DropShovelButton;
-        drop.Button?.OnClick.RemoveListener(_onDropButtonClick);
-        drop.SetActiveOutline(false);
+        TutorialWorld.StopPointingAt(ui.TutorialCanvas.HandPointer, drop, drop.Button, _onDropButtonClick);
         grid.DisableGridContent();
         ui.MergeMenu.Hide();
-        ui.TutorialCanvas.HandPointer.Hide();
         grid.ShovelSpawned -= _onShovelSpawned;
     }
 
