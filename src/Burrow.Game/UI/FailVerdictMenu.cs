@@ -19,7 +19,7 @@ public sealed class FailVerdictMenu : MenuBase
     private Button? _button;
     private float _appearDuration = 0.25f;
     private Tween _fade;
-    private Action? _onClick;
+    private ClickListener? _clickListener;
 
     /// <summary>Raised when the player presses the card's button.</summary>
     public event Action? Closed;
@@ -69,19 +69,9 @@ public sealed class FailVerdictMenu : MenuBase
 
     protected override void Awake() => Hide();
 
-    protected override void OnEnable()
-    {
-        _onClick ??= OnClick;
-        _button?.OnClick.AddListener(_onClick);
-    }
+    protected override void OnEnable() => (_clickListener ??= new ClickListener(OnClick)).Listen(_button);
 
-    protected override void OnDisable()
-    {
-        if (_onClick is not null)
-        {
-            _button?.OnClick.RemoveListener(_onClick);
-        }
-    }
+    protected override void OnDisable() => _clickListener?.Stop();
 
     private void OnClick() => Closed?.Invoke();
 
