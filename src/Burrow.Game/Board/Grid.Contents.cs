@@ -226,7 +226,7 @@ public sealed partial class Grid
         if (SpawnContentBy(id, targetCell) is MergebleObject merged)
         {
             merged.MergeParticles?.Play();
-            merged.MergePop?.Play();
+            merged.MergePop?.Play(UpperEdge);
             GameSounds.Of(Runtime).Play(SoundEffect.Merge);
         }
         else

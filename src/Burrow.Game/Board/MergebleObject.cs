@@ -90,6 +90,9 @@ public sealed partial class MergebleObject : CellContent, IPointerDownHandler, I
 
     public bool IsInteractable => _isInteractable;
 
+    /// <summary>Held under the finger: pressed and not yet let go.</summary>
+    public bool IsPressed => _isPressed;
+
     public void Initialize(IStaticDataService staticData) => _staticData = staticData;
 
     public void StartInteractable()

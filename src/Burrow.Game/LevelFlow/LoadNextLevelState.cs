@@ -17,20 +17,26 @@ public class LoadNextLevelState : GameWorldInitializer, IState
 {
     private readonly GameStateMachine _stateMachine;
     private readonly SceneLoader _sceneLoader;
+    private readonly Func<bool> _coinsLanded;
 
     public LoadNextLevelState(GameStateMachine stateMachine, SceneLoader sceneLoader, IStorage storage, IGameFactory factory, IStaticDataService staticData)
         : base(factory, storage, staticData)
     {
         _stateMachine = stateMachine;
         _sceneLoader = sceneLoader;
+        _coinsLanded = CoinsLanded;
     }
 
     public void Enter()
     {
         var sceneName = GetNextLevelSceneName();
         Storage.Save();
-        _sceneLoader.Load(sceneName, OnLoaded);
+
+        // The coins a won level just paid shower into the counter first.
+        _sceneLoader.Load(sceneName, OnLoaded, _coinsLanded);
     }
+
+    private bool CoinsLanded() => Factory.UI?.PlayMenu.SoftPanel is not { IsFlying: true };
 
     public void Exit()
     {

@@ -35,6 +35,7 @@ public sealed class TutorialPhase1State : IState
         var menu = ui.MergeMenu;
         menu.Show();
         TutorialWorld.SetInteractable(menu.DropShovelButton.Button, false);
+        ui.TutorialCanvas.Hint.Show(TutorialHint.BuyKey);
         _storage.SetSoft(StartingSoft);
         var buy = menu.BuyShovelButton;
         TutorialWorld.PointAt(ui.TutorialCanvas.HandPointer, buy, buy.Button, buy.HandPointerPosition, _onBuyShovelButtonClick);
@@ -48,6 +49,7 @@ public sealed class TutorialPhase1State : IState
         var ui = LevelWorld.UiOf(_factory);
         var buy = ui.MergeMenu.BuyShovelButton;
         TutorialWorld.StopPointingAt(ui.TutorialCanvas.HandPointer, buy, buy.Button, _onBuyShovelButtonClick);
+        ui.TutorialCanvas.Hint.Hide();
         LevelWorld.GridOf(_factory).ShovelSpawned -= _onShovelSpawned;
     }
 

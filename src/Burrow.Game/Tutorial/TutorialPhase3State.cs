@@ -38,6 +38,7 @@ public sealed class TutorialPhase3State : IState
         menu.Show();
         var drop = menu.DropShovelButton;
         TutorialWorld.SetInteractable(drop.Button, true);
+        ui.TutorialCanvas.Hint.Show(TutorialHint.DropKey);
         grid.EnableGridContent();
         TutorialWorld.PointAt(ui.TutorialCanvas.HandPointer, drop, drop.Button, drop.HandPointerPosition, _onDropButtonClick);
     }
@@ -51,6 +52,7 @@ public sealed class TutorialPhase3State : IState
         TutorialWorld.StopPointingAt(ui.TutorialCanvas.HandPointer, drop, drop.Button, _onDropButtonClick);
         grid.DisableGridContent();
         ui.MergeMenu.Hide();
+        ui.TutorialCanvas.Hint.Hide();
         grid.ShovelSpawned -= _onShovelSpawned;
     }
 
