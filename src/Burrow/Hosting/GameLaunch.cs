@@ -69,6 +69,7 @@ public static class GameLaunch
                 return 0;
             }
 
+            CodeWarmup.Start();
             return WindowRun.Run(session, script, meter, stderr, environment, out state);
         };
 
@@ -152,7 +153,7 @@ public static class GameLaunch
 
         try
         {
-            var meter = new RunMeter();
+            var meter = new RunMeter(options.Frames);
             var exitCode = run(session, meter, out var state);
             if (options.Report)
             {
