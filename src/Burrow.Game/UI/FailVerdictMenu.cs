@@ -1,4 +1,3 @@
-using Burrow.Engine.Tweening;
 using Burrow.Engine.UI;
 using Burrow.Game.LevelFlow;
 using Burrow.Game.Localisation;
@@ -18,7 +17,6 @@ public sealed class FailVerdictMenu : MenuBase
     private Label? _hint;
     private Button? _button;
     private float _appearDuration = 0.25f;
-    private Tween _fade;
     private ClickListener? _clickListener;
 
     /// <summary>Raised when the player presses the card's button.</summary>
@@ -49,12 +47,7 @@ public sealed class FailVerdictMenu : MenuBase
         _goalFigure?.ShowText(verdict.GoalFigure);
         _hint?.ShowPhrase(verdict.HintKey, verdict.HintNumber);
         Show();
-        if (_canvasGroup is not null)
-        {
-            _canvasGroup.Alpha = 0f;
-            _fade.Kill();
-            _fade = _canvasGroup.DOFade(1f, _appearDuration).SetLink(this);
-        }
+        FadeIn(_canvasGroup, _appearDuration);
     }
 
     internal void Author(Authoring authoring)
