@@ -1,3 +1,4 @@
+using Burrow.Engine.UI;
 using Burrow.Game.Analytics;
 using Burrow.Game.Core;
 using Burrow.Game.Factory;
@@ -17,7 +18,7 @@ public sealed class TutorialPhase3State : IState
     private readonly IGameFactory _factory;
     private readonly IStorage _storage;
     private readonly Action<int> _onShovelSpawned;
-    private readonly Action _onDropButtonClick;
+    private readonly ClickListener _dropClick;
 
     public TutorialPhase3State(GameStateMachine stateMachine, IGameFactory factory, IStorage storage)
     {
@@ -25,7 +26,7 @@ public sealed class TutorialPhase3State : IState
         _factory = factory;
         _storage = storage;
         _onShovelSpawned = OnShovelSpawned;
-        _onDropButtonClick = OnDropButtonClick;
+        _dropClick = new ClickListener(OnDropButtonClick);
     }
 
     public void Enter()
@@ -40,7 +41,7 @@ public sealed class TutorialPhase3State : IState
         TutorialWorld.SetInteractable(drop.Button, true);
         ui.TutorialCanvas.Hint.Show(TutorialHint.DropKey);
         grid.EnableGridContent();
-        TutorialWorld.PointAt(ui.TutorialCanvas.HandPointer, drop, drop.Button, drop.HandPointerPosition, _onDropButtonClick);
+        TutorialWorld.PointAt(ui.TutorialCanvas.HandPointer, drop, drop.Button, drop.HandPointerPosition, _dropClick);
     }
 
     public void Exit()
@@ -49,7 +50,7 @@ public sealed class TutorialPhase3State : IState
         var grid = LevelWorld.GridOf(_factory);
         var ui = LevelWorld.UiOf(_factory);
         var drop = ui.MergeMenu.DropShovelButton;
-        TutorialWorld.StopPointingAt(ui.TutorialCanvas.HandPointer, drop, drop.Button, _onDropButtonClick);
+        TutorialWorld.StopPointingAt(ui.TutorialCanvas.HandPointer, drop, _dropClick);
         grid.DisableGridContent();
         ui.MergeMenu.Hide();
         ui.TutorialCanvas.Hint.Hide();

@@ -16,9 +16,9 @@ internal static class TutorialWorld
     }
 
     /// <summary>The hand taps on a button whose outline pulses, and the step hears the button's click.</summary>
-    public static void PointAt(HandPointer hand, OutlineButton button, Button? pressable, RectTransform? point, Action onClick)
+    public static void PointAt(HandPointer hand, OutlineButton button, Button? pressable, RectTransform? point, ClickListener click)
     {
-        pressable?.OnClick.AddListener(onClick);
+        click.Listen(pressable);
         button.SetActiveOutline(true);
         hand.Show();
         if (point is not null)
@@ -27,9 +27,9 @@ internal static class TutorialWorld
         }
     }
 
-    public static void StopPointingAt(HandPointer hand, OutlineButton button, Button? pressable, Action onClick)
+    public static void StopPointingAt(HandPointer hand, OutlineButton button, ClickListener click)
     {
-        pressable?.OnClick.RemoveListener(onClick);
+        click.Stop();
         button.SetActiveOutline(false);
         hand.Hide();
     }
