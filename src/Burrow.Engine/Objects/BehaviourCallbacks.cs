@@ -12,6 +12,21 @@ namespace Burrow.Engine.Objects;
 /// </summary>
 public sealed class BehaviourCallbacks
 {
+    private static readonly Action<Behaviour, int> AwakeCall = static (b, _) => b.Awake();
+    private static readonly Action<Behaviour, int> OnEnableCall = static (b, _) => b.OnEnable();
+    private static readonly Action<Behaviour, int> StartCall = static (b, _) => b.Start();
+    private static readonly Action<Behaviour, int> UpdateCall = static (b, _) => b.Update();
+    private static readonly Action<Behaviour, int> FixedUpdateCall = static (b, _) => b.FixedUpdate();
+    private static readonly Action<Behaviour, int> LateUpdateCall = static (b, _) => b.LateUpdate();
+    private static readonly Action<Behaviour, int> OnDisableCall = static (b, _) => b.OnDisable();
+    private static readonly Action<Behaviour, int> OnDestroyCall = static (b, _) => b.OnDestroy();
+    private static readonly Action<Behaviour, int> OnApplicationQuitCall = static (b, _) => b.OnApplicationQuit();
+    private static readonly Action<Behaviour, Collider> OnTriggerEnterCall = static (b, other) => b.OnTriggerEnter(other);
+    private static readonly Action<Behaviour, Collider> OnTriggerExitCall = static (b, other) => b.OnTriggerExit(other);
+    private static readonly Action<IPointerDownHandler, PointerEventData> OnPointerDownCall = static (h, data) => h.OnPointerDown(data);
+    private static readonly Action<IDragHandler, PointerEventData> OnDragCall = static (h, data) => h.OnDrag(data);
+    private static readonly Action<IPointerUpHandler, PointerEventData> OnPointerUpCall = static (h, data) => h.OnPointerUp(data);
+
     internal BehaviourCallbacks()
     {
     }
@@ -24,171 +39,47 @@ public sealed class BehaviourCallbacks
 
     private bool Handles => Policy == CallbackErrorPolicy.LogAndDisable;
 
-    internal void Awake(Behaviour b)
-    {
-        try
-        {
-            b.Awake();
-        }
-        catch (Exception e) when (Handles)
-        {
-            Fail(b, nameof(Behaviour.Awake), e);
-        }
-    }
+    internal void Awake(Behaviour b) => Call(b, b, 0, AwakeCall, nameof(Behaviour.Awake));
 
-    internal void OnEnable(Behaviour b)
-    {
-        try
-        {
-            b.OnEnable();
-        }
-        catch (Exception e) when (Handles)
-        {
-            Fail(b, nameof(Behaviour.OnEnable), e);
-        }
-    }
+    internal void OnEnable(Behaviour b) => Call(b, b, 0, OnEnableCall, nameof(Behaviour.OnEnable));
 
-    internal void Start(Behaviour b)
-    {
-        try
-        {
-            b.Start();
-        }
-        catch (Exception e) when (Handles)
-        {
-            Fail(b, nameof(Behaviour.Start), e);
-        }
-    }
+    internal void Start(Behaviour b) => Call(b, b, 0, StartCall, nameof(Behaviour.Start));
 
-    internal void Update(Behaviour b)
-    {
-        try
-        {
-            b.Update();
-        }
-        catch (Exception e) when (Handles)
-        {
-            Fail(b, nameof(Behaviour.Update), e);
-        }
-    }
+    internal void Update(Behaviour b) => Call(b, b, 0, UpdateCall, nameof(Behaviour.Update));
 
-    internal void FixedUpdate(Behaviour b)
-    {
-        try
-        {
-            b.FixedUpdate();
-        }
-        catch (Exception e) when (Handles)
-        {
-            Fail(b, nameof(Behaviour.FixedUpdate), e);
-        }
-    }
+    internal void FixedUpdate(Behaviour b) => Call(b, b, 0, FixedUpdateCall, nameof(Behaviour.FixedUpdate));
 
-    internal void LateUpdate(Behaviour b)
-    {
-        try
-        {
-            b.LateUpdate();
-        }
-        catch (Exception e) when (Handles)
-        {
-            Fail(b, nameof(Behaviour.LateUpdate), e);
-        }
-    }
+    internal void LateUpdate(Behaviour b) => Call(b, b, 0, LateUpdateCall, nameof(Behaviour.LateUpdate));
 
-    internal void OnDisable(Behaviour b)
-    {
-        try
-        {
-            b.OnDisable();
-        }
-        catch (Exception e) when (Handles)
-        {
-            Fail(b, nameof(Behaviour.OnDisable), e);
-        }
-    }
+    internal void OnDisable(Behaviour b) => Call(b, b, 0, OnDisableCall, nameof(Behaviour.OnDisable));
 
-    internal void OnDestroy(Behaviour b)
-    {
-        try
-        {
-            b.OnDestroy();
-        }
-        catch (Exception e) when (Handles)
-        {
-            Fail(b, nameof(Behaviour.OnDestroy), e);
-        }
-    }
+    internal void OnDestroy(Behaviour b) => Call(b, b, 0, OnDestroyCall, nameof(Behaviour.OnDestroy));
 
-    internal void OnApplicationQuit(Behaviour b)
-    {
-        try
-        {
-            b.OnApplicationQuit();
-        }
-        catch (Exception e) when (Handles)
-        {
-            Fail(b, nameof(Behaviour.OnApplicationQuit), e);
-        }
-    }
+    internal void OnApplicationQuit(Behaviour b) => Call(b, b, 0, OnApplicationQuitCall, nameof(Behaviour.OnApplicationQuit));
 
-    internal void OnTriggerEnter(Behaviour b, Collider other)
-    {
-        try
-        {
-            b.OnTriggerEnter(other);
-        }
-        catch (Exception e) when (Handles)
-        {
-            Fail(b, nameof(Behaviour.OnTriggerEnter), e);
-        }
-    }
+    internal void OnTriggerEnter(Behaviour b, Collider other) => Call(b, b, other, OnTriggerEnterCall, nameof(Behaviour.OnTriggerEnter));
 
-    internal void OnTriggerExit(Behaviour b, Collider other)
-    {
-        try
-        {
-            b.OnTriggerExit(other);
-        }
-        catch (Exception e) when (Handles)
-        {
-            Fail(b, nameof(Behaviour.OnTriggerExit), e);
-        }
-    }
+    internal void OnTriggerExit(Behaviour b, Collider other) => Call(b, b, other, OnTriggerExitCall, nameof(Behaviour.OnTriggerExit));
 
-    internal void OnPointerDown(Component c, IPointerDownHandler handler, PointerEventData data)
-    {
-        try
-        {
-            handler.OnPointerDown(data);
-        }
-        catch (Exception e) when (Handles)
-        {
-            Fail(c, nameof(IPointerDownHandler.OnPointerDown), e);
-        }
-    }
+    internal void OnPointerDown(Component c, IPointerDownHandler handler, PointerEventData data) => Call(c, handler, data, OnPointerDownCall, nameof(IPointerDownHandler.OnPointerDown));
 
-    internal void OnDrag(Component c, IDragHandler handler, PointerEventData data)
-    {
-        try
-        {
-            handler.OnDrag(data);
-        }
-        catch (Exception e) when (Handles)
-        {
-            Fail(c, nameof(IDragHandler.OnDrag), e);
-        }
-    }
+    internal void OnDrag(Component c, IDragHandler handler, PointerEventData data) => Call(c, handler, data, OnDragCall, nameof(IDragHandler.OnDrag));
 
-    internal void OnPointerUp(Component c, IPointerUpHandler handler, PointerEventData data)
+    internal void OnPointerUp(Component c, IPointerUpHandler handler, PointerEventData data) => Call(c, handler, data, OnPointerUpCall, nameof(IPointerUpHandler.OnPointerUp));
+
+    /// <summary>
+    /// Calls <paramref name="callback"/> of <paramref name="target"/>, a part of <paramref name="owner"/>; the callbacks
+    /// are static, so a call allocates nothing.
+    /// </summary>
+    private void Call<TTarget, TArg>(Component owner, TTarget target, TArg arg, Action<TTarget, TArg> callback, string name)
     {
         try
         {
-            handler.OnPointerUp(data);
+            callback(target, arg);
         }
         catch (Exception e) when (Handles)
         {
-            Fail(c, nameof(IPointerUpHandler.OnPointerUp), e);
+            Fail(owner, name, e);
         }
     }
 

@@ -6,7 +6,7 @@ namespace Burrow.Engine.Rendering;
 /// from its <c>OnEnable</c> to its <c>OnDisable</c>); the headless host draws nothing. Renderers of one shape and
 /// texture id are drawn together, so a texture id is also what groups them.
 /// </summary>
-public sealed class MeshRenderer : Objects.Behaviour
+public sealed class MeshRenderer : Objects.Behaviour, IRegistryMember
 {
     /// <summary>World units the outline stands out from the shape on every side, whatever the object's scale.</summary>
     public const float OutlineWidth = 0.035f;
@@ -32,7 +32,7 @@ public sealed class MeshRenderer : Objects.Behaviour
     public Color ResolvedOutlineColor => OutlineColor is { } c ? c.WithAlpha(Color.A) : new Color(Color.R * OutlineShade, Color.G * OutlineShade, Color.B * OutlineShade, Color.A);
 
     /// <summary>Place in <see cref="RenderRegistry.MeshRenderers"/>, −1 while not in it.</summary>
-    internal int RegistryIndex { get; set; } = -1;
+    int IRegistryMember.RegistryIndex { get; set; } = -1;
 
     protected internal override void OnEnable() => Runtime.RenderRegistry.Add(this);
 

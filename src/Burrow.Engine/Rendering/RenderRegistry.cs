@@ -62,55 +62,40 @@ public sealed class RenderRegistry
 
     internal void DepthChanged() => _mainKnown = false;
 
-    internal void Add(MeshRenderer renderer) => renderer.RegistryIndex = Add(_meshRenderers, renderer);
+    internal void Add(MeshRenderer renderer) => Add(_meshRenderers, renderer);
 
-    internal void Remove(MeshRenderer renderer)
+    internal void Remove(MeshRenderer renderer) => Remove(_meshRenderers, renderer);
+
+    internal void Add(ParticleSystem system) => Add(_particleSystems, system);
+
+    internal void Remove(ParticleSystem system) => Remove(_particleSystems, system);
+
+    private static void Add<T>(List<T> list, T member)
+        where T : class, IRegistryMember
     {
-        var moved = Remove(_meshRenderers, renderer.RegistryIndex);
-        if (moved is not null)
-        {
-            moved.RegistryIndex = renderer.RegistryIndex;
-        }
-
-        renderer.RegistryIndex = -1;
+        member.RegistryIndex = list.Count;
+        list.Add(member);
     }
 
-    internal void Add(ParticleSystem system) => system.RegistryIndex = Add(_particleSystems, system);
-
-    internal void Remove(ParticleSystem system)
+    /// <summary>Takes <paramref name="member"/> out, moving the last member into its place.</summary>
+    private static void Remove<T>(List<T> list, T member)
+        where T : class, IRegistryMember
     {
-        var moved = Remove(_particleSystems, system.RegistryIndex);
-        if (moved is not null)
-        {
-            moved.RegistryIndex = system.RegistryIndex;
-        }
-
-        system.RegistryIndex = -1;
-    }
-
-    private static int Add<T>(List<T> list, T item)
-    {
-        list.Add(item);
-        return list.Count - 1;
-    }
-
-    /// <summary>Takes the member at <paramref name="index"/> out; returns the one moved into its place, if any.</summary>
-    private static T? Remove<T>(List<T> list, int index)
-        where T : class
-    {
+        var index = member.RegistryIndex;
         if (index < 0)
         {
-            return null;
+            return;
         }
 
         var last = list.Count - 1;
-        var moved = index == last ? null : list[last];
-        if (moved is not null)
+        if (index != last)
         {
+            var moved = list[last];
             list[index] = moved;
+            moved.RegistryIndex = index;
         }
 
         list.RemoveAt(last);
-        return moved;
+        member.RegistryIndex = -1;
     }
 }

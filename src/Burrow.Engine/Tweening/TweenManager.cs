@@ -75,11 +75,7 @@ public sealed class TweenManager : IFrameSystem
     /// </summary>
     public Tween To(object subject, Func<object, float> getter, Action<object, float> setter, float end, float duration)
     {
-        ArgumentNullException.ThrowIfNull(subject);
-        ArgumentNullException.ThrowIfNull(getter);
-        ArgumentNullException.ThrowIfNull(setter);
-        var core = Rent(TweenKind.Float, duration, DefaultEase);
-        core.Subject = subject;
+        var core = RentFor(subject, getter, setter, TweenKind.Float, duration);
         core.SubjectFloatGetter = getter;
         core.SubjectFloatSetter = setter;
         core.EndFloat = end;
@@ -88,11 +84,7 @@ public sealed class TweenManager : IFrameSystem
 
     public Tween To(object subject, Func<object, Vector3> getter, Action<object, Vector3> setter, Vector3 end, float duration)
     {
-        ArgumentNullException.ThrowIfNull(subject);
-        ArgumentNullException.ThrowIfNull(getter);
-        ArgumentNullException.ThrowIfNull(setter);
-        var core = Rent(TweenKind.Vector3, duration, DefaultEase);
-        core.Subject = subject;
+        var core = RentFor(subject, getter, setter, TweenKind.Vector3, duration);
         core.SubjectVectorGetter = getter;
         core.SubjectVectorSetter = setter;
         core.EndVector = end;
@@ -101,11 +93,7 @@ public sealed class TweenManager : IFrameSystem
 
     public Tween To(object subject, Func<object, Color> getter, Action<object, Color> setter, Color end, float duration)
     {
-        ArgumentNullException.ThrowIfNull(subject);
-        ArgumentNullException.ThrowIfNull(getter);
-        ArgumentNullException.ThrowIfNull(setter);
-        var core = Rent(TweenKind.Color, duration, DefaultEase);
-        core.Subject = subject;
+        var core = RentFor(subject, getter, setter, TweenKind.Color, duration);
         core.SubjectColorGetter = getter;
         core.SubjectColorSetter = setter;
         core.EndColor = end;
@@ -362,6 +350,16 @@ public sealed class TweenManager : IFrameSystem
         var completed = core.Completed;
         core.KillTree();
         Invoke(completed);
+    }
+
+    private TweenCore RentFor(object subject, object getter, object setter, TweenKind kind, float duration)
+    {
+        ArgumentNullException.ThrowIfNull(subject);
+        ArgumentNullException.ThrowIfNull(getter);
+        ArgumentNullException.ThrowIfNull(setter);
+        var core = Rent(kind, duration, DefaultEase);
+        core.Subject = subject;
+        return core;
     }
 
     private TweenCore Rent(TweenKind kind, float duration, Ease ease)

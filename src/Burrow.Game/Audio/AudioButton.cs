@@ -13,7 +13,7 @@ public class AudioButton : Behaviour
     private Button? _buttonClick;
     private IStorage? _storage;
     private IGameFactory? _factory;
-    private Action? _onClicked;
+    private ClickListener? _clickListener;
 
     public Button? Button => _buttonClick;
 
@@ -46,19 +46,9 @@ public class AudioButton : Behaviour
         _buttonClick = authoring.ButtonClick;
     }
 
-    protected override void OnEnable()
-    {
-        _onClicked ??= OnClicked;
-        _buttonClick?.OnClick.AddListener(_onClicked);
-    }
+    protected override void OnEnable() => (_clickListener ??= new ClickListener(OnClicked)).Listen(_buttonClick);
 
-    protected override void OnDisable()
-    {
-        if (_onClicked is not null)
-        {
-            _buttonClick?.OnClick.RemoveListener(_onClicked);
-        }
-    }
+    protected override void OnDisable() => _clickListener?.Stop();
 
     private void OnClicked()
     {

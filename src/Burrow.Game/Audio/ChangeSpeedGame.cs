@@ -19,7 +19,6 @@ public class ChangeSpeedGame : Singleton<ChangeSpeedGame>
     private Label? _label;
     private bool _x2Speed;
     private bool _shown;
-    private Action? _onClick;
 
     public bool X2Speed => _x2Speed;
 
@@ -44,8 +43,7 @@ public class ChangeSpeedGame : Singleton<ChangeSpeedGame>
     protected override void Start()
     {
         ChangeSpeed(false);
-        _onClick = Toggle;
-        _changeSpeedButton?.OnClick.AddListener(_onClick);
+        _changeSpeedButton?.OnClick.AddListener(Toggle);
     }
 
     protected override void Update() => ShowClockSpeed();

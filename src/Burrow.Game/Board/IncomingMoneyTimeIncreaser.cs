@@ -30,7 +30,7 @@ public sealed class IncomingMoneyTimeIncreaser : Behaviour
     private readonly Timer _timer = new();
     private bool _isTimerTicking;
     private string _defaultPhrase = string.Empty;
-    private Action? _onClick;
+    private ClickListener? _clickListener;
     private RewardedAd? _rewardedAd;
     private Action? _onCompleted;
     private Action? _onUpdated;
@@ -76,20 +76,16 @@ public sealed class IncomingMoneyTimeIncreaser : Behaviour
     {
         var tutorialComplete = _storage is not null && _storage.GetInt(DataNames.IsTutorialComplete) != 0;
         _timeIncreaseRewardButton?.GameObject.SetActive(RewardedAd.CanShowReward && tutorialComplete);
-        _onClick ??= OnClick;
         _onCompleted ??= OnTimerCompleted;
         _onUpdated ??= OnTimerUpdated;
-        _timeIncreaseRewardButton?.OnClick.AddListener(_onClick);
+        (_clickListener ??= new ClickListener(OnClick)).Listen(_timeIncreaseRewardButton);
         _timer.Completed += _onCompleted;
         _timer.Updated += _onUpdated;
     }
 
     protected override void OnDisable()
     {
-        if (_onClick is not null)
-        {
-            _timeIncreaseRewardButton?.OnClick.RemoveListener(_onClick);
-        }
+        _clickListener?.Stop();
 
         _timer.Completed -= _onCompleted;
         _timer.Updated -= _onUpdated;

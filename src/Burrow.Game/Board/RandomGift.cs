@@ -23,7 +23,7 @@ public sealed class RandomGift : CellContent
     private int _shovelsIdRange = 3;
     private int _shovelsDegradeOffset = 5;
     private IStorage? _storage;
-    private Action? _onClick;
+    private ClickListener? _clickListener;
 
     /// <summary>Raised when the gift is opened, with its cell and the shovel level it gives.</summary>
     public event Action<GridCell, int>? Activated;
@@ -52,19 +52,9 @@ public sealed class RandomGift : CellContent
         _shovelsDegradeOffset = authoring.ShovelsDegradeOffset;
     }
 
-    protected override void OnEnable()
-    {
-        _onClick ??= Open;
-        _boxRandomShovels?.OnClick.AddListener(_onClick);
-    }
+    protected override void OnEnable() => (_clickListener ??= new ClickListener(Open)).Listen(_boxRandomShovels);
 
-    protected override void OnDisable()
-    {
-        if (_onClick is not null)
-        {
-            _boxRandomShovels?.OnClick.RemoveListener(_onClick);
-        }
-    }
+    protected override void OnDisable() => _clickListener?.Stop();
 
     private void Open()
     {

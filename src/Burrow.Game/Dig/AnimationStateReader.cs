@@ -8,6 +8,21 @@ namespace Burrow.Game.Dig;
 /// </summary>
 public abstract class AnimationStateReader : Behaviour, IAnimationStateReader
 {
+    private readonly int[] _stateHashes;
+    private readonly AnimatorState[] _states;
+
+    /// <param name="states">Each state of the animator by its name, with the state it is reported as.</param>
+    protected AnimationStateReader(params ReadOnlySpan<(string Name, AnimatorState State)> states)
+    {
+        _stateHashes = new int[states.Length];
+        _states = new AnimatorState[states.Length];
+        for (var i = 0; i < states.Length; i++)
+        {
+            _stateHashes[i] = Engine.Animation.Animator.StringToHash(states[i].Name);
+            _states[i] = states[i].State;
+        }
+    }
+
     public event Action<AnimatorState>? StateEntered;
 
     public event Action<AnimatorState>? StateExited;
@@ -31,5 +46,16 @@ public abstract class AnimationStateReader : Behaviour, IAnimationStateReader
     protected override void Awake() => Animator = GetComponent<Engine.Animation.Animator>();
 
     /// <summary>The state of this animator whose name has <paramref name="stateHash"/>, or Unknown.</summary>
-    protected abstract AnimatorState StateFor(int stateHash);
+    private AnimatorState StateFor(int stateHash)
+    {
+        for (var i = 0; i < _stateHashes.Length; i++)
+        {
+            if (_stateHashes[i] == stateHash)
+            {
+                return _states[i];
+            }
+        }
+
+        return AnimatorState.Unknown;
+    }
 }

@@ -10,9 +10,10 @@ public sealed class FinisherChestAnimator : AnimationStateReader
     public static readonly int Hit = Engine.Animation.Animator.StringToHash("Hit");
     public static readonly int Open = Engine.Animation.Animator.StringToHash("Open");
 
-    private readonly int _isleStateHash = Engine.Animation.Animator.StringToHash("ChestIdle");
-    private readonly int _hitStateHash = Engine.Animation.Animator.StringToHash("ChestHit");
-    private readonly int _openStateHash = Engine.Animation.Animator.StringToHash("ChestOpen");
+    public FinisherChestAnimator()
+        : base(("ChestIdle", AnimatorState.Idle), ("ChestHit", AnimatorState.Hit), ("ChestOpen", AnimatorState.Open))
+    {
+    }
 
     /// <summary>Back to idle; a hit or open request still pending is dropped, so that it cannot reopen the chest later.</summary>
     public void PlayIdle()
@@ -30,19 +31,4 @@ public sealed class FinisherChestAnimator : AnimationStateReader
     public void PlayHit() => Animator?.SetTrigger(Hit);
 
     public void PlayOpen() => Animator?.SetTrigger(Open);
-
-    protected override AnimatorState StateFor(int stateHash)
-    {
-        if (stateHash == _isleStateHash)
-        {
-            return AnimatorState.Idle;
-        }
-
-        if (stateHash == _openStateHash)
-        {
-            return AnimatorState.Open;
-        }
-
-        return stateHash == _hitStateHash ? AnimatorState.Hit : AnimatorState.Unknown;
-    }
 }

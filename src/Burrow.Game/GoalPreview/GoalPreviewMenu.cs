@@ -1,4 +1,3 @@
-using Burrow.Engine.Tweening;
 using Burrow.Engine.UI;
 using Burrow.Game.Dig;
 using Burrow.Game.UI;
@@ -16,8 +15,6 @@ public sealed class GoalPreviewMenu : MenuBase
     private BossGoalScreen? _bossGoalScreen;
     private float _appearDuration = 1f;
     private float _disappearDuration = 1f;
-    private Tween _sequence;
-    private Action? _onHidden;
 
     public ChestGoalScreen ChestGoalScreen => _chestGoalScreen ?? throw new InvalidOperationException("the goal preview has no chest screen");
 
@@ -46,15 +43,7 @@ public sealed class GoalPreviewMenu : MenuBase
     {
         ChestGoalScreen.Hide();
         BossGoalScreen.Hide();
-        _sequence.Kill();
-        if (_canvasGroup is null)
-        {
-            base.Hide();
-            return;
-        }
-
-        _onHidden ??= OnHidden;
-        _sequence = _canvasGroup.DOFade(0f, _disappearDuration).OnComplete(_onHidden);
+        FadeOutAndHide(_canvasGroup, _disappearDuration);
     }
 
     internal void Author(Authoring authoring)
@@ -66,22 +55,11 @@ public sealed class GoalPreviewMenu : MenuBase
         _disappearDuration = authoring.DisappearDuration;
     }
 
-    protected override void OnDestroy() => _sequence.Kill();
-
     private void Appear()
     {
         base.Show();
-        _sequence.Kill();
-        if (_canvasGroup is null)
-        {
-            return;
-        }
-
-        _canvasGroup.Alpha = 0f;
-        _sequence = _canvasGroup.DOFade(1f, _appearDuration);
+        FadeIn(_canvasGroup, _appearDuration);
     }
-
-    private void OnHidden() => base.Hide();
 
     /// <summary>The menu's authored parts.</summary>
     internal sealed class Authoring

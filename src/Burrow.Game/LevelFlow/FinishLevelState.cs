@@ -35,7 +35,7 @@ public class FinishLevelState : IPayloadedState<IReadOnlyList<int>>, IClosingSta
     private readonly IStaticDataService _staticData;
     private readonly ICoroutineRunner _runner;
     private readonly IGameStateMachine _gameStateMachine;
-    private readonly Action _onNextButtonClicked;
+    private readonly ClickListener _nextClick;
     private readonly Action _onClose;
     private RoutineHandle _delay = RoutineHandle.None;
     private LevelCompleteMenu? _menu;
@@ -49,7 +49,7 @@ public class FinishLevelState : IPayloadedState<IReadOnlyList<int>>, IClosingSta
         _staticData = staticData;
         _runner = runner;
         _gameStateMachine = gameStateMachine;
-        _onNextButtonClicked = OnNextButtonClicked;
+        _nextClick = new ClickListener(OnNextButtonClicked);
         _onClose = OnClose;
     }
 
@@ -109,7 +109,7 @@ public class FinishLevelState : IPayloadedState<IReadOnlyList<int>>, IClosingSta
         _rewardIds = [];
         if (_menu is not null)
         {
-            _menu.NextButton.OnClick.RemoveListener(_onNextButtonClicked);
+            _nextClick.Stop();
             _menu.RewardButton.Closed -= _onClose;
             _menu = null;
         }
@@ -124,7 +124,7 @@ public class FinishLevelState : IPayloadedState<IReadOnlyList<int>>, IClosingSta
         var menu = Ui.LevelCompleteMenu;
         menu.Header.SetLevelNumberText(_storage.GetDisplayedLevelNumber());
         menu.Show(_rewardIds);
-        menu.NextButton.OnClick.AddListener(_onNextButtonClicked);
+        _nextClick.Listen(menu.NextButton);
         menu.RewardButton.Closed += _onClose;
         _menu = menu;
     }

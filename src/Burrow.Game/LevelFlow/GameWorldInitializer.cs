@@ -49,6 +49,12 @@ public abstract class GameWorldInitializer
         _staticData = staticData;
     }
 
+    protected IGameFactory Factory => _factory;
+
+    protected IStorage Storage => _storage;
+
+    protected IStaticDataService StaticData => _staticData;
+
     /// <summary>The extra health percentage of a displayed level's tier, or 0 below the first tier.</summary>
     public static int DifficultyTier(int displayedLevelNumber) => displayedLevelNumber switch
     {

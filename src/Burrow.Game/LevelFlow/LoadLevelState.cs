@@ -17,24 +17,18 @@ public class LoadLevelState : GameWorldInitializer, IState
 {
     private readonly GameStateMachine _stateMachine;
     private readonly SceneLoader _sceneLoader;
-    private readonly IStorage _storage;
-    private readonly IGameFactory _factory;
-    private readonly IStaticDataService _staticData;
 
     public LoadLevelState(GameStateMachine stateMachine, SceneLoader sceneLoader, IStorage storage, IGameFactory factory, IStaticDataService staticData)
         : base(factory, storage, staticData)
     {
         _stateMachine = stateMachine;
         _sceneLoader = sceneLoader;
-        _storage = storage;
-        _factory = factory;
-        _staticData = staticData;
     }
 
     public void Enter()
     {
         KeepStoredLevelInTheList();
-        _sceneLoader.Load(LevelScenes.SceneNameOf(_staticData, _storage.GetLevel()), OnLoaded);
+        _sceneLoader.Load(LevelScenes.SceneNameOf(StaticData, Storage.GetLevel()), OnLoaded);
     }
 
     public void Exit()
@@ -47,37 +41,37 @@ public class LoadLevelState : GameWorldInitializer, IState
     /// </summary>
     private void KeepStoredLevelInTheList()
     {
-        var level = _storage.GetLevel();
-        if (_staticData.ForLevel(level) is not null)
+        var level = Storage.GetLevel();
+        if (StaticData.ForLevel(level) is not null)
         {
             return;
         }
 
-        var repeat = _staticData.ForRepeatGameFromLevelNumber();
+        var repeat = StaticData.ForRepeatGameFromLevelNumber();
         Log.Warning($"the saved level {level} is not in the level list; playing on from level {repeat}");
-        _storage.SetLevel(repeat);
+        Storage.SetLevel(repeat);
     }
 
     private void OnLoaded()
     {
-        DigCoins.TakeBackCutShortDig(_storage);
+        DigCoins.TakeBackCutShortDig(Storage);
 
         // Measured before the login date moves on, so it is the time since the previous start.
-        _storage.SetTimeSinceLastLogin();
-        _storage.AddSession();
-        _storage.SetLastLoginDate();
-        _storage.Save();
+        Storage.SetTimeSinceLastLogin();
+        Storage.AddSession();
+        Storage.SetLastLoginDate();
+        Storage.Save();
 
-        _storage.SetInt(DataNames.BadAttemptsNumber, 0);
-        if (_factory.AudioObject is null)
+        Storage.SetInt(DataNames.BadAttemptsNumber, 0);
+        if (Factory.AudioObject is null)
         {
-            _factory.CreateAudio();
+            Factory.CreateAudio();
         }
 
         InitGameWorld();
 
-        if (OfflineTime.Elapsed(_storage.GetLastRewardTakingTime()) > OfflineTime.StartUpThreshold
-            && _storage.GetInt(DataNames.IsTutorialComplete) != 0)
+        if (OfflineTime.Elapsed(Storage.GetLastRewardTakingTime()) > OfflineTime.StartUpThreshold
+            && Storage.GetInt(DataNames.IsTutorialComplete) != 0)
         {
             _stateMachine.Enter<OfflineRewardState, bool>(false);
         }

@@ -17,9 +17,6 @@ public class LoadNextLevelState : GameWorldInitializer, IState
 {
     private readonly GameStateMachine _stateMachine;
     private readonly SceneLoader _sceneLoader;
-    private readonly IStorage _storage;
-    private readonly IGameFactory _factory;
-    private readonly IStaticDataService _staticData;
     private readonly Func<bool> _coinsLanded;
 
     public LoadNextLevelState(GameStateMachine stateMachine, SceneLoader sceneLoader, IStorage storage, IGameFactory factory, IStaticDataService staticData)
@@ -27,27 +24,25 @@ public class LoadNextLevelState : GameWorldInitializer, IState
     {
         _stateMachine = stateMachine;
         _sceneLoader = sceneLoader;
-        _storage = storage;
-        _factory = factory;
-        _staticData = staticData;
         _coinsLanded = CoinsLanded;
     }
 
     public void Enter()
     {
         var sceneName = GetNextLevelSceneName();
-        _storage.Save();
+        Storage.Save();
+
         // The coins a won level just paid shower into the counter first.
         _sceneLoader.Load(sceneName, OnLoaded, _coinsLanded);
     }
 
-    private bool CoinsLanded() => _factory.UI?.PlayMenu.SoftPanel is not { IsFlying: true };
+    private bool CoinsLanded() => Factory.UI?.PlayMenu.SoftPanel is not { IsFlying: true };
 
     public void Exit()
     {
     }
 
-    private string GetNextLevelSceneName() => LevelScenes.SceneNameOf(_staticData, LevelAdvance.Apply(_storage, _staticData));
+    private string GetNextLevelSceneName() => LevelScenes.SceneNameOf(StaticData, LevelAdvance.Apply(Storage, StaticData));
 
     private void OnLoaded()
     {

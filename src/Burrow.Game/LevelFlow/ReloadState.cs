@@ -12,19 +12,15 @@ public class ReloadState : GameWorldInitializer, IState
 {
     private readonly GameStateMachine _stateMachine;
     private readonly SceneLoader _sceneLoader;
-    private readonly IStorage _storage;
-    private readonly IStaticDataService _staticData;
 
     public ReloadState(GameStateMachine stateMachine, SceneLoader sceneLoader, IStorage storage, IGameFactory factory, IStaticDataService staticData)
         : base(factory, storage, staticData)
     {
         _stateMachine = stateMachine;
         _sceneLoader = sceneLoader;
-        _storage = storage;
-        _staticData = staticData;
     }
 
-    public void Enter() => _sceneLoader.Load(LevelScenes.SceneNameOf(_staticData, _storage.GetLevel()), OnLoaded);
+    public void Enter() => _sceneLoader.Load(LevelScenes.SceneNameOf(StaticData, Storage.GetLevel()), OnLoaded);
 
     public void Exit()
     {
@@ -33,8 +29,8 @@ public class ReloadState : GameWorldInitializer, IState
     private void OnLoaded()
     {
         // The level is built whole again: a dig it cut short keeps the coins it paid, as a fail does.
-        DigCoins.Settle(_storage);
-        _storage.Save();
+        DigCoins.Settle(Storage);
+        Storage.Save();
         InitGameWorld();
 
         _stateMachine.Enter<GoalPreviewState>();

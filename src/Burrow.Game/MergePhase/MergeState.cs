@@ -1,5 +1,6 @@
 using System.Collections;
 using Burrow.Engine.Routines;
+using Burrow.Engine.UI;
 using Burrow.Game.Audio;
 using Burrow.Game.Core;
 using Burrow.Game.Factory;
@@ -20,8 +21,8 @@ public class MergeState : IState
     private readonly GameStateMachine _stateMachine;
     private readonly IStorage _storage;
     private readonly Action<int> _onShovelSpawned;
-    private readonly Action _onDropButtonClick;
-    private readonly Action _onBuyShovelButtonClick;
+    private readonly ClickListener _dropClick;
+    private readonly ClickListener _buyClick;
     private RoutineHandle _emptyBoardWatch = RoutineHandle.None;
 
     public MergeState(GameStateMachine stateMachine, IGameFactory factory, IStorage storage)
@@ -30,8 +31,8 @@ public class MergeState : IState
         _factory = factory;
         _storage = storage;
         _onShovelSpawned = OnShovelSpawned;
-        _onDropButtonClick = OnDropButtonClick;
-        _onBuyShovelButtonClick = OnBuyShovelButtonClick;
+        _dropClick = new ClickListener(OnDropButtonClick);
+        _buyClick = new ClickListener(OnBuyShovelButtonClick);
     }
 
     protected UI.UI Ui => _factory.UI ?? throw new InvalidOperationException("the merge phase needs a UI root");
@@ -45,8 +46,8 @@ public class MergeState : IState
         var ui = Ui;
         ui.PlayMenu.Show();
         ui.MergeMenu.Show();
-        ui.MergeMenu.DropShovelButton.Button?.OnClick.AddListener(_onDropButtonClick);
-        ui.MergeMenu.BuyShovelButton.Button?.OnClick.AddListener(_onBuyShovelButtonClick);
+        _dropClick.Listen(ui.MergeMenu.DropShovelButton.Button);
+        _buyClick.Listen(ui.MergeMenu.BuyShovelButton.Button);
         Grid.EnableGridContent();
         _emptyBoardWatch = Grid.StartCoroutine(WatchEmptyBoard());
     }
@@ -59,8 +60,8 @@ public class MergeState : IState
         ChangeSpeedGame.Instance?.ShowSpeedButton();
         grid.DisableGridContent();
         var ui = Ui;
-        ui.MergeMenu.DropShovelButton.Button?.OnClick.RemoveListener(_onDropButtonClick);
-        ui.MergeMenu.BuyShovelButton.Button?.OnClick.RemoveListener(_onBuyShovelButtonClick);
+        _dropClick.Stop();
+        _buyClick.Stop();
         ui.MergeMenu.Hide();
         grid.ShovelSpawned -= _onShovelSpawned;
     }
@@ -73,17 +74,7 @@ public class MergeState : IState
 
     protected virtual void OnBuyShovelButtonClick() => Grid.TryBuyShovel();
 
-    private void OnShovelSpawned(int id)
-    {
-        if (_storage.GetInt(DataNames.MaxMergedShovelLevel) < id)
-        {
-            // Saved with the board by the grid's save that follows every spawn of the merge phase (merge, gift,
-            // purchase): saved alone before it, a kill would leave the best level raised over a board that still
-            // holds the merged pair, and the new shovel's reward never offered.
-            _storage.SetInt(DataNames.MaxMergedShovelLevel, id);
-            _stateMachine.Enter<ShovelRewardState, int>(id);
-        }
-    }
+    private void OnShovelSpawned(int id) => NewBestShovel.OfferReward(_stateMachine, _storage, id);
 
     // Checked between frames, never inside the handler of a sale or a merge, so the free shovel's save cannot be
     // overwritten by the rest of that handler.

@@ -30,7 +30,6 @@ public sealed class AdOverlay : Behaviour
     private float _remaining;
     private int _shownSeconds = -1;
     private bool _rewarded;
-    private Action? _onClose;
 
     /// <summary>Raised when the player closes the advertisement.</summary>
     public event Action? CloseClicked;
@@ -79,11 +78,7 @@ public sealed class AdOverlay : Behaviour
         _closeButton = authoring.CloseButton;
     }
 
-    protected override void Awake()
-    {
-        _onClose = OnCloseClicked;
-        _closeButton?.OnClick.AddListener(_onClose);
-    }
+    protected override void Awake() => _closeButton?.OnClick.AddListener(OnCloseClicked);
 
     protected override void Update()
     {

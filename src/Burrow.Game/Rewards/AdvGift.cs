@@ -33,11 +33,11 @@ public sealed class AdvGift : CellContent
     private UI.UI? _ui;
     private RoutineHandle _advShowingAnimation = RoutineHandle.None;
     private RoutineHandle _disappearingAnimation = RoutineHandle.None;
-    private Action? _onPressed;
+    private ClickListener? _giftClick;
+    private ClickListener? _boxClick;
     private RewardedAd? _rewardedAd;
     private Action? _raiseActivated;
     private Action? _raiseDisappear;
-    private bool _isListening;
 
     public event Action<GridCell, int>? Activated;
 
@@ -59,10 +59,8 @@ public sealed class AdvGift : CellContent
     {
         _staticData = staticData;
         _ui = ui;
-        _onPressed ??= OnPressed;
-        _button?.OnClick.AddListener(_onPressed);
-        BoxButton?.Button.OnClick.AddListener(_onPressed);
-        _isListening = true;
+        (_giftClick ??= new ClickListener(OnPressed)).Listen(_button);
+        (_boxClick ??= new ClickListener(OnPressed)).Listen(BoxButton?.Button);
         var canShow = RewardedAd.CanShowReward;
         _button?.GameObject.SetActive(canShow);
         BoxButton?.Button.GameObject.SetActive(canShow);
@@ -134,17 +132,8 @@ public sealed class AdvGift : CellContent
 
     private void StopListening()
     {
-        if (!_isListening || _onPressed is null)
-        {
-            return;
-        }
-
-        _isListening = false;
-        _button?.OnClick.RemoveListener(_onPressed);
-        if (BoxButton is { IsDestroyed: false } box)
-        {
-            box.Button.OnClick.RemoveListener(_onPressed);
-        }
+        _giftClick?.Stop();
+        _boxClick?.Stop();
     }
 
     private void GetReward()

@@ -2,6 +2,7 @@ using System.Collections;
 using Burrow.Engine.Diagnostics;
 using Burrow.Engine.Objects;
 using Burrow.Engine.Routines;
+using Burrow.Engine.UI;
 using Burrow.Game.Core;
 using Burrow.Game.Factory;
 using Burrow.Game.LevelFlow;
@@ -29,7 +30,7 @@ public sealed class AdvRewardsManager : Behaviour
     private IStorage? _storage;
     private RoutineHandle _advGiftCoroutine = RoutineHandle.None;
     private IGameStateMachine? _stateMachine;
-    private Action? _onSkipClicked;
+    private ClickListener? _skipClick;
     private RewardedAd? _rewardedAd;
 
     public SkipLevelForAdvButton? SkipLevelForAdvButton => _skipLevelForAdvButton;
@@ -47,8 +48,7 @@ public sealed class AdvRewardsManager : Behaviour
     protected override void OnEnable()
     {
         SetSkipVisible(RewardedAd.CanShowReward && IsTutorialComplete);
-        _onSkipClicked ??= OnSkipClicked;
-        _skipLevelForAdvButton?.Button.OnClick.AddListener(_onSkipClicked);
+        (_skipClick ??= new ClickListener(OnSkipClicked)).Listen(_skipLevelForAdvButton?.Button);
         if (_storage is null || !IsTutorialComplete)
         {
             return;
@@ -66,10 +66,7 @@ public sealed class AdvRewardsManager : Behaviour
     protected override void OnDisable()
     {
         SetSkipVisible(RewardedAd.CanShowReward && IsTutorialComplete);
-        if (_onSkipClicked is not null)
-        {
-            _skipLevelForAdvButton?.Button.OnClick.RemoveListener(_onSkipClicked);
-        }
+        _skipClick?.Stop();
 
         if (!_advGiftCoroutine.IsNone)
         {

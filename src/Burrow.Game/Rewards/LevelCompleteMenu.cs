@@ -1,4 +1,3 @@
-using Burrow.Engine.Tweening;
 using Burrow.Engine.UI;
 using Burrow.Game.Rewards;
 using Burrow.Game.StaticData;
@@ -26,7 +25,6 @@ public class LevelCompleteMenu : MenuBase
     private CollectedRewardContainer? _collectedRewardContainer;
     private float _appearDelay = 1f;
     private float _appearDuration = 0.5f;
-    private Tween _sequence;
 
     public Header Header => header ?? throw new InvalidOperationException("the level-complete menu has no header");
 
@@ -44,17 +42,7 @@ public class LevelCompleteMenu : MenuBase
     public override void Show()
     {
         base.Show();
-        if (_canvasGroup is null)
-        {
-            return;
-        }
-
-        _canvasGroup.Alpha = 0f;
-        _sequence.Kill();
-        _sequence = Runtime.Tweens.Sequence()
-            .AppendInterval(_appearDelay)
-            .Append(_canvasGroup.DOFade(1f, _appearDuration))
-            .SetLink(this);
+        FadeIn(_canvasGroup, _appearDuration, _appearDelay);
     }
 
     /// <summary>Shows the menu, then one icon per collected reward id, in list order.</summary>

@@ -1,5 +1,4 @@
 using Burrow.Engine.Objects;
-using Burrow.Engine.Tweening;
 using Burrow.Engine.UI;
 using Burrow.Game.Localisation;
 using Burrow.Game.Persistence;
@@ -25,9 +24,7 @@ public sealed class OfflineRewardMenu : MenuBase
     private float _hideDuration = 0.05f;
     private IStaticDataService? _staticData;
     private IStorage? _storage;
-    private Tween _sequence;
     private readonly List<ExtraRewardIcon> _icons = new();
-    private Action? _onHidden;
     private GameObject? _emptyNote;
     private Label? _nextLabel;
     private bool _isOffering;
@@ -55,7 +52,7 @@ public sealed class OfflineRewardMenu : MenuBase
 
     public override void Show()
     {
-        _sequence.Kill();
+        StopFade();
         base.Show();
         if (_canvasGroup is not null)
         {
@@ -69,15 +66,7 @@ public sealed class OfflineRewardMenu : MenuBase
     {
         _isOffering = false;
         _isWaitingForAdvertisement = false;
-        _sequence.Kill();
-        if (_canvasGroup is null || !GameObject.ActiveInHierarchy)
-        {
-            base.Hide();
-            return;
-        }
-
-        _onHidden ??= OnHidden;
-        _sequence = _canvasGroup.DOFade(0f, _hideDuration).OnComplete(_onHidden);
+        FadeOutAndHide(_canvasGroup, _hideDuration);
     }
 
     /// <summary>
@@ -156,9 +145,6 @@ public sealed class OfflineRewardMenu : MenuBase
         }
     }
 
-    protected override void OnDestroy() => _sequence.Kill();
-
-    private void OnHidden() => base.Hide();
 
     // With nothing accrued the next button takes nothing, so it says it goes back instead of collecting.
     private void ShowEmptyNote()

@@ -1,3 +1,4 @@
+using Burrow.Engine.UI;
 using Burrow.Game.Core;
 using Burrow.Game.Dig;
 using Burrow.Game.Factory;
@@ -26,8 +27,8 @@ public sealed class OfflineRewardState : IPayloadedState<bool>
     private readonly IStorage _storage;
     private readonly IGameFactory _factory;
     private readonly List<int> _rewardIds = new();
-    private readonly Action _onNext;
-    private readonly Action _onRewardButtonClicked;
+    private readonly ClickListener _nextClick;
+    private readonly ClickListener _rewardClick;
     private readonly RewardedAd _rewardedAd;
     private bool _isNextStateMergeState;
 
@@ -36,8 +37,8 @@ public sealed class OfflineRewardState : IPayloadedState<bool>
         _stateMachine = stateMachine;
         _storage = storage;
         _factory = factory;
-        _onNext = OnReturnToGame;
-        _onRewardButtonClicked = OnRewardButtonClicked;
+        _nextClick = new ClickListener(OnReturnToGame);
+        _rewardClick = new ClickListener(OnRewardButtonClicked);
         _rewardedAd = new RewardedAd(Placement, OnRewardedAdCompleted);
     }
 
@@ -62,16 +63,16 @@ public sealed class OfflineRewardState : IPayloadedState<bool>
             menu.CreateRewardView(_rewardIds[i]);
         }
 
-        menu.NextButton.OnClick.AddListener(_onNext);
-        menu.RewardButton.OnClick.AddListener(_onRewardButtonClicked);
+        _nextClick.Listen(menu.NextButton);
+        _rewardClick.Listen(menu.RewardButton);
         menu.OfferReward();
     }
 
     public void Exit()
     {
         var menu = Ui.OfflineRewardMenu;
-        menu.NextButton.OnClick.RemoveListener(_onNext);
-        menu.RewardButton.OnClick.RemoveListener(_onRewardButtonClicked);
+        _nextClick.Stop();
+        _rewardClick.Stop();
         menu.ClearRewardView();
         _rewardIds.Clear();
         menu.Hide();

@@ -32,7 +32,7 @@ public sealed class OfflineRewardView : Behaviour
     private IGameStateMachine? _stateMachine;
     private Transform? _pigPoint;
     private float _pigDepth = 10f;
-    private Action? _onClick;
+    private ClickListener? _clickListener;
     private long _shownSeconds = long.MinValue;
     private DateTime _lastRewardTakingTime;
     private IncomingMoneyTimeIncreaser? _boost;
@@ -97,18 +97,14 @@ public sealed class OfflineRewardView : Behaviour
             _lastRewardTakingTime = _storage.GetLastRewardTakingTime();
         }
 
-        _onClick ??= OnClick;
-        _button?.OnClick.AddListener(_onClick);
+        (_clickListener ??= new ClickListener(OnClick)).Listen(_button);
         _pigPoint?.GameObject.SetActive(true);
     }
 
     protected override void OnDisable()
     {
         WriteBoost();
-        if (_onClick is not null)
-        {
-            _button?.OnClick.RemoveListener(_onClick);
-        }
+        _clickListener?.Stop();
 
         _pigPoint?.GameObject.SetActive(false);
     }

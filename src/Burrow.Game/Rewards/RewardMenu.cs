@@ -3,7 +3,6 @@ using System.Numerics;
 using Burrow.Engine.Objects;
 using Burrow.Engine.Physics;
 using Burrow.Engine.Routines;
-using Burrow.Engine.Tweening;
 using Burrow.Engine.UI;
 using Burrow.Game.Board;
 using Burrow.Game.StaticData;
@@ -39,9 +38,7 @@ public sealed class RewardMenu : MenuBase
     private Image? _advertisementMark;
     private RoutineHandle _rotateRoutine = RoutineHandle.None;
     private CellContent? _newTool;
-    private Tween _sequence;
     private IStaticDataService? _staticData;
-    private Action? _onHidden;
     private Vector2 _rewardTextPlace;
 
     public Button BackToPlayButton => _backToPlayButton ?? throw new InvalidOperationException("the reward menu has no back button");
@@ -68,12 +65,7 @@ public sealed class RewardMenu : MenuBase
     public override void Show(int id)
     {
         base.Show();
-        _sequence.Kill();
-        if (_canvasGroup is not null)
-        {
-            _canvasGroup.Alpha = 0f;
-            _sequence = _canvasGroup.DOFade(1f, _appearDuration);
-        }
+        FadeIn(_canvasGroup, _appearDuration);
 
         ShowModel(id);
         ListExtraRewards(id);
@@ -88,15 +80,7 @@ public sealed class RewardMenu : MenuBase
         }
 
         _newTool = null;
-        _sequence.Kill();
-        if (_canvasGroup is null || !GameObject.ActiveInHierarchy)
-        {
-            base.Hide();
-            return;
-        }
-
-        _onHidden ??= OnHidden;
-        _sequence = _canvasGroup.DOFade(0f, _appearDuration).OnComplete(_onHidden);
+        FadeOutAndHide(_canvasGroup, _appearDuration);
     }
 
     public void ChangeSpriteRewardButton(bool isFree)
@@ -133,8 +117,6 @@ public sealed class RewardMenu : MenuBase
         notFreeRewardSprite = authoring.NotFreeRewardSprite;
         _rewardTextPlace = authoring.RewardButtonText.RectTransform.AnchoredPosition;
     }
-
-    protected override void OnDestroy() => _sequence.Kill();
 
     private void ShowModel(int id)
     {
@@ -212,8 +194,6 @@ public sealed class RewardMenu : MenuBase
             _rotateRoutine = RoutineHandle.None;
         }
     }
-
-    private void OnHidden() => base.Hide();
 
     /// <summary>The menu's authored parts.</summary>
     internal sealed class Authoring

@@ -23,7 +23,7 @@ public class RewardMultiplierButton : Behaviour
     private MultiplierCursor? _cursor;
     private UI.UI? _uI;
     private int _rewardedMoney;
-    private Action? _onButtonClick;
+    private ClickListener? _clickListener;
     private Action<int>? _onMultiplierUpdated;
     private RewardedAd? _rewardedAd;
     private NoVideoNote? _noVideo;
@@ -49,9 +49,8 @@ public class RewardMultiplierButton : Behaviour
 
     protected override void OnEnable()
     {
-        _onButtonClick ??= OnButtonClick;
         _onMultiplierUpdated ??= OnMultiplierUpdated;
-        _button?.OnClick.AddListener(_onButtonClick);
+        (_clickListener ??= new ClickListener(OnButtonClick)).Listen(_button);
         if (_cursor is not null)
         {
             _cursor.MultiplierUpdated += _onMultiplierUpdated;
@@ -60,10 +59,7 @@ public class RewardMultiplierButton : Behaviour
 
     protected override void OnDisable()
     {
-        if (_onButtonClick is not null)
-        {
-            _button?.OnClick.RemoveListener(_onButtonClick);
-        }
+        _clickListener?.Stop();
 
         if (_cursor is not null && _onMultiplierUpdated is not null)
         {

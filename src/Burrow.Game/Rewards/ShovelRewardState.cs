@@ -1,6 +1,7 @@
 using System.Collections;
 using Burrow.Engine.Diagnostics;
 using Burrow.Engine.Routines;
+using Burrow.Engine.UI;
 using Burrow.Game.Analytics;
 using Burrow.Game.Core;
 using Burrow.Game.Factory;
@@ -29,8 +30,8 @@ public sealed class ShovelRewardState : IPayloadedState<int>
     private readonly IStaticDataService _staticData;
     private readonly IGameFactory _factory;
     private readonly IStorage _storage;
-    private readonly Action _onBackToPlay;
-    private readonly Action _onRewardButtonClicked;
+    private readonly ClickListener _backToPlayClick;
+    private readonly ClickListener _rewardClick;
     private readonly RewardedAd _rewardedAd;
     private int _rewardId;
     private int _entry;
@@ -42,8 +43,8 @@ public sealed class ShovelRewardState : IPayloadedState<int>
         _staticData = staticData;
         _factory = factory;
         _storage = storage;
-        _onBackToPlay = Return;
-        _onRewardButtonClicked = OnRewardButtonClicked;
+        _backToPlayClick = new ClickListener(Return);
+        _rewardClick = new ClickListener(OnRewardButtonClicked);
         _rewardedAd = new RewardedAd(Placement, OnRewardedAdCompleted);
     }
 
@@ -60,8 +61,8 @@ public sealed class ShovelRewardState : IPayloadedState<int>
         // A stale opening (the state left before its wait ended) must not open the screen later.
         _entry++;
         var menu = Menu;
-        menu.BackToPlayButton.OnClick.RemoveListener(_onBackToPlay);
-        menu.RewardButton.OnClick.RemoveListener(_onRewardButtonClicked);
+        _backToPlayClick.Stop();
+        _rewardClick.Stop();
         menu.Hide();
     }
 
@@ -77,8 +78,8 @@ public sealed class ShovelRewardState : IPayloadedState<int>
         var menu = Menu;
         menu.Header.SetLevelNumberText(_storage.GetInt(DataNames.MaxMergedShovelLevel));
         menu.Show(id);
-        menu.BackToPlayButton.OnClick.AddListener(_onBackToPlay);
-        menu.RewardButton.OnClick.AddListener(_onRewardButtonClicked);
+        _backToPlayClick.Listen(menu.BackToPlayButton);
+        _rewardClick.Listen(menu.RewardButton);
         LevelWorld.GridOf(_factory).DisableGridContent();
         var level = _storage.GetLevel();
         menu.RewardButton.GameObject.SetActive(RewardedAd.CanShowReward || level == FreeLevel);

@@ -1,3 +1,4 @@
+using Burrow.Engine.UI;
 using Burrow.Game.Analytics;
 using Burrow.Game.Core;
 using Burrow.Game.Factory;
@@ -15,7 +16,7 @@ public sealed class TutorialPhase1State : IState
     private readonly IGameFactory _factory;
     private readonly IStorage _storage;
     private readonly Action<int> _onShovelSpawned;
-    private readonly Action _onBuyShovelButtonClick;
+    private readonly ClickListener _buyClick;
 
     public TutorialPhase1State(GameStateMachine stateMachine, IGameFactory factory, IStorage storage)
     {
@@ -23,7 +24,7 @@ public sealed class TutorialPhase1State : IState
         _factory = factory;
         _storage = storage;
         _onShovelSpawned = OnShovelSpawned;
-        _onBuyShovelButtonClick = OnBuyShovelButtonClick;
+        _buyClick = new ClickListener(OnBuyShovelButtonClick);
     }
 
     public void Enter()
@@ -35,16 +36,10 @@ public sealed class TutorialPhase1State : IState
         var menu = ui.MergeMenu;
         menu.Show();
         TutorialWorld.SetInteractable(menu.DropShovelButton.Button, false);
-        menu.BuyShovelButton.Button?.OnClick.AddListener(_onBuyShovelButtonClick);
-        menu.BuyShovelButton.SetActiveOutline(true);
-        var hand = ui.TutorialCanvas.HandPointer;
-        hand.Show();
         ui.TutorialCanvas.Hint.Show(TutorialHint.BuyKey);
         _storage.SetSoft(StartingSoft);
-        if (menu.BuyShovelButton.HandPointerPosition is { } point)
-        {
-            hand.ShowClickAnimationIn(point);
-        }
+        var buy = menu.BuyShovelButton;
+        TutorialWorld.PointAt(ui.TutorialCanvas.HandPointer, buy, buy.Button, buy.HandPointerPosition, _buyClick);
 
         grid.EnableGridContent();
     }
@@ -53,10 +48,8 @@ public sealed class TutorialPhase1State : IState
     {
         GameAnalytics.LogBoth(AnalyticsEvents.Tutor1Finish);
         var ui = LevelWorld.UiOf(_factory);
-        var menu = ui.MergeMenu;
-        menu.BuyShovelButton.Button?.OnClick.RemoveListener(_onBuyShovelButtonClick);
-        menu.BuyShovelButton.SetActiveOutline(false);
-        ui.TutorialCanvas.HandPointer.Hide();
+        var buy = ui.MergeMenu.BuyShovelButton;
+        TutorialWorld.StopPointingAt(ui.TutorialCanvas.HandPointer, buy, _buyClick);
         ui.TutorialCanvas.Hint.Hide();
         LevelWorld.GridOf(_factory).ShovelSpawned -= _onShovelSpawned;
     }

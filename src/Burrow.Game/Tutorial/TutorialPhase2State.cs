@@ -82,17 +82,5 @@ public sealed class TutorialPhase2State : IState
         LevelWorld.UiOf(_factory).TutorialCanvas.HandPointer.ShowDragAnimation(grid.Shovels[from].Transform, grid.Shovels[to].Transform);
     }
 
-    private void OnShovelSpawned(int id)
-    {
-        if (_storage.GetInt(DataNames.MaxMergedShovelLevel) >= id)
-        {
-            return;
-        }
-
-        // Saved with the board by the grid's save that follows every spawn of the merge phase (merge, gift,
-        // purchase): saved alone before it, a kill would leave the best level raised over a board that still
-        // holds the merged pair, and the new shovel's reward never offered.
-        _storage.SetInt(DataNames.MaxMergedShovelLevel, id);
-        _stateMachine.Enter<ShovelRewardState, int>(id);
-    }
+    private void OnShovelSpawned(int id) => NewBestShovel.OfferReward(_stateMachine, _storage, id);
 }

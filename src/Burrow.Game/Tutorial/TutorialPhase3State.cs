@@ -1,3 +1,4 @@
+using Burrow.Engine.UI;
 using Burrow.Game.Analytics;
 using Burrow.Game.Core;
 using Burrow.Game.Factory;
@@ -17,7 +18,7 @@ public sealed class TutorialPhase3State : IState
     private readonly IGameFactory _factory;
     private readonly IStorage _storage;
     private readonly Action<int> _onShovelSpawned;
-    private readonly Action _onDropButtonClick;
+    private readonly ClickListener _dropClick;
 
     public TutorialPhase3State(GameStateMachine stateMachine, IGameFactory factory, IStorage storage)
     {
@@ -25,7 +26,7 @@ public sealed class TutorialPhase3State : IState
         _factory = factory;
         _storage = storage;
         _onShovelSpawned = OnShovelSpawned;
-        _onDropButtonClick = OnDropButtonClick;
+        _dropClick = new ClickListener(OnDropButtonClick);
     }
 
     public void Enter()
@@ -38,17 +39,9 @@ public sealed class TutorialPhase3State : IState
         menu.Show();
         var drop = menu.DropShovelButton;
         TutorialWorld.SetInteractable(drop.Button, true);
-        drop.SetActiveOutline(true);
-        var hand = ui.TutorialCanvas.HandPointer;
-        hand.Show();
         ui.TutorialCanvas.Hint.Show(TutorialHint.DropKey);
-        if (drop.HandPointerPosition is { } point)
-        {
-            hand.ShowClickAnimationIn(point);
-        }
-
         grid.EnableGridContent();
-        drop.Button?.OnClick.AddListener(_onDropButtonClick);
+        TutorialWorld.PointAt(ui.TutorialCanvas.HandPointer, drop, drop.Button, drop.HandPointerPosition, _dropClick);
     }
 
     public void Exit()
@@ -57,28 +50,14 @@ public sealed class TutorialPhase3State : IState
         var grid = LevelWorld.GridOf(_factory);
         var ui = LevelWorld.UiOf(_factory);
         var drop = ui.MergeMenu.DropShovelButton;
-        drop.Button?.OnClick.RemoveListener(_onDropButtonClick);
-        drop.SetActiveOutline(false);
+        TutorialWorld.StopPointingAt(ui.TutorialCanvas.HandPointer, drop, _dropClick);
         grid.DisableGridContent();
         ui.MergeMenu.Hide();
-        ui.TutorialCanvas.HandPointer.Hide();
         ui.TutorialCanvas.Hint.Hide();
         grid.ShovelSpawned -= _onShovelSpawned;
     }
 
-    private void OnShovelSpawned(int id)
-    {
-        if (_storage.GetInt(DataNames.MaxMergedShovelLevel) >= id)
-        {
-            return;
-        }
-
-        // Saved with the board by the grid's save that follows every spawn of the merge phase (merge, gift,
-        // purchase): saved alone before it, a kill would leave the best level raised over a board that still
-        // holds the merged pair, and the new shovel's reward never offered.
-        _storage.SetInt(DataNames.MaxMergedShovelLevel, id);
-        _stateMachine.Enter<ShovelRewardState, int>(id);
-    }
+    private void OnShovelSpawned(int id) => NewBestShovel.OfferReward(_stateMachine, _storage, id);
 
     private void OnDropButtonClick()
     {

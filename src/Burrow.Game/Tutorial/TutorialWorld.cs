@@ -1,5 +1,6 @@
 using Burrow.Engine.UI;
 using Burrow.Game.Board;
+using Burrow.Game.UI;
 
 namespace Burrow.Game.Tutorial;
 
@@ -12,6 +13,25 @@ internal static class TutorialWorld
         {
             button.Interactable = interactable;
         }
+    }
+
+    /// <summary>The hand taps on a button whose outline pulses, and the step hears the button's click.</summary>
+    public static void PointAt(HandPointer hand, OutlineButton button, Button? pressable, RectTransform? point, ClickListener click)
+    {
+        click.Listen(pressable);
+        button.SetActiveOutline(true);
+        hand.Show();
+        if (point is not null)
+        {
+            hand.ShowClickAnimationIn(point);
+        }
+    }
+
+    public static void StopPointingAt(HandPointer hand, OutlineButton button, ClickListener click)
+    {
+        click.Stop();
+        button.SetActiveOutline(false);
+        hand.Hide();
     }
 
     /// <summary>

@@ -1,4 +1,3 @@
-using Burrow.Engine.Tweening;
 using Burrow.Engine.UI;
 using Burrow.Game.LevelFlow;
 using Burrow.Game.Localisation;
@@ -18,8 +17,7 @@ public sealed class FailVerdictMenu : MenuBase
     private Label? _hint;
     private Button? _button;
     private float _appearDuration = 0.25f;
-    private Tween _fade;
-    private Action? _onClick;
+    private ClickListener? _clickListener;
 
     /// <summary>Raised when the player presses the card's button.</summary>
     public event Action? Closed;
@@ -49,12 +47,7 @@ public sealed class FailVerdictMenu : MenuBase
         _goalFigure?.ShowText(verdict.GoalFigure);
         _hint?.ShowPhrase(verdict.HintKey, verdict.HintNumber);
         Show();
-        if (_canvasGroup is not null)
-        {
-            _canvasGroup.Alpha = 0f;
-            _fade.Kill();
-            _fade = _canvasGroup.DOFade(1f, _appearDuration).SetLink(this);
-        }
+        FadeIn(_canvasGroup, _appearDuration);
     }
 
     internal void Author(Authoring authoring)
@@ -69,19 +62,9 @@ public sealed class FailVerdictMenu : MenuBase
 
     protected override void Awake() => Hide();
 
-    protected override void OnEnable()
-    {
-        _onClick ??= OnClick;
-        _button?.OnClick.AddListener(_onClick);
-    }
+    protected override void OnEnable() => (_clickListener ??= new ClickListener(OnClick)).Listen(_button);
 
-    protected override void OnDisable()
-    {
-        if (_onClick is not null)
-        {
-            _button?.OnClick.RemoveListener(_onClick);
-        }
-    }
+    protected override void OnDisable() => _clickListener?.Stop();
 
     private void OnClick() => Closed?.Invoke();
 

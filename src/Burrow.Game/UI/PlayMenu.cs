@@ -1,5 +1,4 @@
 using System.Globalization;
-using Burrow.Engine.Tweening;
 using Burrow.Engine.UI;
 using Burrow.Game.GoalPreview;
 
@@ -13,7 +12,6 @@ public class PlayMenu : MenuBase
     private SoftPanel? _softPanel;
     private Label? _levelNumberText;
     private float _appearDuration = 0.5f;
-    private Tween _sequence;
 
     public GoalPanel? GoalPanel => _goalPanel;
 
@@ -28,14 +26,7 @@ public class PlayMenu : MenuBase
     public override void Show()
     {
         base.Show();
-        if (_canvasGroup is null)
-        {
-            return;
-        }
-
-        _canvasGroup.Alpha = 0f;
-        _sequence.Kill();
-        _sequence = _canvasGroup.DOFade(1f, _appearDuration);
+        FadeIn(_canvasGroup, _appearDuration);
     }
 
     public void SetLevelNumberText(int levelNumber)

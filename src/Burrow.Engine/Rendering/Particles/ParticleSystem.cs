@@ -11,7 +11,7 @@ namespace Burrow.Engine.Rendering.Particles;
 /// Runs on scaled time. The particles are a fixed pool of <see cref="MaxParticles"/>: once full, new ones are skipped,
 /// and nothing is allocated while playing. <see cref="Detach"/> lets an effect outlive the object it was on.
 /// </summary>
-public sealed class ParticleSystem : Objects.Behaviour
+public sealed class ParticleSystem : Objects.Behaviour, IRegistryMember
 {
     public const float Gravity = 9.81f;
 
@@ -177,7 +177,7 @@ public sealed class ParticleSystem : Objects.Behaviour
     protected internal override void Awake() => _random = (uint)Runtime.Random.Range(1, int.MaxValue);
 
     /// <summary>Place in <see cref="RenderRegistry.ParticleSystems"/>, −1 while not in it.</summary>
-    internal int RegistryIndex { get; set; } = -1;
+    int IRegistryMember.RegistryIndex { get; set; } = -1;
 
     protected internal override void OnEnable()
     {

@@ -14,7 +14,7 @@ public class LeaderbordButton : Behaviour
 {
     private LeaderboardView? _leaderboardView;
     private Button? _button;
-    private Action? _onClick;
+    private ClickListener? _clickListener;
 
     /// <summary>
     /// Makes the button respond again and lets game time run at normal speed, also after double speed; the speed
@@ -50,19 +50,9 @@ public class LeaderbordButton : Behaviour
         }
     }
 
-    protected override void OnEnable()
-    {
-        _onClick ??= OnClick;
-        _button?.OnClick.AddListener(_onClick);
-    }
+    protected override void OnEnable() => (_clickListener ??= new ClickListener(OnClick)).Listen(_button);
 
-    protected override void OnDisable()
-    {
-        if (_onClick is not null)
-        {
-            _button?.OnClick.RemoveListener(_onClick);
-        }
-    }
+    protected override void OnDisable() => _clickListener?.Stop();
 
     private void OnClick()
     {

@@ -9,7 +9,7 @@ public class LeaderbordeClouseButton : Behaviour
     private LeaderboardView? _leaderboardView;
     private LeaderbordButton? _bordButton;
     private Button? _button;
-    private Action? _onClick;
+    private ClickListener? _clickListener;
 
     internal void Author(LeaderboardView leaderboardView, LeaderbordButton bordButton)
     {
@@ -19,19 +19,9 @@ public class LeaderbordeClouseButton : Behaviour
 
     protected override void Awake() => _button = GetComponent<Button>();
 
-    protected override void OnEnable()
-    {
-        _onClick ??= OnClick;
-        _button?.OnClick.AddListener(_onClick);
-    }
+    protected override void OnEnable() => (_clickListener ??= new ClickListener(OnClick)).Listen(_button);
 
-    protected override void OnDisable()
-    {
-        if (_button is not null && _onClick is not null)
-        {
-            _button.OnClick.RemoveListener(_onClick);
-        }
-    }
+    protected override void OnDisable() => _clickListener?.Stop();
 
     private void OnClick()
     {

@@ -85,6 +85,28 @@ public class ButtonClickTests
     }
 
     [Fact]
+    public void AClickListenerHearsOnlyTheButtonItListensToAndOnlyOnce()
+    {
+        var ui = new UiScreen();
+        var (_, a) = ui.ButtonAt("A", A, Size);
+        var (_, b) = ui.ButtonAt("B", B, Size);
+        var clicks = 0;
+        var listener = new Burrow.Engine.UI.ClickListener(() => clicks++);
+        listener.Stop();
+        listener.Listen(a);
+        listener.Listen(a);
+        ui.Gesture(A, A);
+        listener.Listen(b);
+        ui.Gesture(A, A);
+        ui.Gesture(B, B);
+        listener.Stop();
+        listener.Stop();
+        ui.Gesture(B, B);
+        Assert.Equal(2, clicks);
+        Assert.Equal(0, a.OnClick.ListenerCount + b.OnClick.ListenerCount);
+    }
+
+    [Fact]
     public void ButtonTurnedNonInteractableWhilePressedDoesNotClick()
     {
         var ui = new UiScreen();
