@@ -1,0 +1,61 @@
+using Burrow.Engine;
+using Burrow.Game.Core;
+
+namespace Burrow.Tests.Architecture;
+
+/// <summary>
+/// The direction of the game's dependencies, read from the built assemblies: the declared order of
+/// docs/architecture.md holds, and no namespaces use each other in a cycle but the ones still to be taken apart.
+/// </summary>
+public class NamespaceCycleTests
+{
+    /// <summary>
+    /// The namespaces still in one cycle, to come down to none as each is taken out into the declared order.
+    /// </summary>
+    private const int LargestGameTangle = 24;
+
+    /// <summary>The engine's largest cycle when the game's was first measured; it may not grow.</summary>
+    private const int LargestEngineCycle = 14;
+
+    private static readonly NamespaceGraph Game = NamespaceGraph.Of(typeof(GameRunner).Assembly);
+
+    [Fact]
+    public void EachDeclaredNamespaceUsesOnlyTheOnesDeclaredBeforeIt()
+    {
+        var order = DeclaredOrder.Read();
+        var wrong = Game.Edges()
+            .Where(e => (order.Declares(e.From) || order.Declares(e.To)) && order.RankOf(e.To) >= order.RankOf(e.From))
+            .Select(e => $"{e.From} -> {e.To}: {Game.Example(e.From, e.To)}")
+            .ToList();
+        Assert.True(wrong.Count == 0, "uses against the declared order:" + Environment.NewLine + string.Join(Environment.NewLine, wrong));
+    }
+
+    [Fact]
+    public void EveryGameNamespaceIsDeclaredOrInTheTangle()
+    {
+        var order = DeclaredOrder.Read();
+        var unknown = order.Entries.Where(e => e != DeclaredOrder.Tangle && !Game.Namespaces.Contains(e)).ToList();
+        Assert.True(unknown.Count == 0, "declared but not in the game: " + string.Join(", ", unknown));
+    }
+
+    [Fact]
+    public void NoGameNamespacesFormACycleButTheTangle()
+    {
+        var order = DeclaredOrder.Read();
+        var cycles = Game.Cycles();
+        var offending = cycles
+            .Where(c => c.Any(order.Declares) || c.Count > LargestGameTangle)
+            .Select(Game.Describe)
+            .ToList();
+        Assert.True(offending.Count == 0, string.Join(Environment.NewLine, offending));
+        Assert.True(cycles.Count <= 1, string.Join(Environment.NewLine, cycles.Select(Game.Describe)));
+    }
+
+    [Fact]
+    public void TheEngineCyclesGrowNoLarger()
+    {
+        var engine = NamespaceGraph.Of(typeof(Runtime).Assembly);
+        var largest = engine.Cycles().FirstOrDefault() ?? [];
+        Assert.True(largest.Count <= LargestEngineCycle, engine.Describe(largest));
+    }
+}
