@@ -1,6 +1,5 @@
 using System.Collections;
 using Burrow.Engine.Routines;
-using Burrow.Game.Core;
 using Burrow.Game.Dig;
 using Burrow.Game.Factory;
 using Burrow.Game.MergePhase;

@@ -3,7 +3,6 @@ using Burrow.Engine.Diagnostics;
 using Burrow.Engine.Routines;
 using Burrow.Game.Analytics;
 using Burrow.Game.Audio;
-using Burrow.Game.Core;
 using Burrow.Game.Factory;
 using Burrow.Game.Persistence;
 using Burrow.Game.Rewards;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Burrow.Engine;
 using Burrow.Engine.Rendering;
 using Burrow.Game.Analytics;
-using Burrow.Game.Core;
 using Burrow.Game.Dig;
 using Burrow.Game.Factory;
 using Burrow.Game.Persistence;

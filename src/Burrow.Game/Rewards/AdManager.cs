@@ -1,7 +1,6 @@
 using System.Collections;
 using Burrow.Engine.Routines;
 using Burrow.Game.Analytics;
-using Burrow.Game.Core;
 using Burrow.Game.Platform;
 
 namespace Burrow.Game.Rewards;

@@ -1,5 +1,4 @@
 using Burrow.Engine.Objects;
-using Burrow.Game.Core;
 using Burrow.Game.StaticData;
 using Burrow.Game.UI;
 

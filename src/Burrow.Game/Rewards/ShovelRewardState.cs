@@ -2,7 +2,6 @@ using System.Collections;
 using Burrow.Engine.Diagnostics;
 using Burrow.Engine.Routines;
 using Burrow.Game.Analytics;
-using Burrow.Game.Core;
 using Burrow.Game.Factory;
 using Burrow.Game.LevelFlow;
 using Burrow.Game.MergePhase;

@@ -2,7 +2,6 @@ using Burrow.Engine.Diagnostics;
 using Burrow.Engine.Input;
 using Burrow.Engine.Objects;
 using Burrow.Game.Content.Templates.Dig;
-using Burrow.Game.Core;
 using Burrow.Game.LevelFlow;
 using Burrow.Game.StaticData;
 

@@ -2,8 +2,8 @@ using System.Numerics;
 using Burrow.Engine;
 using Burrow.Engine.Input;
 using Burrow.Engine.UI;
+using Burrow.Game;
 using Burrow.Game.Board;
-using Burrow.Game.Core;
 using Burrow.Game.StaticData;
 
 namespace Burrow.Autoplay;

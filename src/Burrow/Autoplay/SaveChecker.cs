@@ -1,7 +1,6 @@
 using Burrow.Engine.Diagnostics;
 using Burrow.Engine.Storage;
 using Burrow.Game.Board;
-using Burrow.Game.Core;
 using Burrow.Game.Persistence;
 
 namespace Burrow.Autoplay;

@@ -12,7 +12,7 @@ public class NamespaceCycleTests
     /// <summary>
     /// The namespaces still in one cycle, to come down to none as each is taken out into the declared order.
     /// </summary>
-    private const int LargestGameTangle = 24;
+    private const int LargestGameTangle = 23;
 
     /// <summary>The engine's largest cycle when the game's was first measured; it may not grow.</summary>
     private const int LargestEngineCycle = 14;

@@ -1,6 +1,7 @@
 using Burrow.Engine.Hosting;
 using Burrow.Engine.Objects;
 using Burrow.Engine.Storage;
+using Burrow.Game;
 using Burrow.Game.Analytics;
 using Burrow.Game.Content.Scenes;
 using Burrow.Game.Core;

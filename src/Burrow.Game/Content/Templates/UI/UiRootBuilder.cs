@@ -6,7 +6,6 @@ using Burrow.Engine.UI;
 using Burrow.Engine;
 using Burrow.Game.Audio;
 using Burrow.Game.Board;
-using Burrow.Game.Core;
 using Burrow.Game.GoalPreview;
 using Burrow.Game.MergePhase;
 using Burrow.Game.StaticData;

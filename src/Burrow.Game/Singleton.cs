@@ -2,7 +2,7 @@ using Burrow.Engine;
 using Burrow.Engine.Diagnostics;
 using Burrow.Engine.Objects;
 
-namespace Burrow.Game.Core;
+namespace Burrow.Game;
 
 /// <summary>
 /// Base of components of which one lives at a time. When one is created while another lives, the newcomer's whole

@@ -1,6 +1,6 @@
 using Burrow.Engine;
 
-namespace Burrow.Game.Core;
+namespace Burrow.Game;
 
 /// <summary>
 /// The service container: one slot per service interface type. Slots belong to the engine run (the runtime current

@@ -1,7 +1,6 @@
-using Burrow.Game.LevelFlow;
 using Burrow.Game.Persistence;
 
-namespace Burrow.Game.Core;
+namespace Burrow.Game.LevelFlow;
 
 /// <summary>
 /// Hands over from bootstrap to level loading. The saved progress is read when the storage service is created, so

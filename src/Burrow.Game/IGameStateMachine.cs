@@ -1,4 +1,4 @@
-namespace Burrow.Game.Core;
+namespace Burrow.Game;
 
 /// <summary>Enters states by type; entering exits the active state first.</summary>
 public interface IGameStateMachine : IService

@@ -1,4 +1,4 @@
-namespace Burrow.Game.Core;
+namespace Burrow.Game;
 
 public interface IPayloadedState<in TPayload> : IExitableState
 {

@@ -1,7 +1,7 @@
 using System.Collections;
 using Burrow.Engine.Routines;
 
-namespace Burrow.Game.Core;
+namespace Burrow.Game;
 
 /// <summary>Runs timed routines for plain objects (states, services) on a long-lived component.</summary>
 public interface ICoroutineRunner

@@ -1,7 +1,7 @@
 using System.Collections;
 using Burrow.Engine;
 
-namespace Burrow.Game.Core;
+namespace Burrow.Game;
 
 /// <summary>Loads scenes by name in place of the current one, as a timed routine on the coroutine runner.</summary>
 public class SceneLoader

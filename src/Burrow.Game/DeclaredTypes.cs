@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Burrow.Game.Core;
+namespace Burrow.Game;
 
 /// <summary>
 /// The concrete types the game declares under a base, by name, for content that names a kind by its type's name
