@@ -10,6 +10,7 @@ work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
 mkdir -p "$out"
 dotnet build src/Burrow -v q -nologo >/dev/null
+dotnet build tools/Burrow.Scenes -v q -nologo >/dev/null
 
 # save DIR LEVEL SOFT "C0 C1 ... C9" [MAX_MERGED [HOURS_SINCE_REWARD]]: a saved game past the tutorial.
 save() {
@@ -30,13 +31,16 @@ save() {
 JSON
 }
 
-# shot NAME FRAMES [DATA_DIR] [INPUT_FILE] [more options]: one picture.
+# shot NAME FRAMES [DATA_DIR] [INPUT_FILE] [more options]: one picture of the game; with --scene NAME among the
+# options, of that developer scene (tools/Burrow.Scenes).
 shot() {
     local name=$1 frames=$2 dir=${3:-$work/$1} input=${4:-}
     shift 4 || shift $#
     local args=(--frames "$frames" --frame-ms 50 --screenshot "$out/$name.png" --data-dir "$dir")
     [[ -n "$input" ]] && args+=(--input "$input")
-    xvfb-run -a -s "-screen 0 1280x1024x24 -noreset" dotnet run --no-build --project src/Burrow -- "${args[@]}" "$@" >/dev/null
+    local project=src/Burrow
+    [[ " $* " == *" --scene "* ]] && project=tools/Burrow.Scenes
+    xvfb-run -a -s "-screen 0 1280x1024x24 -noreset" dotnet run --no-build --project "$project" -- "${args[@]}" "$@" >/dev/null
     echo "$out/$name.png"
 }
 

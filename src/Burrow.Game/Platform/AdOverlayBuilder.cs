@@ -15,6 +15,11 @@ namespace Burrow.Game.Platform;
 /// </summary>
 public static class AdOverlayBuilder
 {
+    /// <summary>The stable ids of the advertisement card and its close button (see <see cref="UiId"/>).</summary>
+    public const string ScreenId = "advertisement";
+
+    public const string CloseId = "advertisement.close";
+
     /// <summary>Above every canvas of the game.</summary>
     public const int SortOrder = 1000;
 
@@ -42,6 +47,7 @@ public static class AdOverlayBuilder
     private static AdOverlay Assemble(Runtime runtime)
     {
         var root = new GameObject(runtime, "Advertisement");
+        UiId.Declare(root, ScreenId);
         root.AddComponent<Canvas>().SortOrder = SortOrder;
         root.AddComponent<CanvasScaler>();
         runtime.DontDestroyOnLoad(root);
@@ -64,6 +70,7 @@ public static class AdOverlayBuilder
         var countdown = Text(card, "Countdown", string.Empty, new Vector2(0.5f, 0f), new Vector2(0f, 160f), new Vector2(760f, 110f), 70f, Accent);
 
         var close = Button(card, "Close", new Vector2(1f, 1f), new Vector2(-80f, -90f), new Vector2(120f, 120f), looks.Skin[looks.Styles.AdvertClose]);
+        UiId.Declare(close.GameObject, CloseId);
         var cross = Icon(close.GameObject, "Cross", Sprites.Cross, Centre, Vector2.Zero, new Vector2(70f, 70f), Color.White);
         cross.RaycastTarget = false;
 

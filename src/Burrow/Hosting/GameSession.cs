@@ -9,13 +9,12 @@ using Burrow.Game.Platform;
 using Burrow.Game.StaticData;
 using Burrow.Game.Tools;
 using Burrow.Launch;
-using Burrow.TestScenes;
 
 namespace Burrow.Hosting;
 
 /// <summary>
-/// One run of the desktop program: fills a fresh runtime with the game (or a developer test scene) the same way for
-/// the window and for headless runs, over the data folder's services, counting errors in the run's tally.
+/// One run of the desktop program: fills a fresh runtime with the game (or a tool's scene) the same way for the window
+/// and for headless runs, over the data folder's services, counting errors in the run's tally.
 /// </summary>
 public sealed class GameSession(LaunchOptions options, DesktopServices services, ErrorTally errors)
 {
@@ -29,6 +28,9 @@ public sealed class GameSession(LaunchOptions options, DesktopServices services,
 
     /// <summary>The store the run saves to: <see cref="Store"/> or the data folder's.</summary>
     public ISettingsStore ActiveStore => Store ?? services.Settings;
+
+    /// <summary>A scene to open instead of the game, with the builder of its objects; null: the game. Set before <see cref="Start"/>.</summary>
+    public (string Name, Action<Runtime> Build)? Scene { get; set; }
 
     public void Start(Runtime runtime)
     {
@@ -49,10 +51,10 @@ public sealed class GameSession(LaunchOptions options, DesktopServices services,
         AdMediation.For(runtime).Service = new LocalAdNetwork(runtime, options.Ads with { Seed = options.Seed });
         GameScenes.Register(runtime);
         var scene = BootstrapState.InitialSceneName;
-        if (options.SceneName is { } name)
+        if (Scene is { } chosen)
         {
-            runtime.Scenes.Register(name, TestSceneCatalog.Scenes[name]);
-            scene = name;
+            runtime.Scenes.Register(chosen.Name, chosen.Build);
+            scene = chosen.Name;
         }
 
         runtime.Scenes.LoadImmediately(scene);
@@ -73,7 +75,7 @@ public sealed class GameSession(LaunchOptions options, DesktopServices services,
         ContentCheck.Run(ContentFiles.Default, scratch.Templates, scratch.Scenes);
     }
 
-    /// <summary>Type name of the game's active state, or "none" before the game started (or in a test scene).</summary>
+    /// <summary>Type name of the game's active state, or "none" before the game started (or in a tool's scene).</summary>
     public static string ActiveStateName(Runtime runtime) =>
         runtime.FindObjectOfType<AppManager>(includeInactive: true)?.Game?.StateMachine.ActiveState?.GetType().Name ?? "none";
 }

@@ -19,9 +19,6 @@ public sealed record LaunchOptions
 
     public int Seed { get; init; }
 
-    /// <summary>A developer test scene to open instead of the game; null: the game.</summary>
-    public string? SceneName { get; init; }
-
     /// <summary>Developer tools switched on.</summary>
     public bool DeveloperTools { get; init; }
 
@@ -56,21 +53,4 @@ public sealed record LaunchOptions
 
     /// <summary>With <see cref="Level"/>: the content id of each cell from cell 0 (0 empty; cells beyond the list empty).</summary>
     public IReadOnlyList<int>? Board { get; init; }
-
-    /// <summary>The bot plays the game through the pointer.</summary>
-    public bool Autoplay { get; init; }
-
-    /// <summary>With <see cref="Autoplay"/>: stop after this many completed levels; null: play on until the frames run out.</summary>
-    public int? Levels { get; init; }
-
-    /// <summary>With <see cref="Autoplay"/>: random pointer presses between the bot's moves.</summary>
-    public bool PointerNoise { get; init; }
-
-    /// <summary>Run the bot over the level list with <see cref="Seeds"/> seeds in parallel and save the balance chart here (PNG); null: no balance run.</summary>
-    public string? BalancePath { get; init; }
-
-    /// <summary>Seeds of a balance run, from <see cref="Seed"/> on.</summary>
-    public int Seeds { get; init; } = DefaultSeeds;
-
-    public const int DefaultSeeds = 5;
 }

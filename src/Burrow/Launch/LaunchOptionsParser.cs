@@ -1,7 +1,6 @@
 using System.Globalization;
 using Burrow.Engine.Hosting;
 using Burrow.Game.Platform;
-using Burrow.TestScenes;
 
 namespace Burrow.Launch;
 
@@ -11,13 +10,14 @@ public static class LaunchOptionsParser
     /// <summary>The longest fixed frame step a window run takes: a longer one would let the physics skip.</summary>
     public const int MaxFrameMilliseconds = 100;
 
-    public const string Usage = """
-        usage: burrow [options]
+    public const string Usage = "usage: burrow [options]\n" + OptionLines;
+
+    /// <summary>The usage's lines of the options, one a line (or two), for the usage of a tool that takes them too.</summary>
+    public const string OptionLines = """
           --help              show this help and exit
           --data-dir DIR      folder for the log and saved progress (default: $XDG_DATA_HOME/burrow or ~/.local/share/burrow)
           --window WxH        initial window size in pixels (default: 540x960)
           --seed N            seed of the game's random numbers (default: 0)
-          --scene NAME        open a developer test scene instead of the game
           --dev               switch the developer tools on
           --frames N          run N frames, then exit
           --screenshot FILE   with --frames: save a PNG picture of the last frame to FILE, then exit
@@ -29,19 +29,11 @@ public static class LaunchOptionsParser
           --ads MODE          the local advertisement network: "none" (no advertisements), or chances from 0 to 1
                               of failing, e.g. "fail-load=0.5,fail-show=0.2" (default: never fails)
           --lang CODE         play as on a device in the language of CODE (two letters, e.g. ru, en, tr, de)
-          --report            at exit, print one JSON line: frames, framesPerSecond, bytesPerFrame, errors, state;
-                              with --autoplay first one JSON line per completed level
+          --report            at exit, print one JSON line: frames, framesPerSecond, bytesPerFrame, errors, state
           --content DIR       read the authored data from DIR (e.g. src/Burrow.Game/Content/Data) instead of beside the program
           --level N           start level entry N's merge phase on a scratch record (the saved progress is left alone);
                               F5 rebuilds the level from its edited files
           --board IDS         with --level: the cells' content ids from cell 0, e.g. 3,3,2,0,1001 (0 empty)
-          --autoplay          the bot plays the game through the pointer (with --headless it needs no --frames)
-          --levels N          with --autoplay: stop after N completed levels; with --balance: levels per seed
-                              (default: the whole list once)
-          --noise             with --autoplay: random pointer presses between the bot's moves
-          --balance FILE      run the bot headless over the level list with several seeds in parallel and save the
-                              balance chart to FILE (PNG); the per-level figures go to stdout
-          --seeds N           with --balance: seeds from --seed on (default: 5)
         """;
 
     private const int MaxWindowSide = 16384;
@@ -75,16 +67,10 @@ public static class LaunchOptionsParser
                 "--dev" => options with { DeveloperTools = true },
                 "--headless" => options with { Headless = true },
                 "--report" => options with { Report = true },
-                "--autoplay" => options with { Autoplay = true },
-                "--noise" => options with { PointerNoise = true },
                 "--content" => options with { ContentDirectory = Text(args, ref i, arg) },
                 "--level" => options with { Level = Integer(args, ref i, arg, 0) },
                 "--board" => options with { Board = Ids(Text(args, ref i, arg)) },
-                "--levels" => options with { Levels = Integer(args, ref i, arg, 1) },
-                "--balance" => options with { BalancePath = Text(args, ref i, arg) },
-                "--seeds" => options with { Seeds = Integer(args, ref i, arg, 1) },
                 "--data-dir" => options with { DataDirectory = Text(args, ref i, arg) },
-                "--scene" => options with { SceneName = Text(args, ref i, arg) },
                 "--screenshot" => options with { ScreenshotPath = Text(args, ref i, arg) },
                 "--input" => options with { InputScriptPath = Text(args, ref i, arg) },
                 "--seed" => options with { Seed = Integer(args, ref i, arg, int.MinValue) },
@@ -97,19 +83,17 @@ public static class LaunchOptionsParser
             };
         }
 
-        if (options.SceneName is { } scene && !TestSceneCatalog.Scenes.ContainsKey(scene))
-        {
-            var known = TestSceneCatalog.Scenes.Count == 0 ? "there are none" : "known: " + string.Join(", ", TestSceneCatalog.Scenes.Keys.Order(StringComparer.Ordinal));
-            throw new LaunchOptionsException($"no test scene named '{scene}' ({known})");
-        }
-
         if (options.Headless && options.ScreenshotPath is not null)
         {
             throw new LaunchOptionsException("--screenshot needs the window; it cannot be combined with --headless");
         }
 
-        CheckTrialAndBot(options);
-        if (options.Headless && options.Frames is null && !options.Autoplay)
+        if (options.Board is not null && options.Level is null)
+        {
+            throw new LaunchOptionsException("--board sets the board of a level; it needs --level N");
+        }
+
+        if (options.Headless && options.Frames is null)
         {
             throw new LaunchOptionsException("--headless needs --frames N");
         }
@@ -125,51 +109,6 @@ public static class LaunchOptionsParser
         }
 
         return options;
-    }
-
-    private static void CheckTrialAndBot(LaunchOptions options)
-    {
-        if (options.Board is not null && options.Level is null)
-        {
-            throw new LaunchOptionsException("--board sets the board of a level; it needs --level N");
-        }
-
-        if (((options.Levels is not null && options.BalancePath is null) || options.PointerNoise) && !options.Autoplay)
-        {
-            throw new LaunchOptionsException((options.Levels is not null ? "--levels" : "--noise") + " steers the bot; it needs --autoplay");
-        }
-
-        if (options.BalancePath is { } chart)
-        {
-            if (!chart.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
-            {
-                throw new LaunchOptionsException($"--balance saves a PNG chart; the file name must end in .png, not '{chart}'");
-            }
-
-            if (options.Autoplay || options.Level is not null || options.Frames is not null || options.ScreenshotPath is not null)
-            {
-                throw new LaunchOptionsException("--balance runs its own headless games; it cannot be combined with --autoplay, --level, --frames or --screenshot");
-            }
-        }
-        else if (options.Seeds != LaunchOptions.DefaultSeeds)
-        {
-            throw new LaunchOptionsException("--seeds counts the seeds of a balance run; it needs --balance FILE");
-        }
-
-        if (options.Autoplay && !options.Headless)
-        {
-            throw new LaunchOptionsException("--autoplay plays without a window; it needs --headless");
-        }
-
-        if (options.Autoplay && options.Levels is null && options.Frames is null)
-        {
-            throw new LaunchOptionsException("--autoplay needs --levels N or --frames N to know when to stop");
-        }
-
-        if (options.Autoplay && options.Level is not null)
-        {
-            throw new LaunchOptionsException("--autoplay plays the saved game from its start; it cannot be combined with --level");
-        }
     }
 
     /// <summary>Content ids separated by commas: whole numbers of at least 0. Whether the content knows them is checked against the data later.</summary>
@@ -188,7 +127,8 @@ public static class LaunchOptionsParser
         return ids;
     }
 
-    private static string Text(IReadOnlyList<string> args, ref int i, string name)
+    /// <summary>The value after option <paramref name="name"/> at <paramref name="i"/>, which moves onto it; a missing value is a <see cref="LaunchOptionsException"/>.</summary>
+    public static string Text(IReadOnlyList<string> args, ref int i, string name)
     {
         if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal) || args[i + 1].Length == 0)
         {
@@ -201,7 +141,8 @@ public static class LaunchOptionsParser
     private static int FrameMilliseconds(int value) =>
         value <= MaxFrameMilliseconds ? value : throw new LaunchOptionsException($"--frame-ms must be at most {MaxFrameMilliseconds}, not {value}");
 
-    private static int Integer(IReadOnlyList<string> args, ref int i, string name, int min)
+    /// <summary>The whole number of at least <paramref name="min"/> after option <paramref name="name"/>, as <see cref="Text"/> reads it.</summary>
+    public static int Integer(IReadOnlyList<string> args, ref int i, string name, int min)
     {
         var text = Text(args, ref i, name);
         if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value))

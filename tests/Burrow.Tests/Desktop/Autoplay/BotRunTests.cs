@@ -7,7 +7,7 @@ using Burrow.Tests.Game.Core;
 namespace Burrow.Tests.Desktop.Autoplay;
 
 /// <summary>
-/// The bot through the desktop program, headless, from a new game: the tutorial, the goal previews, the digs and the
+/// The bot through its program, headless, from a new game: the tutorial, the goal previews, the digs and the
 /// level-complete menus of the first levels, with every save inspected on the way.
 /// </summary>
 public sealed class BotRunTests : IDisposable
@@ -62,7 +62,7 @@ public sealed class BotRunTests : IDisposable
     {
         var stdout = new StringWriter();
         var stderr = new StringWriter();
-        var code = Program.Run(["--headless", "--autoplay", "--report", "--data-dir", _dataDir, .. args], stdout, stderr, _ => null);
+        var code = Burrow.Autoplay.Program.Run(["--headless", "--autoplay", "--report", "--data-dir", _dataDir, .. args], stdout, stderr, _ => null);
         Assert.True(code == 0, stderr.ToString());
         var lines = stdout.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
         var levels = lines.Where(l => l.StartsWith("{\"level\"", StringComparison.Ordinal)).Select(LevelReport.Parse).ToList();

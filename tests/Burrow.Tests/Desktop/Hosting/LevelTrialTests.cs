@@ -68,10 +68,6 @@ public sealed class LevelTrialTests : IDisposable
     [InlineData("--board needs content ids separated by commas, like 3,3,2,0; '-1' is not one", "--level", "2", "--board", "1,-1")]
     [InlineData("--board needs content ids separated by commas, like 3,3,2,0; '' is not one", "--level", "2", "--board", "1,,2")]
     [InlineData("--level must be at least 0, not -1", "--level", "-1")]
-    [InlineData("--autoplay plays the saved game from its start; it cannot be combined with --level", "--headless", "--autoplay", "--levels", "1", "--level", "2")]
-    [InlineData("--autoplay plays without a window; it needs --headless", "--autoplay", "--levels", "1")]
-    [InlineData("--autoplay needs --levels N or --frames N to know when to stop", "--headless", "--autoplay")]
-    [InlineData("--levels steers the bot; it needs --autoplay", "--headless", "--frames", "5", "--levels", "3")]
     public void Bad_trial_options_are_refused_with_one_line(string message, params string[] args)
     {
         var e = Assert.Throws<LaunchOptionsException>(() => LaunchOptionsParser.Parse(args));

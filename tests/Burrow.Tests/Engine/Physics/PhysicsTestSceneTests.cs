@@ -3,7 +3,7 @@ using Burrow.Engine.Hosting;
 using Burrow.Engine.Objects;
 using Burrow.Engine.Physics;
 using Burrow.Engine.Rendering;
-using Burrow.TestScenes;
+using Burrow.Scenes;
 
 namespace Burrow.Tests.Engine.Physics;
 

@@ -56,8 +56,8 @@ public class SaveKillTests
     [Fact]
     public async Task TheGameKilledWhilePlayingReadsBackWholeAndNeverLosesALevel()
     {
-        var game = Path.Combine(AppContext.BaseDirectory, "Burrow.dll");
-        Assert.True(File.Exists(game), "the game is built beside the tests: " + game);
+        var game = Path.Combine(AppContext.BaseDirectory, "Burrow.Autoplay.dll");
+        Assert.True(File.Exists(game), "the bot is built beside the tests: " + game);
 
         var workers = Enumerable.Range(0, Workers).Select(seed => Task.Run(() => KillTheGameRepeatedly(game, seed))).ToArray();
         var midDig = await Task.WhenAll(workers);

@@ -16,6 +16,13 @@ namespace Burrow.Game.Content.Templates.UI;
 /// </summary>
 public static class LeaderboardBuilder
 {
+    /// <summary>The stable ids of the leaderboard, the star button that opens it and its close button (see <see cref="UiId"/>).</summary>
+    public const string ScreenId = "leaderboard";
+
+    public const string OpenId = "hud.leaderboard";
+
+    public const string CloseId = "leaderboard.close";
+
     public const string RowTemplatePath = "UI/Leaderboard/ChallengerView";
 
     /// <summary>Above the UI root (10) and the speed switch (11), under the tutorial's hand (30).</summary>
@@ -37,6 +44,7 @@ public static class LeaderboardBuilder
         var view = BuildPanel(rig, look, skin);
         var style = skin.Style(look.Styles.Button, LeaderboardFile, "Styles.Button");
         var button = Button(playMenu, "Leaderboard", new Vector2(1f, 1f), new Vector2(-245f, -305f), new Vector2(130f, 130f), style);
+        UiId.Declare(button.GameObject, OpenId);
         Icon(button.GameObject, "Star", Sprites.Star, Centre, new Vector2(0f, 14f), new Vector2(78f, 78f), Color.White).RaycastTarget = false;
         Phrase(button.GameObject, "Label", "leaderboard.button", Centre, new Vector2(0f, -42f), new Vector2(120f, 36f), 30f, style);
         var open = button.GameObject.AddComponent<LeaderbordButton>();
@@ -51,6 +59,7 @@ public static class LeaderboardBuilder
     {
         var go = new GameObject(rig.GameObject.Runtime, "LeaderboardPanel");
         go.Transform.SetParent(rig, false);
+        UiId.Declare(go, ScreenId);
         go.AddComponent<Canvas>().SortOrder = SortOrder;
         go.AddComponent<CanvasScaler>();
         var shade = Icon(go, "Shade", null, Centre, Vector2.Zero, Vector2.Zero, Color.FromHex(look.Shade));
@@ -63,6 +72,7 @@ public static class LeaderboardBuilder
         Phrase(header, "Title", "leaderboard.title", Centre, new Vector2(0f, 0f), new Vector2(560f, 110f), 76f, headerStyle);
 
         var close = Button(panel, "Close", new Vector2(1f, 1f), new Vector2(-90f, -100f), new Vector2(120f, 120f), skin.Style(look.Styles.Close, LeaderboardFile, "Styles.Close"));
+        UiId.Declare(close.GameObject, CloseId);
         Icon(close.GameObject, "Cross", Sprites.Cross, Centre, Vector2.Zero, new Vector2(70f, 70f), Color.White).RaycastTarget = false;
         close.GameObject.AddComponent<LeaderbordeClouseButton>();
 

@@ -16,6 +16,14 @@ namespace Burrow.Game.Content.Templates.UI;
 /// </summary>
 public static class LevelCompleteMenuBuilder
 {
+    /// <summary>The stable ids of the level-complete menu and its buttons (see <see cref="UiId"/>).</summary>
+    public const string ScreenId = "level-complete";
+
+    /// <summary>The multiplied level reward, through an advertisement.</summary>
+    public const string ClaimId = "level-complete.claim";
+
+    public const string NextId = "level-complete.next";
+
     private static readonly Color CoinColor = Color.FromHex("#FFC93C");
     private const float BarY = 0f;
     private const float ZoneHeight = 110f;
@@ -24,6 +32,7 @@ public static class LevelCompleteMenuBuilder
     {
         var go = new GameObject(root.Runtime, "LevelCompleteMenu");
         go.Transform.SetParent(root.Transform, false);
+        UiId.Declare(go, ScreenId);
         go.AddComponent<RectTransform>().Stretch();
         var group = go.AddComponent<CanvasGroup>();
         var menu = go.AddComponent<LevelCompleteMenu>();
@@ -51,6 +60,7 @@ public static class LevelCompleteMenuBuilder
         var rewardButton = BuildRewardButton(card, ui, cursor, skin[styles.ClaimButton], skin[styles.AdBadge]);
         var nextStyle = skin[styles.NextButton];
         var next = Button(card, "NextButton", new Vector2(0.5f, 0f), new Vector2(0f, 120f), new Vector2(420f, 130f), nextStyle);
+        UiId.Declare(next.GameObject, NextId);
         Phrase(next.GameObject, "Label", "complete.next", Centre, Vector2.Zero, new Vector2(380f, 100f), 62f, nextStyle);
 
         menu.Author(new LevelCompleteMenuAuthoring
@@ -134,6 +144,7 @@ public static class LevelCompleteMenuBuilder
     private static RewardMultiplierButton BuildRewardButton(GameObject card, Game.UI.UI ui, MultiplierCursor cursor, SkinStyle style, SkinStyle adBadge)
     {
         var button = Button(card, "RewardButton", Centre, new Vector2(0f, -360f), new Vector2(620f, 190f), style);
+        UiId.Declare(button.GameObject, ClaimId);
         var face = button.GameObject;
         var badge = Panel(face, "AdBadge", Centre, new Vector2(-215f, 0f), new Vector2(130f, 110f), adBadge);
         badge.RaycastTarget = false;

@@ -19,6 +19,35 @@ namespace Burrow.Game.Content.Templates.UI;
 /// </summary>
 public static class RewardScreensBuilder
 {
+    /// <summary>The stable ids of the reward screens, their buttons and the merge screen's offers (see <see cref="UiId"/>).</summary>
+    public const string GoalPreviewId = "goal-preview";
+
+    public const string ShovelRewardId = "shovel-reward";
+
+    /// <summary>The new shovel's extra shovels through an advertisement.</summary>
+    public const string ShovelRewardClaimId = "shovel-reward.claim";
+
+    public const string ShovelRewardBackId = "shovel-reward.back";
+
+    public const string OfflineRewardId = "offline-reward";
+
+    /// <summary>The piggy bank's whole set through an advertisement.</summary>
+    public const string OfflineRewardClaimId = "offline-reward.claim";
+
+    /// <summary>What the piggy bank holds, without an advertisement.</summary>
+    public const string OfflineRewardCollectId = "offline-reward.collect";
+
+    public const string PiggyBankId = "merge.piggy-bank";
+
+    public const string AdvBoxId = "merge.adv-box";
+
+    public const string SkipId = "merge.skip";
+
+    public const string BoostId = "merge.boost";
+
+    /// <summary>The tutorial's hand, shown over the merge screen while a tutorial step leads the player.</summary>
+    public const string TutorialId = "tutorial";
+
     // Read at each build, so an edited table shows on the next level and two games never share one.
     private static ScreenLooks Looks => ScreenLooks.Read(ContentFiles.Default);
 
@@ -49,6 +78,7 @@ public static class RewardScreensBuilder
     {
         var go = new GameObject(root.Runtime, "GoalPreviewMenu");
         go.Transform.SetParent(root.Transform, false);
+        UiId.Declare(go, GoalPreviewId);
         go.AddComponent<RectTransform>().Stretch();
         var group = go.AddComponent<CanvasGroup>();
         group.Alpha = 0f;
@@ -113,6 +143,7 @@ public static class RewardScreensBuilder
     {
         var go = new GameObject(root.Runtime, "RewardMenu");
         go.Transform.SetParent(root.Transform, false);
+        UiId.Declare(go, ShovelRewardId);
         go.AddComponent<RectTransform>().Stretch();
         var group = go.AddComponent<CanvasGroup>();
         var menu = go.AddComponent<RewardMenu>();
@@ -142,6 +173,7 @@ public static class RewardScreensBuilder
         var claim = looks.Skin[looks.Styles.ClaimButton];
         var backStyle = looks.Skin[looks.Styles.BackButton];
         var reward = Button(panel, "RewardButton", new Vector2(0.5f, 0f), new Vector2(0f, 255f), new Vector2(640f, 150f), claim);
+        UiId.Declare(reward.GameObject, ShovelRewardClaimId);
         // The paid face differs from the free one by a corner radius no one sees, so the two can be told apart.
         var rewardFace = reward.GetComponent<Image>()!.Sprite!;
         var paidFace = Sprites.RoundedPanel(Math.Max(1, (int)rewardFace.CornerRadius - 1));
@@ -149,6 +181,7 @@ public static class RewardScreensBuilder
         mark.RaycastTarget = false;
         var rewardText = Phrase(reward.GameObject, "Text", "common.claim", Centre, new Vector2(50f, 0f), new Vector2(440f, 120f), 80f, claim);
         var back = Button(panel, "BackToPlayButton", new Vector2(0.5f, 0f), new Vector2(0f, 80f), new Vector2(460f, 110f), backStyle);
+        UiId.Declare(back.GameObject, ShovelRewardBackId);
         Phrase(back.GameObject, "Text", "reward.no_thanks", Centre, Vector2.Zero, new Vector2(420f, 90f), 52f, backStyle);
 
         var place = new GameObject(root.Runtime, "NewToolPlace");
@@ -178,6 +211,7 @@ public static class RewardScreensBuilder
     {
         var go = new GameObject(root.Runtime, "OfflineRewardMenu");
         go.Transform.SetParent(root.Transform, false);
+        UiId.Declare(go, OfflineRewardId);
         go.AddComponent<RectTransform>().Stretch();
         var group = go.AddComponent<CanvasGroup>();
         var menu = go.AddComponent<OfflineRewardMenu>();
@@ -209,9 +243,11 @@ public static class RewardScreensBuilder
         var claim = looks.Skin[looks.Styles.ClaimButton];
         var backStyle = looks.Skin[looks.Styles.BackButton];
         var reward = Button(panel, "RewardButton", new Vector2(0.5f, 0f), new Vector2(0f, 280f), new Vector2(640f, 170f), claim);
+        UiId.Declare(reward.GameObject, OfflineRewardClaimId);
         Icon(reward.GameObject, "AdvertisementMark", Sprites.Triangle, new Vector2(0f, 0.5f), new Vector2(110f, 0f), new Vector2(90f, 90f), Color.FromHex(looks.AdvertisementMark)).RaycastTarget = false;
         Phrase(reward.GameObject, "Text", "offline.get_all", Centre, new Vector2(50f, 0f), new Vector2(440f, 120f), 76f, claim);
         var next = Button(panel, "NextButton", new Vector2(0.5f, 0f), new Vector2(0f, 100f), new Vector2(460f, 110f), backStyle);
+        UiId.Declare(next.GameObject, OfflineRewardCollectId);
         Phrase(next.GameObject, "Text", "offline.collect", Centre, Vector2.Zero, new Vector2(420f, 90f), 52f, backStyle);
 
         menu.Author(new OfflineRewardMenu.Authoring
@@ -231,6 +267,7 @@ public static class RewardScreensBuilder
     private static OfflineRewardView BuildOfflineRewardView(GameObject mergeMenu, Transform rig, ScreenLooks looks, Game.Board.IncomingMoneyTimeIncreaser boost)
     {
         var button = Button(mergeMenu, "OfflineReward", new Vector2(0f, 1f), new Vector2(150f, -320f), new Vector2(240f, 170f), looks.Skin[looks.Styles.PiggyBank]);
+        UiId.Declare(button.GameObject, PiggyBankId);
         PiggyIcon.Build(button.GameObject, "Piggy", new Vector2(0f, 0.5f), new Vector2(60f, 15f), 100f, looks);
         var multiplier = Text(button.GameObject, "Multiplier", "X1", new Vector2(1f, 0.5f), new Vector2(-75f, 20f), new Vector2(130f, 80f), 64f, Color.FromHex(looks.Accent));
         var countdown = Text(button.GameObject, "Countdown", "00:00:00", new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(220f, 50f), 40f, Color.White);
@@ -268,6 +305,7 @@ public static class RewardScreensBuilder
         var slider = holder.AddComponent<AdvSlider>();
         slider.Author(ring);
         var button = Button(face, "Button", Centre, Vector2.Zero, new Vector2(170f, 170f), looks.Skin[looks.Styles.GiftButton]);
+        UiId.Declare(button.GameObject, AdvBoxId);
         var icon = ExtraRewardIconTemplate.Build(mergeMenu.Runtime);
         icon.Transform.SetParent(button.Transform, false);
         icon.GetComponent<RectTransform>()!.Place(Centre, Vector2.Zero, new Vector2(150f, 150f));
@@ -287,6 +325,7 @@ public static class RewardScreensBuilder
     private static void BuildSkipButton(GameObject mergeMenu, ScreenLooks looks)
     {
         var (button, _) = OfferButton(mergeMenu, "SkipLevel", looks.SkipButton, looks.Skin[looks.Styles.SkipButton], "merge.skip", looks);
+        UiId.Declare(button.GameObject, SkipId);
         var skip = button.GameObject.AddComponent<SkipLevelForAdvButton>();
         skip.Author(button);
 
@@ -297,6 +336,7 @@ public static class RewardScreensBuilder
     private static Game.Board.IncomingMoneyTimeIncreaser BuildBoostButton(GameObject mergeMenu, ScreenLooks looks)
     {
         var (button, label) = OfferButton(mergeMenu, "Boost", looks.BoostButton, looks.Skin[looks.Styles.BoostButton], "merge.boost", looks);
+        UiId.Declare(button.GameObject, BoostId);
         var boost = mergeMenu.AddComponent<Game.Board.IncomingMoneyTimeIncreaser>();
         boost.Author(new Game.Board.IncomingMoneyTimeIncreaser.Authoring
         {
@@ -335,6 +375,7 @@ public static class RewardScreensBuilder
 
         var hand = new GameObject(go.Runtime, "HandPointer");
         hand.Transform.SetParent(go.Transform, false);
+        UiId.Declare(hand, TutorialId);
         var rect = hand.AddComponent<RectTransform>();
         rect.Place(Vector2.Zero, Vector2.Zero, new Vector2(220f, 300f));
         rect.Pivot = new Vector2(0.3f, 1f);

@@ -23,6 +23,17 @@ namespace Burrow.Game.Content.Templates.UI;
 /// </summary>
 public static class UiRootBuilder
 {
+    /// <summary>The stable ids of the merge screen, its buttons and the heads-up display's (see <see cref="UiId"/>).</summary>
+    public const string MergeScreenId = "merge";
+
+    public const string BuyId = "merge.buy";
+
+    public const string DropId = "merge.drop";
+
+    public const string MusicId = "hud.music";
+
+    public const string SpeedId = "hud.speed";
+
     public static Game.UI.UI Build(Runtime runtime, Transform parent)
     {
         var root = new GameObject(runtime, "UI");
@@ -84,6 +95,7 @@ public static class UiRootBuilder
         goalPanel.Author(new GoalPanel.Authoring { GoalIcon = goalIcon, CheckIcon = check, CountText = count });
 
         var music = Button(go, "Music", looks.Music);
+        UiId.Declare(music.GameObject, MusicId);
         var play = Icon(music.GameObject, "Playing", Sprites.MusicNote, looks.MusicIcon);
         var stop = Icon(music.GameObject, "Stopped", Sprites.MusicNoteOff, looks.MusicIcon);
         play.RaycastTarget = false;
@@ -120,6 +132,7 @@ public static class UiRootBuilder
     {
         var go = new GameObject(root.Runtime, "MergeMenu");
         go.Transform.SetParent(root.Transform, false);
+        UiId.Declare(go, MergeScreenId);
         go.AddComponent<RectTransform>().Stretch();
         var menu = go.AddComponent<MergeMenu>();
 
@@ -167,6 +180,7 @@ public static class UiRootBuilder
         outline.RaycastTarget = false;
         outline.Enabled = false;
         var button = Button(holder, "BuyButton", looks.BuyButton);
+        UiId.Declare(button.GameObject, BuyId);
         var group = button.GameObject.AddComponent<CanvasGroup>();
         var face = button.GameObject;
         var ring = Icon(face, "IconRing", Sprites.Circle, looks.IconRing);
@@ -220,6 +234,7 @@ public static class UiRootBuilder
         outline.RaycastTarget = false;
         outline.Enabled = false;
         var button = Button(holder, "DropButton", looks.DropButton);
+        UiId.Declare(button.GameObject, DropId);
         var arrow = Icon(button.GameObject, "Arrow", Sprites.Triangle, looks.DropArrow);
         arrow.RaycastTarget = false;
         arrow.Transform.LocalRotation = Engine.MathUtil.FromEuler(0f, 0f, looks.DropArrowTurn);
@@ -266,6 +281,7 @@ public static class UiRootBuilder
         go.AddComponent<CanvasScaler>();
         // Under the top bar, clear of the board: the tutorial steps leave it up over the merge screen.
         var button = Button(go, "Speed", looks.Speed);
+        UiId.Declare(button.GameObject, SpeedId);
         Text(button.GameObject, "Label", "x2", looks.SpeedLabel);
         go.AddComponent<ChangeSpeedGame>().Bind(button);
     }

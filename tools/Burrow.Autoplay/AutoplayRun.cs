@@ -2,7 +2,6 @@ using Burrow.Engine.Hosting;
 using Burrow.Engine.Storage;
 using Burrow.Game.Persistence;
 using Burrow.Hosting;
-using Burrow.Launch;
 
 namespace Burrow.Autoplay;
 
@@ -12,14 +11,14 @@ namespace Burrow.Autoplay;
 /// </summary>
 internal static class AutoplayRun
 {
-    public static string Run(GameSession session, RunMeter meter, TextWriter stdout)
+    public static string Run(GameSession session, RunMeter meter, AutoplayOptions autoplay, TextWriter stdout)
     {
         var options = session.Options;
         var store = new WatchedSettingsStore(session.ActiveStore, DataNames.GameName);
         session.Store = store;
         var host = new HeadlessHost(options.Seed, 1f / 60f, options.WindowWidth, options.WindowHeight);
         session.Start(host.Runtime);
-        var bot = new Autoplayer(host.Runtime, new BotOptions { Seed = options.Seed, Levels = options.Levels, PointerNoise = options.PointerNoise });
+        var bot = new Autoplayer(host.Runtime, new BotOptions { Seed = options.Seed, Levels = autoplay.Levels, PointerNoise = autoplay.PointerNoise });
         var inspector = new SaveChecker(store, new BotScreen(host.Runtime));
         if (options.Report)
         {

@@ -1,6 +1,7 @@
 using Burrow.Engine.Diagnostics;
 using Burrow.Engine.Storage;
 using Burrow.Game.Board;
+using Burrow.Game.Content.Templates.UI;
 using Burrow.Game.Persistence;
 
 namespace Burrow.Autoplay;
@@ -63,7 +64,8 @@ internal sealed class SaveChecker
             }
         }
 
-        if (_screen.State == "MergeState")
+        // The merge phase past the tutorial's steps: every change of the board there is saved with it.
+        if (_screen.Shows(UiRootBuilder.MergeScreenId) && !_screen.Shows(RewardScreensBuilder.TutorialId))
         {
             for (var i = 0; i < grid.Cells.Count; i++)
             {

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json;
-using Burrow.Launch;
 
 namespace Burrow.Autoplay;
 
@@ -11,7 +10,7 @@ namespace Burrow.Autoplay;
 /// </summary>
 internal static class BalanceRun
 {
-    public static int Run(LaunchOptions options, TextWriter stdout, TextWriter stderr)
+    public static int Run(AutoplayOptions options, TextWriter stdout, TextWriter stderr)
     {
         var levels = options.Levels ?? DefaultLevels();
         var scratch = Directory.CreateTempSubdirectory("burrow-balance-").FullName;
@@ -23,12 +22,12 @@ internal static class BalanceRun
                 0,
                 options.Seeds,
                 new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount) },
-                i => runs[i] = PlaySeed(options, options.Seed + i, levels, Path.Combine(scratch, "seed-" + (options.Seed + i).ToString(CultureInfo.InvariantCulture)), out failures[i]));
+                i => runs[i] = PlaySeed(options, options.Game.Seed + i, levels, Path.Combine(scratch, "seed-" + (options.Game.Seed + i).ToString(CultureInfo.InvariantCulture)), out failures[i]));
             for (var i = 0; i < failures.Length; i++)
             {
                 if (failures[i] is { } failure)
                 {
-                    stderr.WriteLine($"burrow: the balance run of seed {options.Seed + i} failed: {failure}");
+                    stderr.WriteLine($"burrow: the balance run of seed {options.Game.Seed + i} failed: {failure}");
                     return 1;
                 }
             }
@@ -66,7 +65,7 @@ internal static class BalanceRun
         return count - 1;
     }
 
-    private static List<LevelReport.LevelLine> PlaySeed(LaunchOptions options, int seed, int levels, string dataDir, out string? failure)
+    private static List<LevelReport.LevelLine> PlaySeed(AutoplayOptions options, int seed, int levels, string dataDir, out string? failure)
     {
         var start = new ProcessStartInfo(Environment.ProcessPath ?? "dotnet")
         {
@@ -75,7 +74,7 @@ internal static class BalanceRun
             UseShellExecute = false,
         };
 
-        // Under "dotnet Burrow.dll" the process is the dotnet host; the program is the entry assembly.
+        // Under "dotnet Burrow.Autoplay.dll" the process is the dotnet host; the program is the entry assembly.
         if (Path.GetFileNameWithoutExtension(start.FileName).Equals("dotnet", StringComparison.OrdinalIgnoreCase))
         {
             start.ArgumentList.Add(typeof(BalanceRun).Assembly.Location);
@@ -86,7 +85,7 @@ internal static class BalanceRun
             start.ArgumentList.Add(arg);
         }
 
-        if (options.ContentDirectory is { } content)
+        if (options.Game.ContentDirectory is { } content)
         {
             start.ArgumentList.Add("--content");
             start.ArgumentList.Add(Path.GetFullPath(content));

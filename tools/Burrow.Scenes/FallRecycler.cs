@@ -2,7 +2,7 @@ using System.Numerics;
 using Burrow.Engine.Objects;
 using Burrow.Engine.Physics;
 
-namespace Burrow.TestScenes;
+namespace Burrow.Scenes;
 
 /// <summary>Puts a body that fell below <see cref="Bottom"/> back at <see cref="Top"/>, at a random x within the span.</summary>
 public sealed class FallRecycler : Behaviour

@@ -2,7 +2,7 @@ using Burrow.Engine.Objects;
 using Burrow.Engine.Physics;
 using Burrow.Engine.Rendering;
 
-namespace Burrow.TestScenes;
+namespace Burrow.Scenes;
 
 /// <summary>Lights its object's mesh while any collider overlaps its trigger volume.</summary>
 public sealed class OverlapHighlight : Behaviour

@@ -2,7 +2,7 @@ using Burrow.Engine;
 using Burrow.Engine.Objects;
 using Burrow.Game.Content.Scenes;
 
-namespace Burrow.TestScenes;
+namespace Burrow.Scenes;
 
 /// <summary>
 /// The game as it starts, with the level-complete menu opened over the first level once it is playable, as the

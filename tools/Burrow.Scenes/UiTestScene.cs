@@ -6,7 +6,7 @@ using Burrow.Engine.Rendering;
 using Burrow.Engine.Rendering.Particles;
 using Burrow.Engine.UI;
 
-namespace Burrow.TestScenes;
+namespace Burrow.Scenes;
 
 /// <summary>
 /// The interface toolkit at a glance: panels, a button counting its clicks, horizontal and radial fills, English and

@@ -5,7 +5,7 @@ using Burrow.Engine.Rendering;
 using Burrow.Game.Content.Templates.Board;
 using Burrow.Game.StaticData;
 
-namespace Burrow.Game.Content.Scenes;
+namespace Burrow.Scenes;
 
 /// <summary>
 /// A contact sheet of every shovel level for judging the models side by side: one row per kind, its two levels in
@@ -43,7 +43,7 @@ public static class ShovelSheetScene
                 var x = ((half * KindsPerRow) + column - ((columns - 1) / 2f)) * spacing;
                 var cell = runtime.Templates.Instantiate(BoardTemplates.CellPath, new Vector3(x, y, 0f));
                 cell.Name = $"Cell {i + 1}";
-                var shovel = runtime.Templates.Instantiate(info.ShovelConfigs[i].CellContentPrefab, new Vector3(x, y, Board.CellContent.CellZOffset));
+                var shovel = runtime.Templates.Instantiate(info.ShovelConfigs[i].CellContentPrefab, new Vector3(x, y, Game.Board.CellContent.CellZOffset));
                 if (half == 1)
                 {
                     shovel.Transform.Find("Grade")?.GameObject.SetActive(false);

@@ -4,7 +4,7 @@ using Burrow.Engine.Objects;
 using Burrow.Engine.Physics;
 using Burrow.Engine.Rendering;
 
-namespace Burrow.TestScenes;
+namespace Burrow.Scenes;
 
 /// <summary>
 /// Spheres fall through rows of trigger boxes that light up while overlapped; the spheres are solid and knock into

@@ -4,6 +4,7 @@ using Burrow.Engine.Input;
 using Burrow.Engine.UI;
 using Burrow.Game;
 using Burrow.Game.Board;
+using Burrow.Game.Content.Templates.UI;
 using Burrow.Game.StaticData;
 
 namespace Burrow.Autoplay;
@@ -12,8 +13,8 @@ namespace Burrow.Autoplay;
 /// The bot: plays the real game through the pointer, as a player would. In the merge phase it opens gifts, merges
 /// the best pair it sees, buys while it can afford a shovel and a cell is free, and drops when it cannot improve the
 /// board; on every other screen it presses the button that gives most (a reward through an advertisement before a
-/// plain one, a plain one before going on). It keeps a record of every level. Call <see cref="BeforeFrame"/> before
-/// each frame of the host.
+/// plain one, a plain one before going on). It knows screens and buttons by the ids they declare, never by their
+/// names or words. It keeps a record of every level. Call <see cref="BeforeFrame"/> before each frame of the host.
 /// </summary>
 internal sealed class Autoplayer
 {
@@ -28,16 +29,26 @@ internal sealed class Autoplayer
     private readonly Random _random;
     private readonly Queue<PointerStep> _steps = new();
     private readonly List<LevelRecord> _levels = new();
-    private const string SkipButton = "SkipLevel";
+    private static readonly string[] MergeScreenRewards = [RewardScreensBuilder.BoostId, RewardScreensBuilder.PiggyBankId, RewardScreensBuilder.AdvBoxId];
 
-    private const string PiggyBankButton = "OfflineReward";
+    /// <summary>Bit of the dig in the packed screens; the screens below take the bits above it, in their order.</summary>
+    private const int DigBit = 1;
 
-    private static readonly string[] MergeScreenRewards = ["Boost", PiggyBankButton, "AdvBox/Button"];
+    /// <summary>The screens whose coming and going (and the dig's) make every button worth a press again, as a new screen does.</summary>
+    private static readonly string[] PhaseScreens =
+    [
+        UiRootBuilder.MergeScreenId,
+        RewardScreensBuilder.GoalPreviewId,
+        RewardScreensBuilder.ShovelRewardId,
+        RewardScreensBuilder.OfflineRewardId,
+        LevelCompleteMenuBuilder.ScreenId,
+    ];
 
     private readonly Dictionary<string, int> _tries = new(StringComparer.Ordinal);
     private readonly HashSet<string> _taken = new(StringComparer.Ordinal);
     private LevelRecord? _current;
-    private string _state = "none";
+    private int _screens;
+    private bool _merging;
     private double _digStart;
     private int _wait;
     private long _lastProgressFrame;
@@ -106,39 +117,55 @@ internal sealed class Autoplayer
 
     private void Observe()
     {
-        var state = _screen.State;
-        if (state != _state)
+        var screens = _screen.Digging ? DigBit : 0;
+        for (var i = 0; i < PhaseScreens.Length; i++)
         {
-            OnStateChanged(_state, state);
-            _state = state;
+            screens |= _screen.Shows(PhaseScreens[i]) ? 2 << i : 0;
         }
 
-        if (IsMergePhase(state) && _screen.Grid is not null && (_current is null || _current.Level != _screen.DisplayedLevel))
+        if (screens != _screens)
+        {
+            // A new screen: every button on it is worth a press again.
+            _tries.Clear();
+            OnScreensChanged(_screens, screens);
+            _screens = screens;
+        }
+
+        if (_merging && _screen.Grid is not null && (_current is null || _current.Level != _screen.DisplayedLevel))
         {
             OpenLevel();
         }
     }
 
-    private void OnStateChanged(string from, string to)
+    private void OnScreensChanged(int from, int to)
     {
-        // A new screen: every button on it is worth a press again.
-        _tries.Clear();
-        if (to == "DropState" && _current is not null)
+        _merging = Shows(to, UiRootBuilder.MergeScreenId);
+        if (_current is null)
+        {
+            return;
+        }
+
+        var wasDigging = (from & DigBit) != 0;
+        var digging = (to & DigBit) != 0;
+        if (digging && !wasDigging)
         {
             _current.Attempts++;
             _digStart = _runtime.Clock.Elapsed;
         }
 
-        if (from == "DropState" && _current is not null)
+        if (wasDigging && !digging)
         {
             _current.DigSeconds.Add(Math.Round(_runtime.Clock.Elapsed - _digStart, 2));
         }
 
-        if (to == "FinishLevelState" && _current is not null)
+        if (Shows(to, LevelCompleteMenuBuilder.ScreenId) && !Shows(from, LevelCompleteMenuBuilder.ScreenId))
         {
             _current.Verdict = "won";
         }
     }
+
+    /// <summary>Whether the screen of that id is among <paramref name="screens"/>, as <see cref="Observe"/> packs them.</summary>
+    private static bool Shows(int screens, string screenId) => (screens & (2 << Array.IndexOf(PhaseScreens, screenId))) != 0;
 
     private void OpenLevel()
     {
@@ -171,16 +198,14 @@ internal sealed class Autoplayer
         _taken.Clear();
     }
 
-    private static bool IsMergePhase(string state) => state == "MergeState" || state.Contains("Tutorial", StringComparison.Ordinal);
-
     private void Decide()
     {
-        if (IsMergePhase(_state) && _screen.Ui is { } ui && _screen.Grid is not null && MergeMove(ui))
+        if (_merging && _screen.Grid is not null && MergeMove())
         {
             return;
         }
 
-        if (MenuButton() is { } choice && TryOnce("button:" + choice.Button.GameObject.Name))
+        if (MenuButton() is { } choice && TryOnce("button:" + choice.Id))
         {
             Tap(choice.Point);
             LastMove = "button";
@@ -191,7 +216,7 @@ internal sealed class Autoplayer
     }
 
     /// <summary>One move on the merge board; false when the board offers none (a menu over it, say).</summary>
-    private bool MergeMove(Burrow.Game.UI.UI ui)
+    private bool MergeMove()
     {
         var board = _screen.Board();
         var seen = string.Join(',', board);
@@ -235,17 +260,18 @@ internal sealed class Autoplayer
             }
         }
 
-        if (_current is { } playing && playing.Attempts >= _options.SkipAfterFailures && MergeScreenButton(SkipButton) is { } skip && TryOnce("skip"))
+        if (_current is { } playing && playing.Attempts >= _options.SkipAfterFailures && _screen.ButtonPoint(RewardScreensBuilder.SkipId) is { } skip && TryOnce("skip"))
         {
             Tap(skip);
             LastMove = "skip";
             return true;
         }
 
-        var canBuy = _screen.Pressable(ui.MergeMenu.BuyShovelButton.Button, out var buy);
-        if (Array.IndexOf(board, 0) >= 0 && canBuy && TryOnce("buy:" + _screen.Coins))
+        var buy = _screen.ButtonPoint(UiRootBuilder.BuyId);
+        var canBuy = buy is not null;
+        if (Array.IndexOf(board, 0) >= 0 && buy is { } point && TryOnce("buy:" + _screen.Coins))
         {
-            Tap(buy);
+            Tap(point);
             LastMove = "buy";
             return true;
         }
@@ -274,13 +300,13 @@ internal sealed class Autoplayer
         // one, so the bot opens it once a session of several levels, as a returning player would, not at every level.
         foreach (var name in MergeScreenRewards)
         {
-            var piggy = name == PiggyBankButton;
+            var piggy = name == RewardScreensBuilder.PiggyBankId;
             if (piggy && CompletedLevels < _nextPiggyLevel)
             {
                 continue;
             }
 
-            if (!_taken.Contains(name) && MergeScreenButton(name) is { } reward)
+            if (!_taken.Contains(name) && _screen.ButtonPoint(name) is { } reward)
             {
                 if (piggy)
                 {
@@ -294,7 +320,7 @@ internal sealed class Autoplayer
             }
         }
 
-        if (_screen.Pressable(ui.MergeMenu.DropShovelButton.Button, out var drop))
+        if (_screen.ButtonPoint(UiRootBuilder.DropId) is { } drop)
         {
             Tap(drop);
             _movesSinceDrop = 0;
@@ -306,44 +332,26 @@ internal sealed class Autoplayer
         return false;
     }
 
-    /// <summary>The point of the shown merge-screen button of that name (the path of its object from its parent), or null.</summary>
-    private Vector2? MergeScreenButton(string name)
-    {
-        var buttons = _screen.PressableButtons();
-        for (var i = 0; i < buttons.Count; i++)
-        {
-            var go = buttons[i].Button.GameObject;
-            var path = go.Transform.Parent is { } parent ? parent.GameObject.Name + "/" + go.Name : go.Name;
-            if (path.EndsWith(name, StringComparison.Ordinal))
-            {
-                return buttons[i].Point;
-            }
-        }
-
-        return null;
-    }
-
     /// <summary>
     /// The button to press on a screen other than the merge board: the one that takes a reward (through an
-    /// advertisement first), else the one that goes on. Buttons of the merge board and the music switch are not menu
-    /// choices, nor is skipping a level.
+    /// advertisement first), else the one that goes on. Buttons of the merge board and the heads-up display's switches
+    /// (music, game speed, the leaderboard's star) are not menu choices, nor is skipping a level.
     /// </summary>
-    private (Button Button, Vector2 Point)? MenuButton()
+    private (string Id, Vector2 Point)? MenuButton()
     {
         var buttons = _screen.PressableButtons();
-        var ui = _screen.Ui;
-        (Button Button, Vector2 Point)? best = null;
+        (string Id, Vector2 Point)? best = null;
         var bestRank = int.MaxValue;
         for (var i = 0; i < buttons.Count; i++)
         {
-            var button = buttons[i].Button;
-            if (ui is not null && (button == ui.MergeMenu.BuyShovelButton.Button || button == ui.MergeMenu.DropShovelButton.Button || button == ui.AudioButton.Button))
+            var id = buttons[i].Id;
+            if (id is UiRootBuilder.BuyId or UiRootBuilder.DropId or UiRootBuilder.MusicId or UiRootBuilder.SpeedId or LeaderboardBuilder.OpenId)
             {
                 continue;
             }
 
-            var rank = ButtonRanks.Rank(button.GameObject.Name);
-            if (rank < bestRank && _tries.GetValueOrDefault("button:" + button.GameObject.Name) < TriesPerTarget)
+            var rank = ButtonRanks.Rank(id);
+            if (rank < bestRank && _tries.GetValueOrDefault("button:" + id) < TriesPerTarget)
             {
                 best = buttons[i];
                 bestRank = rank;

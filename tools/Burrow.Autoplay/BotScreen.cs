@@ -12,14 +12,15 @@ using Burrow.Game.UI;
 namespace Burrow.Autoplay;
 
 /// <summary>
-/// What the bot sees of the game: the board's cells with the numbers on their shovels, the coin counter and the
-/// level number of the heads-up display, and the buttons a press would reach, each with its window pixel. The
-/// numbers are read from the objects that show them rather than from the drawn picture; that only makes reading faster.
+/// What the bot sees of the game: the screens shown and the buttons a press would reach, each by the id its screen
+/// declares (<see cref="UiId"/>) and with its window pixel, the board's cells with the numbers on their shovels, the
+/// coin counter and the level number of the heads-up display. The numbers are read from the objects that show them
+/// rather than from the drawn picture; that only makes reading faster.
 /// </summary>
 internal sealed class BotScreen
 {
     private readonly Runtime _runtime;
-    private readonly List<Button> _buttons = new();
+    private readonly List<UiId> _ids = new();
 
     public BotScreen(Runtime runtime) => _runtime = runtime;
 
@@ -35,13 +36,47 @@ internal sealed class BotScreen
     /// <summary>The level number the heads-up display shows.</summary>
     public int DisplayedLevel => Storage?.GetDisplayedLevelNumber() ?? 0;
 
-    /// <summary>
-    /// Name of the game's active state. The bot could tell the phases apart by their screens; it reads the state to
-    /// decide faster and to name the verdict in its report.
-    /// </summary>
+    /// <summary>Name of the game's active state, for the bot's messages only: no decision reads it.</summary>
     public string State => _runtime.FindObjectOfType<AppManager>(includeInactive: true)?.Game?.StateMachine.ActiveState?.GetType().Name ?? "none";
 
+    /// <summary>
+    /// Whether the dig is on: the shovels are falling and the goal is being judged. Read from the goal's judge rather
+    /// than from the falling shovels on the screen, to decide faster.
+    /// </summary>
+    public bool Digging => Factory?.GoalChecker is { Enabled: true };
+
     private IStorage? Storage => AllServices.Container.Single<IStorage>();
+
+    /// <summary>Whether the screen of id <paramref name="screenId"/> is shown: its root is active in the hierarchy.</summary>
+    public bool Shows(string screenId)
+    {
+        _ids.Clear();
+        _runtime.FindObjectsOfType(_ids);
+        for (var i = 0; i < _ids.Count; i++)
+        {
+            if (_ids[i].Id == screenId)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>The window pixel of the button of id <paramref name="buttonId"/> when a press there reaches it, else null.</summary>
+    public Vector2? ButtonPoint(string buttonId)
+    {
+        var buttons = PressableButtons();
+        for (var i = 0; i < buttons.Count; i++)
+        {
+            if (buttons[i].Id == buttonId)
+            {
+                return buttons[i].Point;
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>The content id shown in each cell (the shovel's level number, a gift's look), 0 for an empty cell.</summary>
     public int[] Board()
@@ -186,7 +221,7 @@ internal sealed class BotScreen
     }
 
     /// <summary>The window pixel at the centre of a button, and whether a press there reaches it (it is shown, on top and not dimmed).</summary>
-    public bool Pressable(Button? button, out Vector2 point)
+    private bool Pressable(Button? button, out Vector2 point)
     {
         point = default;
         if (button is null || !button.GameObject.ActiveInHierarchy || !button.IsInteractable() || button.GetComponent<RectTransform>() is not { Canvas: { } canvas } rect)
@@ -199,17 +234,17 @@ internal sealed class BotScreen
         return UiSystem.For(_runtime).TryHit(point, out var hit) && hit == button.GameObject;
     }
 
-    /// <summary>Every button a press would reach now, with its point, in scene order.</summary>
-    public List<(Button Button, Vector2 Point)> PressableButtons()
+    /// <summary>Every button with an id that a press would reach now, with its id and point, in scene order.</summary>
+    public List<(string Id, Vector2 Point)> PressableButtons()
     {
-        _buttons.Clear();
-        _runtime.FindObjectsOfType(_buttons);
-        var result = new List<(Button, Vector2)>();
-        for (var i = 0; i < _buttons.Count; i++)
+        _ids.Clear();
+        _runtime.FindObjectsOfType(_ids);
+        var result = new List<(string, Vector2)>();
+        for (var i = 0; i < _ids.Count; i++)
         {
-            if (Pressable(_buttons[i], out var point))
+            if (Pressable(_ids[i].GetComponent<Button>(), out var point))
             {
-                result.Add((_buttons[i], point));
+                result.Add((_ids[i].Id, point));
             }
         }
 

@@ -8,7 +8,7 @@ using Burrow.Game.StaticData;
 using Burrow.Game.UI;
 using static Burrow.Game.Content.Templates.UI.UiKit;
 
-namespace Burrow.Game.Content.Scenes;
+namespace Burrow.Scenes;
 
 /// <summary>
 /// A contact sheet of every shovel level's interface icon, for judging them side by side: four to a row on the dark

@@ -4,7 +4,7 @@ using Burrow.Engine.Objects;
 using Burrow.Engine.Physics;
 using Burrow.Engine.Rendering;
 
-namespace Burrow.TestScenes;
+namespace Burrow.Scenes;
 
 /// <summary>
 /// Lets the pointer carry a body on the plane of constant z through the point where it was grabbed: kinematic while

@@ -6,7 +6,7 @@ using Burrow.Game.Content.Templates.Dig;
 using Burrow.Game.Dig;
 using Burrow.Game.StaticData;
 
-namespace Burrow.Game.Content.Scenes;
+namespace Burrow.Scenes;
 
 /// <summary>
 /// A contact sheet of every block kind for judging their surfaces side by side: the blocks as a shaft builds them,

@@ -5,7 +5,7 @@ using Burrow.Game.Factory;
 using Burrow.Game.MergePhase;
 using Burrow.Game.UI;
 
-namespace Burrow.TestScenes;
+namespace Burrow.Scenes;
 
 /// <summary>Opens the level-complete menu once, as soon as the game reaches its merge phase.</summary>
 public sealed class LevelCompletePreview : Behaviour

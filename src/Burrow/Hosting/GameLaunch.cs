@@ -1,0 +1,161 @@
+using Burrow.Engine.Diagnostics;
+using Burrow.Engine.Storage;
+using Burrow.Game.Platform;
+using Burrow.Game.StaticData;
+using Burrow.Launch;
+using Burrow.Window;
+
+namespace Burrow.Hosting;
+
+/// <summary>
+/// The start-up the player's program and the tools share once their command line is read: the display, the content
+/// folder, the data folder's lock, the log, the saved progress, the content check and a level trial's record, each
+/// failing with one line; then the program's own run, the report line and the orderly finish.
+/// </summary>
+public static class GameLaunch
+{
+    /// <summary>0 done (or the run's own code), 1 the game could not run here, 2 a bad command line found only now.</summary>
+    public static int Run(LaunchOptions options, TextWriter stdout, TextWriter stderr, Func<string, string?> environment, SessionRun run)
+    {
+        if (!options.Headless && !DisplayCheck.HasDisplay(environment))
+        {
+            stderr.WriteLine(DisplayCheck.NoDisplayLine(environment));
+            return 1;
+        }
+
+        if (!UseContent(options.ContentDirectory, stderr))
+        {
+            return 2;
+        }
+
+        var dataDirectory = DataFolder.Resolve(options.DataDirectory, environment);
+        DataFolderLock? folderLock;
+        try
+        {
+            folderLock = DataFolderLock.TryAcquire(dataDirectory);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            stderr.WriteLine(OneLine.Of($"burrow: cannot use the data folder '{dataDirectory}': {e.Message}"));
+            return 1;
+        }
+
+        if (folderLock is null)
+        {
+            // Two games on one save would each overwrite the other's progress.
+            stderr.WriteLine(OneLine.Of($"burrow: another Burrow is already running on the data folder '{dataDirectory}'; close it first or give another --data-dir"));
+            return 1;
+        }
+
+        using (folderLock)
+        {
+            return RunLocked(options, dataDirectory, stdout, stderr, run);
+        }
+    }
+
+    /// <summary>The run body of the player's program: the window, or with --headless the headless host, fed by <paramref name="script"/>.</summary>
+    public static SessionRun WindowOrHeadless(InputScript script, TextWriter stderr, Func<string, string?> environment) =>
+        (GameSession session, RunMeter meter, out string state) =>
+        {
+            if (session.Options.Headless)
+            {
+                state = HeadlessRun.Run(session, script, meter);
+                return 0;
+            }
+
+            return WindowRun.Run(session, script, meter, stderr, environment, out state);
+        };
+
+    /// <summary>Reads the authored data from <paramref name="directory"/> from now on, when given; false, with one line, when it names no folder.</summary>
+    public static bool UseContent(string? directory, TextWriter stderr)
+    {
+        if (directory is null)
+        {
+            return true;
+        }
+
+        if (!Directory.Exists(directory))
+        {
+            stderr.WriteLine($"burrow: --content names no folder: '{directory}'");
+            return false;
+        }
+
+        ContentFiles.Default = new ContentFiles(directory);
+        return true;
+    }
+
+    private static int RunLocked(LaunchOptions options, string dataDirectory, TextWriter stdout, TextWriter stderr, SessionRun run)
+    {
+        Log.OpenFile(Path.Combine(dataDirectory, DataFolder.LogFileName));
+
+        // The report counts the errors of this run only, the settings store's reading of its file included.
+        var errors = new ErrorTally();
+        Log.CountErrorsIn(errors);
+        DesktopServices services;
+        try
+        {
+            services = DesktopServices.Open(dataDirectory);
+        }
+        catch (StoreUnusableException e)
+        {
+            // Starting on a fresh record here would overwrite the progress the player cannot read right now.
+            stderr.WriteLine(OneLine.Of("burrow: " + e.Message));
+            Log.CloseFile();
+            return 1;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            stderr.WriteLine(OneLine.Of($"burrow: cannot read the saved progress in '{dataDirectory}': {e.Message}"));
+            Log.CloseFile();
+            return 1;
+        }
+
+        try
+        {
+            GameSession.CheckContent();
+        }
+        catch (ContentException e)
+        {
+            stderr.WriteLine(OneLine.Of(e.Message));
+            Log.CloseFile();
+            return 1;
+        }
+
+        var session = new GameSession(options, services, errors);
+        if (options.Level is { } level)
+        {
+            try
+            {
+                session.Store = LevelTrial.Store(level, options.Board);
+            }
+            catch (LaunchOptionsException e)
+            {
+                stderr.WriteLine("burrow: " + e.Message);
+                Log.CloseFile();
+                return 2;
+            }
+        }
+
+        try
+        {
+            var meter = new RunMeter();
+            var exitCode = run(session, meter, out var state);
+            if (options.Report)
+            {
+                stdout.WriteLine(meter.FormatReport(state, errors.Count));
+            }
+
+            return exitCode;
+        }
+        catch (DllNotFoundException e)
+        {
+            stderr.WriteLine(OneLine.Of($"burrow: the window library could not be loaded ({e.Message}); see README.md for the packages it needs"));
+            return 1;
+        }
+        finally
+        {
+            services.Finish();
+            Log.CloseFile();
+        }
+    }
+}
