@@ -5,7 +5,8 @@ using Burrow.Engine.Templates;
 namespace Burrow.Game.StaticData;
 
 /// <summary>
-/// Checks the authored content before the game runs on it; the first violation throws a <see cref="ContentException"/>
+/// Checks the static data before the game runs on it (the slices check their own tables after it, see
+/// <c>GameContent</c>); the first violation throws a <see cref="ContentException"/>
 /// naming the file, the entry and what is wrong. Files are always checked; template paths are checked against
 /// <c>templates</c> and scene names against <c>scenes</c> when those are given (once the builders are registered).
 /// </summary>
@@ -52,8 +53,6 @@ public sealed class ContentCheck
         LevelCompleteMenuConfig.Read(_files);
         ScreenLooks.Read(_files);
         MergeScreenLayout.Read(_files);
-        Content.Templates.Dig.DigLooks.Read(_files);
-        Localisation.LocalisationCheck.Run(_files);
     }
 
     private void CheckBoard()
@@ -71,7 +70,6 @@ public sealed class ContentCheck
             var kind = _blocks.Kinds[i];
             var entry = $"Kinds[{i}]";
             Require(!string.IsNullOrWhiteSpace(kind.Kind), BlockFile, entry + ".Kind", "names no kind");
-            Require(Dig.Cubes.CubeTypes.HoldsFrozenShovel(Dig.Cubes.CubeTypes.ForKind(kind.Kind, kind.Frozen)) == kind.Frozen, BlockFile, entry + ".Frozen", kind.Frozen ? $"'{kind.Kind}' holds no frozen shovel" : $"'{kind.Kind}' holds a frozen shovel: it needs \"Frozen\": true");
             Require(kind.Hardness is null or >= 0, BlockFile, entry + ".Hardness", "must not be negative");
             Require(kind.Hardness is null || Array.FindIndex(_blocks.Kinds, k => k.Hardness == kind.Hardness) == i, BlockFile, entry + ".Hardness", $"band {kind.Hardness} is already another kind's");
             Require(kind.Symbol is { Length: 2 } && kind.Symbol != LevelLayout.NoBlock, BlockFile, entry + ".Symbol", $"'{kind.Symbol}' is not two characters other than \"..\"");
@@ -116,7 +114,6 @@ public sealed class ContentCheck
             Require(kind is not null, LookFile, "Kinds", $"has no model for '{level.Kind}'");
             var palette = looks.ForLevel(i + 1);
             Require(palette is not null, LookFile, "Levels", $"has no palette for shovel level {i + 1}");
-            Content.Templates.Board.ShovelModels.Check(kind!, palette!);
         }
 
         // The gift kinds have no board pieces yet: their configs are checked for all but a registered template.

@@ -72,7 +72,7 @@ public sealed class GameSession(LaunchOptions options, DesktopServices services,
     {
         var scratch = new Runtime();
         GameScenes.Register(scratch);
-        ContentCheck.Run(ContentFiles.Default, scratch.Templates, scratch.Scenes);
+        GameContent.Check(ContentFiles.Default, scratch.Templates, scratch.Scenes);
     }
 
     /// <summary>Type name of the game's active state, or "none" before the game started (or in a tool's scene).</summary>

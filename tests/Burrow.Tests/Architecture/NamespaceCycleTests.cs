@@ -10,9 +10,9 @@ namespace Burrow.Tests.Architecture;
 public class NamespaceCycleTests
 {
     /// <summary>
-    /// The namespaces still in one cycle, to come down to none as each is taken out into the declared order.
+    /// How many namespaces are still in cycles, to come down to none as each is taken out into the declared order.
     /// </summary>
-    private const int LargestGameTangle = 23;
+    private const int GameNamespacesInCycles = 19;
 
     /// <summary>The engine's largest cycle when the game's was first measured; it may not grow.</summary>
     private const int LargestEngineCycle = 14;
@@ -43,12 +43,9 @@ public class NamespaceCycleTests
     {
         var order = DeclaredOrder.Read();
         var cycles = Game.Cycles();
-        var offending = cycles
-            .Where(c => c.Any(order.Declares) || c.Count > LargestGameTangle)
-            .Select(Game.Describe)
-            .ToList();
+        var offending = cycles.Where(c => c.Any(order.Declares)).Select(Game.Describe).ToList();
         Assert.True(offending.Count == 0, string.Join(Environment.NewLine, offending));
-        Assert.True(cycles.Count <= 1, string.Join(Environment.NewLine, cycles.Select(Game.Describe)));
+        Assert.True(cycles.Sum(c => c.Count) <= GameNamespacesInCycles, string.Join(Environment.NewLine, cycles.Select(Game.Describe)));
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Burrow.Engine;
 using Burrow.Engine.Objects;
+using Burrow.Game.Core;
 using Burrow.Game.StaticData;
 
 using Burrow.Tests.Game.Persistence;
@@ -15,13 +16,13 @@ public class ContentCheckTests
     private const string Blocks = "StaticData/LevelData/BlockKinds";
 
     [Fact]
-    public void TheShippedContentPassesTheFileChecks() => ContentCheck.Run(ContentFiles.Default);
+    public void TheShippedContentPassesTheFileChecks() => GameContent.Check(ContentFiles.Default);
 
     [Fact]
     public void WithATemplateRegistryEveryTemplatePathMustBeRegistered()
     {
         var runtime = new Runtime();
-        var error = Assert.Throws<ContentException>(() => ContentCheck.Run(ContentFiles.Default, runtime.Templates));
+        var error = Assert.Throws<ContentException>(() => GameContent.Check(ContentFiles.Default, runtime.Templates));
         Assert.Equal(("StaticData/CellContentData/CellContentInfo.json", "ShovelConfigs[0].CellContentPrefab"), (error.File, error.Entry));
         Assert.Contains("CellContent/Shovel01", error.Problem, StringComparison.Ordinal);
 
@@ -30,7 +31,7 @@ public class ContentCheckTests
             runtime.Templates.Register(path, r => new GameObject(r, path));
         }
 
-        ContentCheck.Run(ContentFiles.Default, runtime.Templates);
+        GameContent.Check(ContentFiles.Default, runtime.Templates);
     }
 
     public static TheoryData<string, string, string, string> Violations => new()
@@ -93,7 +94,7 @@ public class ContentCheckTests
         using var folder = CopyOfTheShippedContent();
         Change(folder, assetPath, change);
 
-        var error = Assert.Throws<ContentException>(() => ContentCheck.Run(new ContentFiles(folder.Path)));
+        var error = Assert.Throws<ContentException>(() => GameContent.Check(new ContentFiles(folder.Path)));
 
         Assert.StartsWith(fileAndEntry + ": ", error.Message, StringComparison.Ordinal);
         Assert.Contains(problem, error.Problem, StringComparison.Ordinal);
@@ -107,7 +108,7 @@ public class ContentCheckTests
         var path = Path.Combine(folder.Path, "StaticData/LevelData/Board.json");
         File.WriteAllText(path, "{ \"Columns\": 5, \"CelSpacing\": 1.2 }");
 
-        var error = Assert.Throws<ContentException>(() => ContentCheck.Run(new ContentFiles(folder.Path)));
+        var error = Assert.Throws<ContentException>(() => GameContent.Check(new ContentFiles(folder.Path)));
 
         Assert.Equal(("StaticData/LevelData/Board.json", "$.CelSpacing"), (error.File, error.Entry));
         Assert.Contains("CelSpacing", error.Problem, StringComparison.Ordinal);
@@ -121,7 +122,7 @@ public class ContentCheckTests
         var text = File.ReadAllText(path);
         File.WriteAllText(path, System.Text.RegularExpressions.Regex.Replace(text, "\"Check\": \\{[^}]*\\},", string.Empty));
 
-        var error = Assert.Throws<ContentException>(() => ContentCheck.Run(new ContentFiles(folder.Path)));
+        var error = Assert.Throws<ContentException>(() => GameContent.Check(new ContentFiles(folder.Path)));
 
         Assert.Equal("UI/MergeScreenLayout.json", error.File);
         Assert.Contains("'Check'", error.Message, StringComparison.Ordinal);
@@ -136,7 +137,7 @@ public class ContentCheckTests
         var text = File.ReadAllText(path);
         File.WriteAllText(path, new System.Text.RegularExpressions.Regex("\"Sheen\": \\{[^}]*\\},").Replace(text, string.Empty, 1));
 
-        var error = Assert.Throws<ContentException>(() => ContentCheck.Run(new ContentFiles(folder.Path)));
+        var error = Assert.Throws<ContentException>(() => GameContent.Check(new ContentFiles(folder.Path)));
 
         Assert.Equal("UI/Skin.json", error.File);
         Assert.Contains("'Sheen'", error.Message, StringComparison.Ordinal);

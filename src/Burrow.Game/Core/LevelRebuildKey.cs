@@ -5,7 +5,7 @@ using Burrow.Game.Content.Templates.Dig;
 using Burrow.Game.LevelFlow;
 using Burrow.Game.StaticData;
 
-namespace Burrow.Game.Tools;
+namespace Burrow.Game.Core;
 
 /// <summary>
 /// F5 while trying a level: reads the content files again and, when they pass the content check, rebuilds every
@@ -19,7 +19,7 @@ public class LevelRebuildKey : Behaviour
         var files = ContentFiles.Default;
         try
         {
-            ContentCheck.Run(files);
+            GameContent.Check(files);
             DigTemplates.Register(Runtime, files);
         }
         catch (ContentException e)

@@ -3,7 +3,7 @@ using Burrow.Engine.Objects;
 using Burrow.Engine.Rendering;
 using Burrow.Engine.Rendering.Particles;
 
-namespace Burrow.Game.Content.Templates.Dig;
+namespace Burrow.Game.StaticData;
 
 /// <summary>A tunable particle effect of the dig, as written in the dig looks table.</summary>
 public class ParticlePreset
