@@ -108,6 +108,12 @@ fi
 if want shovels; then shot 14-shovel-levels 60 "$work/shovels" "" --scene shovels; fi
 if want blocks; then shot 15-block-kinds 20 "$work/blocks" "" --scene blocks; fi
 if want shovel-icons; then shot 17-shovel-icons 10 "$work/shovel-icons" "" --scene shovel-icons; fi
+if want fail-verdict; then
+    # One wooden shovel against the third level's shaft: it stops in the clay, and the verdict says what was missed.
+    save "$work/fail" 3 500 "1 0 0 0 0 0 0 0 0 0"
+    steps fail "380 down $drop" "381 up $drop"
+    shot 18-fail-verdict 500 "$work/fail" "$work/fail.input"
+fi
 if want leaderboard; then
     save "$work/leaderboard" 3 500 "1 1 2 0 3 0 2 4 0 0"
     steps leaderboard "380 down 417 152" "381 up 417 152"

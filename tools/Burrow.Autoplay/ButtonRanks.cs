@@ -28,6 +28,7 @@ internal static class ButtonRanks
         [RewardScreensBuilder.PiggyBankId] = AdvertisedReward,
         [RewardScreensBuilder.OfflineRewardCollectId] = Reward,
         [LevelCompleteMenuBuilder.NextId] = GoOn,
+        [FailVerdictBuilder.TryAgainId] = GoOn,
         [LeaderboardBuilder.CloseId] = Close,
         [AdOverlayBuilder.CloseId] = Close,
         [RewardScreensBuilder.ShovelRewardBackId] = Back,

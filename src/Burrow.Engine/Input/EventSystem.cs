@@ -14,6 +14,10 @@ namespace Burrow.Engine.Input;
 /// <see cref="IPointerDownHandler"/>, <see cref="IDragHandler"/> and <see cref="IPointerUpHandler"/> components of the
 /// target, called in component order; behaviours among them only while active and enabled. A move without a change of
 /// position is not a drag. A target destroyed or deactivated mid-gesture gets nothing more.
+/// Presses come in bursts: a press that follows the last release within <see cref="BurstGapSeconds"/> of real time
+/// belongs to the same burst. An interface element shown after its burst began (a screen that opened while the
+/// player was still tapping at the one before) ignores the burst's presses: the press goes nowhere, so rapid taps on
+/// one screen's button never land on the next screen's.
 /// </summary>
 public sealed class EventSystem : IFrameSystem
 {
@@ -24,11 +28,28 @@ public sealed class EventSystem : IFrameSystem
     private readonly PointerEventData _eventData = new();
     private GameObject? _pressed;
     private bool _isDown;
+    private long _burstFrame = long.MinValue;
+    private double _lastRelease = double.NegativeInfinity;
 
     public EventSystem(Runtime runtime) => _runtime = runtime;
 
     /// <summary>The object that took the current press, or null when the pointer is up or the press hit nothing.</summary>
     public GameObject? PressedObject => _pressed;
+
+    /// <summary>Real seconds between a release and the next press within which the press continues the burst.</summary>
+    public float BurstGapSeconds
+    {
+        get;
+        set
+        {
+            if (!(value >= 0f) || float.IsInfinity(value))
+            {
+                throw new ArgumentOutOfRangeException(nameof(value), value, "the burst gap must be a number of seconds of at least 0");
+            }
+
+            field = value;
+        }
+    } = 0.3f;
 
     /// <summary>Adds a UI layer asked before the 3D scene on every press; earlier raycasters are asked first.</summary>
     public void AddUiRaycaster(IUiRaycaster raycaster)
@@ -73,8 +94,11 @@ public sealed class EventSystem : IFrameSystem
     }
 
     /// <summary>The object under a screen point that a press there would go to, or null (always null outside the view).</summary>
-    public GameObject? Pick(System.Numerics.Vector2 screen)
+    public GameObject? Pick(System.Numerics.Vector2 screen) => Pick(screen, out _);
+
+    private GameObject? Pick(System.Numerics.Vector2 screen, out bool onInterface)
     {
+        onInterface = false;
         // The bars around the letterboxed view show nothing, so a press there must not reach what lies beyond the
         // picture's edge (a camera ray through a bar still meets the world).
         if (!_runtime.Screen.ViewRect.Contains(screen))
@@ -86,6 +110,7 @@ public sealed class EventSystem : IFrameSystem
         {
             if (_uiRaycasters[i].TryHit(screen, out var uiTarget))
             {
+                onInterface = true;
                 return uiTarget;
             }
         }
@@ -134,12 +159,25 @@ public sealed class EventSystem : IFrameSystem
         }
 
         _isDown = true;
+        var clock = _runtime.Clock;
+        if (clock.UnscaledElapsed - _lastRelease > BurstGapSeconds)
+        {
+            _burstFrame = clock.FrameCount;
+        }
+
         _eventData.Position = position;
         _eventData.PressPosition = position;
         _eventData.Delta = System.Numerics.Vector2.Zero;
-        _pressed = Pick(position);
+        _pressed = Pick(position, out var onInterface);
         if (_pressed is null)
         {
+            return;
+        }
+
+        // Shown in the frame the burst began counts as after: the press was routed before the frame's updates showed it.
+        if (onInterface && _pressed.ShownFrame >= _burstFrame)
+        {
+            _pressed = null;
             return;
         }
 
@@ -186,6 +224,7 @@ public sealed class EventSystem : IFrameSystem
 
         Drag(position);
         _isDown = false;
+        _lastRelease = _runtime.Clock.UnscaledElapsed;
         var target = _pressed;
         _pressed = null;
         _eventData.Delta = System.Numerics.Vector2.Zero;

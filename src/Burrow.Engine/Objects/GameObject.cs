@@ -25,6 +25,7 @@ public sealed class GameObject
         Transform.Attach(this);
         _components.Add(Transform);
         ActiveInHierarchy = true;
+        ShownFrame = runtime.Clock.FrameCount;
         runtime.Register(this);
     }
 
@@ -40,6 +41,9 @@ public sealed class GameObject
     public bool ActiveSelf => _activeSelf;
 
     public bool ActiveInHierarchy { get; private set; }
+
+    /// <summary>The frame in which the object was created or last became active in the hierarchy.</summary>
+    public long ShownFrame { get; private set; }
 
     /// <summary>Objects marked so stay when another scene replaces the current one (roots only).</summary>
     public bool SurvivesSceneChange { get; internal set; }
@@ -235,6 +239,11 @@ public sealed class GameObject
         }
 
         ActiveInHierarchy = now;
+        if (now)
+        {
+            ShownFrame = Runtime.Clock.FrameCount;
+        }
+
         Runtime.Lifecycle.OnActiveChanged(this, now);
         for (var i = 0; i < Transform.ChildCount; i++)
         {

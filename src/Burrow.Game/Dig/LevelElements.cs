@@ -11,6 +11,7 @@ public sealed class LevelElements : Behaviour
 {
     private readonly List<Cube> _cubes = new();
     private GoalPlace? _goalPlace;
+    private long _healthAtDrop;
 
     public GoalPlace GoalPlace => _goalPlace ?? throw new InvalidOperationException($"level layout '{GameObject.Name}' has no goal place");
 
@@ -42,10 +43,46 @@ public sealed class LevelElements : Behaviour
         }
     }
 
+    /// <summary>Whether a failed dig brings the blocks back with less health in all than they had when it began.</summary>
+    public bool WeakerAfterFail
+    {
+        get
+        {
+            var start = 0L;
+            for (var i = 0; i < _cubes.Count; i++)
+            {
+                start += _cubes[i].StartHealth;
+            }
+
+            return start < _healthAtDrop;
+        }
+    }
+
+    /// <summary>The coins the blocks broken in this dig paid (each pays its reward once, when it breaks).</summary>
+    public int CoinsOfBrokenBlocks
+    {
+        get
+        {
+            var coins = 0L;
+            for (var i = 0; i < _cubes.Count; i++)
+            {
+                if (_cubes[i].Health <= 0)
+                {
+                    coins += _cubes[i].AmountReward;
+                }
+            }
+
+            return (int)Math.Min(coins, int.MaxValue);
+        }
+    }
+
+    /// <summary>Switches the blocks on for a dig, noting the health they begin it with.</summary>
     public void EnableCubesColliders()
     {
+        _healthAtDrop = 0L;
         for (var i = 0; i < _cubes.Count; i++)
         {
+            _healthAtDrop += _cubes[i].Health;
             _cubes[i].EnableCollider();
         }
     }

@@ -4,6 +4,7 @@ using Burrow.Game.Dig;
 using Burrow.Game.Factory;
 using Burrow.Game.MergePhase;
 using Burrow.Game.Persistence;
+using Burrow.Game.Rewards;
 using Burrow.Game.Tutorial;
 using Burrow.Game.UI;
 
@@ -12,7 +13,7 @@ namespace Burrow.Game.GoalPreview;
 /// <summary>
 /// Shows the new level's goal before the player may act (a chest level for 2 s; on a boss level the camera flies to
 /// the boss for about 3.5 s), brings the heads-up display back and enters the tutorial that is due or the merge phase.
-/// The sequence cannot be skipped: it enters the next state itself.
+/// The sequence cannot be skipped: it enters the next state itself. It waits while an advertisement covers the game.
 /// </summary>
 public sealed class GoalPreviewState : IState
 {
@@ -26,6 +27,7 @@ public sealed class GoalPreviewState : IState
     private readonly IGameStateMachine _stateMachine;
     private readonly IGameFactory _factory;
     private readonly IStorage _storage;
+    private readonly Func<bool> _noAdvertisementCovers = static () => AdManager.Live is not { IsShowingAdvertisement: true };
 
     public GoalPreviewState(ICoroutineRunner runner, IGameStateMachine stateMachine, IGameFactory factory, IStorage storage)
     {
@@ -48,6 +50,13 @@ public sealed class GoalPreviewState : IState
         var menu = ui.GoalPreviewMenu;
         ui.PlayMenu.Hide();
         ui.MergeMenu.Hide();
+
+        // A reward granted as its advertisement starts (a skipped level, a multiplied reward) loads the next level
+        // behind the advertisement: its goal is shown once the player can see it.
+        if (!_noAdvertisementCovers())
+        {
+            yield return new WaitUntil(_noAdvertisementCovers);
+        }
 
         if (goal is ChestGoal)
         {

@@ -8,19 +8,28 @@ namespace Burrow.Game.Platform;
 /// <summary>
 /// The full-screen advertisement of the local network: while it is up it takes every press, counts down on real
 /// time (a game paused or sped up does not change how long an advertisement runs) and then offers its close button.
+/// Its words say what holds at each moment: when it may be closed, and once the game has taken the advertisement as
+/// shown (and granted its reward, which the game does at that moment), that the reward is received.
 /// </summary>
 public sealed class AdOverlay : Behaviour
 {
-    /// <summary>Phrase key of the countdown while it runs; {0} is the seconds left.</summary>
-    public const string RewardInPhrase = "ad.reward_in";
+    /// <summary>Phrase key of the countdown before the advertisement was reported shown; {0} is the seconds left.</summary>
+    public const string ClosesInPhrase = "ad.closes_in";
 
-    /// <summary>Phrase key of the countdown once the reward is earned.</summary>
+    /// <summary>Phrase key of the countdown once the reward is received; {0} is the seconds left.</summary>
+    public const string RewardedClosesInPhrase = "ad.rewarded_closes_in";
+
+    /// <summary>Phrase key once the reward is received and the advertisement may be closed.</summary>
     public const string RewardEarnedPhrase = "ad.reward_earned";
+
+    /// <summary>Phrase key once the advertisement may be closed before it was reported shown.</summary>
+    public const string ClosablePhrase = "ad.closable";
 
     private Label? _countdownText;
     private Button? _closeButton;
     private float _remaining;
     private int _shownSeconds = -1;
+    private bool _rewarded;
     private Action? _onClose;
 
     /// <summary>Raised when the player closes the advertisement.</summary>
@@ -33,16 +42,36 @@ public sealed class AdOverlay : Behaviour
 
     public Button? CloseButton => _closeButton;
 
+    /// <summary>The words under the advertisement: when it may be closed, and whether the reward is received.</summary>
+    public string CountdownText => _countdownText?.Text ?? string.Empty;
+
+    /// <summary>Whether the game has been told the advertisement was shown, which grants the reward it was asked for.</summary>
+    public bool Rewarded => _rewarded;
+
     public void Open(float countdown)
     {
         _remaining = countdown;
         _shownSeconds = -1;
+        _rewarded = false;
         _closeButton?.GameObject.SetActive(false);
         GameObject.SetActive(true);
         ShowCountdown();
     }
 
     public void Close() => GameObject.SetActive(false);
+
+    /// <summary>The network has reported the advertisement shown: the words say the reward is received.</summary>
+    public void MarkRewarded()
+    {
+        if (_rewarded || !IsOpen)
+        {
+            return;
+        }
+
+        _rewarded = true;
+        _shownSeconds = -1;
+        ShowCountdown();
+    }
 
     internal void Author(AdOverlayAuthoring authoring)
     {
@@ -78,7 +107,10 @@ public sealed class AdOverlay : Behaviour
         _shownSeconds = seconds;
         if (_countdownText is not null)
         {
-            _countdownText.ShowPhrase(seconds > 0 ? RewardInPhrase : RewardEarnedPhrase, seconds);
+            var phrase = seconds > 0
+                ? (_rewarded ? RewardedClosesInPhrase : ClosesInPhrase)
+                : (_rewarded ? RewardEarnedPhrase : ClosablePhrase);
+            _countdownText.ShowPhrase(phrase, seconds);
         }
 
         if (seconds == 0)

@@ -116,6 +116,7 @@ public sealed class LocalRewardedAd : IRewardedAdUnit
                 break;
             case CallbackKind.Shown:
                 Shown?.Invoke();
+                _overlay?.MarkRewarded();
                 break;
             case CallbackKind.Impression:
                 var revenue = MinRevenue + (_random.NextDouble() * (MaxRevenue - MinRevenue));

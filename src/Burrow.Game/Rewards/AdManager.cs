@@ -45,6 +45,9 @@ public sealed class AdManager : Singleton<AdManager>
     /// <summary>True when the rewarded unit has an advertisement loaded and ready to present.</summary>
     public bool CanShowReward => reward?.IsReady == true;
 
+    /// <summary>True from an advertisement's shown callback until its closed (or failed-to-show) one: it covers the game.</summary>
+    public bool IsShowingAdvertisement { get; private set; }
+
     public string MediationName => _mediationName;
 
     /// <summary>
@@ -105,11 +108,23 @@ public sealed class AdManager : Singleton<AdManager>
 
     private void FailedLoadReward(string error) => StartCoroutine(LoadAgainLater());
 
-    private void FailedShowReward(string error) => CompleteAndReload();
+    private void FailedShowReward(string error)
+    {
+        IsShowingAdvertisement = false;
+        CompleteAndReload();
+    }
 
-    private void ShownReward() => CompleteAndReload();
+    private void ShownReward()
+    {
+        IsShowingAdvertisement = true;
+        CompleteAndReload();
+    }
 
-    private void ClosedReward() => CompleteAndReload();
+    private void ClosedReward()
+    {
+        IsShowingAdvertisement = false;
+        CompleteAndReload();
+    }
 
     private void CompleteAndReload()
     {

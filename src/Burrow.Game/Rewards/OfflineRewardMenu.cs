@@ -1,6 +1,7 @@
 using Burrow.Engine.Objects;
 using Burrow.Engine.Tweening;
 using Burrow.Engine.UI;
+using Burrow.Game.Localisation;
 using Burrow.Game.Persistence;
 using Burrow.Game.StaticData;
 using Burrow.Game.UI;
@@ -28,9 +29,18 @@ public sealed class OfflineRewardMenu : MenuBase
     private readonly List<ExtraRewardIcon> _icons = new();
     private Action? _onHidden;
     private GameObject? _emptyNote;
+    private Label? _nextLabel;
+    private bool _isOffering;
     private bool _isWaitingForAdvertisement;
 
     public Button RewardButton => _rewardButton ?? throw new InvalidOperationException("the offline-reward screen has no reward button");
+
+    public const string CollectPhrase = "offline.collect";
+
+    public const string BackPhrase = "offline.back";
+
+    /// <summary>The words on the next button: what pressing it does now.</summary>
+    public string NextButtonText => _nextLabel?.Text ?? string.Empty;
 
     public Button NextButton => _nextButton ?? throw new InvalidOperationException("the offline-reward screen has no next button");
 
@@ -57,6 +67,7 @@ public sealed class OfflineRewardMenu : MenuBase
 
     public override void Hide()
     {
+        _isOffering = false;
         _isWaitingForAdvertisement = false;
         _sequence.Kill();
         if (_canvasGroup is null || !GameObject.ActiveInHierarchy)
@@ -69,9 +80,13 @@ public sealed class OfflineRewardMenu : MenuBase
         _sequence = _canvasGroup.DOFade(0f, _hideDuration).OnComplete(_onHidden);
     }
 
-    /// <summary>Shows the reward button now if an advertisement is ready, else as soon as one is, while the screen is up.</summary>
+    /// <summary>
+    /// Shows the reward button now if an advertisement is ready, else as soon as one is, while the screen is up; it goes
+    /// again whenever the advertisement is no longer to be had, so it never offers a video that a press cannot play.
+    /// </summary>
     public void OfferReward()
     {
+        _isOffering = true;
         _isWaitingForAdvertisement = !RewardedAd.CanShowReward;
         RewardButton.GameObject.SetActive(!_isWaitingForAdvertisement);
     }
@@ -129,14 +144,15 @@ public sealed class OfflineRewardMenu : MenuBase
         _nextButton = authoring.NextButton;
         _hideDuration = authoring.HideDuration;
         _emptyNote = authoring.EmptyNote;
+        _nextLabel = authoring.NextLabel;
     }
 
     protected override void Update()
     {
-        if (_isWaitingForAdvertisement && RewardedAd.CanShowReward)
+        if (_isOffering && _isWaitingForAdvertisement == RewardedAd.CanShowReward)
         {
-            _isWaitingForAdvertisement = false;
-            RewardButton.GameObject.SetActive(true);
+            _isWaitingForAdvertisement = !_isWaitingForAdvertisement;
+            RewardButton.GameObject.SetActive(!_isWaitingForAdvertisement);
         }
     }
 
@@ -144,7 +160,13 @@ public sealed class OfflineRewardMenu : MenuBase
 
     private void OnHidden() => base.Hide();
 
-    private void ShowEmptyNote() => _emptyNote?.SetActive(_icons.Count == 0);
+    // With nothing accrued the next button takes nothing, so it says it goes back instead of collecting.
+    private void ShowEmptyNote()
+    {
+        var empty = _icons.Count == 0;
+        _emptyNote?.SetActive(empty);
+        _nextLabel?.ShowPhrase(empty ? BackPhrase : CollectPhrase);
+    }
 
     /// <summary>The screen's authored parts.</summary>
     internal sealed class Authoring
@@ -163,5 +185,8 @@ public sealed class OfflineRewardMenu : MenuBase
 
         /// <summary>Shown in the row's place while it holds no icon.</summary>
         public required GameObject EmptyNote { get; init; }
+
+        /// <summary>The words on the next button.</summary>
+        public Label? NextLabel { get; init; }
     }
 }

@@ -10,9 +10,9 @@ namespace Burrow.Game.Rewards;
 
 /// <summary>
 /// The offline-reward screen: the shovels accrued since the last collection are listed; the next button takes them,
-/// an advertisement takes the full set of four. Leaving through either restarts the clock and returns to the merge
-/// phase (from the view's button) or to the goal preview (at start-up), the shovels saved with the time they were
-/// collected at. Closing the game instead keeps the shovels for later.
+/// an advertisement takes the full set of four. Leaving through either returns to the merge phase (from the view's
+/// button) or to the goal preview (at start-up); shovels taken are saved with the time they were collected at, and
+/// restart the clock; leaving with nothing, or closing the game, keeps the accrual.
 /// </summary>
 public sealed class OfflineRewardState : IPayloadedState<bool>
 {
@@ -97,10 +97,15 @@ public sealed class OfflineRewardState : IPayloadedState<bool>
             grid.AddContent(_rewardIds[i], false);
         }
 
-        // The shovels and the time they were collected at go to the disk in one write: saved apart, a game ended
-        // between the two would lose the shovels or pay them again.
-        _storage.SetLastRewardTakingTime();
-        grid.UpdateProgress();
+        // Leaving with nothing keeps the accrual running: the clock restarts only when shovels were taken. The shovels
+        // and the time they were collected at go to the disk in one write: saved apart, a game ended between the two
+        // would lose the shovels or pay them again.
+        if (_rewardIds.Count > 0)
+        {
+            _storage.SetLastRewardTakingTime();
+            grid.UpdateProgress();
+        }
+
         if (_isNextStateMergeState)
         {
             _stateMachine.Enter<MergeState>();

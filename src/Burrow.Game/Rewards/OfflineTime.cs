@@ -14,6 +14,12 @@ public static class OfflineTime
 
     public static readonly TimeSpan ViewFirstStep = TimeSpan.FromMinutes(3);
 
+    /// <summary>The time each shovel of the grant takes to accrue.</summary>
+    public static readonly TimeSpan Step = TimeSpan.FromHours(3);
+
+    /// <summary>The most shovels that accrue: the full set, after twelve hours.</summary>
+    public const int FullCount = 4;
+
     /// <summary>The time since <paramref name="lastRewardTakingTime"/> on the running game's local clock, which the
     /// saved record's times were written on; negative when the clock was set back.</summary>
     public static TimeSpan Elapsed(DateTime lastRewardTakingTime) => Runtime.Current.LocalTime.GetLocalNow().DateTime - lastRewardTakingTime;

@@ -11,7 +11,8 @@ namespace Burrow.Game.Rewards;
 /// level's coin reward times the multiplier in force at the press (0 before the cursor entered any zone) instead of
 /// the plain reward, restores normal time and sound, raises <see cref="Closed"/> and then saves. The finish state's
 /// answer to <see cref="Closed"/> saves the coins in one write with the next level first, so no record holds them on
-/// the level they paid for, and the save after it writes the same progress again.
+/// the level they paid for, and the save after it writes the same progress again. A press with no video to be had
+/// says so on the button.
 /// </summary>
 public class RewardMultiplierButton : Behaviour
 {
@@ -25,6 +26,7 @@ public class RewardMultiplierButton : Behaviour
     private Action? _onButtonClick;
     private Action<int>? _onMultiplierUpdated;
     private RewardedAd? _rewardedAd;
+    private NoVideoNote? _noVideo;
 
     /// <summary>Raised after the multiplied reward was paid; the finish state then leaves the level.</summary>
     public event Action? Closed;
@@ -34,12 +36,15 @@ public class RewardMultiplierButton : Behaviour
 
     public Button? Button => _button;
 
+    public NoVideoNote? NoVideo => _noVideo;
+
     internal void Author(RewardMultiplierButtonAuthoring authoring)
     {
         _text = authoring.Text;
         _button = authoring.Button;
         _cursor = authoring.Cursor;
         _uI = authoring.UI;
+        _noVideo = authoring.NoVideo;
     }
 
     protected override void OnEnable()
@@ -80,7 +85,10 @@ public class RewardMultiplierButton : Behaviour
         _cursor?.Stop();
         Log.Info("DEBUG - OnButtonClick");
         _rewardedAd ??= new RewardedAd(Placement, OnRewarded);
-        _rewardedAd.TryRequest();
+        if (!_rewardedAd.TryRequest())
+        {
+            _noVideo?.Refuse();
+        }
     }
 
     private void OnRewarded()

@@ -14,4 +14,7 @@ public sealed record RewardMultiplierButtonAuthoring
 
     /// <summary>The UI root, for the level's coin reward and the storage.</summary>
     public required UI.UI UI { get; init; }
+
+    /// <summary>What the button says while no video can be had.</summary>
+    public NoVideoNote? NoVideo { get; init; }
 }

@@ -53,6 +53,7 @@ public sealed class ContentCheck
         LevelCompleteMenuConfig.Read(_files);
         ScreenLooks.Read(_files);
         MergeScreenLayout.Read(_files);
+        ScreenFlow.Read(_files);
     }
 
     private void CheckBoard()

@@ -19,6 +19,7 @@ public partial class UI : Behaviour
     private PlayMenu? _playMenu;
     private MergeMenu? _mergeMenu;
     private LevelCompleteMenu? _levelCompleteMenu;
+    private FailVerdictMenu? _failVerdictMenu;
     private AudioButton? _audioButton;
     private Grid? _grid;
     private IStorage? _storage;
@@ -34,6 +35,8 @@ public partial class UI : Behaviour
     public MergeMenu MergeMenu => _mergeMenu ?? throw new InvalidOperationException("the UI root has no merge menu");
 
     public LevelCompleteMenu LevelCompleteMenu => _levelCompleteMenu ?? throw new InvalidOperationException("the UI root has no level-complete menu");
+
+    public FailVerdictMenu FailVerdictMenu => _failVerdictMenu ?? throw new InvalidOperationException("the UI root has no verdict card for a lost dig");
 
     public IStorage? Storage => _storage;
 
@@ -60,6 +63,8 @@ public partial class UI : Behaviour
     }
 
     internal void BindLevelCompleteMenu(LevelCompleteMenu levelCompleteMenu) => _levelCompleteMenu = levelCompleteMenu;
+
+    internal void BindFailVerdictMenu(FailVerdictMenu failVerdictMenu) => _failVerdictMenu = failVerdictMenu;
 
     internal void Author(Authoring authoring)
     {

@@ -4,7 +4,6 @@ using Burrow.Game.Board;
 using Burrow.Game.Core;
 using Burrow.Game.Persistence;
 using Burrow.Game.StaticData;
-using Burrow.Game.Tools;
 using Burrow.Launch;
 
 namespace Burrow.Hosting;

@@ -91,6 +91,7 @@ public class DigScenarioTests
         Assert.Equal(0, blocks[2].Health);
         Assert.IsType<FailState>(game.ActiveState);
         game.Host.RunSeconds(FailState.DelaySeconds + 0.1f);
+        screen.TryAgain();
 
         Assert.IsType<MergeState>(game.ActiveState);
         Assert.Equal(atDrop, screen.Board());
@@ -233,9 +234,11 @@ public class DigScenarioTests
         var left = boss.CurrentHealth;
         Assert.InRange(left, 1, 39);
         game.Host.RunSeconds(FailState.DelaySeconds + 0.1f);
+        screen.TryAgain();
         Assert.IsType<MergeState>(game.ActiveState);
         Assert.Equal(left, boss.CurrentHealth);
 
+        screen.Settle();
         screen.ClickDrop();
         Assert.True(game.RunUntilState<FailState>(1800));
         Assert.True(boss.CurrentHealth < left);

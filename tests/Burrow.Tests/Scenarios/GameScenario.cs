@@ -39,6 +39,9 @@ public sealed class GameScenario : IDisposable
     /// <summary>The advertisement service, driven by the test: nothing is ever ready until it says so.</summary>
     public ScriptedAdNetwork Ads { get; }
 
+    /// <summary>The game's own local network with its advertisement card, when the game was started on it instead.</summary>
+    public LocalAdNetwork? LocalAds { get; private init; }
+
     public GameStateMachine Machine =>
         Host.Runtime.FindObjectOfType<AppManager>(includeInactive: true)?.Game?.StateMachine
         ?? throw new InvalidOperationException("the game has not started");
@@ -54,7 +57,8 @@ public sealed class GameScenario : IDisposable
     /// first, so the game starts from that saved progress; <paramref name="editSavedText"/> then edits its saved text;
     /// <paramref name="content"/>, when given, changes the registered content (a level made for the test) before the
     /// first scene loads. <paramref name="clock"/>, when given, is the local clock the saved record is written on and
-    /// the game reads.
+    /// the game reads. <paramref name="localAds"/>, when given, serves the advertisements from the game's own local
+    /// network with those settings, its card on screen, instead of the scripted service.
     /// </summary>
     public static GameScenario Start(
         Action<IStorage>? savedGame = null,
@@ -64,8 +68,9 @@ public sealed class GameScenario : IDisposable
         int height = 960,
         Func<string, string>? editSavedText = null,
         Action<Burrow.Engine.Runtime>? content = null,
-        TimeProvider? clock = null) =>
-        Start(new MemorySettingsStore(), savedGame, seed, developerTools, width, height, editSavedText, content, clock);
+        TimeProvider? clock = null,
+        LocalAdSettings? localAds = null) =>
+        Start(new MemorySettingsStore(), savedGame, seed, developerTools, width, height, editSavedText, content, clock, localAds);
 
     /// <summary>Starts the game over <paramref name="store"/> (a file store: a restart of the game on the same disk).</summary>
     public static GameScenario Start(
@@ -77,7 +82,8 @@ public sealed class GameScenario : IDisposable
         int height = 960,
         Func<string, string>? editSavedText = null,
         Action<Burrow.Engine.Runtime>? content = null,
-        TimeProvider? clock = null)
+        TimeProvider? clock = null,
+        LocalAdSettings? localAds = null)
     {
         clock ??= TimeProvider.System;
         if (savedGame is not null || editSavedText is not null)
@@ -100,12 +106,13 @@ public sealed class GameScenario : IDisposable
         AnalyticsBackends.For(host.Runtime).Primary = primary;
         AnalyticsBackends.For(host.Runtime).Secondary = secondary;
         var ads = new ScriptedAdNetwork();
-        AdMediation.For(host.Runtime).Service = ads;
+        var local = localAds is null ? null : new LocalAdNetwork(host.Runtime, localAds);
+        AdMediation.For(host.Runtime).Service = local ?? (IAdMediationService)ads;
         DeveloperTools.Of(host.Runtime).Enabled = developerTools;
         GameScenes.Register(host.Runtime);
         content?.Invoke(host.Runtime);
         host.Runtime.Scenes.LoadImmediately(BootstrapState.InitialSceneName);
-        return new GameScenario(host, store, primary, secondary, ads);
+        return new GameScenario(host, store, primary, secondary, ads) { LocalAds = local };
     }
 
     /// <summary>Runs frames until <typeparamref name="TState"/> is the active state; false if it never became so.</summary>

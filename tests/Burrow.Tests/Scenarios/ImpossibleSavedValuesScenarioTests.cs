@@ -122,8 +122,8 @@ public class ImpossibleSavedValuesScenarioTests
         Assert.Equal(now, screen.StoredRecord().GetLastRewardTakingTime());
         Assert.Single(log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains(saved, StringComparison.Ordinal));
 
-        // The piggy bank counts from now: three minutes to its first step, no days.
-        Assert.Equal("00:03:00", screen.Ui.MergeMenu.OfflineRewardView!.CountdownText);
+        // The piggy bank counts from now: three hours to its first shovel, no days.
+        Assert.Equal("03:00:00", screen.Ui.MergeMenu.OfflineRewardView!.CountdownText);
     }
 
     private static void Set(IStorage record, string name, int value)

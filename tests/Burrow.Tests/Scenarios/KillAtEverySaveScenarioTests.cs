@@ -216,7 +216,7 @@ public class KillAtEverySaveScenarioTests
                 return true;
             }
 
-            Assert.True(game.RunUntilState<MergeState>(120));
+            Assert.True(game.RunUntilState<MergeState>(600));
             merge.Settle();
             return false;
         }

@@ -81,6 +81,8 @@ public class LeaderboardScenarioTests
 
         game.Host.Click(screen.ScreenCentreOf(button.GetComponent<RectTransform>()!));
         Assert.Equal(0f, runtime.Clock.TimeScale);
+        // A player looks at the panel before closing it: a tap straight after the one that opened it is ignored.
+        game.Host.RunSeconds(0.5f);
         game.Host.Click(screen.ScreenCentreOf(Close(view)));
 
         Assert.Equal(1f, runtime.Clock.TimeScale);

@@ -196,7 +196,10 @@ public class LevelRoundScenarioTests
         Assert.True(game.RunUntilState<FailState>(1200));
         var coinsOfTheDig = game.Storage.GetSoft() - Soft;
         Assert.True(coinsOfTheDig > 0, "the broken blocks paid their coins");
-        Assert.True(game.RunUntilState<MergeState>((int)(FailState.DelaySeconds * 60) + 10));
+        game.Host.Step((int)(FailState.DelaySeconds * 60) + 10);
+        Assert.Equal(1, game.Storage.GetInt(DataNames.BadAttemptsNumber));
+        merge.TryAgain();
+        Assert.IsType<MergeState>(game.ActiveState);
 
         var stored = merge.StoredRecord();
         Assert.Equal(1, stored.GetLevel());

@@ -1,3 +1,4 @@
+using Burrow.Game.LevelFlow;
 using System.Text.RegularExpressions;
 using Burrow.Engine.UI;
 using Burrow.Game.Localisation;
@@ -51,7 +52,9 @@ public class LocalisationScenarioTests
         var russian = service.Table("Russian").Phrases;
 
         var labels = LocalisedLabels(runtime);
-        var used = new HashSet<string>(StringComparer.Ordinal) { MergeTexts.TooFewCoins, MergeTexts.BoardFull, AdOverlay.RewardInPhrase, AdOverlay.RewardEarnedPhrase, Burrow.Game.Rewards.OfflineRewardView.DaysPhrase };
+        var used = new HashSet<string>(StringComparer.Ordinal) { MergeTexts.TooFewCoins, MergeTexts.BoardFull, AdOverlay.ClosesInPhrase, AdOverlay.RewardedClosesInPhrase, AdOverlay.RewardEarnedPhrase, AdOverlay.ClosablePhrase,
+            FailVerdict.ChestsHitPhrase, FailVerdict.BossHealthLeftPhrase, FailVerdict.BossWoundedPhrase, FailVerdict.BlocksWeakerPhrase, FailVerdict.CoinsKeptPhrase, FailVerdict.MergePhrase,
+            Burrow.Game.Rewards.OfflineRewardMenu.BackPhrase, Burrow.Game.Rewards.NoVideoNote.NoVideoPhrase, Burrow.Game.Rewards.OfflineRewardView.DaysPhrase };
         foreach (var label in labels)
         {
             if (label.Key.Length > 0)

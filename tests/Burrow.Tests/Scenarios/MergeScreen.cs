@@ -160,6 +160,19 @@ internal sealed class MergeScreen
         Game.Host.Step();
     }
 
+    /// <summary>
+    /// Presses TRY AGAIN on the verdict card of a lost dig once the level has been put back behind it, after the look at
+    /// the card a player takes (a tap straight after another is part of its burst and ignored).
+    /// </summary>
+    public void TryAgain()
+    {
+        var card = Ui.FailVerdictMenu;
+        Assert.True(card.GameObject.ActiveInHierarchy, "no verdict card is up");
+        Game.Host.RunSeconds(0.5f);
+        Game.Host.Click(PointOf(card.Button!));
+        Game.Host.Step();
+    }
+
     /// <summary>Drags the shovel of cell <paramref name="from"/> until it hangs over cell <paramref name="to"/>, then lets go.</summary>
     public void DragCell(int from, int to)
     {

@@ -93,7 +93,7 @@ public class RewardFlowsScenarioTests
     }
 
     [Fact]
-    public void AnOfflineRewardScreenOpenedBeforeTheFirstAdvertisementHasLoadedOffersItOnceItIsReady()
+    public void AnOfflineRewardScreenOffersItsAdvertisementExactlyWhileOneIsReady()
     {
         var clock = new ManualTime(Collected);
         using var game = GameScenario.Start(
@@ -111,6 +111,14 @@ public class RewardFlowsScenarioTests
         game.Ads.FinishLoad();
         game.Host.Step();
         Assert.True(reward.GameObject.ActiveInHierarchy);
+
+        // An advertisement that is no longer to be had takes the offer with it until the next one is ready.
+        game.Ads.Expire();
+        game.Host.Step();
+        Assert.False(reward.GameObject.ActiveInHierarchy);
+        game.Ads.FinishLoad();
+        game.Host.Step();
+        Assert.True(reward.GameObject.ActiveInHierarchy);
         screen.Click(reward);
         Complete(game, "shown");
 
@@ -120,34 +128,53 @@ public class RewardFlowsScenarioTests
     }
 
     [Fact]
-    public void TenMinutesAfterCollectingThePiggyBankOpensAnEmptyScreenWhoseCollectOnlyRestartsTheClock()
+    public void ThePiggyBankShowsWhatItsScreenListsAndCollectGivesAndLeavingWithNothingKeepsTheAccrual()
     {
         var clock = new ManualTime(Collected);
         using var game = GameScenario.Start(
             record =>
             {
-                BoardScenarioTests.SavedBoard([1], soft: 100)(record);
+                BoardScenarioTests.SavedBoard([1], soft: 100, maxMerged: 5)(record);
                 record.SetLastRewardTakingTime();
                 clock.Set(Collected.AddMinutes(10));
             },
             clock: clock);
         var screen = MergeScreen.Open(game);
         var view = screen.Ui.MergeMenu.OfflineRewardView!;
-        Assert.Equal("X2", view.MultiplierText);
-        Assert.Equal("05:50:00", view.CountdownText);
-        Assert.True(view.Button!.Interactable);
+        var menu = screen.Ui.OfflineRewardMenu;
 
+        // Ten minutes in: nothing accrued yet, and the pig, its screen and the button agree on it.
+        Assert.Equal("X0", view.MultiplierText);
+        Assert.Equal("02:50:00", view.CountdownText);
+        Assert.True(view.Button!.Interactable);
         screen.Click(view.Button);
         Assert.IsType<OfflineRewardState>(game.ActiveState);
-        Assert.Empty(screen.Ui.OfflineRewardMenu.Icons);
-        Assert.True(screen.Ui.OfflineRewardMenu.IsEmptyNoteShown);
-        screen.Click(screen.Ui.OfflineRewardMenu.NextButton);
+        Assert.Empty(menu.Icons);
+        Assert.True(menu.IsEmptyNoteShown);
+        Assert.Equal("BACK", menu.NextButtonText);
+        game.Host.RunSeconds(0.5f);
+        screen.Click(menu.NextButton);
 
         Assert.IsType<MergeState>(game.ActiveState);
         Assert.Equal([1, 0, 0, 0, 0, 0, 0, 0, 0, 0], screen.Board());
-        Assert.Equal(clock.GetLocalNow().DateTime, game.Storage.GetLastRewardTakingTime());
+        Assert.Equal(Collected, game.Storage.GetLastRewardTakingTime());
+        screen.Settle();
+        Assert.Equal("X0", view.MultiplierText);
+
+        // Three hours and a minute after the last collection the pig holds one shovel, and COLLECT gives that one.
+        clock.Set(Collected.AddHours(3).AddMinutes(1));
         screen.Settle();
         Assert.Equal("X1", view.MultiplierText);
+        Assert.Equal("02:59:00", view.CountdownText);
+        screen.Click(view.Button);
+        Assert.Single(menu.Icons);
+        Assert.Equal("COLLECT", menu.NextButtonText);
+        game.Host.RunSeconds(0.5f);
+        screen.Click(menu.NextButton);
+        screen.Settle();
+        Assert.Equal(2, screen.Board().Count(id => id != Grid.Empty));
+        Assert.Equal(clock.GetLocalNow().DateTime, game.Storage.GetLastRewardTakingTime());
+        Assert.Equal("X0", view.MultiplierText);
         Assert.False(view.Button.Interactable);
     }
 
@@ -326,6 +353,15 @@ public class RewardFlowsScenarioTests
         var skip = screen.Ui.MergeMenu.GetComponent<AdvRewardsManager>()!.SkipLevelForAdvButton!.Button;
         Assert.True(skip.GameObject.ActiveInHierarchy);
 
+        // A free skip says nothing of a video; once one is ready the press plays it, and the mark says so.
+        Assert.False(skip.GetComponent<SkipLevelForAdvButton>()!.ShowsAdvertisementMark);
+        game.Ads.FinishLoad();
+        game.Host.Step();
+        Assert.True(skip.GetComponent<SkipLevelForAdvButton>()!.ShowsAdvertisementMark);
+        game.Ads.Expire();
+        game.Host.Step();
+        Assert.False(skip.GetComponent<SkipLevelForAdvButton>()!.ShowsAdvertisementMark);
+
         screen.Click(skip);
 
         Assert.IsType<LoadNextLevelState>(game.ActiveState);
@@ -404,13 +440,13 @@ public class RewardFlowsScenarioTests
         var boost = screen.Ui.MergeMenu.GetComponent<IncomingMoneyTimeIncreaser>()!;
         var view = screen.Ui.MergeMenu.OfflineRewardView!;
         var normal = view.CountdownColor;
-        Assert.Equal("05:50:00", view.CountdownText);
+        Assert.Equal("02:50:00", view.CountdownText);
         Assert.True(boost.AccrualRate > 1f);
 
         screen.Click(boost.Button!);
         Complete(game, "shown");
         game.Host.RunSeconds(10f);
-        var gained = TimeSpan.FromHours(6) - TimeSpan.FromMinutes(10) - TimeSpan.Parse(view.CountdownText, System.Globalization.CultureInfo.InvariantCulture);
+        var gained = TimeSpan.FromHours(3) - TimeSpan.FromMinutes(10) - TimeSpan.Parse(view.CountdownText, System.Globalization.CultureInfo.InvariantCulture);
         Assert.Equal(10.0 * (boost.AccrualRate - 1f), gained.TotalSeconds, boost.AccrualRate);
         Assert.NotEqual(normal, view.CountdownColor);
 

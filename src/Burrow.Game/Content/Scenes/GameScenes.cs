@@ -16,6 +16,7 @@ public static class GameScenes
 {
     public static void Register(Runtime runtime)
     {
+        runtime.EventSystem.BurstGapSeconds = ScreenFlow.Read(ContentFiles.Default).PressBurstGap;
         runtime.Templates.Register(LoadingScene.AppManagerTemplatePath, LoadingScene.BuildAppManager);
         RegisterTemplates(runtime);
         runtime.Scenes.Register(BootstrapState.InitialSceneName, LoadingScene.Build);

@@ -34,6 +34,39 @@ public class ButtonClickTests
         Assert.False(a.IsPressed || b.IsPressed);
     }
 
+    public static TheoryData<string, int, bool, int> Bursts => new()
+    {
+        // A tap on A shows B over it; three more taps follow, these frames apart (60 a second; a tap takes two, and
+        // the gap that ends a burst is 0.3 s).
+        { "tap after tap", 0, false, 0 },
+        { "a tap every 4 frames", 2, false, 0 },
+        { "a pause before each tap", 30, false, 3 },
+        { "B up before the taps began", 0, true, 3 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Bursts))]
+    public void AButtonShownAfterABurstOfTapsBeganIgnoresTheBurstsPresses(string taps, int pause, bool shownBefore, int clicksB)
+    {
+        var ui = new UiScreen();
+        var (_, a) = ui.ButtonAt("A", A, Size);
+        var (goB, b) = ui.ButtonAt("B", A, Size);
+        goB.SetActive(shownBefore);
+        ui.Host.Step(30);
+        a.OnClick.AddListener(() => goB.SetActive(true));
+        ui.Gesture(A, A);
+        var countB = 0;
+        b.OnClick.AddListener(() => countB++);
+
+        for (var i = 0; i < 3; i++)
+        {
+            ui.Host.Step(pause);
+            ui.Gesture(A, A);
+        }
+
+        Assert.True(countB == clicksB, $"{taps}: B clicked {countB} times, not {clicksB}");
+    }
+
     [Fact]
     public void ListenersAreMulticastAndRemovableAndANonInteractableButtonNeverClicks()
     {

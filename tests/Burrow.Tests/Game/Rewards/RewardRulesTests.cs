@@ -30,23 +30,38 @@ public class RewardRulesTests
     }
 
     [Theory]
-    [InlineData(0, 0, "X1", false, "00:03:00")]
-    [InlineData(10, 0, "X2", true, "05:50:00")]
-    [InlineData(4 * 60, 0, "X2", true, "02:00:00")]
-    [InlineData(6 * 60, 0, "X3", true, "03:00:00")]
-    [InlineData((11 * 60) + 59, 59, "X4", true, "00:00:01")]
+    [InlineData(0, 0, "X0", false, "03:00:00")]
+    [InlineData(10, 0, "X0", true, "02:50:00")]
+    [InlineData(3 * 60, 0, "X0", true, "00:00:00")]
+    [InlineData(3 * 60, 1, "X1", true, "02:59:59")]
+    [InlineData(4 * 60, 0, "X1", true, "02:00:00")]
+    [InlineData(6 * 60, 1, "X2", true, "02:59:59")]
+    [InlineData((11 * 60) + 59, 59, "X3", true, "00:00:01")]
     [InlineData(13 * 60, 0, "X4", null, "00:00:00")]
-    [InlineData(-60, 0, "X1", false, "01:03:00")]
+    [InlineData(-60, 0, "X0", false, "04:00:00")]
 
     // A clock set back by days while the game runs: the countdown says how many, not only the hours within a day.
-    [InlineData(-(2 * 24 * 60) - 90, 0, "X1", false, "2d 01:33:00")]
-    [InlineData(-(1_000_000 * 24 * 60), 0, "X1", false, "1000000d 00:03:00")]
-    public void TheViewShowsTheFirstRowItsTimeIsBelow(int minutes, int seconds, string label, bool? enabled, string countdown)
+    [InlineData(-(2 * 24 * 60) - 90, 0, "X0", false, "2d 04:30:00")]
+    [InlineData(-(1_000_000 * 24 * 60), 0, "X0", false, "1000000d 03:00:00")]
+    public void TheViewShowsTheShovelsTheScreenGrantsAndCountsDownToTheNext(int minutes, int seconds, string label, bool? enabled, string countdown)
     {
         var step = OfflineViewStep.For(TimeSpan.FromMinutes(minutes) + TimeSpan.FromSeconds(seconds));
         Assert.Equal(label, step.MultiplierText);
         Assert.Equal(enabled, step.ButtonEnabled);
         Assert.Equal(countdown, OfflineRewardView.FormatRemaining(step.Remaining, "{0}d"));
+    }
+
+    [Fact]
+    public void ThePiggyBanksLabelAlwaysCountsTheShovelsTheScreenWouldGrant()
+    {
+        var ids = new List<int>();
+        for (var minutes = -30; minutes <= 13 * 60; minutes += 7)
+        {
+            var elapsed = TimeSpan.FromMinutes(minutes) + TimeSpan.FromSeconds(minutes % 60);
+            ids.Clear();
+            OfflineTime.AccruedRewards(5, elapsed, ids);
+            Assert.Equal("X" + ids.Count.ToString(System.Globalization.CultureInfo.InvariantCulture), OfflineViewStep.For(elapsed).MultiplierText);
+        }
     }
 
     [Theory]

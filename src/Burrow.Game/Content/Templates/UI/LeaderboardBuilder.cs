@@ -25,7 +25,7 @@ public static class LeaderboardBuilder
 
     public const string RowTemplatePath = "UI/Leaderboard/ChallengerView";
 
-    /// <summary>Above the UI root (10) and the speed switch (11), under the tutorial's hand (30).</summary>
+    /// <summary>Above the UI root (10), the speed switch (11) and the dimming screens (12), under the tutorial's hand (30).</summary>
     public const int SortOrder = 25;
 
     public static readonly Vector2 RowSize = new(780f, 120f);

@@ -36,12 +36,13 @@ public static class LevelCompleteMenuBuilder
         go.AddComponent<RectTransform>().Stretch();
         var group = go.AddComponent<CanvasGroup>();
         var menu = go.AddComponent<LevelCompleteMenu>();
+        UiRootBuilder.RaiseAboveSpeedSwitch(go);
 
         var backdrop = Icon(go, "Backdrop", null, Centre, Vector2.Zero, new Vector2(1080f, 1920f), new Color(0.05f, 0.08f, 0.14f, 0.72f));
         backdrop.RectTransform.Stretch();
 
-        // Below the row of round buttons under the top bar (leaderboard, game speed), which stay up over this menu,
-        // and clear of the top bar, whose coins count up as the reward is paid.
+        // Below the row of round buttons under the top bar (leaderboard, game speed), which show dimmed behind the
+        // backdrop, and clear of the top bar, whose coins count up as the reward is paid.
         var skin = look.Skin;
         var styles = look.Styles;
         var card = Panel(go, "Card", Centre, new Vector2(0f, -110f), new Vector2(980f, 1360f), skin[styles.Card]).GameObject;
@@ -150,11 +151,32 @@ public static class LevelCompleteMenuBuilder
         badge.RaycastTarget = false;
         Icon(badge.GameObject, "Play", Sprites.Triangle, Centre, new Vector2(0f, 14f), new Vector2(56f, 56f), Color.White).RaycastTarget = false;
         Phrase(badge.GameObject, "Ad", "common.ad", Centre, new Vector2(0f, -32f), new Vector2(100f, 40f), 32f, adBadge);
-        Phrase(face, "Claim", "common.claim", Centre, new Vector2(60f, 45f), new Vector2(360f, 70f), 54f, style);
-        Text(face, "Times", "x", Centre, new Vector2(20f, -35f), new Vector2(60f, 80f), 64f, style);
+        var claim = Phrase(face, "Claim", "common.claim", Centre, new Vector2(60f, 45f), new Vector2(360f, 70f), 54f, style);
+        var times = Text(face, "Times", "x", Centre, new Vector2(20f, -35f), new Vector2(60f, 80f), 64f, style);
         var multiplier = Text(face, "Multiplier", string.Empty, Centre, new Vector2(90f, -35f), new Vector2(120f, 90f), 78f, style);
+        var noVideo = BuildNoVideoNote(card, face, [claim.GameObject, times.GameObject, multiplier.GameObject]);
         var reward = face.AddComponent<RewardMultiplierButton>();
-        reward.Author(new RewardMultiplierButtonAuthoring { Text = multiplier, Button = button, Cursor = cursor, UI = ui });
+        reward.Author(new RewardMultiplierButtonAuthoring { Text = multiplier, Button = button, Cursor = cursor, UI = ui, NoVideo = noVideo });
         return reward;
+    }
+
+    /// <summary>
+    /// The button's line for when no video can be had, in place of its words, and its faded look meanwhile. The line
+    /// lies on the card over the button, so that it stays crisp while the button fades.
+    /// </summary>
+    private static NoVideoNote BuildNoVideoNote(GameObject card, GameObject face, GameObject[] words)
+    {
+        var flow = ScreenFlow.Read(ContentFiles.Default);
+        var line = Text(card, "NoVideo", string.Empty, flow.NoVideoLine);
+        line.Wrap = true;
+        var note = face.AddComponent<NoVideoNote>();
+        note.Author(new NoVideoNote.Authoring
+        {
+            Offer = face.AddComponent<CanvasGroup>(),
+            Words = words,
+            Line = line,
+            FadedAlpha = flow.NoVideoFadedAlpha,
+        });
+        return note;
     }
 }

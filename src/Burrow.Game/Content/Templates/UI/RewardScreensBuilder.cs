@@ -147,12 +147,13 @@ public static class RewardScreensBuilder
         go.AddComponent<RectTransform>().Stretch();
         var group = go.AddComponent<CanvasGroup>();
         var menu = go.AddComponent<RewardMenu>();
+        UiRootBuilder.RaiseAboveSpeedSwitch(go);
 
         // The shade takes every press, so nothing behind the screen reacts while it is up.
         var shade = Icon(go, "Shade", null, Centre, Vector2.Zero, Vector2.Zero, Color.FromHex(looks.Shade));
         shade.RectTransform.Stretch();
 
-        // Clear of the speed button in the top right corner, which stays up over every screen.
+        // Clear of the round buttons under the top bar, which show dimmed behind the shade.
         var panel = Panel(go, "Panel", Centre, new Vector2(0f, -45f), new Vector2(860f, 1240f), looks.Skin[looks.Styles.RewardCard]).GameObject;
         Phrase(panel, "Title", "reward.new_shovel", new Vector2(0.5f, 1f), new Vector2(0f, -95f), new Vector2(760f, 110f), 92f, Color.FromHex(looks.Title));
         var chip = looks.Skin[looks.Styles.LevelChip];
@@ -215,10 +216,11 @@ public static class RewardScreensBuilder
         go.AddComponent<RectTransform>().Stretch();
         var group = go.AddComponent<CanvasGroup>();
         var menu = go.AddComponent<OfflineRewardMenu>();
+        UiRootBuilder.RaiseAboveSpeedSwitch(go);
         var shade = Icon(go, "Shade", null, Centre, Vector2.Zero, Vector2.Zero, Color.FromHex(looks.Shade));
         shade.RectTransform.Stretch();
 
-        // Clear of the speed button in the top right corner, which stays up over every screen.
+        // Clear of the round buttons under the top bar, which show dimmed behind the shade.
         var panel = Panel(go, "Panel", Centre, new Vector2(0f, -30f), new Vector2(860f, 1200f), looks.Skin[looks.Styles.RewardCard]).GameObject;
         PiggyIcon.Build(panel, "Piggy", new Vector2(0.5f, 1f), new Vector2(0f, -130f), 190f, looks);
         Phrase(panel, "Title", "offline.title", new Vector2(0.5f, 1f), new Vector2(0f, -265f), new Vector2(800f, 100f), 70f, Color.FromHex(looks.Title));
@@ -248,7 +250,7 @@ public static class RewardScreensBuilder
         Phrase(reward.GameObject, "Text", "offline.get_all", Centre, new Vector2(50f, 0f), new Vector2(440f, 120f), 76f, claim);
         var next = Button(panel, "NextButton", new Vector2(0.5f, 0f), new Vector2(0f, 100f), new Vector2(460f, 110f), backStyle);
         UiId.Declare(next.GameObject, OfflineRewardCollectId);
-        Phrase(next.GameObject, "Text", "offline.collect", Centre, Vector2.Zero, new Vector2(420f, 90f), 52f, backStyle);
+        var nextLabel = Phrase(next.GameObject, "Text", OfflineRewardMenu.CollectPhrase, Centre, Vector2.Zero, new Vector2(420f, 90f), 52f, backStyle);
 
         menu.Author(new OfflineRewardMenu.Authoring
         {
@@ -259,6 +261,7 @@ public static class RewardScreensBuilder
             NextButton = next,
             HideDuration = looks.RewardAppearDuration,
             EmptyNote = emptyNote.GameObject,
+            NextLabel = nextLabel,
         });
         go.SetActive(false);
         return menu;
@@ -327,7 +330,7 @@ public static class RewardScreensBuilder
         var (button, _) = OfferButton(mergeMenu, "SkipLevel", looks.SkipButton, looks.Skin[looks.Styles.SkipButton], "merge.skip", looks);
         UiId.Declare(button.GameObject, SkipId);
         var skip = button.GameObject.AddComponent<SkipLevelForAdvButton>();
-        skip.Author(button);
+        skip.Author(button, button.Transform.Find("AdvertisementMark")?.GameObject);
 
         // The manager stays on the menu itself, so it wakes and sleeps with the merge screen, not with its button.
         mergeMenu.AddComponent<AdvRewardsManager>().Author(skip);

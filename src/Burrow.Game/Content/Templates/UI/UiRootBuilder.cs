@@ -34,12 +34,26 @@ public static class UiRootBuilder
 
     public const string SpeedId = "hud.speed";
 
+    /// <summary>The UI root's own canvas; the run's speed switch draws just above it.</summary>
+    public const int SortOrder = 10;
+
+    public const int SpeedSwitchSortOrder = 11;
+
+    /// <summary>
+    /// The screens that dim everything behind them draw on canvases of their own above the speed switch, so their shade
+    /// covers it and takes its presses too.
+    /// </summary>
+    public const int DimmedScreenSortOrder = 12;
+
+    /// <summary>Puts a screen that dims the game on a canvas of its own above the speed switch.</summary>
+    public static void RaiseAboveSpeedSwitch(GameObject screen) => screen.AddComponent<Canvas>().SortOrder = DimmedScreenSortOrder;
+
     public static Game.UI.UI Build(Runtime runtime, Transform parent)
     {
         var root = new GameObject(runtime, "UI");
         root.Transform.SetParent(parent, false);
         var canvas = root.AddComponent<Canvas>();
-        canvas.SortOrder = 10;
+        canvas.SortOrder = SortOrder;
         var scaler = root.AddComponent<CanvasScaler>();
         var ui = root.AddComponent<Game.UI.UI>();
         var layout = MergeScreenLayout.Read(ContentFiles.Default);
@@ -48,6 +62,7 @@ public static class UiRootBuilder
         var mergeMenu = BuildMergeMenu(root, parent, layout.MergeMenu);
         ui.Author(new Game.UI.UI.Authoring { PlayMenu = playMenu, MergeMenu = mergeMenu, AudioButton = audioButton });
         ui.BindLevelCompleteMenu(LevelCompleteMenuBuilder.Build(root, ui, LevelCompleteMenuConfig.Read(ContentFiles.Default)));
+        ui.BindFailVerdictMenu(FailVerdictBuilder.Build(root, ScreenFlow.Read(ContentFiles.Default)));
         RewardScreensBuilder.Build(root, parent, ui, scaler);
         BuildCoinFlights(root, playMenu.SoftPanel!, mergeMenu.TrashZone!, layout.Overlays);
         LeaderboardBuilder.Build(playMenu.GameObject, parent);
@@ -277,9 +292,10 @@ public static class UiRootBuilder
     {
         var go = new GameObject(runtime, "GameSpeed");
         go.AddComponent<DontDestroy>();
-        go.AddComponent<Canvas>().SortOrder = 11;
+        go.AddComponent<Canvas>().SortOrder = SpeedSwitchSortOrder;
         go.AddComponent<CanvasScaler>();
-        // Under the top bar, clear of the board: the tutorial steps leave it up over the merge screen.
+        // Under the top bar, clear of the board: the tutorial steps leave it up over the merge screen. The screens that
+        // dim the game draw over it.
         var button = Button(go, "Speed", looks.Speed);
         UiId.Declare(button.GameObject, SpeedId);
         Text(button.GameObject, "Label", "x2", looks.SpeedLabel);
