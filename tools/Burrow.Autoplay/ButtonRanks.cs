@@ -1,5 +1,5 @@
 using Burrow.Game.Content.Templates.UI;
-using Burrow.Game.Platform;
+using Burrow.Game.Platform.LocalAds;
 
 namespace Burrow.Autoplay;
 

@@ -2,6 +2,7 @@ using System.Collections;
 using Burrow.Engine.Routines;
 using Burrow.Game.Analytics;
 using Burrow.Game.Platform;
+using Burrow.Game.Platform.LocalAds;
 
 namespace Burrow.Game.Rewards;
 

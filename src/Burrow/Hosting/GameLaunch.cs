@@ -1,6 +1,6 @@
 using Burrow.Engine.Diagnostics;
 using Burrow.Engine.Storage;
-using Burrow.Game.Platform;
+using Burrow.Game.Core;
 using Burrow.Game.StaticData;
 using Burrow.Launch;
 using Burrow.Window;

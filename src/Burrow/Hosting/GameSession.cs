@@ -5,7 +5,7 @@ using Burrow.Engine.Storage;
 using Burrow.Game.Content.Scenes;
 using Burrow.Game.Core;
 using Burrow.Game.Localisation;
-using Burrow.Game.Platform;
+using Burrow.Game.Platform.LocalAds;
 using Burrow.Game.StaticData;
 using Burrow.Game.Tools;
 using Burrow.Launch;

@@ -8,6 +8,7 @@ using Burrow.Game.Core;
 using Burrow.Game.Factory;
 using Burrow.Game.Persistence;
 using Burrow.Game.Platform;
+using Burrow.Game.Platform.LocalAds;
 using Burrow.Game.Rewards;
 using Burrow.Game.Tools;
 

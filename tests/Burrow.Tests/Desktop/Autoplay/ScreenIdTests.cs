@@ -2,7 +2,7 @@ using Burrow.Engine.UI;
 using Burrow.Game.Board;
 using Burrow.Game.Content.Templates.UI;
 using Burrow.Game.Persistence;
-using Burrow.Game.Platform;
+using Burrow.Game.Platform.LocalAds;
 using Burrow.Tests.Game.Core;
 using Burrow.Tests.Scenarios;
 

@@ -3,7 +3,7 @@ using Burrow.Engine.Objects;
 using Burrow.Engine.UI;
 using Burrow.Game.Localisation;
 
-namespace Burrow.Game.Platform;
+namespace Burrow.Game.Platform.LocalAds;
 
 /// <summary>
 /// The full-screen advertisement of the local network: while it is up it takes every press, counts down on real

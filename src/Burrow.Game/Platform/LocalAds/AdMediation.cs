@@ -1,7 +1,7 @@
 using Burrow.Engine;
 using Burrow.Engine.Timing;
 
-namespace Burrow.Game.Platform;
+namespace Burrow.Game.Platform.LocalAds;
 
 /// <summary>
 /// The advertisement service of one runtime, ticked in its frame after the every-frame callbacks, so the service's

@@ -1,7 +1,7 @@
 using Burrow.Engine;
 using Burrow.Engine.Timing;
 
-namespace Burrow.Game.Platform;
+namespace Burrow.Game.Platform.LocalAds;
 
 /// <summary>The game's own mediation service: one rewarded unit served from the local house network.</summary>
 public sealed class LocalAdNetwork : IAdMediationService

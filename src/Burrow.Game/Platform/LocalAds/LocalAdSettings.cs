@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Burrow.Game.Platform;
+namespace Burrow.Game.Platform.LocalAds;
 
 /// <summary>
 /// How the local advertisement network behaves: the chance that a load or a show fails, or no advertisements at all,

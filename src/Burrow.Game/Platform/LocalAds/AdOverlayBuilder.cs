@@ -6,7 +6,7 @@ using Burrow.Engine.UI;
 using static Burrow.Game.Content.Templates.UI.UiKit;
 using Burrow.Game.UI;
 
-namespace Burrow.Game.Platform;
+namespace Burrow.Game.Platform.LocalAds;
 
 /// <summary>
 /// Builds the local network's advertisement: a canvas above every screen of the game, a dimmed backdrop that takes

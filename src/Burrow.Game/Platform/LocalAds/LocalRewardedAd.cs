@@ -1,6 +1,6 @@
 using Burrow.Engine;
 
-namespace Burrow.Game.Platform;
+namespace Burrow.Game.Platform.LocalAds;
 
 /// <summary>
 /// The local network's rewarded unit. A load is filled after <see cref="LocalAdSettings.LoadDelay"/> real seconds

@@ -1,6 +1,6 @@
 using Burrow.Engine.UI;
 
-namespace Burrow.Game.Platform;
+namespace Burrow.Game.Platform.LocalAds;
 
 /// <summary>The authored parts of the advertisement overlay.</summary>
 public sealed record AdOverlayAuthoring

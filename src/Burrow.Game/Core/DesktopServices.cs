@@ -2,7 +2,7 @@ using Burrow.Engine;
 using Burrow.Engine.Storage;
 using Burrow.Game.Analytics;
 
-namespace Burrow.Game.Platform;
+namespace Burrow.Game.Core;
 
 /// <summary>The game's platform services on files in the data folder, opened once by the desktop program and given to its runtime.</summary>
 public sealed class DesktopServices
