@@ -1,7 +1,7 @@
 using Burrow.Engine.Scenes;
 using Burrow.Engine.Templates;
-using Burrow.Game.Content.Templates.Board;
-using Burrow.Game.Content.Templates.Dig;
+using Burrow.Game.Board;
+using Burrow.Game.Dig;
 using Burrow.Game.Dig.Cubes;
 using Burrow.Game.Localisation;
 using Burrow.Game.StaticData;

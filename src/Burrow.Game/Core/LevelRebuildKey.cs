@@ -1,7 +1,7 @@
 using Burrow.Engine.Diagnostics;
 using Burrow.Engine.Input;
 using Burrow.Engine.Objects;
-using Burrow.Game.Content.Templates.Dig;
+using Burrow.Game.Dig;
 using Burrow.Game.LevelFlow;
 using Burrow.Game.StaticData;
 

@@ -4,9 +4,9 @@ using Burrow.Engine.Rendering;
 using Burrow.Engine.UI;
 using Burrow.Game.Content.Scenes;
 using Burrow.Game.StaticData;
+using Burrow.Game.UI.Kit;
 using Burrow.Rendering;
 using Raylib_cs;
-using Burrow.Game.UI;
 
 namespace Burrow.Ui;
 

@@ -3,8 +3,8 @@ using Burrow.Engine;
 using Burrow.Engine.Objects;
 using Burrow.Engine.Rendering;
 using Burrow.Engine.UI;
-using static Burrow.Game.Content.Templates.UI.UiKit;
-using Burrow.Game.UI;
+using Burrow.Game.UI.Kit;
+using static Burrow.Game.UI.Kit.UiKit;
 
 namespace Burrow.Game.Platform.LocalAds;
 
