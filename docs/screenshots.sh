@@ -12,9 +12,10 @@ mkdir -p "$out"
 dotnet build src/Burrow -v q -nologo >/dev/null
 dotnet build tools/Burrow.Scenes -v q -nologo >/dev/null
 
-# save DIR LEVEL SOFT "C0 C1 ... C9" [MAX_MERGED [HOURS_SINCE_REWARD]]: a saved game past the tutorial.
+# save DIR LEVEL SOFT "C0 C1 ... C9" [MAX_MERGED [HOURS_SINCE_REWARD [TUTORIAL_COMPLETE [BOARD_ROWS_SEEN]]]]: a saved
+# game, past the tutorial unless TUTORIAL_COMPLETE is 0.
 save() {
-    local dir=$1 level=$2 soft=$3 cells=($4) max=${5:-5} hours=${6:-0}
+    local dir=$1 level=$2 soft=$3 cells=($4) max=${5:-5} hours=${6:-0} tutorial=${7:-1} rows=${8:-3}
     local now reward keys values
     now=$(date -u '+%Y-%m-%d %H:%M:%S')
     reward=$(date -u -d "-$hours hours" '+%Y-%m-%d %H:%M:%S')
@@ -23,8 +24,8 @@ save() {
         keys+="\\\"CellContent$i\\\","
         values+="${cells[$i]},"
     done
-    keys+='\"PurchasedShovelsNumber\",\"CurrentShovelLevel\",\"MaxMergedShovelLevel\",\"IsMusicPlaying\",\"IsTutorialComplete\",\"VideoAdShownCount\",\"IsAdShowing\",\"BadAttemptsNumber\"'
-    values+="0,1,$max,1,1,0,0,0"
+    keys+='\"PurchasedShovelsNumber\",\"CurrentShovelLevel\",\"MaxMergedShovelLevel\",\"IsMusicPlaying\",\"IsTutorialComplete\",\"VideoAdShownCount\",\"IsAdShowing\",\"BadAttemptsNumber\",\"BoardRowsSeen\"'
+    values+="0,1,$max,1,$tutorial,0,0,0,$rows"
     mkdir -p "$dir"
     cat >"$dir/settings.json" <<JSON
 { "Ints": { "IsAdShowing": 0 }, "Floats": {}, "Strings": { "GameName": "{\"LevelNumber\":$level,\"DisplayedLevelNumber\":$level,\"SessionCount\":3,\"Soft\":$soft,\"SaveTime\":\"$now\",\"RegistrationDate\":\"$now\",\"LastLoginDate\":\"$now\",\"TimeSinceLastLogin\":\"00:00:01\",\"LastRewardTakingTime\":\"$reward\",\"Floats\":{\"_keys\":[],\"_values\":[]},\"Ints\":{\"_keys\":[$keys],\"_values\":[$values]},\"Strings\":{\"_keys\":[],\"_values\":[]},\"Vectors\":{\"_keys\":[],\"_values\":[]},\"Quaternions\":{\"_keys\":[],\"_values\":[]}}" } }
@@ -56,7 +57,7 @@ drop='460 862'
 steps() { local name=$1; shift; printf '%s\n' "$@" >"$work/$name.input"; }
 
 if want loading; then shot 01-loading 3; fi
-if want goal-preview; then shot 02-goal-preview 25; fi
+if want goal-preview; then shot 02-goal-preview 48; fi
 if want tutorial; then shot 03-tutorial 300; fi
 if want merge; then
     save "$work/merge" 3 500 "1 1 2 0 3 0 2 4 0 0"
@@ -80,7 +81,7 @@ fi
 if want chests; then
     save "$work/chests" 1 500 "6 6 6 6 6 0 0 0 0 0"
     steps chests "380 down $drop" "381 up $drop"
-    shot 08-chest-opening 420 "$work/chests" "$work/chests.input"
+    shot 08-chest-opening 409 "$work/chests" "$work/chests.input"
 fi
 if want boss; then
     save "$work/boss" 5 500 "6 6 6 6 6 5 5 5 5 5"
@@ -89,7 +90,7 @@ if want boss; then
 fi
 if want boss-preview; then
     save "$work/boss-preview" 5 500 "6 6 6 6 6 5 5 5 5 5"
-    shot 10-boss-goal-preview 60 "$work/boss-preview"
+    shot 10-boss-goal-preview 75 "$work/boss-preview"
 fi
 if want level-complete; then
     # The test scene opens the menu as soon as the merge phase starts, so the save is past the tutorial.
@@ -112,10 +113,50 @@ if want fail-verdict; then
     # One wooden shovel against the third level's shaft: it stops in the clay, and the verdict says what was missed.
     save "$work/fail" 3 500 "1 0 0 0 0 0 0 0 0 0"
     steps fail "380 down $drop" "381 up $drop"
-    shot 18-fail-verdict 500 "$work/fail" "$work/fail.input"
+    shot 22-fail-verdict 500 "$work/fail" "$work/fail.input"
+fi
+if want goal-preview-deep; then
+    save "$work/goal-preview-deep" 4 500 "1 1 0 0 0 0 0 0 0 0"
+    shot 18-goal-preview-deep 48 "$work/goal-preview-deep"
+fi
+if want tutorial-drop; then
+    # A saved board with nothing to merge: the first step's purchase leads straight to the third step.
+    save "$work/tutorial-drop" 1 0 "0 0 2 0 0 0 0 0 0 0" 2 0 0
+    steps tutorial-drop "300 down 270 865" "301 up 270 865"
+    shot 19-tutorial-drop 330 "$work/tutorial-drop" "$work/tutorial-drop.input"
+fi
+if want rewards-fly; then
+    save "$work/rewards-fly" 1 500 "6 6 6 6 6 0 0 0 0 0"
+    steps rewards-fly "380 down $drop" "381 up $drop"
+    shot 20-rewards-fly 436 "$work/rewards-fly" "$work/rewards-fly.input"
+fi
+if want coin-shower; then
+    save "$work/coin-shower" 1 500 "6 6 6 6 6 0 0 0 0 0"
+    steps coin-shower "380 down $drop" "381 up $drop" "486 down 270 815" "487 up 270 815"
+    shot 21-coin-shower 500 "$work/coin-shower" "$work/coin-shower.input"
 fi
 if want leaderboard; then
     save "$work/leaderboard" 3 500 "1 1 2 0 3 0 2 4 0 0"
     steps leaderboard "380 down 417 152" "381 up 417 152"
     shot 16-leaderboard 420 "$work/leaderboard" "$work/leaderboard.input"
+fi
+# A three-row board (level entry 7): at 540x960 with the gift and the offers in the sky band under it, the first
+# time such a board opens (the note that it grew), in a landscape window, and a bottom-row shovel held by the pointer.
+three="1 2 3 4 5 6 1 2 3 4 5 6 1 2 0"
+if want three-rows; then
+    save "$work/three" 7 500 "$three" 6
+    shot 23-three-rows 420 "$work/three"
+fi
+if want board-grew; then
+    save "$work/grew" 7 500 "$three" 6 0 1 2
+    shot 24-board-grew 100 "$work/grew"
+fi
+if want landscape; then
+    save "$work/landscape" 7 500 "$three" 6
+    shot 25-three-rows-landscape 420 "$work/landscape" "" --window 1280x720
+fi
+if want bottom-row; then
+    save "$work/bottom" 7 500 "$three" 6
+    steps bottom "400 down 175 448" "404 move 178 452"
+    shot 26-bottom-row-held 406 "$work/bottom" "$work/bottom.input"
 fi

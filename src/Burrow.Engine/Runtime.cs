@@ -133,6 +133,9 @@ public sealed class Runtime
     /// <summary>Set once the application was asked to quit (quit callbacks already ran).</summary>
     public bool QuitRequested { get; private set; }
 
+    /// <summary>Why the game stopped itself (<see cref="Stop"/>), or null while it runs or after a plain quit.</summary>
+    public string? StopReason { get; private set; }
+
     /// <summary>The interface system once one exists (see <see cref="UI.UiSystem.For"/>); told of changes to lay out again.</summary>
     internal UI.UiSystem? Ui { get; set; }
 
@@ -306,6 +309,16 @@ public sealed class Runtime
         }
 
         root.GameObject.SurvivesSceneChange = true;
+    }
+
+    /// <summary>
+    /// Quits because the game cannot go on (a level that cannot be built): the quit callbacks run as for a close, and
+    /// the host ends with <paramref name="reason"/>, one line, as its error.
+    /// </summary>
+    public void Stop(string reason)
+    {
+        StopReason ??= reason;
+        Quit();
     }
 
     /// <summary>Runs the quit callbacks of every live behaviour once; the host then stops its loop.</summary>

@@ -32,6 +32,15 @@ public static class Program
             return 0;
         }
 
-        return GameLaunch.Run(options, stdout, stderr, environment, GameLaunch.WindowOrHeadless(script, stderr, environment));
+        var run = options.Layout ? Survey(stdout, stderr) : GameLaunch.WindowOrHeadless(script, stderr, environment);
+        return GameLaunch.Run(options, LaunchOptionsParser.Usage, stdout, stderr, environment, run);
     }
+
+    /// <summary>The run body of --layout: the merge screen measured headless, one JSON line, no window.</summary>
+    private static SessionRun Survey(TextWriter stdout, TextWriter stderr) =>
+        (GameSession session, RunMeter meter, out string state) =>
+        {
+            state = "layout";
+            return LayoutRun.Run(session, stdout, stderr) ? 0 : 1;
+        };
 }

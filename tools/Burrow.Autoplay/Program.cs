@@ -36,10 +36,10 @@ public static class Program
 
         if (options.BalancePath is not null)
         {
-            return GameLaunch.UseContent(options.Game.ContentDirectory, stderr) ? BalanceRun.Run(options, stdout, stderr) : 2;
+            return GameLaunch.UseContent(options.Game.ContentDirectory, AutoplayOptionsParser.Usage, stderr) ? BalanceRun.Run(options, stdout, stderr) : 2;
         }
 
-        return GameLaunch.Run(options.Game, stdout, stderr, environment, (GameSession session, RunMeter meter, out string state) =>
+        return GameLaunch.Run(options.Game, AutoplayOptionsParser.Usage, stdout, stderr, environment, (GameSession session, RunMeter meter, out string state) =>
         {
             state = AutoplayRun.Run(session, meter, options, stdout);
             return 0;

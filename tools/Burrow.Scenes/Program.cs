@@ -35,7 +35,7 @@ public static class Program
         }
 
         var play = GameLaunch.WindowOrHeadless(script, stderr, environment);
-        return GameLaunch.Run(options, stdout, stderr, environment, (GameSession session, RunMeter meter, out string state) =>
+        return GameLaunch.Run(options, SceneOptionsParser.Usage, stdout, stderr, environment, (GameSession session, RunMeter meter, out string state) =>
         {
             session.Scene = (scene, TestSceneCatalog.Scenes[scene]);
             return play(session, meter, out state);

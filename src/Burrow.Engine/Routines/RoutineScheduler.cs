@@ -24,7 +24,13 @@ public sealed class RoutineScheduler
     public int RunningCount => _order.Count;
 
     /// <summary>Starts <paramref name="routine"/>; with no owner it runs until it ends or is stopped.</summary>
-    public RoutineHandle Start(IEnumerator routine, Behaviour? owner = null)
+    public RoutineHandle Start(IEnumerator routine, Behaviour? owner = null) => Start(routine, owner, null);
+
+    /// <summary>
+    /// Starts <paramref name="routine"/>; a step of it that throws ends it and is handed to <paramref name="failed"/>
+    /// (when given) instead of the log.
+    /// </summary>
+    public RoutineHandle Start(IEnumerator routine, Behaviour? owner, Action<Exception>? failed)
     {
         ArgumentNullException.ThrowIfNull(routine);
         if (owner is not null && (owner.IsDestroyed || !owner.GameObject.ActiveInHierarchy))
@@ -47,6 +53,7 @@ public sealed class RoutineScheduler
         var r = _slots[slot];
         r.Generation++;
         r.Owner = owner;
+        r.Failed = failed;
         r.Stack.Clear();
         r.Stack.Push(routine);
         r.Live = true;
@@ -110,8 +117,7 @@ public sealed class RoutineScheduler
             catch (Exception e)
             {
                 // The condition of a WaitUntil is a step of its routine: it fails that routine alone.
-                Log.Error($"routine failed: {e}");
-                End(r);
+                Fail(r, e);
                 continue;
             }
 
@@ -168,8 +174,7 @@ public sealed class RoutineScheduler
             }
             catch (Exception e)
             {
-                Log.Error($"routine failed: {e}");
-                End(r);
+                Fail(r, e);
                 return;
             }
 
@@ -230,11 +235,26 @@ public sealed class RoutineScheduler
         _ = slot;
     }
 
+    private static void Fail(Routine r, Exception e)
+    {
+        var failed = r.Failed;
+        End(r);
+        if (failed is null)
+        {
+            Log.Error($"routine failed: {e}");
+        }
+        else
+        {
+            failed(e);
+        }
+    }
+
     private static void End(Routine r)
     {
         r.Live = false;
         r.Freed = false;
         r.Owner = null;
+        r.Failed = null;
         r.Condition = null;
         r.Stack.Clear();
     }
@@ -256,6 +276,7 @@ public sealed class RoutineScheduler
         public bool Live;
         public bool Freed = true;
         public Behaviour? Owner;
+        public Action<Exception>? Failed;
         public WaitKind Wait;
         public double Until;
         public long StartedFrame;

@@ -9,6 +9,9 @@ public sealed class SceneLoadOperation
 
     public bool IsDone { get; internal set; }
 
+    /// <summary>What stopped the scene's builder, once the load is done without its scene; null for a load that built it.</summary>
+    public Exception? Error { get; internal set; }
+
     /// <summary>Raised once, in the frame the load finishes, after the scene is built.</summary>
     public event Action<SceneLoadOperation>? Completed;
 

@@ -5,7 +5,8 @@ namespace Burrow.Engine.Scenes;
 /// <summary>
 /// Scenes registered by name as builders. A load replaces the current scene over two frames: at the end of the frame
 /// of the request every object not marked to survive is destroyed; at the end of the next frame the builder runs and
-/// the operation completes. A load requested while another is under way replaces it.
+/// the operation completes. A load requested while another is under way replaces it. A builder that throws ends its
+/// load with the error on the operation.
 /// </summary>
 public sealed class SceneManager
 {
@@ -71,7 +72,16 @@ public sealed class SceneManager
 
         var op = _pending;
         _pending = null;
-        Build(op);
+        try
+        {
+            Build(op);
+        }
+        catch (Exception e)
+        {
+            // The caller waiting on the load learns why it ended, instead of waiting for ever.
+            op.Error = e;
+            op.Complete();
+        }
     }
 
     private void UnloadCurrent()

@@ -12,33 +12,15 @@ public static class SoundSynth
     private const float AttackSeconds = 0.004f;
     private const float ReleaseSeconds = 0.012f;
 
+    // Sound effects are short; a longer tone is a typing mistake whose samples would not fit in memory.
+    private const float MaxSeconds = 10f;
+    private const float MaxHertz = 20000f;
+
     /// <summary>The clip of <paramref name="look"/>; a tone the synthesiser cannot make is a content error naming
     /// <paramref name="name"/>.</summary>
     public static AudioClip Make(string name, SoundLook look)
     {
-        var file = ContentFiles.FileName(SoundEffectTable.DataPath);
-        var end = 0f;
-        for (var i = 0; i < look.Tones.Length; i++)
-        {
-            var tone = look.Tones[i];
-            if (!(tone.Length > 0f) || !(tone.Start >= 0f) || !float.IsFinite(tone.Length + tone.Start))
-            {
-                throw new ContentException(file, $"Effects.{name}.Tones[{i}]", "a tone needs a start of 0 or more and a length above 0 seconds");
-            }
-
-            if (tone.Wave is not ("sine" or "triangle" or "square" or "noise"))
-            {
-                throw new ContentException(file, $"Effects.{name}.Tones[{i}].Wave", $"'{tone.Wave}' is no wave (sine, triangle, square, noise)");
-            }
-
-            end = MathF.Max(end, tone.Start + tone.Length);
-        }
-
-        if (end <= 0f)
-        {
-            throw new ContentException(file, $"Effects.{name}.Tones", "an effect needs at least one tone");
-        }
-
+        var end = Check(name, look);
         var mix = new float[(int)MathF.Ceiling(end * ClipSynth.SampleRate)];
         for (var i = 0; i < look.Tones.Length; i++)
         {
@@ -52,6 +34,32 @@ public static class SoundSynth
         }
 
         return new AudioClip(name, samples, ClipSynth.SampleRate);
+    }
+
+    /// <summary>The seconds the effect lasts; a tone the synthesiser cannot make, or one longer than an effect
+    /// ever is, is a content error naming its member.</summary>
+    public static float Check(string name, SoundLook look)
+    {
+        var file = ContentFiles.FileName(SoundEffectTable.DataPath);
+        var entry = "Effects." + name;
+        ContentCheck.Require(look.Volume is >= 0f and <= 4f, file, entry + ".Volume", "must be 0 to 4");
+        ContentCheck.Require(look.Tones.Length > 0, file, entry + ".Tones", "an effect needs at least one tone");
+        var end = 0f;
+        for (var i = 0; i < look.Tones.Length; i++)
+        {
+            var tone = look.Tones[i];
+            var at = $"{entry}.Tones[{i}]";
+            ContentCheck.Require(tone.Start is >= 0f and <= MaxSeconds, file, at + ".Start", $"{tone.Start}: a tone starts 0 to {MaxSeconds} seconds into its effect");
+            ContentCheck.Require(tone.Length is > 0f and <= MaxSeconds, file, at + ".Length", $"{tone.Length}: a tone lasts above 0 and at most {MaxSeconds} seconds");
+            ContentCheck.Require(tone.From is >= 0f and <= MaxHertz, file, at + ".From", $"must be 0 to {MaxHertz} hertz");
+            ContentCheck.Require(tone.To is >= 0f and <= MaxHertz, file, at + ".To", $"must be 0 to {MaxHertz} hertz");
+            ContentCheck.Require(tone.Wave is "sine" or "triangle" or "square" or "noise", file, at + ".Wave", $"'{tone.Wave}' is no wave (sine, triangle, square, noise)");
+            ContentCheck.Require(tone.Volume is >= 0f and <= 4f, file, at + ".Volume", "must be 0 to 4");
+            ContentCheck.Require(tone.Decay is >= 0f and <= 1000f, file, at + ".Decay", "must be 0 to 1000 a second");
+            end = MathF.Max(end, tone.Start + tone.Length);
+        }
+
+        return end;
     }
 
     private static void AddTone(float[] mix, ToneLook tone, uint seed)

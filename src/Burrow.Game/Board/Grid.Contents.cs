@@ -1,7 +1,7 @@
 using System.Numerics;
 using Burrow.Engine.Diagnostics;
-using Burrow.Game.Rewards;
 using Burrow.Game.Audio;
+using Burrow.Game.Rewards;
 
 namespace Burrow.Game.Board;
 
@@ -226,7 +226,7 @@ public sealed partial class Grid
         if (SpawnContentBy(id, targetCell) is MergebleObject merged)
         {
             merged.MergeParticles?.Play();
-            merged.MergePop?.Play();
+            merged.MergePop?.Play(UpperEdge);
             GameSounds.Of(Runtime).Play(SoundEffect.Merge);
         }
         else

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using System.Numerics;
 using Burrow.Engine.Diagnostics;
 using Burrow.Engine.Objects;
 using Burrow.Engine.Routines;
@@ -33,6 +34,33 @@ public sealed partial class Grid : Behaviour
 
     /// <summary>Raised once a shovel sold in the sell area has left the board and paid its coins.</summary>
     public event Action? ShovelSold;
+
+    /// <summary>Rows of the board: its cells in rows of the layout's columns.</summary>
+    public int Rows
+    {
+        get
+        {
+            var columns = (_content ?? Transform).GameObject.GetComponent<BoardLayout>()?.Columns ?? 1;
+            return (_cells.Count + columns - 1) / Math.Max(1, columns);
+        }
+    }
+
+    /// <summary>A world point on the board's upper edge (the top of its top row's tiles), above its middle.</summary>
+    public Vector3 UpperEdge
+    {
+        get
+        {
+            var content = _content ?? Transform;
+            if (_cells.Count == 0)
+            {
+                return content.Position;
+            }
+
+            var top = _cells[0].Transform.Position;
+            var half = _cells[0].Collider is Engine.Physics.BoxCollider box ? box.Size.Y * 0.5f : 0f;
+            return new Vector3(content.Position.X, top.Y + half, top.Z);
+        }
+    }
 
     public CameraDefaultPlace CameraDefaultPlace => _cameraDefaultPlace ?? throw new InvalidOperationException("the grid has no camera place");
 

@@ -19,7 +19,16 @@ public sealed class MergePop : Behaviour
 
     public bool IsPlaying { get; private set; }
 
-    public void Play()
+    /// <summary>The words' rise in world units in the pop playing now.</summary>
+    public float Rise { get; private set; }
+
+    /// <summary>How far below their rest the words start in the pop playing now (0, or less where their rest shows
+    /// above the ceiling).</summary>
+    public float Drop { get; private set; }
+
+    /// <summary>Plays the pop; the level's words rise no higher than <paramref name="ceiling"/> shows (the board's upper
+    /// edge), so that over the top row they stay on the board, clear of what stands above it.</summary>
+    public void Play(Vector3 ceiling)
     {
         if (_look is null)
         {
@@ -27,6 +36,9 @@ public sealed class MergePop : Behaviour
         }
 
         StopAllCoroutines();
+        var room = RoomUnder(_look, ceiling);
+        Drop = Math.Min(room, 0f);
+        Rise = Math.Clamp(room, 0f, _look.Rise);
         StartCoroutine(Pop());
     }
 
@@ -66,6 +78,29 @@ public sealed class MergePop : Behaviour
         End();
     }
 
+    /// <summary>How far the words may rise from their rest before their top shows above <paramref name="ceiling"/>
+    /// (below 0: how far they must come down to stay under it).</summary>
+    private float RoomUnder(MergePopLook look, Vector3 ceiling)
+    {
+        var camera = Camera.Main;
+        if (camera is null)
+        {
+            return look.Rise;
+        }
+
+        var words = look.LevelUp.Transform;
+        words.LocalPosition = _levelUpRest;
+        var top = words.Position + new Vector3(0f, look.WordsHalfHeight, 0f);
+        var topOnScreen = camera.WorldToScreenPoint(top).Y;
+        var pixelsPerUnit = topOnScreen - camera.WorldToScreenPoint(top + Vector3.UnitY).Y;
+        if (!(pixelsPerUnit > 0f))
+        {
+            return look.Rise;
+        }
+
+        return (topOnScreen - camera.WorldToScreenPoint(ceiling).Y) / pixelsPerUnit;
+    }
+
     private void Apply(MergePopLook look, float u)
     {
         // Squash and stretch: a damped wobble that starts wide and flat, as if the two shovels had just slammed together.
@@ -81,7 +116,7 @@ public sealed class MergePop : Behaviour
         look.Ring.Transform.Parent!.LocalScale = new Vector3(0.3f + (2.2f * (1f - ((1f - ring) * (1f - ring)))));
 
         var rise = 1f - ((1f - u) * (1f - u));
-        look.LevelUp.Transform.LocalPosition = _levelUpRest + new Vector3(0f, look.Rise * rise, 0f);
+        look.LevelUp.Transform.LocalPosition = _levelUpRest + new Vector3(0f, Drop + (Rise * rise), 0f);
         look.LevelUp.Alpha = Math.Clamp((1f - u) * 3f, 0f, 1f);
     }
 

@@ -20,6 +20,9 @@ public sealed record MergePopLook
     /// <summary>Seconds of the whole pop.</summary>
     public float Duration { get; init; } = 0.8f;
 
-    /// <summary>World units the level text rises over the pop.</summary>
+    /// <summary>World units the level text rises over the pop, where there is room for it.</summary>
     public float Rise { get; init; } = 0.7f;
+
+    /// <summary>Half the height of the level text's canvas, in world units.</summary>
+    public float WordsHalfHeight { get; init; } = 0.25f;
 }

@@ -4,8 +4,8 @@ using System.Numerics;
 using Burrow.Engine.Input;
 using Burrow.Engine.Objects;
 using Burrow.Engine.Physics;
-using Burrow.Engine.Rendering.Particles;
 using Burrow.Engine.Rendering;
+using Burrow.Engine.Rendering.Particles;
 using Burrow.Engine.Tweening;
 using Burrow.Engine.UI;
 using Burrow.Game.Dig.Shovels;
@@ -89,6 +89,9 @@ public sealed partial class MergebleObject : CellContent, IPointerDownHandler, I
     public MergePop? MergePop => _feedback?.Pop;
 
     public bool IsInteractable => _isInteractable;
+
+    /// <summary>Held under the finger: pressed and not yet let go.</summary>
+    public bool IsPressed => _isPressed;
 
     public void Initialize(IStaticDataService staticData) => _staticData = staticData;
 

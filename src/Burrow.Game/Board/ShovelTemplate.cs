@@ -162,7 +162,7 @@ internal static class ShovelTemplate
         var fade = textObject.AddComponent<CanvasGroup>();
         fade.BlocksRaycasts = false;
         var pop = root.AddComponent<MergePop>();
-        pop.Author(new MergePopLook { Shape = shape, Flash = flash, Ring = ring, LevelUp = fade });
+        pop.Author(new MergePopLook { Shape = shape, Flash = flash, Ring = ring, LevelUp = fade, WordsHalfHeight = canvas.RectTransform.SizeDelta.Y * canvas.WorldUnitsPerPixel * 0.5f });
         return pop;
     }
 
@@ -188,31 +188,29 @@ internal static class ShovelTemplate
         return image;
     }
 
-    /// <summary>The coin effect: a sparkle, the level number over the shovel and a coin that flies off.</summary>
+    /// <summary>The coin effect: a sparkle, and a coin stamped with the shovel's level that flies off into the piggy bank.</summary>
     private static IncamEffect CoinEffect(GameObject root, int id, TimerPartikleUp timer, BoardLook board)
     {
         var sparkle = board.CoinSparkle.Build(root, "CoinSparkle", new Vector3(0f, 0.3f, -0.2f), CoinColor);
 
-        var textObject = root.CreateChild("CoinText", new Vector3(0f, 0.55f, -0.3f));
-        var textCanvas = textObject.AddComponent<Canvas>();
-        textCanvas.RenderMode = CanvasRenderMode.WorldSpace;
-        textCanvas.WorldUnitsPerPixel = 0.004f;
-        textCanvas.RectTransform.SizeDelta = new Vector2(120, 60);
-        var text = UiChild(textObject, "Text").AddComponent<Label>();
-        text.FontSize = 44;
-        text.Bold = true;
-        text.Color = new Color(CoinColor.R, CoinColor.G, CoinColor.B, 0f);
-        text.Text = id.ToString(System.Globalization.CultureInfo.InvariantCulture);
-
-        var coinObject = root.CreateChild("Coin", new Vector3(0f, 0.3f, -0.3f));
+        const float coinPixels = 100f;
+        var coinObject = root.CreateChild("Coin", new Vector3(0f, 0.35f, -0.3f));
         var coinCanvas = coinObject.AddComponent<Canvas>();
         coinCanvas.RenderMode = CanvasRenderMode.WorldSpace;
-        coinCanvas.WorldUnitsPerPixel = 0.004f;
-        coinCanvas.RectTransform.SizeDelta = new Vector2(48, 48);
+        coinCanvas.WorldUnitsPerPixel = board.CoinSize / coinPixels;
+        coinCanvas.RectTransform.SizeDelta = new Vector2(coinPixels, coinPixels);
         var coin = UiChild(coinObject, "Image").AddComponent<Image>();
         coin.Sprite = Sprites.Circle;
         coin.Color = new Color(CoinColor.R, CoinColor.G, CoinColor.B, 0f);
         coin.RaycastTarget = false;
+
+        var figure = Color.FromHex(board.CoinFigureColor);
+        var text = UiChild(coinObject, "Level").AddComponent<Label>();
+        text.FontSize = coinPixels * 0.72f;
+        text.Bold = true;
+        text.BestFit = true;
+        text.Color = new Color(figure.R, figure.G, figure.B, 0f);
+        text.Text = id.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
         var effect = root.AddComponent<IncamEffect>();
         effect.Author(new IncamEffect.Authoring

@@ -18,6 +18,8 @@ public static class BillboardTemplate
     // Canvas units per world unit of the face.
     private const float PixelsPerUnit = 100f;
 
+    private const float PostLength = 12f;
+
     /// <summary>The billboard, showing <paramref name="shown"/> until it is told the language.</summary>
     /// <param name="pictures">The pictures by language code.</param>
     public static BillboardTextureSptiteChanger Build(Runtime runtime, BillboardLook look, IReadOnlyDictionary<string, BillboardTexture> pictures, BillboardTexture shown)
@@ -30,8 +32,9 @@ public static class BillboardTemplate
         var postColor = frameStyle.FillColor;
         for (var side = -1; side <= 1; side += 2)
         {
-            var post = root.CreateChild("Post", new Vector3(side * size.X * 0.32f, -size.Y * 2.5f, 0.05f));
-            post.Transform.LocalScale = new Vector3(0.22f, size.Y * 4.5f, 0.22f);
+            // Down from the sign into the earth behind the shaft, however high the sign stands over the board.
+            var post = root.CreateChild("Post", new Vector3(side * size.X * 0.32f, -PostLength * 0.5f, 0.05f));
+            post.Transform.LocalScale = new Vector3(0.22f, PostLength, 0.22f);
             var renderer = post.AddComponent<MeshRenderer>();
             renderer.Shape = PrimitiveShape.Cube;
             renderer.Color = postColor;
@@ -52,6 +55,7 @@ public static class BillboardTemplate
         band.RaycastTarget = false;
         var words = Text(faceObject, "Words", string.Empty, Centre, new Vector2(0f, 22f), new Vector2(pixels.X - 80f, pixels.Y - 90f), 110f, Color.White);
 
+        root.AddComponent<BillboardStand>().Author(look.Position[1]);
         var changer = root.AddComponent<BillboardTextureSptiteChanger>();
         var material = new BillboardMaterial(face, band, words) { MainTexture = shown };
         changer.Author(material, pictures);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Burrow.Engine;
 using Burrow.Engine.Objects;
+using Burrow.Game.StaticData;
 using Burrow.Game.UI;
 
 namespace Burrow.Game.Dig;
@@ -19,12 +20,19 @@ public static class CameraRigTemplate
 
     public const float FieldOfView = 60f;
 
-    public static void Register(Runtime runtime) => runtime.Templates.Register(Path, Build);
+    public static void Register(Runtime runtime) => Register(runtime, ContentFiles.Default);
 
-    public static GameObject Build(Runtime runtime)
+    public static void Register(Runtime runtime, ContentFiles files)
+    {
+        var motion = CameraMotion.Read(files);
+        runtime.Templates.Register(Path, r => Build(r, motion));
+    }
+
+    public static GameObject Build(Runtime runtime, CameraMotion motion)
     {
         var root = new GameObject(runtime, "MainCameraContainer");
         var tracking = root.AddComponent<CameraTracking>();
+        tracking.AuthorMotion(motion);
         var cameraObject = root.CreateChild("Main Camera", new Vector3(0f, 0f, -CameraDistance));
         var camera = cameraObject.AddComponent<Engine.Rendering.Camera>();
         camera.FieldOfView = FieldOfView;

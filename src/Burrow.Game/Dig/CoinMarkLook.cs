@@ -2,6 +2,7 @@ using System.Numerics;
 using Burrow.Engine.Objects;
 using Burrow.Engine.Rendering;
 using Burrow.Engine.UI;
+using Burrow.Game.StaticData;
 
 namespace Burrow.Game.Dig;
 
@@ -26,6 +27,16 @@ public class CoinMarkLook
 
     /// <summary>The highlight in the coin's upper left.</summary>
     public string ShineColor = "#FFF1B8";
+
+    public void Check(string file, string entry)
+    {
+        ContentCheck.Require(Size is > 0f and <= 250f, file, entry + ".Size", "must be above 0 and at most a face (250)");
+        ContentCheck.Require(Rim >= 0f && 2f * Rim < Size, file, entry + ".Rim", "must be at least 0 and under half the coin's Size");
+        ContentCheck.Require(Gap >= 0f, file, entry + ".Gap", "must not be negative");
+        ContentCheck.RequireColour(file, entry + ".Color", Color);
+        ContentCheck.RequireColour(file, entry + ".RimColor", RimColor);
+        ContentCheck.RequireColour(file, entry + ".ShineColor", ShineColor);
+    }
 
     /// <summary>The coin at the right end of <paramref name="face"/>, centred on its height.</summary>
     public void Build(GameObject face)

@@ -46,9 +46,43 @@ public class DigLooks
     public static DigLooks Read(ContentFiles files)
     {
         var looks = files.Read<DigLooks>(DataPath);
-        looks._bossBar = Skin.Read(files).Style(looks.BossBarStyle, ContentFiles.FileName(DataPath), nameof(BossBarStyle));
+        var file = ContentFiles.FileName(DataPath);
+        looks._bossBar = Skin.Read(files).Style(looks.BossBarStyle, file, nameof(BossBarStyle));
+        looks.Check(file);
         return looks;
     }
+
+    private void Check(string file)
+    {
+        DigDust.Check(file, nameof(DigDust));
+        BlockBreak.Check(file, nameof(BlockBreak));
+        ShovelBreak.Check(file, nameof(ShovelBreak));
+        for (var i = 0; i < ChestOpen.Length; i++)
+        {
+            ChestOpen[i].Check(file, $"{nameof(ChestOpen)}[{i}]");
+        }
+
+        BombBlast.Check(file, nameof(BombBlast));
+        HealthLabel.Check(file, nameof(HealthLabel));
+        RewardLabel.Check(file, nameof(RewardLabel));
+        RewardCoin.Check(file, nameof(RewardCoin));
+        BlastShake.Check(file, nameof(BlastShake));
+        ContentCheck.RequireColour(file, nameof(CrackColor), CrackColor);
+        ContentCheck.RequireColour(file, nameof(ChestGlowColor), ChestGlowColor);
+        ContentCheck.RequireColour(file, nameof(ChestBeamColor), ChestBeamColor);
+        ContentCheck.RequireColour(file, nameof(BombColor), BombColor);
+        ContentCheck.RequireColour(file, nameof(FuseColor), FuseColor);
+        ContentCheck.Require(CrackWidth is >= 0f and <= 64f, file, nameof(CrackWidth), "must be 0 to 64 pixels");
+        RequireSeconds(file, nameof(CoinScaleSpeed), CoinScaleSpeed);
+        RequireSeconds(file, nameof(CoinFadeSpeed), CoinFadeSpeed);
+        RequireSeconds(file, nameof(CoinMoveSpeed), CoinMoveSpeed);
+        RequireSeconds(file, nameof(ShovelSpinSeconds), ShovelSpinSeconds);
+        RequireSeconds(file, nameof(GolemHurtSeconds), GolemHurtSeconds);
+        RequireSeconds(file, nameof(GolemDieSeconds), GolemDieSeconds);
+    }
+
+    private static void RequireSeconds(string file, string entry, float seconds) =>
+        ContentCheck.Require(seconds is > 0f and <= 60f, file, entry, $"{seconds}: must be above 0 and at most 60 seconds");
 
     public string CrackColor = "#1E120ACC";
 

@@ -37,7 +37,7 @@ public static class DigTemplates
             }
         }
 
-        CameraRigTemplate.Register(runtime);
+        CameraRigTemplate.Register(runtime, files);
     }
 
     public static void Register(Runtime runtime) => Register(runtime, ContentFiles.Default);

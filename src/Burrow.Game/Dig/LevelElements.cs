@@ -15,6 +15,9 @@ public sealed class LevelElements : Behaviour
 
     public GoalPlace GoalPlace => _goalPlace ?? throw new InvalidOperationException($"level layout '{GameObject.Name}' has no goal place");
 
+    /// <summary>World height of the shaft's top, the upper edge of its first row.</summary>
+    public float ShaftTop { get; private set; }
+
     /// <summary>The level's blocks (bombs and gift boxes are not among them).</summary>
     public IReadOnlyList<Cube> Cubes => _cubes;
 
@@ -98,6 +101,7 @@ public sealed class LevelElements : Behaviour
     internal void Author(Authoring authoring)
     {
         _goalPlace = authoring.GoalPlace;
+        ShaftTop = authoring.ShaftTop;
         _cubes.Clear();
         _cubes.AddRange(authoring.Cubes);
     }
@@ -110,5 +114,8 @@ public sealed class LevelElements : Behaviour
 
         /// <summary>Every block of the shaft.</summary>
         public required IReadOnlyList<Cube> Cubes { get; init; }
+
+        /// <summary>World height of the shaft's top, the upper edge of its first row.</summary>
+        public required float ShaftTop { get; init; }
     }
 }

@@ -67,7 +67,7 @@ internal static class LevelElementsTemplate
 
         ScreenBorders(root, layout, board);
         var goalPlace = root.CreateChild("GoalPlace", new Vector3(0f, layout.GoalPlaceY, 0f)).AddComponent<GoalPlace>();
-        root.AddComponent<LevelElements>().Author(new LevelElements.Authoring { GoalPlace = goalPlace, Cubes = cubes });
+        root.AddComponent<LevelElements>().Author(new LevelElements.Authoring { GoalPlace = goalPlace, Cubes = cubes, ShaftTop = layout.ShaftTop() });
         return root;
     }
 
@@ -110,7 +110,7 @@ internal static class LevelElementsTemplate
     /// <summary>A trigger wall at either side of the shaft, from its top to the goal, that switches bomb blasts off.</summary>
     private static void ScreenBorders(GameObject root, LevelLayout layout, BoardConfig board)
     {
-        var top = layout.TopY + (layout.RowSpacing * 0.5f);
+        var top = layout.ShaftTop();
         var bottom = layout.GoalPlaceY - 1f;
         var x = ((board.Columns * board.CellSpacing) * 0.5f) + 0.5f;
         for (var side = -1; side <= 1; side += 2)
@@ -130,7 +130,7 @@ internal static class LevelElementsTemplate
     /// </summary>
     private static void BackWall(GameObject root, LevelLayout layout, BoardConfig board)
     {
-        var top = layout.TopY + (layout.RowSpacing * 0.5f);
+        var top = layout.ShaftTop();
         var bottom = layout.GoalPlaceY - EarthBelowGoal;
         var width = (board.Columns * board.CellSpacing) + 0.3f;
         var centre = new Vector3(0f, (top + bottom) * 0.5f, 0.75f);

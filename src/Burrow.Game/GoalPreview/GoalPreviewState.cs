@@ -1,4 +1,5 @@
 using System.Collections;
+using Burrow.Engine;
 using Burrow.Engine.Routines;
 using Burrow.Game.Dig;
 using Burrow.Game.Factory;
@@ -11,9 +12,11 @@ using Burrow.Game.UI;
 namespace Burrow.Game.GoalPreview;
 
 /// <summary>
-/// Shows the new level's goal before the player may act (a chest level for 2 s; on a boss level the camera flies to
-/// the boss for about 3.5 s), brings the heads-up display back and enters the tutorial that is due or the merge phase.
-/// The sequence cannot be skipped: it enters the next state itself. It waits while an advertisement covers the game.
+/// Shows the new level's goal before the player may act: the camera travels down to the chests or the boss, the
+/// goal's screen shows over them (a chest level's for 1.2 s, a boss level's for 1.8 s), and the camera travels back to
+/// the board; then the heads-up display returns and the game enters the tutorial that is due or the merge phase.
+/// The sequence cannot be skipped: it enters the next state itself. It waits while the loading curtain or an
+/// advertisement covers the game.
 /// </summary>
 public sealed class GoalPreviewState : IState
 {
@@ -28,6 +31,7 @@ public sealed class GoalPreviewState : IState
     private readonly IGameFactory _factory;
     private readonly IStorage _storage;
     private readonly Func<bool> _noAdvertisementCovers = static () => AdManager.Live is not { IsShowingAdvertisement: true };
+    private RoutineHandle _preview;
 
     public GoalPreviewState(ICoroutineRunner runner, IGameStateMachine stateMachine, IGameFactory factory, IStorage storage)
     {
@@ -37,11 +41,16 @@ public sealed class GoalPreviewState : IState
         _storage = storage;
     }
 
-    public void Enter() => _runner.StartCoroutine(ShowGoal(_factory.GoalChecker?.Goal));
+    public void Enter() => _preview = _runner.StartCoroutine(ShowGoal(_factory.GoalChecker?.Goal));
 
+    /// <summary>A preview left early (a developer key loading another level) must not go on into the next level's merge phase.</summary>
     public void Exit()
     {
+        _runner.StopCoroutine(_preview);
+        _preview = RoutineHandle.None;
     }
+
+    private static bool NoCurtainCovers() => Runtime.Current.FindObjectOfType<ISceneCurtain>() is null or { IsLifting: true };
 
     private IEnumerator ShowGoal(GoalBase? goal)
     {
@@ -50,6 +59,11 @@ public sealed class GoalPreviewState : IState
         var menu = ui.GoalPreviewMenu;
         ui.PlayMenu.Hide();
         ui.MergeMenu.Hide();
+        // The preview is for the player to see: it begins once the loading curtain has lifted.
+        if (Runtime.Current.FindObjectOfType<ISceneCurtain>() is { IsLifting: false })
+        {
+            yield return new WaitUntil(NoCurtainCovers);
+        }
 
         // A reward granted as its advertisement starts (a skipped level, a multiplied reward) loads the next level
         // behind the advertisement: its goal is shown once the player can see it.
@@ -58,20 +72,26 @@ public sealed class GoalPreviewState : IState
             yield return new WaitUntil(_noAdvertisementCovers);
         }
 
-        if (goal is ChestGoal)
+        if (goal is ChestGoal or BossGoal)
         {
-            yield return new WaitForSeconds(ChestDelay);
-            menu.ShowFor(goal, _storage.GetDisplayedLevelNumber());
-            yield return new WaitForSeconds(ChestShown);
-        }
-        else if (goal is BossGoal)
-        {
+            // The goal may lie below the board's view: the camera travels down to it for the screen, and back up
+            // to the board before the heads-up display returns.
+            var chests = goal is ChestGoal;
             yield return WaitForEndOfFrame.Instance;
             camera?.MoveToFinishPosition();
-            yield return new WaitForSeconds(BossFlight);
+            yield return new WaitForSeconds(chests ? ChestDelay : BossFlight);
+            if (camera is not null)
+            {
+                yield return new WaitUntil(camera.HasArrivedCheck);
+            }
+
             menu.ShowFor(goal, _storage.GetDisplayedLevelNumber());
-            yield return new WaitForSeconds(BossShown);
-            camera?.MoveToDefaultPosition();
+            yield return new WaitForSeconds(chests ? ChestShown : BossShown);
+            if (camera is not null)
+            {
+                camera.MoveToDefaultPosition();
+                yield return new WaitUntil(camera.HasArrivedCheck);
+            }
         }
 
         menu.Hide();

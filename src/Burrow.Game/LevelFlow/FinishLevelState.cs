@@ -1,6 +1,7 @@
 using System.Collections;
 using Burrow.Engine.Diagnostics;
 using Burrow.Engine.Routines;
+using Burrow.Engine.UI;
 using Burrow.Game.Analytics;
 using Burrow.Game.Audio;
 using Burrow.Game.Factory;
@@ -56,6 +57,11 @@ public class FinishLevelState : IPayloadedState<IReadOnlyList<int>>, IClosingSta
         ChangeSpeedGame.Instance?.ChangeSpeed(false);
         GameAnalytics.LogBoth(AnalyticsEvents.FinishLevel(_storage.GetLevel()));
         _factory.CameraTracking?.MoveToFinishPosition();
+        if (_factory.GoalChecker is { } checker)
+        {
+            _factory.UI?.RewardFlight?.Play(checker.Goal);
+        }
+
         _rewardIds = rewardIds;
         _delay = _runner.StartCoroutine(Delay());
     }
@@ -144,20 +150,30 @@ public class FinishLevelState : IPayloadedState<IReadOnlyList<int>>, IClosingSta
 
     private void OnNextButtonClicked()
     {
-        PayLevelReward();
+        Celebrate(PayLevelReward(), _menu?.NextButton.GetComponent<RectTransform>());
         StartNextScene();
     }
 
-    private void PayLevelReward()
+    private int PayLevelReward()
     {
         var reward = _staticData.ForLevel(_storage.GetLevel())?.LevelReward ?? 0;
         _storage.SetSoft(_storage.GetSoft() + reward);
+        return reward;
     }
 
     private void OnClose()
     {
         Log.Info("DEBUG - close reward button");
+        Celebrate(_menu?.RewardButton.RewardedMoney ?? 0, _menu?.RewardButton.GetComponent<RectTransform>());
         StartNextScene();
+    }
+
+    /// <summary>The menu goes and the reward just paid showers from the pressed button into the coin counter; the next
+    /// level's scene waits for the coins to land.</summary>
+    private void Celebrate(int reward, RectTransform? from)
+    {
+        _menu?.Hide();
+        Ui.PlayMenu.SoftPanel?.Celebrate(reward, from);
     }
 
     private void StartNextScene()

@@ -2,6 +2,7 @@ using System.Numerics;
 using Burrow.Engine;
 using Burrow.Engine.Rendering;
 using Burrow.Game.Analytics;
+using Burrow.Game.Board;
 using Burrow.Game.Dig;
 using Burrow.Game.Factory;
 using Burrow.Game.Persistence;
@@ -33,7 +34,8 @@ public abstract class GameWorldInitializer
     /// <summary>Percent of health added per rewarded advertisement watched.</summary>
     private const int PercentPerVideoAd = 10;
 
-    private static readonly Vector3 GridPosition = new(0f, 3f, 0f);
+    /// <summary>Where every level's grid stands.</summary>
+    public static readonly Vector3 GridPosition = new(0f, 3f, 0f);
 
     private readonly IGameFactory _factory;
     private readonly IStorage _storage;
@@ -73,6 +75,7 @@ public abstract class GameWorldInitializer
 
         var ui = _factory.UI!;
         ui.Construct(grid, _storage, _staticData, goal);
+        FrameBoard(level, grid, blocks, ui);
         camera.Initialize(grid.CameraDefaultPlace.Transform, goal.CameraFinishPlace.Transform);
 
         var audioButton = ui.AudioButton;
@@ -85,6 +88,16 @@ public abstract class GameWorldInitializer
         {
             audioButton.StopAudio();
         }
+    }
+
+    /// <summary>Lays the merge screen out from the board's rows: the camera's rest, the offers' band, the billboard.</summary>
+    private static void FrameBoard(LevelConfig level, Grid grid, LevelElements blocks, UI.UI ui)
+    {
+        var files = ContentFiles.Default;
+        var frame = MergeScreenFrame.For(files.Read<BoardConfig>(BoardConfig.DataPath), MergeScreenLayout.Read(files).Board, level.CellCount, grid.Transform.Position.Y, blocks.ShaftTop);
+        grid.CameraDefaultPlace.Transform.LocalPosition = new Vector3(0f, frame.CameraPlaceY, 0f);
+        ui.MergeMenu.GetComponent<OfferBand>()?.Place(frame.OfferBandMiddle);
+        Runtime.Current.FindObjectOfType<BillboardStand>()?.StandOver(frame.CameraY);
     }
 
     /// <summary>Each step works on the health the previous one left, so the percentages compound.</summary>

@@ -19,6 +19,7 @@ public class LoadNextLevelState : GameWorldInitializer, IState
     private readonly IStorage _storage;
     private readonly IGameFactory _factory;
     private readonly IStaticDataService _staticData;
+    private readonly Func<bool> _coinsLanded;
 
     public LoadNextLevelState(GameStateMachine stateMachine, SceneLoader sceneLoader, IStorage storage, IGameFactory factory, IStaticDataService staticData)
         : base(factory, storage, staticData)
@@ -28,14 +29,18 @@ public class LoadNextLevelState : GameWorldInitializer, IState
         _storage = storage;
         _factory = factory;
         _staticData = staticData;
+        _coinsLanded = CoinsLanded;
     }
 
     public void Enter()
     {
         var sceneName = GetNextLevelSceneName();
         _storage.Save();
-        _sceneLoader.Load(sceneName, OnLoaded);
+        // The coins a won level just paid shower into the counter first.
+        _sceneLoader.Load(sceneName, OnLoaded, _coinsLanded);
     }
+
+    private bool CoinsLanded() => _factory.UI?.PlayMenu.SoftPanel is not { IsFlying: true };
 
     public void Exit()
     {

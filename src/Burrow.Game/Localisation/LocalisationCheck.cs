@@ -12,6 +12,8 @@ namespace Burrow.Game.Localisation;
 /// </summary>
 public static class LocalisationCheck
 {
+    private const int MaxPhraseLength = 200;
+
     public static void Run(ContentFiles files)
     {
         var service = new LocalisationService { Content = files };
@@ -37,9 +39,10 @@ public static class LocalisationCheck
 
             if (table != english && table.Phrases.Count > 0)
             {
+                // Its own phrases first, so that a fault of one phrase is named in its own table.
+                CheckPhrases(table);
                 CheckAgainst(english, table);
                 CheckAgainst(table, english);
-                CheckPhrases(table);
             }
 
             if (table.Billboard is { } picture)
@@ -60,6 +63,8 @@ public static class LocalisationCheck
         var leaderboardFile = ContentFiles.FileName(LeaderboardLook.DataPath);
         ContentCheck.Require(leaderboard.VerticalStartPosition is >= 0f and <= 1f, leaderboardFile, nameof(LeaderboardLook.VerticalStartPosition), "must be between 0 (bottom) and 1 (top)");
         ContentCheck.Require(leaderboard.RowHeight > 0f, leaderboardFile, nameof(LeaderboardLook.RowHeight), "must be above 0");
+        ContentCheck.Require(leaderboard.Button is not null, leaderboardFile, nameof(LeaderboardLook.Button), "is null");
+        leaderboard.Button!.Check(leaderboardFile, nameof(LeaderboardLook.Button));
         foreach (var (name, colour) in new[]
         {
             (nameof(LeaderboardLook.Star), leaderboard.Star), (nameof(LeaderboardLook.Shade), leaderboard.Shade),
@@ -81,6 +86,8 @@ public static class LocalisationCheck
         {
             var entry = "Phrases." + key;
             ContentCheck.Require(!string.IsNullOrWhiteSpace(phrase), file, entry, "is empty");
+            // No label holds more than a short sentence; a longer phrase is a pasting mistake.
+            ContentCheck.Require(phrase.Length <= MaxPhraseLength, file, entry, $"has {phrase.Length} characters; a phrase has at most {MaxPhraseLength}");
             ContentCheck.Require(Formats(phrase), file, entry, $"'{phrase}' does not format with one number: \"{{0}}\" is the only placeholder, literal braces are doubled");
         }
     }
@@ -124,6 +131,7 @@ public static class LocalisationCheck
 
     private static void CheckTexture(string file, string entry, BillboardTexture texture)
     {
+        ContentCheck.Require(texture.Words.Length <= MaxPhraseLength, file, entry + ".Words", $"has {texture.Words.Length} characters; a sign says at most {MaxPhraseLength}");
         ContentCheck.RequireColour(file, entry + ".Face", texture.Face);
         ContentCheck.RequireColour(file, entry + ".Band", texture.Band);
         ContentCheck.RequireColour(file, entry + ".Ink", texture.Ink);

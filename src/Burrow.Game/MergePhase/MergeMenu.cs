@@ -12,6 +12,7 @@ public class MergeMenu : MenuBase
     private TrashZone? _trashZone;
     private OfflineRewardView? _offlineRewardView;
     private AdvBoxButton? _advBoxButton;
+    private GoalColumnMarkers? _goalColumnMarkers;
 
     public UIShovelInfo ShovelInfo => _shovelInfo ?? throw new InvalidOperationException("the merge menu has no shovel panel");
 
@@ -24,6 +25,9 @@ public class MergeMenu : MenuBase
 
     /// <summary>The piggy bank that counts down to the offline reward; the shovels' coins fly to it.</summary>
     public OfflineRewardView? OfflineRewardView => _offlineRewardView;
+
+    /// <summary>The marks under the board of the columns that lead to the goal.</summary>
+    public GoalColumnMarkers? GoalColumnMarkers => _goalColumnMarkers;
 
     /// <summary>The ad gift's twin button; every ad gift on the board listens to it.</summary>
     public AdvBoxButton? AdvBoxButton => _advBoxButton;
@@ -41,6 +45,7 @@ public class MergeMenu : MenuBase
         _buyShovelButton = authoring.BuyShovelButton;
         _dropShovelButton = authoring.DropShovelButton;
         _trashZone = authoring.TrashZone;
+        _goalColumnMarkers = authoring.GoalColumnMarkers;
     }
 
     /// <summary>The merge screen's parts, each by name.</summary>
@@ -53,6 +58,8 @@ public class MergeMenu : MenuBase
         public required DropShovelButton DropShovelButton { get; init; }
 
         public required TrashZone TrashZone { get; init; }
+
+        public required GoalColumnMarkers GoalColumnMarkers { get; init; }
     }
 
     internal void BindRewards(OfflineRewardView offlineRewardView, AdvBoxButton advBoxButton)

@@ -23,4 +23,10 @@ public static class DataNames
     /// seeded: an absent key is 0.
     /// </summary>
     public const string DigCoins = "DigCoins";
+
+    /// <summary>1 once the player has bought a shovel under the second level's buy hint: the hint is not shown again.</summary>
+    public const string IsBuyHintComplete = "IsBuyHintComplete";
+
+    /// <summary>The most rows a board had on a merge screen after the tutorial: a board of more is announced.</summary>
+    public const string BoardRowsSeen = "BoardRowsSeen";
 }

@@ -8,8 +8,8 @@ public class BillboardLook
 {
     public const string DataPath = "StaticData/LevelData/Billboard";
 
-    /// <summary>The middle of its face in the world (x, y, z).</summary>
-    public float[] Position = [0f, 9f, 10f];
+    /// <summary>The middle of its face in the world (x, y, z), its height over the camera's rest in the merge phase.</summary>
+    public float[] Position = [0f, 8.2f, 10f];
 
     /// <summary>Width and height of its face in world units.</summary>
     public float[] Size = [7f, 1.9f];

@@ -10,6 +10,13 @@ public class BoardConfig
     /// <summary>Distance between neighbouring cells, and between neighbouring block columns.</summary>
     public float CellSpacing = 1.2f;
 
+    /// <summary>Height of the lowest row's middle over the grid's: a board of more rows grows upward from it, so its
+    /// lowest row keeps the band of sky above the shaft whatever the rows.</summary>
+    public float BottomRowY = -0.6f;
+
+    /// <summary>Rows of a board of <paramref name="cellCount"/> cells.</summary>
+    public int Rows(int cellCount) => (cellCount + Columns - 1) / Math.Max(1, Columns);
+
     /// <summary>World x of a board column's centre (and of the block column under it); the columns are centred on x = 0.</summary>
     public float ColumnX(int column) => (column - ((Columns - 1) / 2f)) * CellSpacing;
 }

@@ -38,6 +38,12 @@ public class BoardLook
     /// <summary>Seconds the coin effect's level number takes to fade in and out.</summary>
     public float CoinFadeSeconds = 0.2f;
 
-    /// <summary>Seconds the coin effect's coin takes to fly to the coin counter.</summary>
+    /// <summary>Seconds the coin effect's coin takes to fly into the piggy bank.</summary>
     public float CoinFlightSeconds = 0.6f;
+
+    /// <summary>World units across the coin effect's coin, which carries the shovel's level on its face.</summary>
+    public float CoinSize = 0.34f;
+
+    /// <summary>The level figure stamped on the coin effect's coin.</summary>
+    public string CoinFigureColor = "#6B3E00";
 }

@@ -1,12 +1,14 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Burrow.Engine.Storage;
 
 namespace Burrow.Game.StaticData;
 
 /// <summary>
 /// The authored data files, read by asset path: the path "StaticData/GameData/GameConfig" is the file
 /// "StaticData/GameData/GameConfig.json" under <see cref="Root"/>. Files are JSON with the records' public fields by
-/// name; comments and trailing commas are allowed, unknown members are errors (they are usually typing mistakes).
+/// name; comments and trailing commas are allowed, unknown members are errors (they are usually typing mistakes), and
+/// so are nulls where a member's type allows none and numbers out of all proportion (<see cref="ContentValues"/>).
 /// Every failure to read is a <see cref="ContentException"/>.
 /// </summary>
 public sealed class ContentFiles
@@ -55,6 +57,16 @@ public sealed class ContentFiles
             throw new ContentException(file, "(path)", "an asset path is relative to the content folder and stays inside it");
         }
 
+        try
+        {
+            // Opening a named pipe would wait for its writer for ever, and a device never ends.
+            RegularFile.Require(FullPath(assetPath));
+        }
+        catch (IOException e)
+        {
+            throw new ContentException(file, "(file)", FirstLine(e.Message));
+        }
+
         if (!File.Exists(FullPath(assetPath)))
         {
             throw new ContentException(file, "(file)", "missing in " + Root);
@@ -63,12 +75,22 @@ public sealed class ContentFiles
         try
         {
             using var stream = File.OpenRead(FullPath(assetPath));
-            return JsonSerializer.Deserialize<T>(stream, Options)
+            var record = JsonSerializer.Deserialize<T>(stream, Options)
                 ?? throw new ContentException(file, "(file)", "holds null instead of a " + typeof(T).Name);
+            if (ContentValues.FirstFault(record) is var (entry, problem))
+            {
+                throw new ContentException(file, entry, problem);
+            }
+
+            return record;
         }
         catch (JsonException e)
         {
             throw new ContentException(file, e.Path ?? "(file)", FirstLine(e.Message));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new ContentException(file, "(file)", FirstLine(e.Message));
         }
     }
 

@@ -9,21 +9,26 @@ public class FailVerdictLayout
     public required UiLook Card;
 
     /// <summary>"Out of shovels".</summary>
+    [TextElement]
     public required UiLook Title;
 
     /// <summary>The broken shovel under the title.</summary>
     public required UiLook Shovel;
 
     /// <summary>What the goal needed: "chests hit" or "boss health left".</summary>
+    [TextElement]
     public required UiLook GoalCaption;
 
     /// <summary>The goal's figures: "1 / 2" chests, "14 / 40" health.</summary>
+    [TextElement]
     public required UiLook GoalFigure;
 
     /// <summary>Why the next try is easier.</summary>
+    [TextElement]
     public required UiLook Hint;
 
     public required UiLook Button;
 
+    [TextElement]
     public required UiLook ButtonLabel;
 }

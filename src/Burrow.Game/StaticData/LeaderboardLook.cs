@@ -12,6 +12,9 @@ public class LeaderboardLook
 
     public required LeaderboardStyles Styles;
 
+    /// <summary>The leaderboard's button under the top bar, beside the music button.</summary>
+    public ScreenPlacement Button = new();
+
     /// <summary>Colour of the stars on the button, the header and the rows.</summary>
     public string Star = "#F2B233";
 

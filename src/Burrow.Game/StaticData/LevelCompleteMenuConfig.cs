@@ -38,15 +38,21 @@ public class LevelCompleteMenuConfig
         config.Skin = Skin.Read(files);
         config.Skin.CheckNames(config.Styles, file, nameof(Styles));
         Require(config.Zones is { Length: > 0 }, file, nameof(Zones), "needs at least one zone");
-        Require(config.AppearDelay >= 0f && config.AppearDuration >= 0f, file, nameof(AppearDelay), "timings must be at least 0");
-        Require(config.CursorLenght > 0f && config.CursorMoveSpeed >= 0f, file, nameof(CursorLenght), "the sweep needs a length above 0 and a speed of at least 0");
-        Require(config.CursorXPosition > 0f && config.CursorWidth > 0f, file, nameof(CursorXPosition), "the cursor needs a travel and a width above 0");
+        Require(config.AppearDelay >= 0f, file, nameof(AppearDelay), "timings must be at least 0");
+        Require(config.AppearDuration >= 0f, file, nameof(AppearDuration), "timings must be at least 0");
+        Require(config.CursorLenght > 0f, file, nameof(CursorLenght), "the sweep needs a length above 0");
+        Require(config.CursorMoveSpeed >= 0f, file, nameof(CursorMoveSpeed), "the sweep needs a speed of at least 0");
+        Require(config.CursorXPosition > 0f, file, nameof(CursorXPosition), "the cursor needs a travel above 0");
+        Require(config.CursorWidth > 0f, file, nameof(CursorWidth), "the cursor needs a width above 0");
         for (var i = 0; i < config.Zones.Length; i++)
         {
             var zone = config.Zones[i];
             var entry = "Zones[" + i.ToString(CultureInfo.InvariantCulture) + "]";
             Require(zone is not null, file, entry, "is null");
-            Require(zone!.Value >= 0 && zone.Width > 0f, file, entry, "needs a multiplier of at least 0 and a width above 0");
+            Require(zone!.Value >= 0, file, entry + ".Value", "needs a multiplier of at least 0");
+            // The level's reward times the multiplier is added to the coins without a ceiling.
+            Require(zone.Value <= 100, file, entry + ".Value", "needs a multiplier of at most 100");
+            Require(zone.Width > 0f, file, entry + ".Width", "needs a width above 0");
             try
             {
                 Engine.Rendering.Color.FromHex(zone.Color ?? string.Empty);

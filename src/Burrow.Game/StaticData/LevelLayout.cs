@@ -27,6 +27,9 @@ public class LevelLayout
 
     public float RowY(int row) => TopY - (row * RowSpacing);
 
+    /// <summary>World height of the shaft's top: the upper edge of its first row.</summary>
+    public float ShaftTop() => TopY + (RowSpacing * 0.5f);
+
     /// <summary>The cells of one row, left to right.</summary>
     public string[] Cells(int row) => Rows[row].Split(' ', StringSplitOptions.RemoveEmptyEntries);
 }

@@ -5,19 +5,31 @@ public class MergeMenuLayout
 {
     public required UiLook Tray;
 
+    /// <summary>A mark under a board column that leads to the goal, its middle <see cref="GoalMarkerLift"/> above the tray's top edge (x follows the column).</summary>
+    public required UiLook GoalMarker;
+
+    public required UiLook GoalMarkerIcon;
+
+    public required float GoalMarkerLift;
+
     public required UiLook Progress;
 
+    [RoundedElement]
     public required UiLook ProgressFill;
 
     /// <summary>The margin of the bar's back left around its fill, in canvas units.</summary>
     public required float ProgressFillInset;
 
+    [TextElement]
     public required UiLook Purchased;
 
+    [TextElement]
     public required UiLook Slash;
 
+    [TextElement]
     public required UiLook Target;
 
+    [TextElement]
     public required UiLook Caption;
 
     /// <summary>The icon of the shovel the shop sells once the bar is full, at the bar's right end.</summary>
@@ -29,6 +41,7 @@ public class MergeMenuLayout
     /// <summary>Under the buy button: it catches the taps the dimmed button lets through.</summary>
     public required UiLook BuyDimmedTap;
 
+    [RoundedElement]
     public required UiLook BuyOutline;
 
     public required UiLook BuyButton;
@@ -45,12 +58,15 @@ public class MergeMenuLayout
 
     public required UiLook GradeBack;
 
+    [TextElement]
     public required UiLook Grade;
 
+    [TextElement]
     public required UiLook BuyTitle;
 
     public required UiLook PriceCoin;
 
+    [TextElement]
     public required UiLook Price;
 
     public required UiPlacement BuyHandPoint;
@@ -58,10 +74,21 @@ public class MergeMenuLayout
     /// <summary>The reason for a refused tap, over the progress bar (placed from the buy button's holder).</summary>
     public required UiLook Refusal;
 
+    [TextElement]
     public required UiLook Reason;
+
+    /// <summary>The note that the board has grown, the first time a board of more rows opens, and its words.</summary>
+    public required UiLook GrowthNote;
+
+    [TextElement]
+    public required UiLook GrowthWords;
+
+    /// <summary>Seconds the note stays, the last third of them fading.</summary>
+    public required float GrowthNoteSeconds;
 
     public required UiPlacement Drop;
 
+    [RoundedElement]
     public required UiLook DropOutline;
 
     public required UiLook DropButton;
@@ -71,9 +98,13 @@ public class MergeMenuLayout
     /// <summary>Turn of the drop button's arrow from the triangle sprite's own upright, in degrees.</summary>
     public required float DropArrowTurn;
 
+    [TextElement]
     public required UiLook DropTitle;
 
     public required UiPlacement DropHandPoint;
+
+    /// <summary>Degrees the tutorial hand is turned (anticlockwise) while it taps DROP, so it comes from above and leaves the word clear.</summary>
+    public required float DropHandTurn;
 
     public required UiLook Trash;
 
@@ -82,5 +113,6 @@ public class MergeMenuLayout
 
     public required UiLook TrashCross;
 
+    [TextElement]
     public required UiLook TrashTitle;
 }

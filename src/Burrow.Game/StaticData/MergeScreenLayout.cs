@@ -1,4 +1,5 @@
 using System.Reflection;
+using Burrow.Game.Board;
 
 namespace Burrow.Game.StaticData;
 
@@ -16,6 +17,9 @@ public class MergeScreenLayout
     /// <summary>The coin flights over every screen and the run's speed switch.</summary>
     public required OverlayLayout Overlays;
 
+    /// <summary>How a board of any number of rows is framed between the top bar and the shaft.</summary>
+    public BoardFrameLayout Board = new();
+
     /// <summary>The file's record with every element checked, so a bad edit stops the start with its entry's name.</summary>
     public static MergeScreenLayout Read(ContentFiles files)
     {
@@ -28,7 +32,17 @@ public class MergeScreenLayout
         Require(float.IsFinite(layout.MergeMenu.ProgressFillInset) && layout.MergeMenu.ProgressFillInset >= 0f, file, "MergeMenu.ProgressFillInset", "must be a number of at least 0");
         Require(float.IsFinite(layout.MergeMenu.DropArrowTurn), file, "MergeMenu.DropArrowTurn", "must be a number of degrees");
         Require(layout.MergeMenu.TrashShakeAngle >= 0, file, "MergeMenu.TrashShakeAngle", "must not be negative");
+        Require(layout.MergeMenu.GrowthNoteSeconds is > 0f and < 60f, file, "MergeMenu.GrowthNoteSeconds", "must be a number of seconds above 0 and below 60");
         Require(layout.Overlays.FlyingCoinCount > 0, file, "Overlays.FlyingCoinCount", "must be at least 1");
+        Require(layout.Overlays.ShowerCoinCount is > 0 and <= 100, file, "Overlays.ShowerCoinCount", "must be 1 to 100");
+        Require(layout.Overlays.ShowerSeconds > 0f && float.IsFinite(layout.Overlays.ShowerSeconds), file, "Overlays.ShowerSeconds", "must be a number of seconds above 0");
+        Require(layout.Overlays.ShowerStagger >= 0f && float.IsFinite(layout.Overlays.ShowerStagger), file, "Overlays.ShowerStagger", "must be a number of seconds of at least 0");
+        Require(float.IsFinite(layout.MergeMenu.GoalMarkerLift), file, "MergeMenu.GoalMarkerLift", "must be a number");
+        Require(layout.MergeMenu.DropHandTurn is >= -360f and <= 360f, file, "MergeMenu.DropHandTurn", "must be a number of degrees from -360 to 360");
+        Require(layout.Board is not null, file, nameof(Board), "is null");
+        Require(layout.Board!.TopEdge is > 0f and < MergeScreenFrame.CanvasHeight, file, "Board.TopEdge", $"must be a height on the canvas, above 0 and below {MergeScreenFrame.CanvasHeight}");
+        Require(layout.Board.LowestShaftTop > layout.Board.TopEdge && layout.Board.LowestShaftTop < MergeScreenFrame.CanvasHeight, file, "Board.LowestShaftTop", "must be a height on the canvas below Board.TopEdge");
+        Require(layout.Overlays.FlyingCoinCount <= 100, file, "Overlays.FlyingCoinCount", "must be at most 100");
         return layout;
     }
 
@@ -64,6 +78,11 @@ public class MergeScreenLayout
 
             look.Check(file, entry);
             (look as UiLook)?.Resolve(skin, file, entry);
+            if (look is UiLook element)
+            {
+                Require(!field.IsDefined(typeof(TextElementAttribute)) || element.FontSize > 0f, file, entry + ".FontSize", "must be above 0: the element shows words");
+                Require(!field.IsDefined(typeof(RoundedElementAttribute)) || element.Style is not null || element.Corner > 0, file, entry + ".Corner", "must be above 0: the element is a rounded panel");
+            }
         }
     }
 }

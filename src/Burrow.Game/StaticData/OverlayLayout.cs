@@ -9,11 +9,22 @@ public class OverlayLayout
     /// <summary>How many coins fly to the counter at once.</summary>
     public required int FlyingCoinCount;
 
+    /// <summary>How many coins shower into the counter when a won level pays its reward.</summary>
+    public required int ShowerCoinCount;
+
+    /// <summary>Seconds from the first coin of the shower leaving to the counter showing the new amount.</summary>
+    public required float ShowerSeconds;
+
+    /// <summary>Seconds between two coins of the shower leaving.</summary>
+    public required float ShowerStagger;
+
     /// <summary>The "+N" of the coins earned.</summary>
+    [TextElement]
     public required UiLook Earned;
 
     /// <summary>The speed switch, on its own canvas under the top bar, clear of the board.</summary>
     public required UiLook Speed;
 
+    [TextElement]
     public required UiLook SpeedLabel;
 }

@@ -44,6 +44,31 @@ public class ParticlePreset
 
     public const string KindColor = "kind";
 
+    /// <summary>Throws the file's message naming the first member that would build no effect, or one too big to draw.</summary>
+    public void Check(string file, string entry)
+    {
+        ContentCheck.Require(Shape is "Cube" or "Quad", file, entry + ".Shape", $"'{Shape}' is neither \"Cube\" nor \"Quad\"");
+        ContentCheck.Require(MaxParticles is >= 1 and <= 1000, file, entry + ".MaxParticles", $"{MaxParticles}: an effect has 1 to 1000 particles");
+        ContentCheck.Require(Burst >= 0 && Burst <= MaxParticles, file, entry + ".Burst", $"{Burst} is not between 0 and MaxParticles ({MaxParticles})");
+        ContentCheck.Require(EmissionRate is >= 0f and <= 1000f, file, entry + ".EmissionRate", "must be 0 to 1000 particles a second");
+        ContentCheck.Require(Duration is > 0f and <= 60f, file, entry + ".Duration", "must be above 0 and at most 60 seconds");
+        ContentCheck.Require(SpreadAngle is >= 0f and <= 360f, file, entry + ".SpreadAngle", "must be 0 to 360 degrees");
+        ContentCheck.Require(StartSpeed.Length == 2 && StartSpeed[0] >= 0f && StartSpeed[0] <= StartSpeed[1], file, entry + ".StartSpeed", "needs a least and a most speed, 0 <= least <= most");
+        ContentCheck.Require(Lifetime.Length == 2 && Lifetime[0] > 0f && Lifetime[0] <= Lifetime[1] && Lifetime[1] <= 60f, file, entry + ".Lifetime", "needs a least and a most lifetime, 0 < least <= most <= 60 seconds");
+        ContentCheck.Require(StartSize >= 0f, file, entry + ".StartSize", "must not be negative");
+        ContentCheck.Require(EndSize >= 0f, file, entry + ".EndSize", "must not be negative");
+        ContentCheck.Require(EmitRadius >= 0f, file, entry + ".EmitRadius", "must not be negative");
+        if (StartColor != KindColor)
+        {
+            ContentCheck.RequireColour(file, entry + ".StartColor", StartColor);
+        }
+
+        if (EndColor != KindColor)
+        {
+            ContentCheck.RequireColour(file, entry + ".EndColor", EndColor);
+        }
+    }
+
     /// <summary>A stopped system on a new child of <paramref name="parent"/>, set up from this preset.</summary>
     public ParticleSystem Build(GameObject parent, string name, Vector3 at, Color kindColor)
     {

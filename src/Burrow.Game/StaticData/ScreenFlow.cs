@@ -50,10 +50,12 @@ public class ScreenFlow
             }
 
             look.Check(file, entry);
+            ContentCheck.Require(!field.IsDefined(typeof(TextElementAttribute)) || look.FontSize > 0f, file, entry + ".FontSize", "must be above 0: the element shows words");
             look.Resolve(skin, file, entry);
         }
 
         flow.NoVideoLine!.Check(file, nameof(NoVideoLine));
+        ContentCheck.Require(flow.NoVideoLine.FontSize > 0f, file, nameof(NoVideoLine) + ".FontSize", "must be above 0: the line shows words");
         flow.NoVideoLine.Resolve(skin, file, nameof(NoVideoLine));
         return flow;
     }

@@ -29,11 +29,34 @@ public class ScreenLooks
             throw new ContentException(file, nameof(BoostedCountdown), e.Message);
         }
 
+        string[] colours = [looks.Shade, looks.Title, looks.Accent, looks.ChestIcon, looks.PiggyBody, looks.PiggyShade, looks.PiggyDark, looks.PiggyCoin, looks.AdvertisementMark, looks.Hand, looks.HandRim];
+        string[] colourNames = [nameof(Shade), nameof(Title), nameof(Accent), nameof(ChestIcon), nameof(PiggyBody), nameof(PiggyShade), nameof(PiggyDark), nameof(PiggyCoin), nameof(AdvertisementMark), nameof(Hand), nameof(HandRim)];
+        for (var i = 0; i < colours.Length; i++)
+        {
+            ContentCheck.RequireColour(file, colourNames[i], colours[i]);
+        }
+
+        float[] durations = [looks.GoalAppearDuration, looks.GoalDisappearDuration, looks.GoalHideDuration, looks.HandDragDuration, looks.RewardAppearDuration];
+        string[] durationNames = [nameof(GoalAppearDuration), nameof(GoalDisappearDuration), nameof(GoalHideDuration), nameof(HandDragDuration), nameof(RewardAppearDuration)];
+        for (var i = 0; i < durations.Length; i++)
+        {
+            ContentCheck.Require(durations[i] is > 0f and <= 60f, file, durationNames[i], $"{durations[i]}: must be above 0 and at most 60 seconds");
+        }
+
         looks.Skin = Skin.Read(files);
         looks.Skin.CheckNames(looks.Styles, file, nameof(Styles));
         looks.SkipButton.Check(file, nameof(SkipButton));
         looks.BoostButton.Check(file, nameof(BoostButton));
         looks.AdvBox.Check(file, nameof(AdvBox));
+        looks.PiggyBank.Check(file, nameof(PiggyBank));
+        looks.TutorialHint.Check(file, nameof(TutorialHint));
+        looks.RewardFlight.Check(file, nameof(RewardFlight));
+        looks.TutorialHintCard = looks.Skin.Style(looks.TutorialHintStyle, file, nameof(TutorialHintStyle));
+        if (!(looks.TutorialHintFontSize > 0f) || float.IsInfinity(looks.TutorialHintFontSize))
+        {
+            throw new ContentException(file, nameof(TutorialHintFontSize), "must be a letter height above 0");
+        }
+
         return looks;
     }
 
@@ -44,6 +67,20 @@ public class ScreenLooks
     public Skin Skin { get; private set; } = null!;
 
     public string Shade = "#0B1320B3";
+
+    /// <summary>The card of the tutorial's words, over the foot of the shaft between the board and the merge menu.</summary>
+    public ScreenPlacement TutorialHint = new() { Anchor = [0.5f, 0f], At = [0f, 640f], Size = [960f, 190f] };
+
+    /// <summary>The skin style of <see cref="TutorialHint"/>'s card and words.</summary>
+    public string TutorialHintStyle = "DarkCard";
+
+    public float TutorialHintFontSize = 54f;
+
+    /// <summary>A won level's chest rewards on their way to the board.</summary>
+    public RewardFlightLook RewardFlight = new();
+
+    /// <summary>The style of <see cref="TutorialHintStyle"/>, found in the skin when the file was read.</summary>
+    public SkinStyle TutorialHintCard { get; private set; } = null!;
 
     public string Title = "#1E2A38";
 
@@ -93,4 +130,7 @@ public class ScreenLooks
 
     /// <summary>The advertised gift's button with its countdown ring.</summary>
     public ScreenPlacement AdvBox = new();
+
+    /// <summary>The piggy bank's button under the top bar, at the left.</summary>
+    public ScreenPlacement PiggyBank = new();
 }

@@ -41,5 +41,7 @@ public class SkinStyle
         ContentCheck.RequireColour(file, entry + ".Text.Colour", Text!.Colour);
         ContentCheck.RequireColour(file, entry + ".Text.Outline", Text.Outline);
         ContentCheck.Require(float.IsFinite(Text.OutlineWidth) && Text.OutlineWidth >= 0f, file, entry + ".Text.OutlineWidth", "must be a number of at least 0");
+        // A rim is grown glyph by glyph: a wide one would take the window down.
+        ContentCheck.Require(Text.OutlineWidth <= 32f, file, entry + ".Text.OutlineWidth", $"{Text.OutlineWidth}: a rim is at most 32 wide");
     }
 }

@@ -5,8 +5,10 @@ public class TopBarLayout
 {
     public required UiLook Bar;
 
+    [TextElement]
     public required UiLook LevelCaption;
 
+    [TextElement]
     public required UiLook LevelNumber;
 
     public required UiLook Coins;
@@ -15,12 +17,14 @@ public class TopBarLayout
 
     public required UiLook CoinShine;
 
+    [TextElement]
     public required UiLook Amount;
 
     public required UiLook Goal;
 
     public required UiLook GoalIcon;
 
+    [TextElement]
     public required UiLook Count;
 
     public required UiLook Check;

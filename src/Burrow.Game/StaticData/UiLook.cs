@@ -49,10 +49,13 @@ public class UiLook : UiPlacement
             throw new ContentException(file, entry + ".Corner", "must not be negative");
         }
 
+        ContentCheck.Require(Corner <= 256, file, entry + ".Corner", $"{Corner}: a corner radius is at most 256");
         if (!(FontSize >= 0f) || float.IsInfinity(FontSize))
         {
             throw new ContentException(file, entry + ".FontSize", "must be a number of at least 0");
         }
+
+        ContentCheck.Require(FontSize <= 400f, file, entry + ".FontSize", $"{FontSize}: a font size is at most 400");
     }
 
     /// <summary>Finds the look's style in the skin (stopping with the entry's name when it has none of that name).</summary>

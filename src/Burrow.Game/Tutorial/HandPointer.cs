@@ -43,9 +43,11 @@ public sealed class HandPointer : Behaviour
         GameObject.SetActive(false);
     }
 
+    /// <summary>Taps on <paramref name="point"/>, the hand turned as the point is (a hand from above leaves the words under the point clear).</summary>
     public void ShowClickAnimationIn(RectTransform point)
     {
         _targetTransform = point;
+        Rect.Transform.LocalRotation = point.Transform.LocalRotation;
         _handPointerAnimator?.ShowClickAnimation();
         FollowTarget();
     }
@@ -54,6 +56,7 @@ public sealed class HandPointer : Behaviour
     {
         _targetTransform = null;
         StopDrag();
+        Rect.Transform.LocalRotation = System.Numerics.Quaternion.Identity;
         _handPointerAnimator?.ShowDragAnimation();
         _dragAnimation = StartCoroutine(DragAnimation(from, to));
     }

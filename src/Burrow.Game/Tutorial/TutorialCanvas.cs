@@ -11,13 +11,18 @@ namespace Burrow.Game.Tutorial;
 public sealed class TutorialCanvas : Behaviour
 {
     private HandPointer? _handPointer;
+    private TutorialHint? _hint;
     private CanvasScaler? _canvasScaler;
 
     public HandPointer HandPointer => _handPointer ?? throw new InvalidOperationException("the tutorial canvas has no hand");
 
+    /// <summary>The words that go with the hand.</summary>
+    public TutorialHint Hint => _hint ?? throw new InvalidOperationException("the tutorial canvas has no hint");
+
     internal void Author(Authoring authoring)
     {
         _handPointer = authoring.HandPointer;
+        _hint = authoring.Hint;
         _canvasScaler = authoring.CanvasScaler;
         FollowPicture();
     }
@@ -43,6 +48,8 @@ public sealed class TutorialCanvas : Behaviour
     internal sealed class Authoring
     {
         public required HandPointer HandPointer { get; init; }
+
+        public required TutorialHint Hint { get; init; }
 
         public required CanvasScaler CanvasScaler { get; init; }
     }

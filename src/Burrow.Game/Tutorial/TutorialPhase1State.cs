@@ -38,6 +38,7 @@ public sealed class TutorialPhase1State : IState
         menu.BuyShovelButton.SetActiveOutline(true);
         var hand = ui.TutorialCanvas.HandPointer;
         hand.Show();
+        ui.TutorialCanvas.Hint.Show(TutorialHint.BuyKey);
         _storage.SetSoft(StartingSoft);
         if (menu.BuyShovelButton.HandPointerPosition is { } point)
         {
@@ -55,6 +56,7 @@ public sealed class TutorialPhase1State : IState
         menu.BuyShovelButton.Button?.OnClick.RemoveListener(_onBuyShovelButtonClick);
         menu.BuyShovelButton.SetActiveOutline(false);
         ui.TutorialCanvas.HandPointer.Hide();
+        ui.TutorialCanvas.Hint.Hide();
         LevelWorld.GridOf(_factory).ShovelSpawned -= _onShovelSpawned;
     }
 

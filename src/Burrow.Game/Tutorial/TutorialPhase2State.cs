@@ -49,6 +49,7 @@ public sealed class TutorialPhase2State : IState
 
         var hand = ui.TutorialCanvas.HandPointer;
         hand.Show();
+        ui.TutorialCanvas.Hint.Show(TutorialHint.MergeKey);
         hand.ShowDragAnimation(grid.Shovels[from].Transform, grid.Shovels[to].Transform);
     }
 
@@ -60,6 +61,7 @@ public sealed class TutorialPhase2State : IState
         grid.DisableGridContent();
         ui.MergeMenu.Hide();
         ui.TutorialCanvas.HandPointer.Hide();
+        ui.TutorialCanvas.Hint.Hide();
         grid.ShovelSpawned -= _onShovelSpawned;
         grid.ShovelSold -= _onShovelSold;
     }

@@ -40,6 +40,7 @@ public sealed class TutorialPhase3State : IState
         drop.SetActiveOutline(true);
         var hand = ui.TutorialCanvas.HandPointer;
         hand.Show();
+        ui.TutorialCanvas.Hint.Show(TutorialHint.DropKey);
         if (drop.HandPointerPosition is { } point)
         {
             hand.ShowClickAnimationIn(point);
@@ -60,6 +61,7 @@ public sealed class TutorialPhase3State : IState
         grid.DisableGridContent();
         ui.MergeMenu.Hide();
         ui.TutorialCanvas.HandPointer.Hide();
+        ui.TutorialCanvas.Hint.Hide();
         grid.ShovelSpawned -= _onShovelSpawned;
     }
 

@@ -15,6 +15,15 @@ public sealed record CoinFlightLook
 
     public required Image[] Coins { get; init; }
 
+    /// <summary>The many coins of a won level's shower (<see cref="SoftPanel.Celebrate"/>).</summary>
+    public required Image[] ShowerCoins { get; init; }
+
+    /// <summary>Seconds from the shower's first coin leaving to the counter showing the new amount.</summary>
+    public float ShowerDuration { get; init; } = 1.2f;
+
+    /// <summary>Seconds between two coins of the shower leaving.</summary>
+    public float ShowerStagger { get; init; } = 0.03f;
+
     public required Label Earned { get; init; }
 
     /// <summary>Seconds from the first coin leaving to the counter showing the new amount.</summary>

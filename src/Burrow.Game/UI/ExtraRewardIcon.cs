@@ -35,6 +35,15 @@ public class ExtraRewardIcon : Behaviour
         }
     }
 
+    /// <summary>Empties the level label: a reward that is no shovel shows no number.</summary>
+    public void ClearShovelGradeText()
+    {
+        if (_shovelGradeText is not null)
+        {
+            _shovelGradeText.Text = string.Empty;
+        }
+    }
+
     internal void Author(Authoring authoring)
     {
         _icon = authoring.Icon;

@@ -5,7 +5,9 @@ using Burrow.Engine.Objects;
 using Burrow.Engine.Rendering;
 using Burrow.Engine.UI;
 using Burrow.Game.Dig;
+using Burrow.Game.Dig.Timers;
 using Burrow.Game.GoalPreview;
+using Burrow.Game.Localisation;
 using Burrow.Game.Rewards;
 using Burrow.Game.StaticData;
 using Burrow.Game.Tutorial;
@@ -58,18 +60,20 @@ public static class RewardScreensBuilder
         var goalPreview = BuildGoalPreview(root, looks);
         var reward = BuildRewardMenu(root, rig, looks);
         var offline = BuildOfflineRewardMenu(root, looks);
-        var tutorial = BuildTutorialCanvas(rig, interfaceScaler, looks);
+        var tutorial = BuildTutorialCanvas(rig, interfaceScaler, BuildTutorialHint(root, looks), looks);
         ui.AuthorScreens(new Game.UI.UI.Screens
         {
             GoalPreviewMenu = goalPreview,
             RewardMenu = reward,
             TutorialCanvas = tutorial,
             OfflineRewardMenu = offline,
+            RewardFlight = BuildRewardFlight(root, looks),
         });
         var mergeMenu = ui.MergeMenu.GameObject;
-        var boost = BuildBoostButton(mergeMenu, looks);
-        ui.MergeMenu.BindRewards(BuildOfflineRewardView(mergeMenu, rig, looks, boost), BuildAdvBoxButton(mergeMenu, looks));
-        BuildSkipButton(mergeMenu, looks);
+        var band = mergeMenu.AddComponent<OfferBand>();
+        var boost = BuildBoostButton(mergeMenu, looks, band);
+        ui.MergeMenu.BindRewards(BuildOfflineRewardView(mergeMenu, rig, looks, boost), BuildAdvBoxButton(mergeMenu, looks, band));
+        BuildSkipButton(mergeMenu, looks, band);
     }
 
     /// <summary>Shrinks with a little swell first: up to 110 % in the first quarter, then down to nothing.</summary>
@@ -89,7 +93,8 @@ public static class RewardScreensBuilder
         var chestScreen = new GameObject(root.Runtime, "ChestGoalScreen");
         chestScreen.Transform.SetParent(go.Transform, false);
         chestScreen.AddComponent<RectTransform>().Stretch();
-        var chestPanel = Panel(chestScreen, "Panel", Centre, new Vector2(0f, 120f), new Vector2(760f, 620f), looks.Skin[looks.Styles.GoalCard]);
+        // High on the screen: the camera shows the chests in the lower half beneath it.
+        var chestPanel = Panel(chestScreen, "Panel", new Vector2(0.5f, 1f), new Vector2(0f, -470f), new Vector2(760f, 620f), looks.Skin[looks.Styles.GoalCard]);
         chestPanel.RaycastTarget = false;
         Phrase(chestPanel.GameObject, "LevelCaption", "common.level", new Vector2(0.5f, 1f), new Vector2(0f, -95f), new Vector2(500f, 80f), 64f, Color.FromHex(looks.Title));
         var level = Text(chestPanel.GameObject, "LevelNumber", "1", new Vector2(0.5f, 1f), new Vector2(0f, -210f), new Vector2(500f, 150f), 140f, Color.FromHex(looks.Accent));
@@ -270,13 +275,14 @@ public static class RewardScreensBuilder
 
     private static OfflineRewardView BuildOfflineRewardView(GameObject mergeMenu, Transform rig, ScreenLooks looks, Game.Board.IncomingMoneyTimeIncreaser boost)
     {
-        var button = Button(mergeMenu, "OfflineReward", new Vector2(0f, 1f), new Vector2(150f, -320f), new Vector2(240f, 170f), looks.Skin[looks.Styles.PiggyBank]);
+        var button = Button(mergeMenu, "OfflineReward", looks.PiggyBank.AnchorPoint, looks.PiggyBank.Offset, looks.PiggyBank.Extent, looks.Skin[looks.Styles.PiggyBank]);
         UiId.Declare(button.GameObject, PiggyBankId);
         PiggyIcon.Build(button.GameObject, "Piggy", new Vector2(0f, 0.5f), new Vector2(60f, 15f), 100f, looks);
         var multiplier = Text(button.GameObject, "Multiplier", "X1", new Vector2(1f, 0.5f), new Vector2(-75f, 20f), new Vector2(130f, 80f), 64f, Color.FromHex(looks.Accent));
         var countdown = Text(button.GameObject, "Countdown", "00:00:00", new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(220f, 50f), 40f, Color.White);
         var pig = new GameObject(mergeMenu.Runtime, "PigPoint");
         pig.Transform.SetParent(rig, false);
+        pig.AddComponent<CoinCatcher>().Author(button.Transform);
         var view = button.GameObject.AddComponent<OfflineRewardView>();
         view.Author(new OfflineRewardView.Authoring
         {
@@ -293,10 +299,11 @@ public static class RewardScreensBuilder
 
     private const float AdvBoxDesignSize = 210f;
 
-    private static AdvBoxButton BuildAdvBoxButton(GameObject mergeMenu, ScreenLooks looks)
+    private static AdvBoxButton BuildAdvBoxButton(GameObject mergeMenu, ScreenLooks looks, OfferBand band)
     {
         var place = looks.AdvBox;
         var holder = Element(mergeMenu, "AdvBox", place.AnchorPoint, place.Offset, place.Extent);
+        band.Add(holder.GetComponent<RectTransform>()!, place.AnchorPoint, place.Offset);
         // The box is drawn at its design size and scaled to the placement on a face of its own, because the holder's
         // scale is the box's pop-in.
         var side = MathF.Min(place.Extent.X, place.Extent.Y);
@@ -326,9 +333,9 @@ public static class RewardScreensBuilder
         return box;
     }
 
-    private static void BuildSkipButton(GameObject mergeMenu, ScreenLooks looks)
+    private static void BuildSkipButton(GameObject mergeMenu, ScreenLooks looks, OfferBand band)
     {
-        var (button, _) = OfferButton(mergeMenu, "SkipLevel", looks.SkipButton, looks.Skin[looks.Styles.SkipButton], "merge.skip", looks);
+        var (button, _) = OfferButton(mergeMenu, "SkipLevel", looks.SkipButton, looks.Skin[looks.Styles.SkipButton], "merge.skip", looks, band);
         UiId.Declare(button.GameObject, SkipId);
         var skip = button.GameObject.AddComponent<SkipLevelForAdvButton>();
         skip.Author(button, button.Transform.Find("AdvertisementMark")?.GameObject);
@@ -337,9 +344,9 @@ public static class RewardScreensBuilder
         mergeMenu.AddComponent<AdvRewardsManager>().Author(skip);
     }
 
-    private static Game.Board.IncomingMoneyTimeIncreaser BuildBoostButton(GameObject mergeMenu, ScreenLooks looks)
+    private static Game.Board.IncomingMoneyTimeIncreaser BuildBoostButton(GameObject mergeMenu, ScreenLooks looks, OfferBand band)
     {
-        var (button, label) = OfferButton(mergeMenu, "Boost", looks.BoostButton, looks.Skin[looks.Styles.BoostButton], "merge.boost", looks);
+        var (button, label) = OfferButton(mergeMenu, "Boost", looks.BoostButton, looks.Skin[looks.Styles.BoostButton], "merge.boost", looks, band);
         UiId.Declare(button.GameObject, BoostId);
         var boost = mergeMenu.AddComponent<Game.Board.IncomingMoneyTimeIncreaser>();
         boost.Author(new Game.Board.IncomingMoneyTimeIncreaser.Authoring
@@ -356,10 +363,11 @@ public static class RewardScreensBuilder
     /// An advertisement offer: the play mark at its left end, its phrase filling the rest, both sized from the
     /// button's height so that a placement alone reshapes it.
     /// </summary>
-    private static (Button Button, Label Label) OfferButton(GameObject mergeMenu, string name, ScreenPlacement place, SkinStyle style, string phrase, ScreenLooks looks)
+    private static (Button Button, Label Label) OfferButton(GameObject mergeMenu, string name, ScreenPlacement place, SkinStyle style, string phrase, ScreenLooks looks, OfferBand band)
     {
         var size = place.Extent;
         var button = Button(mergeMenu, name, place.AnchorPoint, place.Offset, size, style);
+        band.Add(button.GetComponent<RectTransform>()!, place.AnchorPoint, place.Offset);
         var mark = size.Y * 0.45f;
         var markLeft = size.Y * 0.3f;
         Icon(button.GameObject, "AdvertisementMark", Sprites.Triangle, new Vector2(0f, 0.5f), new Vector2(markLeft + (mark * 0.5f), 0f), new Vector2(mark, mark), Color.FromHex(looks.AdvertisementMark)).RaycastTarget = false;
@@ -369,7 +377,48 @@ public static class RewardScreensBuilder
         return (button, label);
     }
 
-    private static TutorialCanvas BuildTutorialCanvas(Transform rig, CanvasScaler interfaceScaler, ScreenLooks looks)
+    /// <summary>One slot per chest a goal can have, each a reward token like the reward lists' (drawn at the look's size by the flight).</summary>
+    private static RewardFlight BuildRewardFlight(GameObject root, ScreenLooks looks)
+    {
+        var layer = new GameObject(root.Runtime, "RewardFlight");
+        layer.Transform.SetParent(root.Transform, false);
+        var rect = layer.AddComponent<RectTransform>();
+        rect.Stretch();
+        var token = looks.Skin[looks.Styles.RewardToken];
+        var size = new Vector2(170f, 170f);
+        var slots = new ExtraRewardIcon[ContentFiles.Default.Read<BoardConfig>(BoardConfig.DataPath).Columns];
+        for (var i = 0; i < slots.Length; i++)
+        {
+            var slot = Element(layer, "Reward", Centre, Vector2.Zero, size);
+            Panel(slot, "Back", Centre, Vector2.Zero, size, token).RaycastTarget = false;
+            var icon = Icon(slot, "Icon", null, Centre, new Vector2(0f, 12f), size * 0.7f, Color.FromHex("#F7E3B5"));
+            icon.RaycastTarget = false;
+            var grade = Text(slot, "Grade", string.Empty, Centre, new Vector2(0f, -55f), new Vector2(120f, 56f), 46f, token);
+            var reward = slot.AddComponent<ExtraRewardIcon>();
+            reward.Author(new ExtraRewardIcon.Authoring { Icon = icon, ShovelGradeText = grade });
+            slots[i] = reward;
+        }
+
+        var flight = layer.AddComponent<RewardFlight>();
+        flight.Author(rect, slots, looks.RewardFlight);
+        return flight;
+    }
+
+    private static TutorialHint BuildTutorialHint(GameObject root, ScreenLooks looks)
+    {
+        var place = looks.TutorialHint;
+        var card = Panel(root, "TutorialHint", place.AnchorPoint, place.Offset, place.Extent, looks.TutorialHintCard);
+        card.RaycastTarget = false;
+        var words = Text(card.GameObject, "Words", string.Empty, Centre, Vector2.Zero, place.Extent - new Vector2(60f, 24f), looks.TutorialHintFontSize, looks.TutorialHintCard);
+        words.Wrap = true;
+        var text = words.ShowPhrase(TutorialHint.BuyKey);
+        var hint = card.GameObject.AddComponent<TutorialHint>();
+        hint.Author(text);
+        card.GameObject.SetActive(false);
+        return hint;
+    }
+
+    private static TutorialCanvas BuildTutorialCanvas(Transform rig, CanvasScaler interfaceScaler, TutorialHint hint, ScreenLooks looks)
     {
         var go = new GameObject(rig.GameObject.Runtime, "TutorialCanvas");
         go.Transform.SetParent(rig, false);
@@ -406,7 +455,7 @@ public static class RewardScreensBuilder
         hand.AddComponent<HandPointerScaler>().Author(new HandPointerScaler.Authoring { RectTransform = rect, CanvasScaler = interfaceScaler });
         hand.SetActive(false);
 
-        canvas.Author(new TutorialCanvas.Authoring { HandPointer = pointer, CanvasScaler = scaler });
+        canvas.Author(new TutorialCanvas.Authoring { HandPointer = pointer, Hint = hint, CanvasScaler = scaler });
         return canvas;
     }
 

@@ -16,6 +16,9 @@ public abstract class ShrinkingScreen : Behaviour
     private float _hideDuration = 0.4f;
     private RoutineHandle _hiding = RoutineHandle.None;
 
+    /// <summary>The panel the screen shows and shrinks away.</summary>
+    public Transform? Panel => _panel;
+
     /// <summary>Whether the hide routine is running.</summary>
     public bool IsHiding => !_hiding.IsNone && Runtime.Routines.IsRunning(_hiding);
 

@@ -14,6 +14,11 @@ public partial class UI
             return;
         }
 
+        if (_grid is not null)
+        {
+            MergeMenu.GoalColumnMarkers?.Show(_grid, _goal);
+        }
+
         panel.SetIcon(_goal.GoalIcon);
         _onGoalChecked ??= OnGoalChecked;
         _goal.Checked += _onGoalChecked;

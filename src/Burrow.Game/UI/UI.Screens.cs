@@ -12,6 +12,10 @@ public partial class UI
     private RewardMenu? _rewardMenu;
     private TutorialCanvas? _tutorialCanvas;
     private OfflineRewardMenu? _offlineRewardMenu;
+    private RewardFlight? _rewardFlight;
+
+    /// <summary>A won level's chest rewards on their way to the board.</summary>
+    public RewardFlight? RewardFlight => _rewardFlight;
 
     public GoalPreviewMenu GoalPreviewMenu => _goalPreviewMenu ?? throw new InvalidOperationException("the UI root has no goal preview");
 
@@ -27,12 +31,14 @@ public partial class UI
         _rewardMenu = screens.RewardMenu;
         _tutorialCanvas = screens.TutorialCanvas;
         _offlineRewardMenu = screens.OfflineRewardMenu;
+        _rewardFlight = screens.RewardFlight;
     }
 
     private void ConstructScreens(IStaticDataService staticData, IStorage storage)
     {
         _rewardMenu?.Initialize(staticData);
         _offlineRewardMenu?.Initialize(staticData, storage);
+        _rewardFlight?.Initialize(staticData);
     }
 
     /// <summary>The screens of the goal preview, the tutorial and the rewards.</summary>
@@ -45,5 +51,7 @@ public partial class UI
         public required TutorialCanvas TutorialCanvas { get; init; }
 
         public required OfflineRewardMenu OfflineRewardMenu { get; init; }
+
+        public required RewardFlight RewardFlight { get; init; }
     }
 }

@@ -140,9 +140,17 @@ public static class UiRootBuilder
             coins[i] = coin;
         }
 
+        var shower = new Image[looks.ShowerCoinCount];
+        for (var i = 0; i < shower.Length; i++)
+        {
+            var coin = Icon(layer, "ShowerCoin", Sprites.Circle, looks.FlyingCoin);
+            coin.RaycastTarget = false;
+            shower[i] = coin;
+        }
+
         var earned = Text(layer, "Earned", string.Empty, looks.Earned);
         var counter = soft.Transform.Find("Coin")!.GameObject.GetComponent<RectTransform>()!;
-        soft.AuthorFlight(new CoinFlightLook { Counter = counter, Layer = rect, Coins = coins, Earned = earned });
+        soft.AuthorFlight(new CoinFlightLook { Counter = counter, Layer = rect, Coins = coins, ShowerCoins = shower, ShowerDuration = looks.ShowerSeconds, ShowerStagger = looks.ShowerStagger, Earned = earned });
         trash.AuthorSale(soft);
     }
 
@@ -158,13 +166,50 @@ public static class UiRootBuilder
         // rather than as not yet affordable.
         var tray = Panel(go, "Tray", looks.Tray);
         tray.RaycastTarget = false;
+        var markers = BuildGoalColumnMarkers(go, tray.RectTransform, looks);
 
         var info = BuildShovelInfo(go, looks);
         var buy = BuildBuyButton(go, looks, ContentFiles.Default.Read<ShovelLookTable>(ShovelLookTable.DataPath));
         var drop = BuildDropButton(go, looks);
         var trash = BuildTrash(go, rig, looks);
-        menu.Author(new MergeMenu.Authoring { ShovelInfo = info, BuyShovelButton = buy, DropShovelButton = drop, TrashZone = trash });
+        BuildGrowthNote(go, looks);
+        menu.Author(new MergeMenu.Authoring { ShovelInfo = info, BuyShovelButton = buy, DropShovelButton = drop, TrashZone = trash, GoalColumnMarkers = markers });
         return menu;
+    }
+
+    private static GoalColumnMarkers BuildGoalColumnMarkers(GameObject menu, RectTransform tray, MergeMenuLayout looks)
+    {
+        var layer = new GameObject(menu.Runtime, "GoalColumnMarkers");
+        layer.Transform.SetParent(menu.Transform, false);
+        var rect = layer.AddComponent<RectTransform>();
+        rect.Stretch();
+        var columns = ContentFiles.Default.Read<BoardConfig>(BoardConfig.DataPath).Columns;
+        var markers = new RectTransform[columns];
+        var icons = new Image[columns];
+        for (var i = 0; i < columns; i++)
+        {
+            var badge = Panel(layer, "Marker", looks.GoalMarker);
+            badge.RaycastTarget = false;
+            var icon = Icon(badge.GameObject, "Icon", GameSprites.Chest, looks.GoalMarkerIcon);
+            icon.RaycastTarget = false;
+            markers[i] = badge.RectTransform;
+            icons[i] = icon;
+            badge.GameObject.SetActive(false);
+        }
+
+        var marks = layer.AddComponent<GoalColumnMarkers>();
+        marks.Author(new GoalColumnMarkers.Authoring { Layer = rect, Tray = tray, Markers = markers, Icons = icons, Lift = looks.GoalMarkerLift, Chest = GameSprites.Chest, Boss = GameSprites.Skull });
+        return marks;
+    }
+
+    private static void BuildGrowthNote(GameObject menu, MergeMenuLayout looks)
+    {
+        var panel = Panel(menu, "GrowthNote", looks.GrowthNote);
+        panel.RaycastTarget = false;
+        Phrase(panel.GameObject, "Words", BoardGrowthNote.Phrase, looks.GrowthWords);
+        var group = panel.GameObject.AddComponent<CanvasGroup>();
+        group.BlocksRaycasts = false;
+        menu.AddComponent<BoardGrowthNote>().Author(group, looks.GrowthNoteSeconds);
     }
 
     private static UIShovelInfo BuildShovelInfo(GameObject menu, MergeMenuLayout looks)
@@ -258,6 +303,7 @@ public static class UiRootBuilder
         arrow.Transform.LocalRotation = Engine.MathUtil.FromEuler(0f, 0f, looks.DropArrowTurn);
         Phrase(button.GameObject, "Title", "merge.drop", looks.DropTitle);
         var hand = Element(button.GameObject, "HandPoint", looks.DropHandPoint).GetComponent<RectTransform>()!;
+        hand.Transform.LocalRotation = Engine.MathUtil.FromEuler(0f, 0f, looks.DropHandTurn);
         var drop = holder.AddComponent<DropShovelButton>();
         drop.Author(new DropShovelButton.Authoring { Button = button, HandPointerPosition = hand, Outline = outline });
         return drop;

@@ -11,22 +11,39 @@ public sealed class DataFolderLock : IDisposable
 {
     public const string FileName = "burrow.lock";
 
+    // EROFS: the errno .NET gives as the HResult of an IOException on Linux.
+    private const int ReadOnlyFileSystem = 30;
+
     private readonly FileStream _file;
 
     private DataFolderLock(FileStream file) => _file = file;
 
     /// <summary>
     /// The lock of <paramref name="folder"/> (created when missing), or null when another process holds it. A folder
-    /// that cannot be used at all is an <see cref="IOException"/> or <see cref="UnauthorizedAccessException"/>.
+    /// that cannot be used at all is an <see cref="IOException"/>, one that cannot be written (no permission, a
+    /// read-only file system) an <see cref="UnauthorizedAccessException"/>.
     /// </summary>
     public static DataFolderLock? TryAcquire(string folder)
     {
-        Directory.CreateDirectory(folder);
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (IOException e) when (e.HResult == ReadOnlyFileSystem)
+        {
+            throw new UnauthorizedAccessException(e.Message, e);
+        }
+
         var path = Path.Combine(folder, FileName);
         RegularFile.Require(path);
         try
         {
             return new DataFolderLock(new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
+        }
+        catch (IOException e) when (e.HResult == ReadOnlyFileSystem)
+        {
+            // Left to the next clause, a lock file that is there would read as the lock of another game.
+            throw new UnauthorizedAccessException(e.Message, e);
         }
         catch (IOException) when (File.Exists(path) && !Directory.Exists(path))
         {

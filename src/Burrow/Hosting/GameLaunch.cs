@@ -1,5 +1,6 @@
 using Burrow.Engine.Diagnostics;
 using Burrow.Engine.Storage;
+using Burrow.Game;
 using Burrow.Game.Core;
 using Burrow.Game.StaticData;
 using Burrow.Launch;
@@ -15,15 +16,16 @@ namespace Burrow.Hosting;
 public static class GameLaunch
 {
     /// <summary>0 done (or the run's own code), 1 the game could not run here, 2 a bad command line found only now.</summary>
-    public static int Run(LaunchOptions options, TextWriter stdout, TextWriter stderr, Func<string, string?> environment, SessionRun run)
+    /// <param name="usage">The calling program's usage, shown with a refusal of its command line.</param>
+    public static int Run(LaunchOptions options, string usage, TextWriter stdout, TextWriter stderr, Func<string, string?> environment, SessionRun run)
     {
-        if (!options.Headless && !DisplayCheck.HasDisplay(environment))
+        if (!options.Headless && !options.Layout && !DisplayCheck.HasDisplay(environment))
         {
             stderr.WriteLine(DisplayCheck.NoDisplayLine(environment));
             return 1;
         }
 
-        if (!UseContent(options.ContentDirectory, stderr))
+        if (!UseContent(options.ContentDirectory, usage, stderr))
         {
             return 2;
         }
@@ -34,7 +36,12 @@ public static class GameLaunch
         {
             folderLock = DataFolderLock.TryAcquire(dataDirectory);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (UnauthorizedAccessException e)
+        {
+            stderr.WriteLine(OneLine.Of($"burrow: the data folder '{dataDirectory}' cannot be written ({e.Message}); give another --data-dir"));
+            return 1;
+        }
+        catch (IOException e)
         {
             stderr.WriteLine(OneLine.Of($"burrow: cannot use the data folder '{dataDirectory}': {e.Message}"));
             return 1;
@@ -49,7 +56,7 @@ public static class GameLaunch
 
         using (folderLock)
         {
-            return RunLocked(options, dataDirectory, stdout, stderr, run);
+            return RunLocked(options, usage, dataDirectory, stdout, stderr, run);
         }
     }
 
@@ -67,7 +74,7 @@ public static class GameLaunch
         };
 
     /// <summary>Reads the authored data from <paramref name="directory"/> from now on, when given; false, with one line, when it names no folder.</summary>
-    public static bool UseContent(string? directory, TextWriter stderr)
+    public static bool UseContent(string? directory, string usage, TextWriter stderr)
     {
         if (directory is null)
         {
@@ -76,7 +83,7 @@ public static class GameLaunch
 
         if (!Directory.Exists(directory))
         {
-            stderr.WriteLine($"burrow: --content names no folder: '{directory}'");
+            RefuseCommandLine(stderr, usage, $"--content names no folder: '{directory}'");
             return false;
         }
 
@@ -84,7 +91,16 @@ public static class GameLaunch
         return true;
     }
 
-    private static int RunLocked(LaunchOptions options, string dataDirectory, TextWriter stdout, TextWriter stderr, SessionRun run)
+    /// <summary>A bad command line: one line saying why, then the usage; exit code 2.</summary>
+    public static int RefuseCommandLine(TextWriter stderr, string usage, string message)
+    {
+        stderr.WriteLine(OneLine.Of("burrow: " + message));
+        stderr.Write(usage);
+        stderr.WriteLine();
+        return 2;
+    }
+
+    private static int RunLocked(LaunchOptions options, string usage, string dataDirectory, TextWriter stdout, TextWriter stderr, SessionRun run)
     {
         Log.OpenFile(Path.Combine(dataDirectory, DataFolder.LogFileName));
 
@@ -130,9 +146,8 @@ public static class GameLaunch
             }
             catch (LaunchOptionsException e)
             {
-                stderr.WriteLine("burrow: " + e.Message);
                 Log.CloseFile();
-                return 2;
+                return RefuseCommandLine(stderr, usage, e.Message);
             }
         }
 
@@ -145,7 +160,8 @@ public static class GameLaunch
                 stdout.WriteLine(meter.FormatReport(state, errors.Count));
             }
 
-            return exitCode;
+            // The game stopped itself (a level it could not build) and said why in its log, on stderr too.
+            return session.StopReason is not null ? 1 : exitCode;
         }
         catch (DllNotFoundException e)
         {

@@ -18,6 +18,8 @@ namespace Burrow.Hosting;
 /// </summary>
 public sealed class GameSession(LaunchOptions options, DesktopServices services, ErrorTally errors)
 {
+    private Runtime? _runtime;
+
     public LaunchOptions Options => options;
 
     /// <summary>
@@ -32,8 +34,12 @@ public sealed class GameSession(LaunchOptions options, DesktopServices services,
     /// <summary>A scene to open instead of the game, with the builder of its objects; null: the game. Set before <see cref="Start"/>.</summary>
     public (string Name, Action<Runtime> Build)? Scene { get; set; }
 
+    /// <summary>Why the game stopped itself during the run (a level it could not build), or null.</summary>
+    public string? StopReason => _runtime?.StopReason;
+
     public void Start(Runtime runtime)
     {
+        _runtime = runtime;
         runtime.Errors = errors;
         services.ApplyTo(runtime);
         if (Store is not null)
@@ -70,6 +76,8 @@ public sealed class GameSession(LaunchOptions options, DesktopServices services,
     /// </summary>
     public static void CheckContent()
     {
+        // The files first: registering the templates reads them and would trip over a fault without naming it.
+        GameContent.Check(ContentFiles.Default);
         var scratch = new Runtime();
         GameScenes.Register(scratch);
         GameContent.Check(ContentFiles.Default, scratch.Templates, scratch.Scenes);

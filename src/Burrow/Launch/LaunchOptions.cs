@@ -53,4 +53,7 @@ public sealed record LaunchOptions
 
     /// <summary>With <see cref="Level"/>: the content id of each cell from cell 0 (0 empty; cells beyond the list empty).</summary>
     public IReadOnlyList<int>? Board { get; init; }
+
+    /// <summary>With <see cref="Level"/>: print the window rectangles of the merge screen's cells and press-taking elements as one JSON line, and exit without a window.</summary>
+    public bool Layout { get; init; }
 }

@@ -34,6 +34,9 @@ public static class LaunchOptionsParser
           --level N           start level entry N's merge phase on a scratch record (the saved progress is left alone);
                               F5 rebuilds the level from its edited files
           --board IDS         with --level: the cells' content ids from cell 0, e.g. 3,3,2,0,1001 (0 empty)
+          --layout            with --level: print one JSON line of the merge screen's window rectangles at the
+                              --window size (every board cell, every element that takes a press) and exit
+                              without a window
         """;
 
     private const int MaxWindowSide = 16384;
@@ -67,6 +70,7 @@ public static class LaunchOptionsParser
                 "--dev" => options with { DeveloperTools = true },
                 "--headless" => options with { Headless = true },
                 "--report" => options with { Report = true },
+                "--layout" => options with { Layout = true },
                 "--content" => options with { ContentDirectory = Text(args, ref i, arg) },
                 "--level" => options with { Level = Integer(args, ref i, arg, 0) },
                 "--board" => options with { Board = Ids(Text(args, ref i, arg)) },
@@ -91,6 +95,11 @@ public static class LaunchOptionsParser
         if (options.Board is not null && options.Level is null)
         {
             throw new LaunchOptionsException("--board sets the board of a level; it needs --level N");
+        }
+
+        if (options.Layout && (options.Level is null || options.Headless || options.Report || options.Frames is not null || options.ScreenshotPath is not null || options.InputScriptPath is not null))
+        {
+            throw new LaunchOptionsException("--layout measures a level's merge screen; it needs --level N and takes no --headless, --report, --frames, --screenshot or --input");
         }
 
         if (options.Headless && options.Frames is null)

@@ -49,6 +49,30 @@ public sealed class FullDiskTests
     }
 
     [SmallDiskFact]
+    public void AReadOnlyDataFolderIsNamedAsAFolderThatCannotBeWrittenWhetherItHoldsALockFileOrNot()
+    {
+        foreach (var played in new[] { true, false })
+        {
+            using var disk = new SmallDisk();
+            if (played)
+            {
+                // What a game that ran here leaves behind.
+                File.WriteAllText(disk.File("burrow.lock"), string.Empty);
+                File.WriteAllText(disk.File("settings.json"), "{}");
+            }
+
+            disk.MakeReadOnly();
+            _stderr.GetStringBuilder().Clear();
+
+            Assert.Equal(1, Run("--headless", "--frames", "30", "--data-dir", disk.Path));
+
+            var line = Assert.Single(_stderr.ToString().TrimEnd().Split('\n'));
+            Assert.Contains($"the data folder '{disk.Path}' cannot be written", line, StringComparison.Ordinal);
+            Assert.DoesNotContain("another Burrow", line, StringComparison.Ordinal);
+        }
+    }
+
+    [SmallDiskFact]
     public void AnUnreadableStoreThatCannotBeCopiedOnAFullDiskStopsTheStartAndStaysAsItWas()
     {
         using var disk = new SmallDisk();

@@ -25,6 +25,19 @@ public sealed class ProgramTests : IDisposable
         Assert.Empty(_stdout.ToString());
     }
 
+    [Theory]
+    [InlineData("--level", "32")]
+    [InlineData("--level", "3", "--board", "1,1,1,1,1,1,1,1,1,1,1")]
+    [InlineData("--level", "3", "--board", "1,17")]
+    [InlineData("--content", "no/such/folder")]
+    public void ARefusedLevelBoardOrContentFolderAlsoShowsTheUsage(params string[] args)
+    {
+        Assert.Equal(2, Run(["--headless", "--frames", "1", "--data-dir", _dataDir, .. args], NoDisplay));
+        var lines = _stderr.ToString().Split('\n');
+        Assert.StartsWith("burrow: --", lines[0]);
+        Assert.StartsWith("usage: burrow", lines[1]);
+    }
+
     [Fact]
     public void HelpGoesToStdoutWithExitCode0()
     {
@@ -86,6 +99,51 @@ public sealed class ProgramTests : IDisposable
         File.WriteAllText(file, "");
         Assert.Equal(1, Run(["--headless", "--frames", "1", "--data-dir", Path.Combine(file, "sub")], NoDisplay));
         Assert.StartsWith("burrow: cannot use the data folder", _stderr.ToString());
+    }
+
+    [Theory]
+    [InlineData(1, "540x960", 10)]
+    [InlineData(7, "1280x720", 15)]
+    [InlineData(2, "720x1280", 10)]
+    public void LayoutPrintsOneJsonLineOfTheMergeScreensCellsAndButtonsWithoutAWindow(int level, string window, int cells)
+    {
+        Assert.Equal(0, Run(["--level", level.ToString(System.Globalization.CultureInfo.InvariantCulture), "--layout", "--window", window, "--data-dir", _dataDir], NoDisplay));
+        var line = Assert.Single(_stdout.ToString().TrimEnd().Split('\n'));
+        using var layout = JsonDocument.Parse(line);
+        var root = layout.RootElement;
+        Assert.Equal(window, $"{root.GetProperty("window")[0].GetInt32()}x{root.GetProperty("window")[1].GetInt32()}");
+        var tiles = root.GetProperty("cells").EnumerateArray().ToArray();
+        Assert.Equal(Enumerable.Range(0, cells), tiles.Select(c => c.GetProperty("index").GetInt32()));
+        var buttons = root.GetProperty("buttons").EnumerateArray().ToDictionary(b => b.GetProperty("name").GetString()!);
+        Assert.Superset(new HashSet<string> { "SKIP", "BOOST", "GIFT BOX", "PIGGY BANK", "TOP", "MUSIC", "SPEED", "BUY", "DROP" }, buttons.Keys.ToHashSet());
+        foreach (var cell in tiles)
+        {
+            Assert.True(cell.GetProperty("w").GetDouble() > 20 && cell.GetProperty("h").GetDouble() > 20);
+            foreach (var (name, button) in buttons)
+            {
+                Assert.False(Overlap(cell, button), $"{name} covers cell {cell.GetProperty("index").GetInt32()}");
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData("--layout")]
+    [InlineData("--layout", "--level", "3", "--report")]
+    [InlineData("--layout", "--level", "3", "--headless", "--frames", "10")]
+    public void LayoutNeedsALevelAndPrintsNothingElse(params string[] args)
+    {
+        Assert.Equal(2, Run([.. args, "--data-dir", _dataDir], NoDisplay));
+        Assert.StartsWith("burrow: --layout measures a level's merge screen", _stderr.ToString());
+        Assert.Empty(_stdout.ToString());
+    }
+
+    private static bool Overlap(JsonElement a, JsonElement b)
+    {
+        static (double X, double Y, double R, double B) Box(JsonElement e) =>
+            (e.GetProperty("x").GetDouble(), e.GetProperty("y").GetDouble(), e.GetProperty("x").GetDouble() + e.GetProperty("w").GetDouble(), e.GetProperty("y").GetDouble() + e.GetProperty("h").GetDouble());
+        var (ax, ay, ar, ab) = Box(a);
+        var (bx, by, br, bb) = Box(b);
+        return ax < br && bx < ar && ay < bb && by < ab;
     }
 
     private static string? WithDisplay(string name) => name == "DISPLAY" ? ":99" : null;

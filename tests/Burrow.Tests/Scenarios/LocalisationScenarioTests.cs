@@ -1,6 +1,6 @@
-using Burrow.Game.LevelFlow;
 using System.Text.RegularExpressions;
 using Burrow.Engine.UI;
+using Burrow.Game.LevelFlow;
 using Burrow.Game.Localisation;
 using Burrow.Game.MergePhase;
 using Burrow.Game.Platform.LocalAds;
@@ -55,6 +55,9 @@ public class LocalisationScenarioTests
         var used = new HashSet<string>(StringComparer.Ordinal) { MergeTexts.TooFewCoins, MergeTexts.BoardFull, AdOverlay.ClosesInPhrase, AdOverlay.RewardedClosesInPhrase, AdOverlay.RewardEarnedPhrase, AdOverlay.ClosablePhrase,
             FailVerdict.ChestsHitPhrase, FailVerdict.BossHealthLeftPhrase, FailVerdict.BossWoundedPhrase, FailVerdict.BlocksWeakerPhrase, FailVerdict.CoinsKeptPhrase, FailVerdict.MergePhrase,
             Burrow.Game.Rewards.OfflineRewardMenu.BackPhrase, Burrow.Game.Rewards.NoVideoNote.NoVideoPhrase, Burrow.Game.Rewards.OfflineRewardView.DaysPhrase };
+
+        // The tutorial's words take the key of the step on show.
+        used.UnionWith([Burrow.Game.Tutorial.TutorialHint.BuyKey, Burrow.Game.Tutorial.TutorialHint.MergeKey, Burrow.Game.Tutorial.TutorialHint.DropKey, Burrow.Game.Tutorial.TutorialHint.BuyMoreKey]);
         foreach (var label in labels)
         {
             if (label.Key.Length > 0)
@@ -122,6 +125,53 @@ public class LocalisationScenarioTests
         }
 
         return false;
+    }
+
+    /// <summary>
+    /// In either language and window the loading word stands in the middle with its dots after it, and the shop bar's
+    /// caption ends before the next shovel's icon at the bar's right end.
+    /// </summary>
+    [Theory]
+    [InlineData("ru", 540, 960)]
+    [InlineData("en", 540, 960)]
+    [InlineData("tr", 1280, 720)]
+    [InlineData("ru", 1280, 720)]
+    public void TheLoadingWordIsCentredAndTheShopCaptionIsClearOfItsIcon(string device, int width, int height)
+    {
+        using var game = GameScenario.Start(BoardScenarioTests.SavedBoard([1]), width: width, height: height, content: runtime => DeviceLanguage.Of(runtime).Code = device);
+        game.Host.Step(2);
+        var word = game.Host.Runtime.FindObjectOfType<LoadingText>()!.GetComponent<Label>()!;
+        var dots = game.Host.Runtime.FindObjectOfType<DotsAnimation>()!.GetComponent<Label>()!;
+        var (left, right) = TextSpan(game, word);
+        Assert.Equal(width * 0.5f, (left + right) * 0.5f, 1.5f);
+        var (dotsLeft, _) = TextSpan(game, dots);
+        Assert.InRange(dotsLeft - right, 0f, 12f);
+
+        var screen = MergeScreen.Open(game);
+        var info = screen.Ui.MergeMenu.ShovelInfo!;
+        info.SetNextShovelIcon(Burrow.Engine.UI.Sprites.Circle);
+        var caption = info.Transform.Find("Caption")!.GameObject.GetComponent<Label>()!;
+        Assert.Contains("2", caption.Text, StringComparison.Ordinal);
+        var icon = screen.ScreenRectOf(info.Transform.Find("NextShovel")!.GameObject.GetComponent<RectTransform>()!);
+        var (_, captionRight) = TextSpan(game, caption);
+        Assert.True(captionRight <= icon.Min.X, $"\"{caption.Text}\" ends at {captionRight}, under the shovel icon from {icon.Min.X}");
+    }
+
+    /// <summary>The window columns a label's widest line covers as it is drawn.</summary>
+    private static (float Left, float Right) TextSpan(GameScenario game, Label label)
+    {
+        UiSystem.For(game.Host.Runtime).Layout();
+        var rect = label.GetComponent<RectTransform>()!;
+        var r = rect.LocalRect;
+        var width = label.Lines.Max(l => l.Width);
+        var x = label.Alignment switch
+        {
+            UiAlignment.UpperLeft or UiAlignment.MiddleLeft or UiAlignment.LowerLeft => r.X,
+            UiAlignment.UpperRight or UiAlignment.MiddleRight or UiAlignment.LowerRight => r.X + r.Z - width,
+            _ => r.X + ((r.Z - width) * 0.5f),
+        };
+        var canvas = rect.Canvas!;
+        return (canvas.CanvasToScreen(rect.LocalToCanvas(new System.Numerics.Vector2(x, 0f))).X, canvas.CanvasToScreen(rect.LocalToCanvas(new System.Numerics.Vector2(x + width, 0f))).X);
     }
 
     private static List<LocalisedLabel> LocalisedLabels(Burrow.Engine.Runtime runtime)

@@ -484,10 +484,18 @@ public class RewardFlowsScenarioTests
         Assert.Equal(0, AdManager.Instance.ShowRewardEvent.ListenerCount);
     }
 
-    [Fact]
-    public void TheSkipBoostAndGiftOffersSitClearOfTheBoardTheShaftsBlocksAndEveryOtherButton()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(7)]
+    [InlineData(31)]
+    public void TheSkipBoostAndGiftOffersSitClearOfTheBoardTheShaftsBlocksAndEveryOtherButton(int levelEntry)
     {
-        using var game = GameScenario.Start(BoardScenarioTests.SavedBoard([1], soft: 100, maxMerged: 10));
+        var saved = BoardScenarioTests.SavedBoard([1], soft: 100, maxMerged: 10);
+        using var game = GameScenario.Start(record =>
+        {
+            saved(record);
+            record.SetLevel(levelEntry);
+        });
         game.Host.Step();
         game.Ads.FinishLoad();
         var screen = MergeScreen.Open(game);

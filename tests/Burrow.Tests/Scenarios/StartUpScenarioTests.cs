@@ -31,6 +31,55 @@ public class StartUpScenarioTests
         AssertStartLevelSent(game, "start_level_1");
     }
 
+    [Theory]
+    [InlineData("goal")]
+    [InlineData("scene")]
+    public void ALevelThatCannotBeBuiltStopsTheGameWithOneLineInsteadOfLoadingForEver(string broken)
+    {
+        using var log = new Burrow.Tests.Game.Persistence.LogCapture();
+        var fault = new ContentException("Levels/Level01/Goal.json", "GoalIcon", "'Icons/Nothing' is no goal icon");
+        using var game = GameScenario.Start(content: runtime =>
+        {
+            if (broken == "goal")
+            {
+                runtime.Templates.Register("Levels/Level01/Goal", _ => throw fault);
+            }
+            else
+            {
+                runtime.Scenes.Register("Level_01", _ => throw fault);
+            }
+        });
+
+        Assert.True(game.Host.RunUntil(() => game.Host.Runtime.QuitRequested, 120));
+
+        var line = Assert.Single(log.Lines, l => l.Level == Burrow.Engine.Diagnostics.LogLevel.Error).Text;
+        Assert.Equal("the level scene 'Level_01' could not be built: " + fault.Message, line);
+        Assert.Equal(line, game.Host.Runtime.StopReason);
+    }
+
+    [Fact]
+    public void AStepOfTheGamesFlowThatFailsStopsTheGameWithOneLineInsteadOfLeavingItsScreenUp()
+    {
+        using var log = new Burrow.Tests.Game.Persistence.LogCapture();
+        using var game = GameScenario.Start(BoardScenarioTests.TutorialDone);
+        Assert.True(game.RunUntilState<Burrow.Game.MergePhase.MergeState>());
+        ICoroutineRunner runner = Assert.Single(AppManagers(game));
+
+        runner.StartCoroutine(FailingStep());
+        game.Host.Step(3);
+
+        Assert.True(game.Host.Runtime.QuitRequested);
+        var line = Assert.Single(log.Lines, l => l.Level == Burrow.Engine.Diagnostics.LogLevel.Error).Text;
+        Assert.Equal("the game could not go on: InvalidOperationException: the level-complete menu is missing", line);
+        Assert.Equal(line, game.Host.Runtime.StopReason);
+
+        static System.Collections.IEnumerator FailingStep()
+        {
+            yield return null;
+            throw new InvalidOperationException("the level-complete menu is missing");
+        }
+    }
+
     [Fact]
     public void TheLoadingScreenCoversTheStartUntilTheLevelIsReadyAndHalfASecondHasPassedThenGoes()
     {

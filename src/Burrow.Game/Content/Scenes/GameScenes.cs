@@ -19,6 +19,7 @@ public static class GameScenes
     {
         runtime.EventSystem.BurstGapSeconds = ScreenFlow.Read(ContentFiles.Default).PressBurstGap;
         runtime.Templates.Register(LoadingScene.AppManagerTemplatePath, LoadingScene.BuildAppManager);
+        runtime.Templates.Register(SceneLoader.CurtainTemplatePath, LoadingScene.BuildCurtain);
         RegisterTemplates(runtime);
         runtime.Scenes.Register(BootstrapState.InitialSceneName, LoadingScene.Build);
         RegisterLevelScenes(runtime);

@@ -8,25 +8,56 @@ using Burrow.Game.LevelFlow;
 namespace Burrow.Game.Content.Scenes;
 
 /// <summary>
-/// The loading screen as a curtain over the start-up: it survives the change to the first level's scene and covers
-/// everything the level builds (its first camera frames, its buttons) until the game has entered the level's first
-/// playing state, and at least <see cref="LoadingCurtainLook.MinSeconds"/> have passed; then it fades and goes. Its
-/// island is drawn over the interface in front of whichever camera draws, where the loading camera saw it.
+/// The loading screen as a curtain over the start-up and over every change of level scene: it survives the change
+/// and covers everything until the new level's world is built (no frame shows the old scene gone and the new one not
+/// yet there) and the game has entered the level's first playing state, and at least
+/// <see cref="LoadingCurtainLook.MinSeconds"/> have passed; then it fades and goes. Its island is drawn over the
+/// interface in front of whichever camera of the new scene draws, where the loading camera saw it.
 /// </summary>
-public sealed class LoadingCurtain : Behaviour
+public sealed class LoadingCurtain : Behaviour, ISceneCurtain
 {
     private LoadingCurtainLook? _look;
     private AppManager? _app;
     private float _shown;
     private float _fading = -1f;
     private float _depthScale = 1f;
+    private int _coveredIn;
 
     /// <summary>True from the moment the level is ready and the curtain starts to go.</summary>
     public bool IsLifting => _fading >= 0f;
 
     internal void Author(LoadingCurtainLook look) => _look = look;
 
-    protected override void Awake() => Runtime.DontDestroyOnLoad(GameObject);
+    /// <summary>Covers the screen whole again: the rig goes back onto the curtain's own camera, since the camera it
+    /// rode on goes with the scene that is changing.</summary>
+    public void Cover()
+    {
+        _coveredIn = Runtime.Scenes.Generation;
+        _fading = -1f;
+        _shown = 0f;
+        if (_look is null)
+        {
+            return;
+        }
+
+        for (var i = 0; i < _look.Screens.Length; i++)
+        {
+            _look.Screens[i].Alpha = 1f;
+        }
+
+        _look.PressCatcher.RaycastTarget = true;
+        _depthScale = 1f;
+        _look.Rig.SetParent(_look.Camera.Transform, false);
+        _look.Rig.LocalPosition = Vector3.Zero;
+        _look.Rig.LocalRotation = Quaternion.Identity;
+        _look.Rig.LocalScale = Vector3.One;
+    }
+
+    protected override void Awake()
+    {
+        Runtime.DontDestroyOnLoad(GameObject);
+        _coveredIn = GameObject.SceneGeneration;
+    }
 
     // The rig may ride on a level camera by now; it goes with the curtain.
     protected override void OnDestroy()
@@ -88,7 +119,7 @@ public sealed class LoadingCurtain : Behaviour
     private void FollowDrawingCamera(LoadingCurtainLook look)
     {
         var main = Camera.Main;
-        if (main is null || main == look.Camera || look.Rig.Parent == main.Transform)
+        if (main is null || main == look.Camera || main.GameObject.SceneGeneration <= _coveredIn || look.Rig.Parent == main.Transform)
         {
             return;
         }
@@ -105,6 +136,8 @@ public sealed class LoadingCurtain : Behaviour
     {
         _app ??= Runtime.FindObjectOfType<AppManager>(includeInactive: true);
         var state = _app?.Game?.StateMachine.ActiveState;
-        return state is not null and not BootstrapState and not LoadProgressState and not LoadLevelState && Camera.Main != _look!.Camera;
+        var main = Camera.Main;
+        return state is not null and not BootstrapState and not LoadProgressState and not LoadLevelState and not LoadNextLevelState and not ReloadState
+            && main is not null && main != _look!.Camera && main.GameObject.SceneGeneration > _coveredIn;
     }
 }

@@ -7,6 +7,7 @@ using Burrow.Game.Analytics;
 using Burrow.Game.Core;
 using Burrow.Game.Localisation;
 using Burrow.Game.Rewards;
+using Burrow.Game.Tools;
 using Burrow.Game.UI.Kit;
 using Burrow.Game.UI.Loading;
 
@@ -28,6 +29,8 @@ public static class LoadingScene
     private static readonly Color RockColor = Color.FromHex("#7A5236");
     private static readonly Color ShadowColor = new(0.1f, 0.25f, 0.05f, 0.35f);
     private static readonly Color CloudColor = Color.FromHex("#FFFFFF");
+    private static readonly Color HandleColor = Color.FromHex("#8A5A34");
+    private static readonly Color MetalColor = Color.FromHex("#B8C4D0");
     private static readonly Color SkyTop = Color.FromHex("#5AA8F0");
     private static readonly Color SkyBottom = Color.FromHex("#FFE8C6");
 
@@ -61,6 +64,16 @@ public static class LoadingScene
         var runner = new GameObject(runtime, "GameRunner").AddComponent<GameRunner>();
         runner.BootstrapperPrefab = AppManagerTemplatePath;
 
+        new GameObject(runtime, "LanguageDetector").AddComponent<LanguageDetector>();
+        BuildCurtain(runtime);
+    }
+
+    /// <summary>
+    /// The loading screen as a curtain (template <see cref="SceneLoader.CurtainTemplatePath"/>): it covers the start-up and every change of
+    /// level scene until the new level is ready, with a pickaxe turning over the island while the level loads.
+    /// </summary>
+    public static GameObject BuildCurtain(Runtime runtime)
+    {
         var curtain = new GameObject(runtime, "LoadingCurtain");
         var camera = curtain.CreateChild("Main Camera").AddComponent<Camera>();
         camera.FieldOfView = 45f;
@@ -77,10 +90,10 @@ public static class LoadingScene
         stage.Transform.LocalPosition = -Vector3.Transform(camera.Transform.Position, inverse);
         BuildIsland(stage);
         BuildClouds(stage);
+        BuildPickaxe(stage);
         UiLayers.SetLayerRecursively(stage, UiLayers.UI);
 
         var (backdrop, catcher) = BuildBackdrop(curtain);
-        new GameObject(runtime, "LanguageDetector").AddComponent<LanguageDetector>();
         var screen = LoadingLabelBuilder.Build(runtime, DeviceLanguage.Of(runtime).Code);
         screen.Transform.SetParent(curtain.Transform, false);
         screen.GetComponent<Canvas>()!.SortOrder = CurtainOrder + 1;
@@ -95,6 +108,7 @@ public static class LoadingScene
             Screens = [backdrop, screenFade],
             PressCatcher = catcher,
         });
+        return curtain;
     }
 
     /// <summary>The loading sky as a screen over everything the level draws behind the curtain, and a catcher of
@@ -140,6 +154,25 @@ public static class LoadingScene
             hop.Shadow = shadow.Transform;
             hop.ShadowScale = shadow.Transform.LocalScale;
         }
+    }
+
+    /// <summary>
+    /// The progress mark: a pickaxe over the island, turning round in the picture's plane while the level loads. Its
+    /// holder faces the turning axis towards the camera, so the turn about the pickaxe's own x axis reads as a wheel.
+    /// </summary>
+    private static void BuildPickaxe(GameObject stage)
+    {
+        var holder = stage.CreateChild("PickaxeHolder", new Vector3(0f, 2.05f, 0f));
+        holder.Transform.LocalScale = new Vector3(0.5f);
+        holder.Transform.LocalRotation = MathUtil.FromEuler(0f, 90f, 0f);
+        var pickaxe = holder.CreateChild("Pickaxe");
+        Part(pickaxe, "Handle", PrimitiveShape.Cylinder, HandleColor, new Vector3(0f, -0.15f, 0f), new Vector3(0.14f, 1.3f, 0.14f), outline: true);
+        Part(pickaxe, "Head", PrimitiveShape.Cube, MetalColor, new Vector3(0f, 0.5f, 0f), new Vector3(0.2f, 0.2f, 0.62f), outline: true);
+        var back = Part(pickaxe, "Point", PrimitiveShape.Cone, MetalColor, new Vector3(0f, 0.42f, -0.52f), new Vector3(0.2f, 0.5f, 0.2f), outline: true);
+        back.Transform.LocalRotation = MathUtil.FromEuler(-105f, 0f, 0f);
+        var front = Part(pickaxe, "Point", PrimitiveShape.Cone, MetalColor, new Vector3(0f, 0.42f, 0.52f), new Vector3(0.2f, 0.5f, 0.2f), outline: true);
+        front.Transform.LocalRotation = MathUtil.FromEuler(105f, 0f, 0f);
+        pickaxe.AddComponent<PickLoad>();
     }
 
     private static void BuildClouds(GameObject stage)

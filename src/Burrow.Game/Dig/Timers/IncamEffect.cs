@@ -3,12 +3,14 @@ using Burrow.Engine.Objects;
 using Burrow.Engine.Rendering.Particles;
 using Burrow.Engine.Tweening;
 using Burrow.Engine.UI;
+using Burrow.Game.Rewards;
 
 namespace Burrow.Game.Dig.Timers;
 
 /// <summary>
-/// The coin effect of a shovel on the board: on every signal of its interval it plays a sparkle, shows the shovel's
-/// level and flies a coin from the shovel to the coin target given by <see cref="Init"/>. Decoration only; it pays nothing.
+/// The coin effect of a shovel on the board: on every signal of its interval it plays a sparkle and flies a coin
+/// stamped with the shovel's level from the shovel to the coin target given by <see cref="Init"/>, the piggy bank,
+/// which bounces as it catches it. Decoration only; it pays nothing.
 /// </summary>
 public sealed class IncamEffect : Behaviour
 {
@@ -26,6 +28,7 @@ public sealed class IncamEffect : Behaviour
     private Transform? _coinCanvas;
     private Action? _onSignal;
     private Action? _resetCoin;
+    private Action? _landed;
     private System.Numerics.Vector3 _coinRest;
 
     /// <summary>Where the flying coin is now, in the world.</summary>
@@ -56,6 +59,7 @@ public sealed class IncamEffect : Behaviour
     {
         _onSignal = PlayIncamPartikle;
         _resetCoin = ResetCoin;
+        _landed = Landed;
         _coinRest = _coinCanvas?.LocalPosition ?? default;
     }
 
@@ -100,6 +104,7 @@ public sealed class IncamEffect : Behaviour
             var target = _transformPig.Position;
             sequence.Insert(0.1f, _coinCanvas.DOMove(target, _moveSpeed).SetEase(_moveCurve));
             sequence.Insert(0.1f, _coinCanvas.DOMoveY(target.Y, _moveSpeed).SetEase(_offsetYCurve));
+            sequence.InsertCallback(0.1f + _moveSpeed, _landed!);
             longest = Math.Max(longest, 0.1f + _moveSpeed);
         }
 
@@ -110,6 +115,14 @@ public sealed class IncamEffect : Behaviour
     }
 
     private void ResetCoin() => _coinCanvas!.LocalPosition = _coinRest;
+
+    private void Landed()
+    {
+        if (_transformPig is { IsDestroyed: false } pig)
+        {
+            pig.GameObject.GetComponent<CoinCatcher>()?.Catch();
+        }
+    }
 
     /// <summary>The effect's authored parts and timings, each by name.</summary>
     internal sealed class Authoring

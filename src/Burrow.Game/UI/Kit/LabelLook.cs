@@ -17,6 +17,16 @@ public class LabelLook
 
     public bool Bold = true;
 
+    /// <summary>Throws the file's message naming a colour that is none or a size the font cannot be drawn at; a
+    /// rim is grown glyph by glyph, so a wide one would take the window down.</summary>
+    public void Check(string file, string entry)
+    {
+        StaticData.ContentCheck.Require(FontSize is >= 1f and <= 400f, file, entry + ".FontSize", $"{FontSize}: a font size is 1 to 400");
+        StaticData.ContentCheck.RequireColour(file, entry + ".Color", Color);
+        StaticData.ContentCheck.RequireColour(file, entry + ".OutlineColor", OutlineColor);
+        StaticData.ContentCheck.Require(OutlineWidth is >= 0f and <= 32f, file, entry + ".OutlineWidth", $"{OutlineWidth}: a rim is 0 to 32 wide");
+    }
+
     public void Apply(Label label)
     {
         label.FontSize = FontSize;

@@ -42,7 +42,7 @@ public static class LeaderboardBuilder
         var skin = Skin;
         var view = BuildPanel(rig, look, skin);
         var style = skin.Style(look.Styles.Button, LeaderboardFile, "Styles.Button");
-        var button = Button(playMenu, "Leaderboard", new Vector2(1f, 1f), new Vector2(-245f, -305f), new Vector2(130f, 130f), style);
+        var button = Button(playMenu, "Leaderboard", look.Button.AnchorPoint, look.Button.Offset, look.Button.Extent, style);
         UiId.Declare(button.GameObject, OpenId);
         Icon(button.GameObject, "Star", Sprites.Star, Centre, new Vector2(0f, 14f), new Vector2(78f, 78f), Color.White).RaycastTarget = false;
         Phrase(button.GameObject, "Label", "leaderboard.button", Centre, new Vector2(0f, -42f), new Vector2(120f, 36f), 30f, style);

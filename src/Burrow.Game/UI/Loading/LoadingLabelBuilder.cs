@@ -7,7 +7,7 @@ using static Burrow.Game.UI.Kit.UiKit;
 
 namespace Burrow.Game.UI.Loading;
 
-/// <summary>The loading screen's label: "Loading" in the device's language (by its two-letter code, from the phrase tables), followed by running dots.</summary>
+/// <summary>The loading screen's label: "Loading" in the device's language (by its two-letter code, from the phrase tables) in the middle, followed by running dots.</summary>
 public static class LoadingLabelBuilder
 {
     public static LoadingScreen Build(Runtime runtime, string languageCode)
@@ -16,9 +16,10 @@ public static class LoadingLabelBuilder
         root.AddComponent<Canvas>();
         root.AddComponent<CanvasScaler>();
         var screen = root.AddComponent<LoadingScreen>();
-        var text = Text(root, "Loading", "Loading", Vector2.Zero, new Vector2(520f, 210f), new Vector2(640f, 110f), 84f, Color.White, align: UiAlignment.MiddleRight);
-        var dots = Text(root, "Dots", ".", Vector2.Zero, new Vector2(900f, 210f), new Vector2(160f, 110f), 84f, Color.White, align: UiAlignment.MiddleLeft);
+        var text = Text(root, "Loading", "Loading", Vector2.Zero, new Vector2(540f, 210f), new Vector2(640f, 110f), 84f, Color.White);
+        var dots = Text(root, "Dots", ".", Vector2.Zero, new Vector2(940f, 210f), new Vector2(160f, 110f), 84f, Color.White, align: UiAlignment.MiddleLeft);
         dots.BestFit = false;
+        root.AddComponent<TrailingDots>().Bind(text, dots.GameObject.GetComponent<RectTransform>()!);
         var loading = text.GameObject.AddComponent<LoadingText>();
         var languages = LocalisationService.Of(runtime);
         var words = new Dictionary<string, string>(StringComparer.Ordinal);

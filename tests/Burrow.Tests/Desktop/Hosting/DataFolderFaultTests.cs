@@ -202,10 +202,10 @@ public sealed class DataFolderFaultTests : IDisposable
         var random = new Random(5);
         var kinds = new[] { "down", "move", "up" };
         // A storm over the whole window, and taps on the buy button of the default window, which a new player's first
-        // tutorial step asks for.
+        // tutorial step asks for: apart enough to be taps of their own, not the storm's burst going on.
         File.WriteAllLines(script, Enumerable.Range(0, 400).Select(i =>
             $"{30 + (i / 4)} {kinds[random.Next(3)]} {random.Next(-20, 560)} {random.Next(-20, 980)}"));
-        File.AppendAllLines(script, Enumerable.Range(0, 20).SelectMany(i => new[] { $"{150 + (i * 10)} down 270 865", $"{151 + (i * 10)} up 270 865" }));
+        File.AppendAllLines(script, Enumerable.Range(0, 20).SelectMany(i => new[] { $"{200 + (i * 30)} down 270 865", $"{201 + (i * 30)} up 270 865" }));
 
         // Two runs with the script and one without, which the script must have changed.
         var boards = new List<string>();
@@ -213,7 +213,7 @@ public sealed class DataFolderFaultTests : IDisposable
         {
             using var data = new TempFolder();
             string[] input = run < 2 ? ["--input", script] : [];
-            Assert.Equal(0, Program.Run(["--headless", "--frames", "400", .. input, "--data-dir", data.Path], _stdout, _stderr, static _ => null));
+            Assert.Equal(0, Program.Run(["--headless", "--frames", "800", .. input, "--data-dir", data.Path], _stdout, _stderr, static _ => null));
             var store = new FileSettingsStore(data.Path);
             var record = JsonDocument.Parse(store.GetString("GameName")).RootElement;
             boards.Add(record.GetProperty("Soft").GetRawText() + record.GetProperty("Ints").GetRawText());

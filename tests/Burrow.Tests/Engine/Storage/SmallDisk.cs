@@ -50,6 +50,9 @@ public sealed class SmallDisk : IDisposable
         }
     }
 
+    /// <summary>Mounts the disk again read-only, as a write-protected card or a file system the kernel found damaged.</summary>
+    public void MakeReadOnly() => Run("mount", "-o", "remount,ro", Path);
+
     /// <summary>Every file on the disk but the filler, by name.</summary>
     public string[] Files() =>
         Directory.GetFileSystemEntries(Path).Select(System.IO.Path.GetFileName).Where(n => n != "filler").Order(StringComparer.Ordinal).ToArray()!;

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Burrow.Game;
 using Burrow.Game.Localisation;
 using Burrow.Game.StaticData;
 
@@ -77,6 +78,50 @@ public class PhraseTableTests
             {
                 Assert.True(atlas.Contains(rune.Value), $"'{rune}' (U+{rune.Value:X4}) of \"{text}\" would draw as '?'");
             }
+        }
+    }
+
+    /// <summary>The game says "ты" to the player: no Russian phrase uses a word of the "вы" form, a pronoun or a plural imperative.</summary>
+    [Fact]
+    public void EveryRussianPhraseAddressesThePlayerTheSameWay()
+    {
+        var formal = new System.Text.RegularExpressions.Regex(@"^(вы|вас|вам|вами|ваш\w*)$|^\w{3,}(ите|йте)(сь)?$", System.Text.RegularExpressions.RegexOptions.IgnoreCase);
+        var found = new List<string>();
+        foreach (var (key, phrase) in new LocalisationService().Table("Russian").Phrases)
+        {
+            foreach (var word in phrase.Split([' ', ',', '.', ':', '!', '?', '(', ')'], StringSplitOptions.RemoveEmptyEntries))
+            {
+                if (formal.IsMatch(word))
+                {
+                    found.Add($"{key}: \"{word}\" in \"{phrase}\"");
+                }
+            }
+        }
+
+        Assert.Empty(found);
+    }
+
+    /// <summary>
+    /// The merge screen's action buttons read as what they do, in Russian as verbs like BUY's "КУПИТЬ" (not a
+    /// direction for DROP, nor "further" for SKIP), and SKIP never reads like NEXT, which a player presses without a
+    /// second look.
+    /// </summary>
+    [Theory]
+    [InlineData("merge.buy")]
+    [InlineData("merge.sell")]
+    [InlineData("merge.drop")]
+    [InlineData("merge.skip")]
+    [InlineData("merge.boost")]
+    public void TheMergeScreensActionsAreVerbsAndSkipIsNotNext(string key)
+    {
+        var service = new LocalisationService();
+        var russian = service.Table("Russian").Phrases;
+        Assert.EndsWith("ТЬ", russian[key], StringComparison.Ordinal);
+        // A table of no phrases (Turkish names only its loading word and billboard) speaks English.
+        foreach (var table in service.Tables)
+        {
+            var phrases = table.Phrases.Count > 0 ? table.Phrases : service.Table("English").Phrases;
+            Assert.NotEqual(phrases["complete.next"][..3], phrases["merge.skip"][..3]);
         }
     }
 

@@ -1,9 +1,9 @@
 using System.Text.Json.Nodes;
 using Burrow.Engine;
 using Burrow.Engine.Objects;
+using Burrow.Game;
 using Burrow.Game.Core;
 using Burrow.Game.StaticData;
-
 using Burrow.Tests.Game.Persistence;
 
 namespace Burrow.Tests.Game.StaticData;
@@ -77,7 +77,7 @@ public class ContentCheckTests
         { "UI/ScreenFlow", "PressBurstGap=-0.1", "UI/ScreenFlow.json: PressBurstGap", "at least 0" },
         { "UI/ScreenFlow", "VerdictStaysFor=0", "UI/ScreenFlow.json: VerdictStaysFor", "above 0" },
         { "UI/ScreenFlow", "Verdict.Card.Style=\"Glass\"", "UI/ScreenFlow.json: Verdict.Card.Style", "no style 'Glass'" },
-        { "UI/ScreenFlow", "Verdict.Hint=null", "UI/ScreenFlow.json: Verdict.Hint", "is missing" },
+        { "UI/ScreenFlow", "Verdict.Hint=null", "UI/ScreenFlow.json: Verdict.Hint", "is null" },
         { "UI/ScreenFlow", "NoVideoFadedAlpha=2", "UI/ScreenFlow.json: NoVideoFadedAlpha", "from 0 to 1" },
         { "UI/ScreenFlow", "NoVideoLine.Size=[420]", "UI/ScreenFlow.json: NoVideoLine.Size", "two numbers above 0" },
         { "UI/LevelCompleteMenu", "Styles.Ribbon=\"\"", "UI/LevelCompleteMenu.json: Styles.Ribbon", "names no style" },
@@ -91,7 +91,66 @@ public class ContentCheckTests
         { "UI/Skin", "Styles.Card.Shadow.Offset=[4]", "UI/Skin.json: Styles.Card.Shadow.Offset", "two numbers" },
         { "UI/Skin", "Styles.Drop.Shadow.Blur=500", "UI/Skin.json: Styles.Drop.Shadow.Blur", "must be 0 to 128" },
         { "UI/Skin", "Styles.Ad.Text.Outline=\"dark\"", "UI/Skin.json: Styles.Ad.Text.Outline", "not a colour" },
+        { "StaticData/LevelData/CameraMotion", "MaxSpeed=0", "StaticData/LevelData/CameraMotion.json: MaxSpeed", "above 0" },
+        { "StaticData/LevelData/CameraMotion", "HoldSeconds=-1", "StaticData/LevelData/CameraMotion.json: HoldSeconds", "above 0" },
+        { "UI/ScreenLooks", "TutorialHint.Size=[940]", "UI/ScreenLooks.json: TutorialHint.Size", "two numbers above 0" },
+        { "UI/ScreenLooks", "TutorialHintStyle=\"Glass\"", "UI/ScreenLooks.json: TutorialHintStyle", "no style 'Glass'" },
+        { "UI/ScreenLooks", "RewardFlight.FlySeconds=0", "UI/ScreenLooks.json: RewardFlight.FlySeconds", "above 0" },
+        { "UI/MergeScreenLayout", "MergeMenu.GoalMarker.Size=[0, 76]", "UI/MergeScreenLayout.json: MergeMenu.GoalMarker.Size", "two numbers above 0" },
+        { "UI/MergeScreenLayout", "Overlays.ShowerCoinCount=0", "UI/MergeScreenLayout.json: Overlays.ShowerCoinCount", "1 to 100" },
+        { "UI/MergeScreenLayout", "MergeMenu.DropHandTurn=720", "UI/MergeScreenLayout.json: MergeMenu.DropHandTurn", "degrees" },
+        { "UI/ScreenLooks", "PiggyBank.At=[150, -400]", "UI/ScreenLooks.json: PiggyBank", "over the board, whose upper edge is at 422" },
+        { "UI/Leaderboard", "Button.Size=[130, 260]", "UI/Leaderboard.json: Button", "over the board" },
+        { "UI/MergeScreenLayout", "Overlays.Speed.At=[985, 1500]", "UI/MergeScreenLayout.json: Overlays.Speed", "over the board" },
+        { "UI/MergeScreenLayout", "Board.TopEdge=300", "UI/MergeScreenLayout.json: TopBar.Music", "over the board, whose upper edge is at 300" },
+        { "UI/MergeScreenLayout", "Board.LowestShaftTop=1100", "StaticData/GameData/GameConfig.json: LevelConfigs[0].CellCount", "15 cells make 3 rows, which push the shaft's top below" },
+        { Game, "LevelConfigs[2].CellCount=25", "StaticData/GameData/GameConfig.json: LevelConfigs[2].CellCount", "25 cells make 5 rows" },
+        { "Levels/Level03/LevelElements", "TopY=1.1", "Levels/Level03/LevelElements.json: TopY", "the offers need 116" },
+        { "StaticData/LevelData/Board", "BottomRowY=-0.9", "Levels/Level00/LevelElements.json: TopY", "the offers need 116" },
+        { Game, "LevelConfigs[4].LevelElementsPath=null", "StaticData/GameData/GameConfig.json: LevelConfigs[4].LevelElementsPath", "is null" },
+        { Info, "ShovelConfigs[2].CellContentPrefab=null", "StaticData/CellContentData/CellContentInfo.json: ShovelConfigs[2].CellContentPrefab", "is null" },
+        { Info, "GiftConfigs[0].CellContentPrefab=\"\"", "StaticData/CellContentData/CellContentInfo.json: GiftConfigs[0].CellContentPrefab", "is empty" },
+        { Info, "GiftConfigs[0].Id=2147483647", "StaticData/CellContentData/CellContentInfo.json: GiftConfigs[0].Id", "the random gift's id is 1001" },
+        { "StaticData/CellContentData/ShovelLooks", "Kinds[1].Parts[2]=null", "StaticData/CellContentData/ShovelLooks.json: Kinds[1].Parts[2]", "is null" },
+        { "StaticData/CellContentData/ShovelLooks", "Kinds[0].Parts[0].Size=null", "StaticData/CellContentData/ShovelLooks.json: Kinds[0].Parts[0].Size", "is null" },
+        { "StaticData/CellContentData/ShovelLooks", "Levels[3].Badge=\"navy\"", "StaticData/CellContentData/ShovelLooks.json: Levels[3].Badge", "not a colour" },
+        { "StaticData/LevelData/Billboard", "Size=null", "StaticData/LevelData/Billboard.json: Size", "is null" },
+        { "UI/ScreenLooks", "Styles=null", "UI/ScreenLooks.json: Styles", "is null" },
+        { "UI/ScreenLooks", "Shade=\"dusk\"", "UI/ScreenLooks.json: Shade", "not a colour" },
+        { "UI/ScreenLooks", "GoalAppearDuration=-1", "UI/ScreenLooks.json: GoalAppearDuration", "above 0" },
+        { "Levels/Level05/Goal", "GoalIcon=\"Icons/GoalStar\"", "Levels/Level05/Goal.json: GoalIcon", "'Icons/GoalStar' is no goal icon" },
+        { "StaticData/LevelData/BoardLook", "MergeLight=\"green\"", "StaticData/LevelData/BoardLook.json: MergeLight", "not a colour" },
+        { "StaticData/LevelData/BlockKinds", "Kinds[0].Pattern=\"stripes\"", "StaticData/LevelData/BlockKinds.json: Kinds[0].Pattern", "'stripes' is no surface pattern" },
+        { "Audio/SoundEffects", "Effects.Break.Tones[0].Start=2147483648", "Audio/SoundEffects.json: Effects.Break.Tones[0].Start", "not a number from -1000000 to 1000000" },
+        { "Audio/SoundEffects", "Effects.Chest.Tones[1].Length=500", "Audio/SoundEffects.json: Effects.Chest.Tones[1].Length", "at most 10 seconds" },
+        { "Audio/SoundEffects", "Effects.Hit.Tones=[]", "Audio/SoundEffects.json: Effects.Hit.Tones", "at least one tone" },
+        { "StaticData/LevelData/DigLooks", "HealthLabel.OutlineWidth=2147483648", "StaticData/LevelData/DigLooks.json: HealthLabel.OutlineWidth", "not a number from" },
+        { "StaticData/LevelData/DigLooks", "RewardLabel.OutlineWidth=200", "StaticData/LevelData/DigLooks.json: RewardLabel.OutlineWidth", "a rim is 0 to 32 wide" },
+        { "StaticData/LevelData/DigLooks", "DigDust.MaxParticles=2147483647", "StaticData/LevelData/DigLooks.json: DigDust.MaxParticles", "1 to 1000 particles" },
+        { "UI/Skin", "Styles.Primary.Text.OutlineWidth=64", "UI/Skin.json: Styles.Primary.Text.OutlineWidth", "at most 32" },
+        { "UI/MergeScreenLayout", "MergeMenu.BuyOutline.Corner=2147483647", "UI/MergeScreenLayout.json: MergeMenu.BuyOutline.Corner", "at most 256" },
+        { "Levels/Level03/LevelElements", "Bombs[0].Row=40", "Levels/Level03/LevelElements.json: Bombs[0].Row", "outside the layout's rows" },
+        { "Levels/Level04/LevelElements", "Ice[0].Column=9", "Levels/Level04/LevelElements.json: Ice[0].Column", "outside the board's columns" },
+        { "UI/LevelCompleteMenu", "AppearDuration=-1", "UI/LevelCompleteMenu.json: AppearDuration", "at least 0" },
+        { "UI/LevelCompleteMenu", "Zones[1].Width=0", "UI/LevelCompleteMenu.json: Zones[1].Width", "above 0" },
+        { "UI/MergeScreenLayout", "TopBar.LevelNumber.FontSize=0", "UI/MergeScreenLayout.json: TopBar.LevelNumber.FontSize", "the element shows words" },
+        { "UI/MergeScreenLayout", "MergeMenu.ProgressFill.Corner=0", "UI/MergeScreenLayout.json: MergeMenu.ProgressFill.Corner", "the element is a rounded panel" },
+        { "Levels/Level04/LevelElements", "Ice[0].Column=0", "Levels/Level04/LevelElements.json: Ice[0]", "holds no ice cube" },
+        { "Levels/Level13/LevelElements", "Rows[6]=\"xx\"", "Levels/Level13/LevelElements.json: Rows[6]", "has 1 cells" },
     };
+
+    [Fact]
+    public void AHugeValueIsCutWithAnEllipsisSoTheLineStaysShort()
+    {
+        using var folder = CopyOfTheShippedContent();
+        Change(folder, "Levels/Level05/Goal", "GoalIcon=\"" + new string('x', 1 << 20) + "\"");
+
+        var error = Assert.Throws<ContentException>(() => GameContent.Check(new ContentFiles(folder.Path)));
+
+        Assert.StartsWith("Levels/Level05/Goal.json: GoalIcon: 'xxx", error.Message, StringComparison.Ordinal);
+        Assert.Contains("x…' is no goal icon", error.Message, StringComparison.Ordinal);
+        Assert.InRange(error.Message.Length, 1, ContentException.MaxLength);
+    }
 
     [Theory]
     [MemberData(nameof(Violations))]

@@ -4,6 +4,7 @@ using Burrow.Game.Persistence;
 using Burrow.Game.Tutorial;
 using Burrow.Game.UI;
 using Burrow.Tests.Game.Core;
+using Burrow.Tests.Game.Persistence;
 using Burrow.Tests.Scenarios;
 
 namespace Burrow.Tests.Game.Tools;
@@ -40,6 +41,33 @@ public class DeveloperKeysTests
         Assert.Equal(2, game.Storage.GetLevel());
         Assert.Equal(2, game.Storage.GetDisplayedLevelNumber());
         Assert.Equal(1, game.Factory.Grid!.Cells[2].CellContent!.ID);
+    }
+
+    [Theory]
+    [InlineData(Key.N)]
+    [InlineData(Key.R)]
+    public void ALevelKeyHeldThroughLevelChangesWaitsForEachLevelSilently(Key key)
+    {
+        using var log = new LogCapture();
+        using var game = GameScenario.Start(BoardScenarioTests.TutorialDone, developerTools: true);
+        Assert.True(game.RunUntilState<MergeState>());
+
+        // A key pressed every frame: each press during a level change finds the level not built yet.
+        for (var frame = 0; frame < 240; frame++)
+        {
+            game.Host.PressKey(key);
+            game.Host.Step();
+        }
+
+        Assert.Empty(log.Lines.Where(l => l.Level != Burrow.Engine.Diagnostics.LogLevel.Info).Select(l => l.Text));
+        // Every level passed through was built and shown: none was skipped by a press during its own loading.
+        var builds = game.Primary.Entries.Count(e => e.Name.StartsWith("start_level_", StringComparison.Ordinal));
+        var levels = key == Key.N ? game.Storage.GetDisplayedLevelNumber() : builds;
+        Assert.True(levels > 2);
+        Assert.Equal(levels, builds);
+        game.Host.Step(120);
+        Assert.NotNull(game.Factory.Grid);
+        Assert.True(game.Factory.Grid!.GameObject.ActiveInHierarchy);
     }
 
     [Fact]
