@@ -22,13 +22,19 @@ internal static class BenchGame
     /// <summary>The last level of the level list: the largest shaft and board.</summary>
     public static int LastLevelIndex => Levels.LevelConfigs.Length - 1;
 
+    /// <summary>The cells of the board of level entry <paramref name="levelIndex"/>.</summary>
+    public static int CellCount(int levelIndex) => Levels.LevelConfigs[levelIndex].CellCount;
+
     /// <summary>A new player's game: level 1 and the tutorial.</summary>
     public static HeadlessHost Fresh() => Start(new MemorySettingsStore());
 
-    /// <summary>The last level past the tutorial with every cell of its board holding a shovel, of every level in turn.</summary>
-    public static HeadlessHost LastLevelFullBoard()
+    /// <summary>
+    /// The last level past the tutorial with every cell of its board holding a shovel, of every level in turn, saved
+    /// to <paramref name="store"/> (a new one in memory when null).
+    /// </summary>
+    public static HeadlessHost LastLevelFullBoard(ISettingsStore? store = null)
     {
-        var store = new MemorySettingsStore();
+        store ??= new MemorySettingsStore();
         var record = new Storage(DataNames.GameName, SaveMode.Delayed, store, TimeProvider.System);
         record.SetLevel(LastLevelIndex);
         record.SetInt(DataNames.IsTutorialComplete, 1);

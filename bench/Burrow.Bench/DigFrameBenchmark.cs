@@ -15,9 +15,9 @@ using Burrow.Game.UI;
 namespace Burrow.Bench;
 
 /// <summary>
-/// One frame of a running dig on the largest level of the level list (its 44 blocks, colliders on): the ten shovels
-/// of a full board and ten more released into the dig as ice releases them, twenty in all, bouncing on the blocks
-/// under them. Every frame has shovel–block contacts with their blows both ways, cracks, dig effects, the spin of
+/// One frame of a running dig on the largest level of the level list (entry 31: its 67 blocks, colliders on), and on
+/// a small one beside it (entry 7: 33 blocks): the fifteen shovels of a full board and ten more released into the dig
+/// as ice releases them, twenty-five in all, bouncing on the blocks under them. Every frame has shovel–block contacts with their blows both ways, cracks, dig effects, the spin of
 /// every bounce, the camera following the lowest shovel and the goal checker's every-step check.
 /// </summary>
 /// <remarks>
@@ -30,16 +30,19 @@ namespace Burrow.Bench;
 [AllStatisticsColumn]
 public class DigFrameBenchmark
 {
-    private const int LevelIndex = 7;
-    private const int CellCount = 10;
     private const int Released = 10;
 
     // Hit points given to every shovel: no shovel breaks for hours of frames.
     private const int ToughShovels = 100_000_000;
 
     private HeadlessHost _game = null!;
+    private int _cellCount;
     private IReadOnlyList<Burrow.Game.Dig.Cubes.Cube> _cubes = null!;
     private int _strongestBlow;
+
+    /// <summary>The entry of the level list: a small level and the largest.</summary>
+    [Params(7, 31)]
+    public int LevelIndex { get; set; }
 
     [GlobalSetup]
     public void Setup()
@@ -49,7 +52,8 @@ public class DigFrameBenchmark
         record.SetLevel(LevelIndex);
         record.SetInt(DataNames.IsTutorialComplete, 1);
         record.SetInt(DataNames.MaxMergedShovelLevel, 3);
-        for (var i = 0; i < CellCount; i++)
+        _cellCount = BenchGame.CellCount(LevelIndex);
+        for (var i = 0; i < _cellCount; i++)
         {
             record.SetInt(Grid.CellKey(i), 1 + (i % 3));
         }
@@ -105,7 +109,7 @@ public class DigFrameBenchmark
             active += shovels[i].GameObject.ActiveSelf ? 1 : 0;
         }
 
-        if (ActiveState is not DropState || active != CellCount + Released)
+        if (ActiveState is not DropState || active != _cellCount + Released)
         {
             throw new InvalidOperationException($"the dig is not in its steady state: {ActiveState?.GetType().Name}, {active} shovels in play");
         }

@@ -8,9 +8,10 @@ using Burrow.Game.UI;
 namespace Burrow.Bench;
 
 /// <summary>
-/// Frames of a whole dig, breaks and saves included, on the last level with a full board: from the press of DROP on,
-/// ten shovels fall through the largest shaft, trading blows with its blocks. A dig ends, so each invocation is a new
-/// game, averaged over its frames.
+/// Frames of a dig, breaks and saves (to a store in memory) included, on the last level with a full board: the first
+/// 240 frames from the press of DROP on, its fifteen shovels falling through the largest shaft (entry 31, 67 blocks),
+/// trading blows with its blocks. A dig ends, so each invocation is a new game, averaged over its frames; the dig saved
+/// to a file, frame by frame, is <see cref="DigWithFileStoreBenchmark"/>.
 /// </summary>
 [MemoryDiagnoser]
 [InvocationCount(1)]

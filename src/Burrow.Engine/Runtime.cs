@@ -44,6 +44,7 @@ public sealed class Runtime
         }
 
         Random = new GameRandom(seed);
+        Focus = new Hosting.ApplicationFocus(FlushSettings);
         Lifecycle = new Lifecycle(this);
         Routines = new RoutineScheduler(this);
         Scenes = new SceneManager(this);
@@ -108,7 +109,7 @@ public sealed class Runtime
     public Rendering.Sky Sky { get; set; } = Rendering.Sky.Default;
 
     /// <summary>Background and foreground notifications from the host.</summary>
-    public Hosting.ApplicationFocus Focus { get; } = new();
+    public Hosting.ApplicationFocus Focus { get; }
 
     /// <summary>The persistent key-value store the game saves to: in memory unless the host gives it a file store.</summary>
     public ISettingsStore Settings { get; set; } = new MemorySettingsStore();
@@ -321,7 +322,10 @@ public sealed class Runtime
         Quit();
     }
 
-    /// <summary>Runs the quit callbacks of every live behaviour once; the host then stops its loop.</summary>
+    /// <summary>
+    /// Runs the quit callbacks of every live behaviour once, then waits until the settings store has what they saved
+    /// on disk; the host then stops its loop.
+    /// </summary>
     public void Quit()
     {
         if (QuitRequested)
@@ -338,7 +342,11 @@ public sealed class Runtime
                 Callbacks.OnApplicationQuit(all[i]);
             }
         }
+
+        FlushSettings();
     }
+
+    private void FlushSettings() => Settings.Flush();
 
     internal void Register(GameObject gameObject)
     {

@@ -5,9 +5,9 @@ using Burrow.Game.Persistence;
 namespace Burrow.SaveCrashProbe;
 
 /// <summary>
-/// Saves the record in a loop until it is killed, for the kill test of the file settings store. Each save raises the
-/// record's "Counter" by one and changes the record's length; the counter is printed only after its save returned,
-/// so every printed value must be on disk.
+/// Saves the record in a loop until it is killed, for the kill test of the file settings store, writing in the
+/// background as the game does. Each save raises the record's "Counter" by one and changes the record's length; the
+/// counter is printed only after the store's flush returned, so every printed value must be on disk.
 /// </summary>
 public static class Program
 {
@@ -23,7 +23,8 @@ public static class Program
         }
 
         Log.WriteToConsole = true;
-        var storage = new Storage(DataNames.GameName, SaveMode.Delayed, new FileSettingsStore(args[0]), TimeProvider.System);
+        var settings = new FileSettingsStore(args[0], writeInBackground: true);
+        var storage = new Storage(DataNames.GameName, SaveMode.Delayed, settings, TimeProvider.System);
         var counter = storage.HasKeyInt(CounterKey) ? storage.GetInt(CounterKey) : 0;
         while (true)
         {
@@ -31,6 +32,7 @@ public static class Program
             storage.SetInt(CounterKey, counter);
             storage.SetString(PaddingKey, new string('x', (counter * 7919) % 6000));
             storage.Save();
+            settings.Flush();
             Console.Out.WriteLine(counter);
         }
     }

@@ -29,7 +29,9 @@ internal static class AutoplayRun
         for (var i = 0; i < frames && !bot.Done && !host.Runtime.QuitRequested; i++)
         {
             bot.BeforeFrame();
+            meter.TickStarting();
             host.Step();
+            meter.TickDone();
             inspector.AfterFrame();
             meter.FrameDone();
         }

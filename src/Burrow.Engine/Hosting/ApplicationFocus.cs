@@ -2,10 +2,20 @@ namespace Burrow.Engine.Hosting;
 
 /// <summary>
 /// Whether the application is in the background (window minimised or unfocused). The host reports changes between
-/// frames; listeners hear each change once, in subscription order.
+/// frames; listeners hear each change once, in subscription order. A runtime's focus, once the listeners have heard
+/// of a move to the background (and saved what they keep), waits until the runtime's settings store has it on disk:
+/// a system may end a minimised application without any quit.
 /// </summary>
 public sealed class ApplicationFocus
 {
+    private readonly Action? _movedToBackground;
+
+    public ApplicationFocus()
+    {
+    }
+
+    internal ApplicationFocus(Action movedToBackground) => _movedToBackground = movedToBackground;
+
     public bool InBackground { get; private set; }
 
     /// <summary>Raised with true when the application moved to the background, false when it came back.</summary>
@@ -20,5 +30,9 @@ public sealed class ApplicationFocus
 
         InBackground = inBackground;
         InBackgroundChanged?.Invoke(inBackground);
+        if (inBackground)
+        {
+            _movedToBackground?.Invoke();
+        }
     }
 }

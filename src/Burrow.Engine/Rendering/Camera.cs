@@ -55,18 +55,11 @@ public sealed class Camera : Objects.Behaviour
 
     protected internal override void OnDisable() => Runtime.RenderRegistry.Remove(this);
 
+    /// <summary>The camera's world-to-screen mapping as it stands now.</summary>
+    public ScreenProjection Projection => new(Transform.Position, Transform.Rotation, FieldOfView, NearClip, PixelRect);
+
     /// <summary>Window pixels of a world point (x, y) and its depth in front of the camera (z, world units).</summary>
-    public Vector3 WorldToScreenPoint(Vector3 world)
-    {
-        var local = Vector3.Transform(world - Transform.Position, Quaternion.Inverse(Transform.Rotation));
-        var rect = PixelRect;
-        var t = TanHalfFov;
-        var depth = local.Z;
-        var safe = MathF.Abs(depth) < 1e-6f ? 1e-6f : depth;
-        var nx = local.X / (safe * t * rect.Aspect);
-        var ny = local.Y / (safe * t);
-        return new Vector3(rect.X + ((nx + 1f) * 0.5f * rect.Width), rect.Y + ((1f - ny) * 0.5f * rect.Height), depth);
-    }
+    public Vector3 WorldToScreenPoint(Vector3 world) => Projection.WorldToScreenPoint(world);
 
     /// <summary>Window pixels of a viewport point (0..1 across the camera's rect, y up) with its z kept.</summary>
     public Vector3 ViewportToScreenPoint(Vector3 viewport)

@@ -5,8 +5,13 @@ using Burrow.Engine.Diagnostics;
 namespace Burrow.Engine.Storage;
 
 /// <summary>
-/// A settings store kept as one JSON file in a data folder. Every change is written through at once and atomically
-/// (temp file, flush to disk, rename), so each write is durable and a crash or kill leaves the old or the new file.
+/// A settings store kept as one JSON file in a data folder. Every change is written atomically (temp file, flush to
+/// disk, rename), so a crash or kill leaves the old or the new file. By default each change is written through at
+/// once, durable when its setter returns. With background writes a change takes a copy of the values at once (the
+/// texts are shared, not copied), and the copy is turned into JSON, written and flushed to disk off the caller's
+/// thread: a frame that saves never waits for the disk or the encoder, changes made
+/// while a write is under way are written together once it is done, and <see cref="Flush"/> waits until everything set
+/// so far is on disk; the file on disk is always the last completed write, whole.
 /// Only a regular file of at most <see cref="MaxFileBytes"/> is read; anything else is a
 /// <see cref="StoreUnusableException"/> and nothing is touched. A file that cannot be read is first copied to
 /// "name.unreadable.N" beside it and logged, then the store starts empty; when that copy cannot be made the store
@@ -25,19 +30,22 @@ public sealed class FileSettingsStore : ISettingsStore
 
     private readonly SettingsValues _values;
     private readonly TimeProvider _time;
+    private readonly BackgroundWriter<SettingsValues>? _writer;
     private DateTimeOffset _lastFailureLogged;
     private int _failuresNotLogged;
     private bool _writeFailing;
     private bool _failureLogged;
     private string? _frozenBecause;
 
-    public FileSettingsStore(string folder, string fileName = DefaultFileName, TimeProvider? time = null)
+    /// <summary>Reads the store's file in <paramref name="folder"/>; <paramref name="writeInBackground"/> writes changes off the caller's thread.</summary>
+    public FileSettingsStore(string folder, string fileName = DefaultFileName, TimeProvider? time = null, bool writeInBackground = false)
     {
         _time = time ?? TimeProvider.System;
         Folder = Path.GetFullPath(folder);
         Directory.CreateDirectory(Folder);
         FilePath = Path.Combine(Folder, fileName);
         _values = Load();
+        _writer = writeInBackground ? new BackgroundWriter<SettingsValues>(WriteSnapshot) : null;
     }
 
     public string Folder { get; }
@@ -84,8 +92,26 @@ public sealed class FileSettingsStore : ISettingsStore
         Persist();
     }
 
-    /// <summary>Every change is already on disk; this writes the file once more so that it exists even when nothing was set.</summary>
-    public void Flush() => Persist();
+    /// <summary>
+    /// Written through, every change is already on disk: this writes the file once more so that it exists even when
+    /// nothing was set. With background writes it waits for the writes under way and waiting, and writes the file only
+    /// when nothing was written in this run.
+    /// </summary>
+    public void Flush()
+    {
+        if (_writer is null || _writer.Posted == 0)
+        {
+            Persist();
+        }
+
+        WaitForWrites();
+    }
+
+    /// <summary>Returns once every change made so far has been written (or its write has failed and been reported).</summary>
+    public void WaitForWrites() => _writer?.WaitForWrites();
+
+    /// <summary>The writer of background writes, for tests that hold a write in flight; null when writing through.</summary>
+    internal BackgroundWriter<SettingsValues>? Writer => _writer;
 
     /// <summary>
     /// Keeps the text in "key.unreadable.N". When that cannot be written the store stops writing its file for the rest
@@ -176,9 +202,24 @@ public sealed class FileSettingsStore : ISettingsStore
             return;
         }
 
+        if (_writer is null)
+        {
+            Write(_values.ToUtf8());
+        }
+        else
+        {
+            _writer.Post(_values.Copy());
+        }
+    }
+
+    private void WriteSnapshot(SettingsValues values) => Write(values.ToUtf8());
+
+    /// <summary>Writes through, or on the background writer's thread (one write at a time, so the failure count needs no lock).</summary>
+    private void Write(byte[] bytes)
+    {
         try
         {
-            AtomicFile.WriteAllBytes(FilePath, _values.ToUtf8());
+            AtomicFile.WriteAllBytes(FilePath, bytes);
             if (_writeFailing)
             {
                 _writeFailing = false;

@@ -62,6 +62,14 @@ internal sealed class SettingsValues
 
     public byte[] ToUtf8() => JsonSerializer.SerializeToUtf8Bytes(this, Options);
 
+    /// <summary>A copy whose maps are its own; the texts are shared, being immutable.</summary>
+    public SettingsValues Copy() => new()
+    {
+        Ints = new Dictionary<string, int>(Ints, StringComparer.Ordinal),
+        Floats = new Dictionary<string, float>(Floats, StringComparer.Ordinal),
+        Strings = new Dictionary<string, string>(Strings, StringComparer.Ordinal),
+    };
+
     public string GetString(string key, string defaultValue) => Strings.TryGetValue(key, out var v) ? v : defaultValue;
 
     public int GetInt(string key, int defaultValue) => Ints.TryGetValue(key, out var v) ? v : defaultValue;

@@ -22,6 +22,14 @@ public sealed class Canvas : Objects.Behaviour
     private Vector2 _laidOutOrigin;
     private PixelRect _laidOutView;
     private WorldMapping _mapping;
+    private ScreenProjection _projection;
+
+    // The version of the main camera's projection the mapping was made with; a canvas with a camera of its own
+    // compares that camera's projection instead.
+    private long _projectionVersion = NoProjection;
+    private bool _inFront;
+    private Vector2 _contentMin;
+    private Vector2 _contentMax;
 
     public CanvasRenderMode RenderMode
     {
@@ -29,7 +37,7 @@ public sealed class Canvas : Objects.Behaviour
         set
         {
             _renderMode = value;
-            _mapping = default;
+            _projectionVersion = NoProjection;
             LayoutDirty = true;
         }
     }
@@ -72,7 +80,7 @@ public sealed class Canvas : Objects.Behaviour
     /// <summary>Window pixel of the canvas point (0, 0) at the last layout (the canvas's bottom-left corner).</summary>
     public Vector2 ScreenOrigin { get; private set; }
 
-    /// <summary>False while a world canvas is behind its camera or no camera exists.</summary>
+    /// <summary>False while a world canvas is behind its camera, wholly outside the view, or no camera exists.</summary>
     public bool IsVisible { get; private set; }
 
     /// <summary>Distance of a world canvas from its camera at the last layout, for back-to-front drawing.</summary>
@@ -142,9 +150,12 @@ public sealed class Canvas : Objects.Behaviour
 
     /// <summary>
     /// Sets the canvas's size and screen mapping for this frame; false when it cannot be seen. A world canvas without
-    /// a camera of its own uses <paramref name="mainCamera"/>, the main camera the layout looked up once for all.
+    /// a camera of its own is mapped with <paramref name="mainProjection"/>, the projection of <paramref name="mainCamera"/>
+    /// that the layout works out once for all and numbers by <paramref name="mainProjectionVersion"/>; its mapping is
+    /// worked out again only when that projection or the canvas's own place, scale or size changed. A world canvas whose content lies wholly outside the view is not
+    /// seen either: it is neither laid out, drawn nor hit.
     /// </summary>
-    internal bool UpdateMapping(Screen screen, Camera? mainCamera)
+    internal bool UpdateMapping(Screen screen, Camera? mainCamera, in ScreenProjection mainProjection, long mainProjectionVersion)
     {
         var view = screen.ViewRect;
         if (RenderMode == CanvasRenderMode.ScreenOverlay)
@@ -164,56 +175,101 @@ public sealed class Canvas : Objects.Behaviour
         {
             Size = size;
             IsVisible = false;
-            _mapping = default;
+            _projectionVersion = NoProjection;
             return false;
         }
 
-        // Most world canvases (a shovel's badges, a block's numbers) and the camera stand still from frame to frame:
-        // their mapping is only worked out again when one of its inputs changed.
-        var mapping = new WorldMapping(
-            camera,
-            camera.Transform.Position,
-            camera.Transform.Rotation,
-            camera.FieldOfView,
-            camera.NearClip,
-            camera.PixelRect,
-            Transform.Position,
-            Transform.LossyScale.Y,
-            WorldUnitsPerPixel,
-            size,
-            RectTransform.Pivot);
-        if (mapping.Equals(_mapping))
+        var projectionChanged = false;
+        if (WorldCamera is null)
         {
-            return IsVisible;
+            if (_projectionVersion != mainProjectionVersion)
+            {
+                _projection = mainProjection;
+                _projectionVersion = mainProjectionVersion;
+                projectionChanged = true;
+            }
+        }
+        else
+        {
+            var own = camera.Projection;
+            if (_projectionVersion != OwnProjection || !own.Equals(_projection))
+            {
+                _projection = own;
+                _projectionVersion = OwnProjection;
+                projectionChanged = true;
+            }
         }
 
-        _mapping = mapping;
-        Size = size;
-        IsVisible = false;
-        var p = camera.WorldToScreenPoint(mapping.Position);
-        if (p.Z <= mapping.NearClip)
+        // Most world canvases (a shovel's badges, a block's numbers) stand still from frame to frame; while the camera
+        // stands still too, their mapping is not worked out again.
+        var mapping = new WorldMapping(Transform.Position, Transform.LossyScale.Y, WorldUnitsPerPixel, size, RectTransform.Pivot);
+        if (projectionChanged || !mapping.Equals(_mapping))
         {
-            return false;
+            _mapping = mapping;
+            Size = size;
+            _inFront = false;
+            var p = _projection.WorldToScreenPoint(mapping.Position);
+            if (p.Z > _projection.NearClip)
+            {
+                ScreenScale = mapping.UnitsPerPixel * _projection.PixelsPerUnitAt(p.Z) * mapping.ScaleY;
+                var pivot = mapping.Pivot;
+                ScreenOrigin = new Vector2(p.X - (pivot.X * Size.X * ScreenScale), p.Y + (pivot.Y * Size.Y * ScreenScale));
+                Depth = p.Z;
+                _inFront = ScreenScale > 0f;
+            }
         }
 
-        var rect = mapping.CameraRect;
-        var pixelsPerUnit = rect.Height / (2f * MathF.Tan(mapping.FieldOfView * MathUtil.Deg2Rad * 0.5f) * p.Z);
-        ScreenScale = mapping.UnitsPerPixel * pixelsPerUnit * mapping.ScaleY;
-        var pivot = mapping.Pivot;
-        ScreenOrigin = new Vector2(p.X - (pivot.X * Size.X * ScreenScale), p.Y + (pivot.Y * Size.Y * ScreenScale));
-        Depth = p.Z;
-        IsVisible = ScreenScale > 0f;
+        IsVisible = _inFront && ReachesInto(view);
         return IsVisible;
     }
 
-    /// <summary>What a world canvas's screen mapping is worked out from.</summary>
+    /// <summary>
+    /// Keeps the bounds, in canvas units, of the rects of this layout's draw items with the canvas's own rect. Called
+    /// by the layout once the canvas's items are placed.
+    /// </summary>
+    internal void KeepContentBounds()
+    {
+        var min = Vector2.Zero;
+        var max = Size;
+        for (var i = 0; i < DrawItems.Count; i++)
+        {
+            var rect = DrawItems[i].Rect;
+            var r = rect.LocalRect;
+            for (var corner = 0; corner < 4; corner++)
+            {
+                var p = rect.LocalToCanvas(new Vector2(r.X + ((corner & 1) * r.Z), r.Y + ((corner >> 1) * r.W)));
+                min = Vector2.Min(min, p);
+                max = Vector2.Max(max, p);
+            }
+        }
+
+        _contentMin = min;
+        _contentMax = max;
+    }
+
+    /// <summary>
+    /// Whether the canvas's content, grown by a quarter of its size on every side, reaches into the view: text wider
+    /// than its rect, a rim, or an element popping past its rect between two layouts stays inside that margin.
+    /// </summary>
+    private bool ReachesInto(PixelRect view)
+    {
+        var min = Vector2.Min(_contentMin, Vector2.Zero);
+        var max = Vector2.Max(_contentMax, Size);
+        var margin = (max - min) * 0.25f;
+        min -= margin;
+        max += margin;
+        var left = ScreenOrigin.X + (min.X * ScreenScale);
+        var right = ScreenOrigin.X + (max.X * ScreenScale);
+        var top = ScreenOrigin.Y - (max.Y * ScreenScale);
+        var bottom = ScreenOrigin.Y - (min.Y * ScreenScale);
+        return right > view.X && left < view.X + view.Width && bottom > view.Y && top < view.Y + view.Height;
+    }
+
+    private const long NoProjection = long.MinValue;
+    private const long OwnProjection = -1;
+
+    /// <summary>What a world canvas's screen mapping is worked out from, besides its camera's projection.</summary>
     private readonly record struct WorldMapping(
-        Camera? Camera,
-        Vector3 CameraPosition,
-        Quaternion CameraRotation,
-        float FieldOfView,
-        float NearClip,
-        PixelRect CameraRect,
         Vector3 Position,
         float ScaleY,
         float UnitsPerPixel,

@@ -25,6 +25,10 @@ public sealed class UiSystem : IFrameSystem, IUiRaycaster
     private readonly List<UiDrawItem> _items = new();
     private readonly List<PixelRect> _clips = new();
     private long _laidOutFrame = -1;
+
+    // The main camera's projection at the last layout, numbered so that a world canvas tells a new one by one compare.
+    private ScreenProjection _mainProjection;
+    private long _mainProjectionVersion;
     private int _enableCounter;
     private bool _drawListDirty = true;
 
@@ -85,10 +89,17 @@ public sealed class UiSystem : IFrameSystem, IUiRaycaster
             if (!mainCameraFound && canvas.RenderMode == CanvasRenderMode.WorldSpace && canvas.WorldCamera is null)
             {
                 mainCamera = Camera.Main;
+                var projection = mainCamera?.Projection ?? default;
+                if (!projection.Equals(_mainProjection))
+                {
+                    _mainProjection = projection;
+                    _mainProjectionVersion++;
+                }
+
                 mainCameraFound = true;
             }
 
-            var visible = canvas.IsActiveAndEnabled && canvas.UpdateMapping(screen, mainCamera);
+            var visible = canvas.IsActiveAndEnabled && canvas.UpdateMapping(screen, mainCamera, _mainProjection, _mainProjectionVersion);
             if (visible != canvas.InDrawOrder)
             {
                 canvas.InDrawOrder = visible;
@@ -341,6 +352,7 @@ public sealed class UiSystem : IFrameSystem, IUiRaycaster
         root.Canvas = canvas;
         root.RefreshParts();
         VisitContents(canvas.GameObject, root, root, canvas, view, new Inherited(1f, Color.White, true, true, ViewClip));
+        canvas.KeepContentBounds();
     }
 
     private void Visit(GameObject go, RectTransform parent, Canvas canvas, PixelRect view, Inherited state)

@@ -22,12 +22,16 @@ public sealed class DesktopServices
 
     /// <summary>Reads the settings store of <paramref name="folder"/> (an <see cref="IOException"/> when it cannot be used).</summary>
     public static DesktopServices Open(string folder) => new(
-        new FileSettingsStore(folder),
+        new FileSettingsStore(folder, writeInBackground: true),
         new FilePrimaryAnalyticsBackend(Path.Combine(folder, FilePrimaryAnalyticsBackend.DefaultFileName), TimeProvider.System),
         new FileSecondaryAnalyticsBackend(Path.Combine(folder, FileSecondaryAnalyticsBackend.DefaultFileName), TimeProvider.System));
 
-    /// <summary>Waits for the back ends' work still under way in the folder; call once the game has stopped.</summary>
-    public void Finish() => Secondary.Finish();
+    /// <summary>Waits for the saves and the back ends' work still under way in the folder; call once the game has stopped.</summary>
+    public void Finish()
+    {
+        Settings.WaitForWrites();
+        Secondary.Finish();
+    }
 
     /// <summary>Makes <paramref name="runtime"/> save to the store and report to the back ends; before the game starts in it.</summary>
     public void ApplyTo(Runtime runtime)

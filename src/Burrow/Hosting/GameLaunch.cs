@@ -70,6 +70,7 @@ public static class GameLaunch
                 return 0;
             }
 
+            CodeWarmup.Start();
             return WindowRun.Run(session, script, meter, stderr, environment, out state);
         };
 
@@ -153,7 +154,7 @@ public static class GameLaunch
 
         try
         {
-            var meter = new RunMeter();
+            var meter = new RunMeter(options.Frames);
             var exitCode = run(session, meter, out var state);
             if (options.Report)
             {

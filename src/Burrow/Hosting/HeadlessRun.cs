@@ -19,7 +19,9 @@ public static class HeadlessRun
         for (var i = 0; i < frames && !host.Runtime.QuitRequested; i++)
         {
             scripted.Poll(host.Runtime, i + 1);
+            meter.TickStarting();
             host.Step();
+            meter.TickDone();
             meter.FrameDone();
         }
 

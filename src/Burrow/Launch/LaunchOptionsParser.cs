@@ -29,7 +29,8 @@ public static class LaunchOptionsParser
           --ads MODE          the local advertisement network: "none" (no advertisements), or chances from 0 to 1
                               of failing, e.g. "fail-load=0.5,fail-show=0.2" (default: never fails)
           --lang CODE         play as on a device in the language of CODE (two letters, e.g. ru, en, tr, de)
-          --report            at exit, print one JSON line: frames, framesPerSecond, bytesPerFrame, errors, state
+          --report            at exit, print one JSON line: frames, framesPerSecond, bytesPerFrame, tickP99Ms and
+                              tickMaxMs (with --frames), errors, state
           --content DIR       read the authored data from DIR (e.g. src/Burrow.Game/Content/Data) instead of beside the program
           --level N           start level entry N's merge phase on a scratch record (the saved progress is left alone);
                               F5 rebuilds the level from its edited files

@@ -84,7 +84,9 @@ public static class WindowRun
             pointer.Poll(runtime);
             keyboard.Poll(runtime);
             scripted.Poll(runtime, frame + 1);
+            meter.TickStarting();
             runtime.Tick(options.FrameMilliseconds is { } ms ? ms / 1000f : MathF.Min(Raylib.GetFrameTime(), MaxFrameTime));
+            meter.TickDone();
 
             Raylib.BeginDrawing();
             renderer.Draw(runtime);

@@ -75,6 +75,7 @@ public sealed class ProgramTests : IDisposable
         Assert.Equal(240, root.GetProperty("frames").GetInt32());
         Assert.True(root.GetProperty("framesPerSecond").GetDouble() > 0);
         Assert.True(root.GetProperty("bytesPerFrame").GetDouble() >= 0);
+        Assert.InRange(root.GetProperty("tickP99Ms").GetDouble(), 0, root.GetProperty("tickMaxMs").GetDouble());
         Assert.Equal(0, root.GetProperty("errors").GetInt32());
         // Past the goal preview, a new player is in the tutorial's first step.
         Assert.Equal("TutorialPhase1State", root.GetProperty("state").GetString());
