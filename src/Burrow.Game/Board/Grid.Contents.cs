@@ -1,7 +1,7 @@
 using System.Numerics;
 using Burrow.Engine.Diagnostics;
-using Burrow.Game.Audio;
 using Burrow.Game.Rewards;
+using Burrow.Game.Audio;
 
 namespace Burrow.Game.Board;
 

@@ -1,6 +1,6 @@
+using System.Numerics;
 using System.Collections;
 using System.Globalization;
-using System.Numerics;
 using Burrow.Engine.Diagnostics;
 using Burrow.Engine.Objects;
 using Burrow.Engine.Routines;
