@@ -1,5 +1,6 @@
 using Burrow.Engine;
 using Burrow.Game.Core;
+using Xunit.Abstractions;
 
 namespace Burrow.Tests.Architecture;
 
@@ -7,7 +8,7 @@ namespace Burrow.Tests.Architecture;
 /// The direction of the game's dependencies, read from the built assemblies: the declared order of
 /// docs/architecture.md holds, and no namespaces use each other in a cycle but the ones still to be taken apart.
 /// </summary>
-public class NamespaceCycleTests
+public class NamespaceCycleTests(ITestOutputHelper output)
 {
     /// <summary>
     /// How many namespaces are still in cycles, to come down to none as each is taken out into the declared order.
@@ -45,6 +46,7 @@ public class NamespaceCycleTests
         var cycles = Game.Cycles();
         var offending = cycles.Where(c => c.Any(order.Declares)).Select(Game.Describe).ToList();
         Assert.True(offending.Count == 0, string.Join(Environment.NewLine, offending));
+        output.WriteLine(Figures(Game));
         Assert.True(cycles.Sum(c => c.Count) <= GameNamespacesInCycles, string.Join(Environment.NewLine, cycles.Select(Game.Describe)));
     }
 
@@ -53,6 +55,11 @@ public class NamespaceCycleTests
     {
         var engine = NamespaceGraph.Of(typeof(Runtime).Assembly);
         var largest = engine.Cycles().FirstOrDefault() ?? [];
+        output.WriteLine(Figures(engine));
         Assert.True(largest.Count <= LargestEngineCycle, engine.Describe(largest));
     }
+
+    private static string Figures(NamespaceGraph graph) =>
+        $"{graph.Namespaces.Count} namespaces, cycles of [{string.Join(", ", graph.Cycles().Select(c => c.Count))}], " +
+        $"{graph.TwoWayPairs().Count} pairs using each other, {graph.Edges().Count()} uses";
 }
