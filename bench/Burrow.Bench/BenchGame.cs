@@ -2,6 +2,7 @@ using System.Numerics;
 using Burrow.Engine.Hosting;
 using Burrow.Engine.Storage;
 using Burrow.Engine.UI;
+using Burrow.Game;
 using Burrow.Game.Board;
 using Burrow.Game.Content.Scenes;
 using Burrow.Game.Core;

@@ -2,10 +2,12 @@ using System.Numerics;
 using Burrow.Engine;
 using Burrow.Engine.Input;
 using Burrow.Engine.UI;
+using Burrow.Game;
 using Burrow.Game.Board;
-using Burrow.Game.Content.Templates.UI;
-using Burrow.Game.Core;
+using Burrow.Game.Rewards;
 using Burrow.Game.StaticData;
+using Burrow.Game.UI;
+using Burrow.Game.UI.Leaderboard;
 
 namespace Burrow.Autoplay;
 

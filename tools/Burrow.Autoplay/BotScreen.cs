@@ -2,6 +2,7 @@ using System.Numerics;
 using Burrow.Engine;
 using Burrow.Engine.Rendering;
 using Burrow.Engine.UI;
+using Burrow.Game;
 using Burrow.Game.Board;
 using Burrow.Game.Core;
 using Burrow.Game.Factory;

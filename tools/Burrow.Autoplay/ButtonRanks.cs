@@ -1,5 +1,8 @@
-using Burrow.Game.Content.Templates.UI;
-using Burrow.Game.Platform;
+using Burrow.Game.LevelFlow;
+using Burrow.Game.Platform.LocalAds;
+using Burrow.Game.Rewards;
+using Burrow.Game.UI;
+using Burrow.Game.UI.Leaderboard;
 
 namespace Burrow.Autoplay;
 

@@ -1,9 +1,8 @@
 using Burrow.Engine.Diagnostics;
 using Burrow.Engine.Storage;
 using Burrow.Game.Board;
-using Burrow.Game.Content.Templates.UI;
-using Burrow.Game.Core;
 using Burrow.Game.Persistence;
+using Burrow.Game.UI;
 
 namespace Burrow.Autoplay;
 

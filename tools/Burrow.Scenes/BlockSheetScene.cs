@@ -2,7 +2,6 @@ using System.Numerics;
 using Burrow.Engine;
 using Burrow.Engine.Objects;
 using Burrow.Engine.Rendering;
-using Burrow.Game.Content.Templates.Dig;
 using Burrow.Game.Dig;
 using Burrow.Game.StaticData;
 

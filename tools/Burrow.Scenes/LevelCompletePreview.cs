@@ -1,4 +1,5 @@
 using Burrow.Engine.Objects;
+using Burrow.Game;
 using Burrow.Game.Core;
 using Burrow.Game.Factory;
 using Burrow.Game.MergePhase;

@@ -5,8 +5,8 @@ using Burrow.Engine.Objects;
 using Burrow.Engine.Rendering;
 using Burrow.Engine.UI;
 using Burrow.Game.StaticData;
-using Burrow.Game.UI;
-using static Burrow.Game.Content.Templates.UI.UiKit;
+using Burrow.Game.UI.Kit;
+using static Burrow.Game.UI.Kit.UiKit;
 
 namespace Burrow.Scenes;
 

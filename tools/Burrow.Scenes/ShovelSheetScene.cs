@@ -2,7 +2,7 @@ using System.Numerics;
 using Burrow.Engine;
 using Burrow.Engine.Objects;
 using Burrow.Engine.Rendering;
-using Burrow.Game.Content.Templates.Board;
+using Burrow.Game.Board;
 using Burrow.Game.StaticData;
 
 namespace Burrow.Scenes;

@@ -1,4 +1,3 @@
-using Burrow.Game.Core;
 using Burrow.Game.Platform;
 
 namespace Burrow.Game.Analytics;

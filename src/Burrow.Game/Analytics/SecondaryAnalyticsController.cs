@@ -1,5 +1,4 @@
 using Burrow.Engine.Diagnostics;
-using Burrow.Game.Core;
 using Burrow.Game.Platform;
 
 namespace Burrow.Game.Analytics;

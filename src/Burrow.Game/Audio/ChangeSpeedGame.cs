@@ -1,6 +1,5 @@
 using Burrow.Engine.Rendering;
 using Burrow.Engine.UI;
-using Burrow.Game.Core;
 
 namespace Burrow.Game.Audio;
 

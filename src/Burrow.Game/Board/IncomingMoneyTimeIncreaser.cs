@@ -5,7 +5,6 @@ using Burrow.Game.Dig.Timers;
 using Burrow.Game.Localisation;
 using ITimer = Burrow.Game.Dig.Timers.ITimer;
 using Timer = Burrow.Game.Dig.Timers.Timer;
-using Burrow.Game.Core;
 using Burrow.Game.Persistence;
 using Burrow.Game.Rewards;
 

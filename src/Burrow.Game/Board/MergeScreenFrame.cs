@@ -1,4 +1,4 @@
-using Burrow.Game.Content.Templates.Camera;
+using Burrow.Game.Dig;
 using Burrow.Game.StaticData;
 
 namespace Burrow.Game.Board;

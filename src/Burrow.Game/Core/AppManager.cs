@@ -34,7 +34,7 @@ public class AppManager : Behaviour, ICoroutineRunner
 
     private void FlowFailed(Exception e)
     {
-        var reason = "the game could not go on: " + (e is StaticData.ContentException ? e.Message : e.GetType().Name + ": " + e.Message);
+        var reason = "the game could not go on: " + (e is ContentException ? e.Message : e.GetType().Name + ": " + e.Message);
         Log.Error(reason);
         Runtime.Stop(reason);
     }

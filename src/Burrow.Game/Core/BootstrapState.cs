@@ -1,5 +1,6 @@
 using Burrow.Engine;
 using Burrow.Game.Factory;
+using Burrow.Game.LevelFlow;
 using Burrow.Game.Persistence;
 using Burrow.Game.StaticData;
 

@@ -8,6 +8,6 @@ public class Game
     public Game(ICoroutineRunner coroutineRunner)
     {
         var sceneLoader = new SceneLoader(coroutineRunner);
-        StateMachine = new GameStateMachine(sceneLoader, coroutineRunner, AllServices.Container);
+        StateMachine = new GameStateMachine(machine => GameStates.Build(machine, sceneLoader, coroutineRunner, AllServices.Container));
     }
 }

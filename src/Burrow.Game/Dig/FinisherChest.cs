@@ -2,7 +2,6 @@ using Burrow.Engine.Objects;
 using Burrow.Engine.Physics;
 using Burrow.Engine.Rendering.Particles;
 using Burrow.Game.Board;
-using Burrow.Game.Core;
 using Burrow.Game.Dig.Shovels;
 using Burrow.Game.StaticData;
 using Burrow.Game.Audio;

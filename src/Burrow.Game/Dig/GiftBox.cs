@@ -1,6 +1,5 @@
 using Burrow.Engine.Objects;
 using Burrow.Game.Board;
-using Burrow.Game.Core;
 using Burrow.Game.Factory;
 
 namespace Burrow.Game.Dig;

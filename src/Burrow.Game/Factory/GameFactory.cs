@@ -4,7 +4,6 @@ using Burrow.Engine.Diagnostics;
 using Burrow.Engine.Objects;
 using Burrow.Game.Audio;
 using Burrow.Game.Board;
-using Burrow.Game.Core;
 using Burrow.Game.Dig;
 using Burrow.Game.Dig.Timers;
 using Burrow.Game.Persistence;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Burrow.Engine.Objects;
-using Burrow.Game.Core;
 
 namespace Burrow.Game.Factory;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Burrow.Engine.Objects;
 using Burrow.Game.Audio;
 using Burrow.Game.Board;
-using Burrow.Game.Core;
 using Burrow.Game.Dig;
 
 namespace Burrow.Game.Factory;

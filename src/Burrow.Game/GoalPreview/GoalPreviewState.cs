@@ -1,7 +1,6 @@
 using System.Collections;
 using Burrow.Engine;
 using Burrow.Engine.Routines;
-using Burrow.Game.Core;
 using Burrow.Game.Dig;
 using Burrow.Game.Factory;
 using Burrow.Game.MergePhase;

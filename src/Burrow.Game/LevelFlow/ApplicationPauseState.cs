@@ -1,5 +1,4 @@
 using Burrow.Engine.Diagnostics;
-using Burrow.Game.Core;
 using Burrow.Game.Persistence;
 
 namespace Burrow.Game.LevelFlow;

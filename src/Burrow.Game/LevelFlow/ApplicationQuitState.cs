@@ -1,4 +1,3 @@
-using Burrow.Game.Core;
 using Burrow.Game.Persistence;
 
 namespace Burrow.Game.LevelFlow;

@@ -1,4 +1,3 @@
-using Burrow.Game.Core;
 using Burrow.Game.Factory;
 
 namespace Burrow.Game.LevelFlow;

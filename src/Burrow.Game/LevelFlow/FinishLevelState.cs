@@ -4,7 +4,6 @@ using Burrow.Engine.Routines;
 using Burrow.Engine.UI;
 using Burrow.Game.Analytics;
 using Burrow.Game.Audio;
-using Burrow.Game.Core;
 using Burrow.Game.Factory;
 using Burrow.Game.Persistence;
 using Burrow.Game.Rewards;

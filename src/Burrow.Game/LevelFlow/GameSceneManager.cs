@@ -1,6 +1,5 @@
 using Burrow.Engine.Diagnostics;
 using Burrow.Engine.Objects;
-using Burrow.Game.Core;
 using Burrow.Game.Persistence;
 
 namespace Burrow.Game.LevelFlow;

@@ -3,7 +3,6 @@ using Burrow.Engine;
 using Burrow.Engine.Rendering;
 using Burrow.Game.Analytics;
 using Burrow.Game.Board;
-using Burrow.Game.Core;
 using Burrow.Game.Dig;
 using Burrow.Game.Factory;
 using Burrow.Game.Persistence;

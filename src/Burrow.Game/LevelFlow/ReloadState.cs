@@ -1,4 +1,3 @@
-using Burrow.Game.Core;
 using Burrow.Game.Dig;
 using Burrow.Game.Factory;
 using Burrow.Game.GoalPreview;

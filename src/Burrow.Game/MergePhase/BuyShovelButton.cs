@@ -4,6 +4,7 @@ using Burrow.Engine.UI;
 using Burrow.Game.Board;
 using Burrow.Game.StaticData;
 using Burrow.Game.UI;
+using Burrow.Game.UI.Kit;
 
 namespace Burrow.Game.MergePhase;
 

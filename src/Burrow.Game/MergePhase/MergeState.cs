@@ -2,7 +2,6 @@ using System.Collections;
 using Burrow.Engine.Routines;
 using Burrow.Engine.UI;
 using Burrow.Game.Audio;
-using Burrow.Game.Core;
 using Burrow.Game.Factory;
 using Burrow.Game.LevelFlow;
 using Burrow.Game.Persistence;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Burrow.Game.Core;
 
 namespace Burrow.Game.Persistence;
 

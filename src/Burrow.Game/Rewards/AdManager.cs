@@ -1,8 +1,8 @@
 using System.Collections;
 using Burrow.Engine.Routines;
 using Burrow.Game.Analytics;
-using Burrow.Game.Core;
 using Burrow.Game.Platform;
+using Burrow.Game.Platform.LocalAds;
 
 namespace Burrow.Game.Rewards;
 

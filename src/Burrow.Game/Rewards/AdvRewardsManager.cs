@@ -3,7 +3,6 @@ using Burrow.Engine.Diagnostics;
 using Burrow.Engine.Objects;
 using Burrow.Engine.Routines;
 using Burrow.Engine.UI;
-using Burrow.Game.Core;
 using Burrow.Game.Factory;
 using Burrow.Game.LevelFlow;
 using Burrow.Game.Persistence;

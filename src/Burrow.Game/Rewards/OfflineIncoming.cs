@@ -1,7 +1,7 @@
 using Burrow.Engine.Objects;
-using Burrow.Game.Core;
 using Burrow.Game.StaticData;
 using Burrow.Game.UI;
+using Burrow.Game.UI.Kit;
 
 namespace Burrow.Game.Rewards;
 

@@ -4,6 +4,7 @@ using Burrow.Game.Localisation;
 using Burrow.Game.Persistence;
 using Burrow.Game.StaticData;
 using Burrow.Game.UI;
+using Burrow.Game.UI.Kit;
 
 namespace Burrow.Game.Rewards;
 

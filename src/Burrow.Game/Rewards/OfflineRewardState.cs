@@ -1,5 +1,4 @@
 using Burrow.Engine.UI;
-using Burrow.Game.Core;
 using Burrow.Game.Dig;
 using Burrow.Game.Factory;
 using Burrow.Game.LevelFlow;

@@ -4,7 +4,6 @@ using Burrow.Engine.Objects;
 using Burrow.Engine.Rendering;
 using Burrow.Engine.UI;
 using Burrow.Game.Board;
-using Burrow.Game.Core;
 using Burrow.Game.Localisation;
 using Burrow.Game.Persistence;
 

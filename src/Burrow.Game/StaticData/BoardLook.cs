@@ -30,10 +30,10 @@ public class BoardLook
     public string LevelUpPhrase = "board.level_up";
 
     /// <summary>The burst where two shovels merge; "kind" is the new shovel's blade colour.</summary>
-    public Content.Templates.Dig.ParticlePreset MergeBurst = new();
+    public ParticlePreset MergeBurst = new();
 
     /// <summary>The sparkle of a shovel's periodic coin effect.</summary>
-    public Content.Templates.Dig.ParticlePreset CoinSparkle = new();
+    public ParticlePreset CoinSparkle = new();
 
     /// <summary>Seconds the coin effect's level number takes to fade in and out.</summary>
     public float CoinFadeSeconds = 0.2f;

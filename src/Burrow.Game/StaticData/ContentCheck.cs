@@ -5,7 +5,8 @@ using Burrow.Engine.Templates;
 namespace Burrow.Game.StaticData;
 
 /// <summary>
-/// Checks the authored content before the game runs on it; the first violation throws a <see cref="ContentException"/>
+/// Checks the static data before the game runs on it (the slices check their own tables after it, see
+/// <c>GameContent</c>); the first violation throws a <see cref="ContentException"/>
 /// naming the file, the entry and what is wrong. Files are always checked; template paths are checked against
 /// <c>templates</c> and scene names against <c>scenes</c> when those are given (once the builders are registered).
 /// </summary>
@@ -29,22 +30,22 @@ public sealed class ContentCheck
     private readonly ContentFiles _files;
     private readonly TemplateRegistry? _templates;
     private readonly SceneManager? _scenes;
+    private readonly IContentNames _names;
     private readonly StaticDataService _staticData;
     private BoardConfig _board = new();
     private BlockKindTable _blocks = new();
-    private BoardFrameLayout? _frameLook;
-    private ScreenLooks? _screenLooks;
 
-    private ContentCheck(ContentFiles files, TemplateRegistry? templates, SceneManager? scenes)
+    private ContentCheck(ContentFiles files, IContentNames names, TemplateRegistry? templates, SceneManager? scenes)
     {
         _files = files;
+        _names = names;
         _templates = templates;
         _scenes = scenes;
         _staticData = new StaticDataService(files);
     }
 
-    public static void Run(ContentFiles files, TemplateRegistry? templates = null, SceneManager? scenes = null) =>
-        new ContentCheck(files, templates, scenes).Run();
+    public static void Run(ContentFiles files, IContentNames names, TemplateRegistry? templates = null, SceneManager? scenes = null) =>
+        new ContentCheck(files, names, templates, scenes).Run();
 
     private void Run()
     {
@@ -72,11 +73,8 @@ public sealed class ContentCheck
         OfflineRewardLayout.Read(_files);
         AdvertisementLayout.Read(_files);
         TutorialLayout.Read(_files);
-        Content.Templates.Dig.DigLooks.Read(_files);
         CameraMotion.Read(_files);
         CheckBoardLook(_files.Read<BoardLook>(BoardLook.DataPath));
-        _files.Read<Audio.SoundEffectTable>(Audio.SoundEffectTable.DataPath).Check();
-        Localisation.LocalisationCheck.Run(_files);
     }
 
     private void CheckBoard()
@@ -116,7 +114,6 @@ public sealed class ContentCheck
             var kind = _blocks.Kinds[i];
             var entry = $"Kinds[{i}]";
             Require(!string.IsNullOrWhiteSpace(kind.Kind), BlockFile, entry + ".Kind", "names no kind");
-            Require(Dig.Cubes.CubeTypes.HoldsFrozenShovel(Dig.Cubes.CubeTypes.ForKind(kind.Kind, kind.Frozen)) == kind.Frozen, BlockFile, entry + ".Frozen", kind.Frozen ? $"'{kind.Kind}' holds no frozen shovel" : $"'{kind.Kind}' holds a frozen shovel: it needs \"Frozen\": true");
             Require(kind.Hardness is null or >= 0, BlockFile, entry + ".Hardness", "must not be negative");
             Require(kind.Hardness is null || Array.FindIndex(_blocks.Kinds, k => k.Hardness == kind.Hardness) == i, BlockFile, entry + ".Hardness", $"band {kind.Hardness} is already another kind's");
             Require(kind.Symbol is { Length: 2 } && kind.Symbol != LevelLayout.NoBlock, BlockFile, entry + ".Symbol", $"'{kind.Symbol}' is not two characters other than \"..\"");
@@ -125,7 +122,7 @@ public sealed class ContentCheck
             Require(kind.Damage >= 0, BlockFile, entry + ".Damage", "must not be negative");
             Require(kind.Reward >= 0, BlockFile, entry + ".Reward", "must not be negative");
             Require(kind.Reward <= MaxBlockReward, BlockFile, entry + ".Reward", $"{kind.Reward}: a block pays at most {MaxBlockReward} coins");
-            Require(Content.Templates.Dig.BlockPatterns.ForName(kind.Pattern) is not null, BlockFile, entry + ".Pattern", $"'{kind.Pattern}' is no surface pattern");
+            Require(_names.IsSurfacePattern(kind.Pattern), BlockFile, entry + ".Pattern", $"'{kind.Pattern}' is no surface pattern");
             RequireColour(BlockFile, entry + ".Color", kind.Color);
             RequireColour(BlockFile, entry + ".OutlineColor", kind.OutlineColor);
         }
@@ -172,7 +169,6 @@ public sealed class ContentCheck
             var palette = looks.ForLevel(i + 1);
             Require(palette is not null, LookFile, "Levels", $"has no palette for shovel level {i + 1}");
             CheckPalette($"Levels[{Array.IndexOf(looks.Levels, palette)}]", palette!);
-            Content.Templates.Board.ShovelModels.Check(kind!, palette!);
         }
 
         // The gift kinds have no board pieces yet: their configs are checked for all but a registered template.
@@ -306,7 +302,6 @@ public sealed class ContentCheck
             RequireTemplate(GameFile, entry + ".GoalPath", level.GoalPath, needsFile: true);
             var layout = _files.Read<LevelLayout>(level.LevelElementsPath);
             CheckLayout(ContentFiles.FileName(level.LevelElementsPath), layout);
-            CheckFrame(entry, level, layout);
             CheckGoal(ContentFiles.FileName(level.GoalPath), _files.Read<GoalLayout>(level.GoalPath));
         }
     }
@@ -333,18 +328,6 @@ public sealed class ContentCheck
     }
 
     /// <summary>The level's board fits the merge screen: the offers fit the sky band under it and the shaft still shows.</summary>
-    private void CheckFrame(string entry, LevelConfig level, LevelLayout layout)
-    {
-        _frameLook ??= MergeScreenLayout.Read(_files).Board;
-        var looks = _screenLooks ??= ScreenLooks.Read(_files);
-        var frame = Board.MergeScreenFrame.For(_board, _frameLook, level.CellCount, LevelFlow.GameWorldInitializer.GridPosition.Y, layout.ShaftTop());
-        Require(frame.ShaftTop <= _frameLook.LowestShaftTop, GameFile, entry + ".CellCount",
-            $"{level.CellCount} cells make {frame.Rows} rows, which push the shaft's top below the merge screen's Board.LowestShaftTop");
-        var tallest = Math.Max(looks.AdvBox.Extent.Y, Math.Max(looks.SkipButton.Extent.Y, looks.BoostButton.Extent.Y));
-        Require(frame.OfferBandHeight >= tallest, ContentFiles.FileName(level.LevelElementsPath), "TopY",
-            $"the shaft's top leaves {frame.OfferBandHeight:0} canvas units of sky under the board (its lowest row at BottomRowY of {ContentFiles.FileName(BoardConfig.DataPath)}); the offers need {tallest:0}");
-    }
-
     private void CheckLayout(string file, LevelLayout layout)
     {
         RequireEntries(file, "Rows", layout.Rows);
@@ -430,7 +413,7 @@ public sealed class ContentCheck
         RequireEntries(file, "Chests", goal.Chests);
         Require(goal.Kind is GoalLayout.ChestsKind or GoalLayout.BossKind, file, "Kind", $"'{goal.Kind}' is neither \"{GoalLayout.ChestsKind}\" nor \"{GoalLayout.BossKind}\"");
         Require(!string.IsNullOrEmpty(goal.GoalIcon), file, "GoalIcon", "is empty");
-        Require(Content.Templates.Dig.GoalIcons.ForName(goal.GoalIcon) is not null, file, "GoalIcon", $"'{goal.GoalIcon}' is no goal icon ({Content.Templates.Dig.GoalIcons.Chest} or {Content.Templates.Dig.GoalIcons.Boss})");
+        Require(_names.IsGoalIcon(goal.GoalIcon), file, "GoalIcon", $"'{goal.GoalIcon}' is no goal icon ({_names.GoalIcons})");
         for (var i = 0; i < goal.Chests.Length; i++)
         {
             var chest = goal.Chests[i];

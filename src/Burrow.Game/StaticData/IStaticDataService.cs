@@ -1,5 +1,3 @@
-using Burrow.Game.Core;
-
 namespace Burrow.Game.StaticData;
 
 /// <summary>

@@ -1,6 +1,5 @@
 using Burrow.Engine.Input;
 using Burrow.Engine.Objects;
-using Burrow.Game.Core;
 using Burrow.Game.LevelFlow;
 using Burrow.Game.Persistence;
 

@@ -1,4 +1,3 @@
-using Burrow.Game.Core;
 using Burrow.Game.Factory;
 using Burrow.Game.MergePhase;
 using Burrow.Game.Persistence;

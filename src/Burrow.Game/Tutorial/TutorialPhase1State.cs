@@ -1,6 +1,5 @@
 using Burrow.Engine.UI;
 using Burrow.Game.Analytics;
-using Burrow.Game.Core;
 using Burrow.Game.Factory;
 using Burrow.Game.Persistence;
 

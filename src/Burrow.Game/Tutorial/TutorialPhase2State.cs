@@ -1,5 +1,4 @@
 using Burrow.Game.Analytics;
-using Burrow.Game.Core;
 using Burrow.Game.Factory;
 using Burrow.Game.Persistence;
 using Burrow.Game.Rewards;

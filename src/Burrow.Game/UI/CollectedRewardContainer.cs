@@ -1,5 +1,6 @@
 using Burrow.Engine.Objects;
 using Burrow.Game.StaticData;
+using Burrow.Game.UI.Kit;
 
 namespace Burrow.Game.UI;
 

@@ -4,6 +4,7 @@ using Burrow.Engine.Rendering;
 using Burrow.Engine.UI;
 using Burrow.Game.Dig;
 using Burrow.Game.StaticData;
+using Burrow.Game.UI.Kit;
 
 namespace Burrow.Game.UI;
 

@@ -1,11 +1,11 @@
 using Burrow.Engine.Objects;
-using Burrow.Game.Audio;
 using Burrow.Game.Board;
 using Burrow.Game.Dig;
 using Burrow.Game.MergePhase;
 using Burrow.Game.Persistence;
 using Burrow.Game.Rewards;
 using Burrow.Game.StaticData;
+using Burrow.Game.UI.Kit;
 
 namespace Burrow.Game.UI;
 

@@ -21,7 +21,7 @@ internal static class CodeWarmup
 
     private static void CompileAll()
     {
-        Assembly[] assemblies = [typeof(Engine.Runtime).Assembly, typeof(Game.Core.AllServices).Assembly, typeof(CodeWarmup).Assembly, typeof(Jitter2.World).Assembly];
+        Assembly[] assemblies = [typeof(Engine.Runtime).Assembly, typeof(Game.AllServices).Assembly, typeof(CodeWarmup).Assembly, typeof(Jitter2.World).Assembly];
         foreach (var assembly in assemblies)
         {
             foreach (var type in assembly.GetTypes())

@@ -1,6 +1,7 @@
 using Burrow.Engine.Diagnostics;
 using Burrow.Engine.Storage;
-using Burrow.Game.Platform;
+using Burrow.Game;
+using Burrow.Game.Core;
 using Burrow.Game.StaticData;
 using Burrow.Launch;
 using Burrow.Window;

@@ -5,7 +5,7 @@ using Burrow.Engine.Storage;
 using Burrow.Game.Content.Scenes;
 using Burrow.Game.Core;
 using Burrow.Game.Localisation;
-using Burrow.Game.Platform;
+using Burrow.Game.Platform.LocalAds;
 using Burrow.Game.StaticData;
 using Burrow.Game.Tools;
 using Burrow.Launch;
@@ -77,10 +77,10 @@ public sealed class GameSession(LaunchOptions options, DesktopServices services,
     public static void CheckContent()
     {
         // The files first: registering the templates reads them and would trip over a fault without naming it.
-        ContentCheck.Run(ContentFiles.Default);
+        GameContent.Check(ContentFiles.Default);
         var scratch = new Runtime();
         GameScenes.Register(scratch);
-        ContentCheck.Run(ContentFiles.Default, scratch.Templates, scratch.Scenes);
+        GameContent.Check(ContentFiles.Default, scratch.Templates, scratch.Scenes);
     }
 
     /// <summary>Type name of the game's active state, or "none" before the game started (or in a tool's scene).</summary>

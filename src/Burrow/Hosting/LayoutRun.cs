@@ -1,7 +1,7 @@
 using System.Text;
 using System.Text.Json;
 using Burrow.Engine.Hosting;
-using Burrow.Game.Core;
+using Burrow.Game;
 using Burrow.Game.Factory;
 using Burrow.Game.MergePhase;
 using Burrow.Game.Tools;

@@ -1,9 +1,9 @@
 using Burrow.Engine.Objects;
 using Burrow.Engine.Storage;
 using Burrow.Game.Board;
+using Burrow.Game.Core;
 using Burrow.Game.Persistence;
 using Burrow.Game.StaticData;
-using Burrow.Game.Tools;
 using Burrow.Launch;
 
 namespace Burrow.Hosting;

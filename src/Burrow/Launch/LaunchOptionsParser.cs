@@ -1,6 +1,6 @@
 using System.Globalization;
 using Burrow.Engine.Hosting;
-using Burrow.Game.Platform;
+using Burrow.Game.Platform.LocalAds;
 
 namespace Burrow.Launch;
 

@@ -2,11 +2,12 @@ using Burrow.Engine;
 using Burrow.Engine.Diagnostics;
 using Burrow.Engine.Rendering;
 using Burrow.Engine.UI;
+using Burrow.Game;
 using Burrow.Game.Content.Scenes;
 using Burrow.Game.StaticData;
+using Burrow.Game.UI.Kit;
 using Burrow.Rendering;
 using Raylib_cs;
-using Burrow.Game.UI;
 
 namespace Burrow.Ui;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Burrow.Engine.UI;
-using Burrow.Game.UI;
+using Burrow.Game.UI.Kit;
 using Raylib_cs;
 
 namespace Burrow.Ui;

@@ -1,3 +1,4 @@
+using Burrow.Game;
 using Burrow.Game.StaticData;
 using Burrow.Ui;
 using Raylib_cs;

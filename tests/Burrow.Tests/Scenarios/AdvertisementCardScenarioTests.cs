@@ -2,7 +2,7 @@ using System.Globalization;
 using Burrow.Game.Dig;
 using Burrow.Game.GoalPreview;
 using Burrow.Game.Localisation;
-using Burrow.Game.Platform;
+using Burrow.Game.Platform.LocalAds;
 using Burrow.Game.Rewards;
 
 namespace Burrow.Tests.Scenarios;

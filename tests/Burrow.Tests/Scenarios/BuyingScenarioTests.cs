@@ -1,9 +1,8 @@
 using Burrow.Engine.Rendering;
 using Burrow.Engine.UI;
-using Burrow.Game.Board;
 using Burrow.Game.MergePhase;
 using Burrow.Game.Persistence;
-using Burrow.Game.UI;
+using Burrow.Game.UI.Kit;
 using Burrow.Tests.Game.Core;
 using Burrow.Tests.Game.Persistence;
 

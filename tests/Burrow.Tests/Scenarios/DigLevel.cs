@@ -1,7 +1,7 @@
-using Burrow.Engine.Storage;
 using Burrow.Engine;
+using Burrow.Engine.Storage;
 using Burrow.Game.Board;
-using Burrow.Game.Content.Templates.Dig;
+using Burrow.Game.Dig;
 using Burrow.Game.Persistence;
 using Burrow.Game.StaticData;
 

@@ -1,12 +1,14 @@
 using Burrow.Engine.Hosting;
 using Burrow.Engine.Objects;
 using Burrow.Engine.Storage;
+using Burrow.Game;
 using Burrow.Game.Analytics;
 using Burrow.Game.Content.Scenes;
 using Burrow.Game.Core;
 using Burrow.Game.Factory;
 using Burrow.Game.Persistence;
 using Burrow.Game.Platform;
+using Burrow.Game.Platform.LocalAds;
 using Burrow.Game.Rewards;
 using Burrow.Game.Tools;
 

@@ -3,9 +3,9 @@ using Burrow.Engine.UI;
 using Burrow.Game.Audio;
 using Burrow.Game.MergePhase;
 using Burrow.Game.Persistence;
+using Burrow.Game.UI.Kit;
 using Burrow.Game.UI.Leaderboard;
 using Burrow.Tests.Game.Core;
-using Burrow.Game.UI;
 
 namespace Burrow.Tests.Scenarios;
 

@@ -1,9 +1,9 @@
-using Burrow.Game.LevelFlow;
 using System.Text.RegularExpressions;
 using Burrow.Engine.UI;
+using Burrow.Game.LevelFlow;
 using Burrow.Game.Localisation;
 using Burrow.Game.MergePhase;
-using Burrow.Game.Platform;
+using Burrow.Game.Platform.LocalAds;
 using Burrow.Game.UI;
 using Burrow.Game.UI.Loading;
 using Burrow.Tests.Game.Core;

@@ -29,7 +29,7 @@ internal sealed class MergeScreen
 
     public IStorage Storage => Game.Storage;
 
-    public IStaticDataService StaticData => Burrow.Game.Core.AllServices.Container.Single<IStaticDataService>();
+    public IStaticDataService StaticData => Burrow.Game.AllServices.Container.Single<IStaticDataService>();
 
     public IReadOnlyList<GridCell> Cells => Grid.Cells;
 
@@ -59,7 +59,7 @@ internal sealed class MergeScreen
 
     /// <summary>Runs the game into the merge-phase state <typeparamref name="TState"/> and lets the board settle.</summary>
     public static MergeScreen OpenIn<TState>(GameScenario game)
-        where TState : Burrow.Game.Core.IExitableState
+        where TState : Burrow.Game.IExitableState
     {
         Assert.True(game.RunUntilState<TState>());
         var screen = new MergeScreen(game);

@@ -1,6 +1,6 @@
 using Burrow.Engine.UI;
 using Burrow.Game.Localisation;
-using Burrow.Game.Platform;
+using Burrow.Game.Platform.LocalAds;
 using Burrow.Game.Rewards;
 using Burrow.Game.StaticData;
 

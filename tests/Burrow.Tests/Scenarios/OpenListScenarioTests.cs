@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Burrow.Engine.UI;
+using Burrow.Game.Core;
 using Burrow.Game.Dig.Cubes;
 using Burrow.Game.Dig.Shovels;
 using Burrow.Game.LevelFlow;
@@ -27,7 +28,7 @@ public class OpenListScenarioTests
         });
         Assert.Equal(["StaticData/LevelData/BlockKinds.json"], content.ChangedFiles());
         content.Use();
-        ContentCheck.Run(content.Files);
+        GameContent.Check(content.Files);
 
         // The forge draws the new band beyond diamond; the frozen kind is drawn only as ice.
         var forge = ShaftKinds.From(content.Files.Read<BlockKindTable>(BlockKindTable.DataPath));
@@ -65,7 +66,7 @@ public class OpenListScenarioTests
         });
         Assert.Equal(["StaticData/CellContentData/ShovelLevels.json", "StaticData/CellContentData/ShovelLooks.json"], content.ChangedFiles());
         content.Use();
-        ContentCheck.Run(content.Files);
+        GameContent.Check(content.Files);
 
         using var game = DigLevel.Start(DigLevel.Layout([Empty]), DigLevel.Chests(1), new Dictionary<int, int> { [0] = 15, [1] = 16 });
         var shovels = MergeScreen.Open(game).Grid.Shovels;
@@ -98,7 +99,7 @@ public class OpenListScenarioTests
         content.Add("Localisation/German", german.ToJsonString());
         Assert.Equal(["Localisation/German.json"], content.ChangedFiles());
         content.Use();
-        ContentCheck.Run(content.Files);
+        GameContent.Check(content.Files);
 
         using var game = GameScenario.Start(content: runtime => DeviceLanguage.Of(runtime).Code = "de");
         var runtime = game.Host.Runtime;

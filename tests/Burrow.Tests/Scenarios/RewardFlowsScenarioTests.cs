@@ -3,13 +3,13 @@ using Burrow.Engine.UI;
 using Burrow.Game.Board;
 using Burrow.Game.GoalPreview;
 using Burrow.Game.LevelFlow;
+using Burrow.Game.MergePhase;
 using Burrow.Game.Persistence;
 using Burrow.Game.Rewards;
 using Burrow.Game.StaticData;
-using Burrow.Game.MergePhase;
+using Burrow.Game.UI.Kit;
 using Burrow.Tests.Game.Core;
 using Burrow.Tests.Game.Persistence;
-using Burrow.Game.UI;
 
 namespace Burrow.Tests.Scenarios;
 

@@ -1,5 +1,7 @@
 using Burrow.Engine.Objects;
+using Burrow.Game;
 using Burrow.Game.Core;
+using Burrow.Game.LevelFlow;
 using Burrow.Game.MergePhase;
 using Burrow.Game.Persistence;
 using Burrow.Game.StaticData;

@@ -1,10 +1,11 @@
 using Burrow.Engine;
-using Burrow.Game.Content.Templates.Board;
-using Burrow.Game.Content.Templates.Camera;
-using Burrow.Game.Content.Templates.Dig;
-using Burrow.Game.Content.Templates.UI;
+using Burrow.Game.Audio;
+using Burrow.Game.Board;
 using Burrow.Game.Core;
+using Burrow.Game.Dig;
 using Burrow.Game.StaticData;
+using Burrow.Game.UI;
+using Burrow.Game.UI.Leaderboard;
 
 namespace Burrow.Game.Content.Scenes;
 

@@ -1,7 +1,7 @@
 using Burrow.Engine;
 using Burrow.Engine.Objects;
-using Burrow.Game.Content.Templates.Camera;
 using Burrow.Game.Core;
+using Burrow.Game.Dig;
 using Burrow.Game.LevelFlow;
 using Burrow.Game.Localisation;
 using Burrow.Game.StaticData;

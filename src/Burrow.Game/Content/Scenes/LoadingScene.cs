@@ -4,11 +4,12 @@ using Burrow.Engine.Objects;
 using Burrow.Engine.Rendering;
 using Burrow.Engine.UI;
 using Burrow.Game.Analytics;
-using Burrow.Game.Content.Templates.UI;
 using Burrow.Game.Core;
 using Burrow.Game.Localisation;
 using Burrow.Game.Rewards;
 using Burrow.Game.Tools;
+using Burrow.Game.UI.Kit;
+using Burrow.Game.UI.Loading;
 
 namespace Burrow.Game.Content.Scenes;
 

@@ -3,9 +3,9 @@ using Burrow.Engine;
 using Burrow.Engine.Objects;
 using Burrow.Engine.Rendering;
 using Burrow.Engine.UI;
-using Burrow.Game.Content.Templates.Board;
+using Burrow.Game.Board;
 using Burrow.Game.StaticData;
-using Burrow.Game.UI;
+using Burrow.Game.UI.Kit;
 
 namespace Burrow.Game.Content.Scenes;
 

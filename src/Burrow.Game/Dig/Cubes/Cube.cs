@@ -6,7 +6,6 @@ using Burrow.Engine.Rendering;
 using Burrow.Engine.Rendering.Particles;
 using Burrow.Engine.Tweening;
 using Burrow.Engine.UI;
-using Burrow.Game.Core;
 using Burrow.Game.Dig.Shovels;
 using Burrow.Game.Persistence;
 using Burrow.Game.Audio;

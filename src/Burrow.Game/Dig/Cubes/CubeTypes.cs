@@ -1,5 +1,4 @@
 using Burrow.Engine.Objects;
-using Burrow.Game.Core;
 
 namespace Burrow.Game.Dig.Cubes;
 

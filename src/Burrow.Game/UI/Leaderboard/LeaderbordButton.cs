@@ -1,7 +1,6 @@
 using Burrow.Engine.Objects;
 using Burrow.Engine.UI;
 using Burrow.Game.Audio;
-using Burrow.Game.Core;
 using Burrow.Game.Persistence;
 
 namespace Burrow.Game.UI.Leaderboard;

@@ -1,5 +1,5 @@
 using Burrow.Autoplay;
-using Burrow.Game.Platform;
+using Burrow.Game.Platform.LocalAds;
 using Burrow.Launch;
 
 namespace Burrow.Tests.Desktop.Autoplay;

@@ -1,8 +1,10 @@
 using Burrow.Engine.UI;
 using Burrow.Game.Board;
-using Burrow.Game.Content.Templates.UI;
 using Burrow.Game.Persistence;
-using Burrow.Game.Platform;
+using Burrow.Game.Platform.LocalAds;
+using Burrow.Game.Rewards;
+using Burrow.Game.UI;
+using Burrow.Game.UI.Leaderboard;
 using Burrow.Tests.Game.Core;
 using Burrow.Tests.Scenarios;
 

@@ -3,6 +3,7 @@ using Burrow.Engine.Input;
 using Burrow.Engine.Objects;
 using Burrow.Engine.Storage;
 using Burrow.Engine.Diagnostics;
+using Burrow.Game;
 using Burrow.Game.Content.Scenes;
 using Burrow.Game.Core;
 using Burrow.Game.Dig;

@@ -1,4 +1,4 @@
-using Burrow.Game.Platform;
+using Burrow.Game.Platform.LocalAds;
 using Burrow.Launch;
 
 namespace Burrow.Tests.Desktop.Launch;

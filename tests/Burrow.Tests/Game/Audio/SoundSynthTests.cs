@@ -1,3 +1,4 @@
+using Burrow.Game;
 using Burrow.Game.Audio;
 using Burrow.Game.StaticData;
 

@@ -5,11 +5,9 @@ using Burrow.Engine.Physics;
 using Burrow.Engine.Rendering;
 using Burrow.Engine.Storage;
 using Burrow.Game.Board;
-using Burrow.Game.Content.Templates.Board;
 using Burrow.Game.MergePhase;
 using Burrow.Game.Persistence;
 using Burrow.Game.StaticData;
-using Burrow.Game.UI;
 using Burrow.Tests.Game.Persistence;
 
 namespace Burrow.Tests.Game.Board;
@@ -40,7 +38,7 @@ internal sealed class BoardRig
         Camera = new GameObject(runtime, "Camera").AddComponent<Camera>();
         Grid = Factory.CreateGrid(new Vector3(0f, 3f, 0f));
         // Where the camera rig holds the camera: its distance in front of the grid's camera place.
-        Camera.Transform.Position = Grid.CameraDefaultPlace.Transform.Position + new Vector3(0f, 0f, -Burrow.Game.Content.Templates.Camera.CameraRigTemplate.CameraDistance);
+        Camera.Transform.Position = Grid.CameraDefaultPlace.Transform.Position + new Vector3(0f, 0f, -Burrow.Game.Dig.CameraRigTemplate.CameraDistance);
 
         var trash = new GameObject(runtime, "Trash");
         trash.Transform.Position = TrashPosition;

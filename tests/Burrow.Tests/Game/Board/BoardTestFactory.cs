@@ -3,7 +3,6 @@ using Burrow.Engine;
 using Burrow.Engine.Objects;
 using Burrow.Game.Audio;
 using Burrow.Game.Board;
-using Burrow.Game.Content.Templates.Board;
 using Burrow.Game.Dig;
 using Burrow.Game.Factory;
 using Burrow.Game.Persistence;

@@ -1,5 +1,5 @@
 using Burrow.Engine;
-using Burrow.Game.Core;
+using Burrow.Game;
 
 namespace Burrow.Tests.Game.Core;
 

@@ -1,4 +1,4 @@
-using Burrow.Game.Core;
+using Burrow.Game;
 
 namespace Burrow.Tests.Game.Core;
 

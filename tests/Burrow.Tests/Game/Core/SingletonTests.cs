@@ -1,7 +1,7 @@
 using Burrow.Engine.Diagnostics;
 using Burrow.Engine.Hosting;
 using Burrow.Engine.Objects;
-using Burrow.Game.Core;
+using Burrow.Game;
 
 namespace Burrow.Tests.Game.Core;
 

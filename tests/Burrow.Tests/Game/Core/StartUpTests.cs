@@ -1,5 +1,6 @@
 using Burrow.Engine.Hosting;
 using Burrow.Engine.Objects;
+using Burrow.Game;
 using Burrow.Game.Content.Scenes;
 using Burrow.Game.Core;
 using Burrow.Game.Factory;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Burrow.Engine.Objects;
-using Burrow.Game.Content.Templates.Camera;
 using Burrow.Game.Dig;
 using Burrow.Tests.Game.Core;
 

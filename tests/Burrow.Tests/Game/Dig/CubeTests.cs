@@ -135,11 +135,11 @@ public sealed class CubeTests
     public void A_ten_point_block_cracks_by_the_share_of_its_start_health_and_a_broken_one_shows_none(int damage, int[] shown)
     {
         var world = new DigWorld();
-        var looks = Burrow.Game.StaticData.ContentFiles.Default.Read<Burrow.Game.Content.Templates.Dig.DigLooks>(Burrow.Game.Content.Templates.Dig.DigLooks.DataPath);
+        var looks = Burrow.Game.StaticData.ContentFiles.Default.Read<Burrow.Game.Dig.DigLooks>(Burrow.Game.Dig.DigLooks.DataPath);
         var kind = new Burrow.Game.StaticData.BlockKind { Kind = "ConcreteCube", Symbol = "cn", Health = 10, Damage = 1, Reward = 4, Color = "#A9AEB5", OutlineColor = "#62676E", Pattern = "facets" };
         world.Runtime.Lifecycle.BeginBuild();
         var root = new GameObject(world.Runtime, "Shaft");
-        var cube = Burrow.Game.Content.Templates.Dig.BlockTemplate.Build(root, kind, System.Numerics.Vector3.Zero, System.Numerics.Vector3.One, looks);
+        var cube = Burrow.Game.Dig.BlockTemplate.Build(root, kind, System.Numerics.Vector3.Zero, System.Numerics.Vector3.One, looks);
         world.Runtime.Lifecycle.EndBuild();
         Assert.Equal(6, cube.Images.Count);
         Assert.All(cube.Images, i => Assert.False(i.GameObject.ActiveSelf));
@@ -158,10 +158,10 @@ public sealed class CubeTests
     public void A_broken_blocks_reward_strip_is_gone_once_its_coin_has_flown(string kindName)
     {
         var world = new DigWorld();
-        var looks = Burrow.Game.StaticData.ContentFiles.Default.Read<Burrow.Game.Content.Templates.Dig.DigLooks>(Burrow.Game.Content.Templates.Dig.DigLooks.DataPath);
+        var looks = Burrow.Game.StaticData.ContentFiles.Default.Read<Burrow.Game.Dig.DigLooks>(Burrow.Game.Dig.DigLooks.DataPath);
         var kind = new Burrow.Game.StaticData.BlockKind { Kind = kindName, Symbol = "x", Health = 10, Damage = 1, Reward = 4, Color = "#A9AEB5", OutlineColor = "#62676E", Pattern = "facets" };
         world.Runtime.Lifecycle.BeginBuild();
-        var cube = Burrow.Game.Content.Templates.Dig.BlockTemplate.Build(new GameObject(world.Runtime, "Shaft"), kind, System.Numerics.Vector3.Zero, System.Numerics.Vector3.One, looks);
+        var cube = Burrow.Game.Dig.BlockTemplate.Build(new GameObject(world.Runtime, "Shaft"), kind, System.Numerics.Vector3.Zero, System.Numerics.Vector3.One, looks);
         world.Runtime.Lifecycle.EndBuild();
         var strip = cube.TextRewarded!.GetComponentInParent<Burrow.Engine.UI.CanvasGroup>()!;
         world.Runtime.Tick(0.5f);

@@ -1,7 +1,7 @@
 using Burrow.Engine;
-using Burrow.Game.Content.Templates.Board;
-using Burrow.Game.Content.Templates.Dig;
-using Burrow.Game.Core;
+using Burrow.Game;
+using Burrow.Game.Board;
+using Burrow.Game.Dig;
 using Burrow.Game.Factory;
 using Burrow.Game.Persistence;
 using Burrow.Game.StaticData;

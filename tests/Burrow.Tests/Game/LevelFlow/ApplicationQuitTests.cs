@@ -1,7 +1,7 @@
 using Burrow.Engine.Hosting;
 using Burrow.Engine.Objects;
 using Burrow.Engine.Storage;
-using Burrow.Game.Core;
+using Burrow.Game;
 using Burrow.Game.LevelFlow;
 using Burrow.Game.Persistence;
 using Burrow.Tests.Game.Core;

@@ -1,6 +1,6 @@
 using Burrow.Engine;
 using Burrow.Engine.UI;
-using Burrow.Game.Content.Templates.Camera;
+using Burrow.Game.Dig;
 using Burrow.Game.Localisation;
 using Burrow.Game.StaticData;
 

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Burrow.Game;
 using Burrow.Game.Localisation;
 using Burrow.Game.StaticData;
 

@@ -3,7 +3,7 @@ using Burrow.Engine.Hosting;
 using Burrow.Engine.UI;
 using Burrow.Game.Analytics;
 using Burrow.Game.Content.Scenes;
-using Burrow.Game.Platform;
+using Burrow.Game.Platform.LocalAds;
 using Burrow.Game.Rewards;
 using Burrow.Tests.Game.Core;
 

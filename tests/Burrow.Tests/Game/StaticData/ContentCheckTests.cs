@@ -1,8 +1,9 @@
 using System.Text.Json.Nodes;
 using Burrow.Engine;
 using Burrow.Engine.Objects;
+using Burrow.Game;
+using Burrow.Game.Core;
 using Burrow.Game.StaticData;
-
 using Burrow.Tests.Game.Persistence;
 
 namespace Burrow.Tests.Game.StaticData;
@@ -15,13 +16,13 @@ public class ContentCheckTests
     private const string Blocks = "StaticData/LevelData/BlockKinds";
 
     [Fact]
-    public void TheShippedContentPassesTheFileChecks() => ContentCheck.Run(ContentFiles.Default);
+    public void TheShippedContentPassesTheFileChecks() => GameContent.Check(ContentFiles.Default);
 
     [Fact]
     public void WithATemplateRegistryEveryTemplatePathMustBeRegistered()
     {
         var runtime = new Runtime();
-        var error = Assert.Throws<ContentException>(() => ContentCheck.Run(ContentFiles.Default, runtime.Templates));
+        var error = Assert.Throws<ContentException>(() => GameContent.Check(ContentFiles.Default, runtime.Templates));
         Assert.Equal(("StaticData/CellContentData/CellContentInfo.json", "ShovelConfigs[0].CellContentPrefab"), (error.File, error.Entry));
         Assert.Contains("CellContent/Shovel01", error.Problem, StringComparison.Ordinal);
 
@@ -30,7 +31,7 @@ public class ContentCheckTests
             runtime.Templates.Register(path, r => new GameObject(r, path));
         }
 
-        ContentCheck.Run(ContentFiles.Default, runtime.Templates);
+        GameContent.Check(ContentFiles.Default, runtime.Templates);
     }
 
     public static TheoryData<string, string, string, string> Violations => new()
@@ -214,7 +215,7 @@ public class ContentCheckTests
         using var folder = CopyOfTheShippedContent();
         Change(folder, "Levels/Level05/Goal", "GoalIcon=\"" + new string('x', 1 << 20) + "\"");
 
-        var error = Assert.Throws<ContentException>(() => ContentCheck.Run(new ContentFiles(folder.Path)));
+        var error = Assert.Throws<ContentException>(() => GameContent.Check(new ContentFiles(folder.Path)));
 
         Assert.StartsWith("Levels/Level05/Goal.json: GoalIcon: 'xxx", error.Message, StringComparison.Ordinal);
         Assert.Contains("x…' is no goal icon", error.Message, StringComparison.Ordinal);
@@ -229,7 +230,7 @@ public class ContentCheckTests
         using var folder = CopyOfTheShippedContent();
         Change(folder, assetPath, change);
 
-        var error = Assert.Throws<ContentException>(() => ContentCheck.Run(new ContentFiles(folder.Path)));
+        var error = Assert.Throws<ContentException>(() => GameContent.Check(new ContentFiles(folder.Path)));
 
         Assert.StartsWith(fileAndEntry + ": ", error.Message, StringComparison.Ordinal);
         Assert.Contains(problem, error.Problem, StringComparison.Ordinal);
@@ -243,7 +244,7 @@ public class ContentCheckTests
         var path = Path.Combine(folder.Path, "StaticData/LevelData/Board.json");
         File.WriteAllText(path, "{ \"Columns\": 5, \"CelSpacing\": 1.2 }");
 
-        var error = Assert.Throws<ContentException>(() => ContentCheck.Run(new ContentFiles(folder.Path)));
+        var error = Assert.Throws<ContentException>(() => GameContent.Check(new ContentFiles(folder.Path)));
 
         Assert.Equal(("StaticData/LevelData/Board.json", "$.CelSpacing"), (error.File, error.Entry));
         Assert.Contains("CelSpacing", error.Problem, StringComparison.Ordinal);
@@ -257,7 +258,7 @@ public class ContentCheckTests
         var text = File.ReadAllText(path);
         File.WriteAllText(path, System.Text.RegularExpressions.Regex.Replace(text, "\"Check\": \\{[^}]*\\},", string.Empty));
 
-        var error = Assert.Throws<ContentException>(() => ContentCheck.Run(new ContentFiles(folder.Path)));
+        var error = Assert.Throws<ContentException>(() => GameContent.Check(new ContentFiles(folder.Path)));
 
         Assert.Equal("UI/MergeScreenLayout.json", error.File);
         Assert.Contains("'Check'", error.Message, StringComparison.Ordinal);
@@ -306,7 +307,7 @@ public class ContentCheckTests
         Assert.True(section.AsObject().Remove(steps[^1]));
         File.WriteAllText(path, root.ToJsonString());
 
-        var error = Assert.Throws<ContentException>(() => ContentCheck.Run(new ContentFiles(folder.Path)));
+        var error = Assert.Throws<ContentException>(() => GameContent.Check(new ContentFiles(folder.Path)));
 
         Assert.Equal(ContentFiles.FileName(assetPath), error.File);
         Assert.Contains("'" + name + "'", error.Message, StringComparison.Ordinal);
@@ -321,7 +322,7 @@ public class ContentCheckTests
         var text = File.ReadAllText(path);
         File.WriteAllText(path, new System.Text.RegularExpressions.Regex("\"Sheen\": \\{[^}]*\\},").Replace(text, string.Empty, 1));
 
-        var error = Assert.Throws<ContentException>(() => ContentCheck.Run(new ContentFiles(folder.Path)));
+        var error = Assert.Throws<ContentException>(() => GameContent.Check(new ContentFiles(folder.Path)));
 
         Assert.Equal("UI/Skin.json", error.File);
         Assert.Contains("'Sheen'", error.Message, StringComparison.Ordinal);

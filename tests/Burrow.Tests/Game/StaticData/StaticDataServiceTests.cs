@@ -1,5 +1,6 @@
-using Burrow.Game.StaticData;
+using Burrow.Game;
 
+using Burrow.Game.StaticData;
 using Burrow.Tests.Game.Persistence;
 
 namespace Burrow.Tests.Game.StaticData;

@@ -5,7 +5,7 @@ using Burrow.Engine.Rendering;
 using Burrow.Engine.UI;
 using Burrow.Game.Content.Scenes;
 using Burrow.Game.StaticData;
-using Burrow.Game.UI;
+using Burrow.Game.UI.Kit;
 
 namespace Burrow.Tests.Game.UI;
 

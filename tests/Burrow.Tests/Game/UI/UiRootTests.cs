@@ -3,11 +3,10 @@ using Burrow.Engine.Objects;
 using Burrow.Engine.Storage;
 using Burrow.Game.Audio;
 using Burrow.Game.Board;
-using Burrow.Game.Content.Templates.Board;
-using Burrow.Game.Content.Templates.UI;
 using Burrow.Game.Persistence;
 using Burrow.Game.StaticData;
 using Burrow.Game.Tools;
+using Burrow.Game.UI;
 using Burrow.Tests.Game.Core;
 
 namespace Burrow.Tests.Game.UI;

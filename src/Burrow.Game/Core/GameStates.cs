@@ -1,0 +1,50 @@
+using Burrow.Game.Dig;
+using Burrow.Game.Factory;
+using Burrow.Game.GoalPreview;
+using Burrow.Game.LevelFlow;
+using Burrow.Game.MergePhase;
+using Burrow.Game.Persistence;
+using Burrow.Game.Rewards;
+using Burrow.Game.StaticData;
+using Burrow.Game.Tutorial;
+using Burrow.Game.UI;
+
+namespace Burrow.Game.Core;
+
+/// <summary>The game's states, one of each, in the order the state machine is built over them.</summary>
+public static class GameStates
+{
+    public static IReadOnlyList<IExitableState> Build(
+        GameStateMachine machine,
+        SceneLoader sceneLoader,
+        ICoroutineRunner coroutineRunner,
+        AllServices services)
+    {
+        // Bootstrap first: its constructor registers the services the later states read from the container.
+        var bootstrap = new BootstrapState(machine, sceneLoader, services);
+        var storage = services.Single<IStorage>();
+        var factory = services.Single<IGameFactory>();
+        var staticData = services.Single<IStaticDataService>();
+        return
+        [
+            bootstrap,
+            new LoadProgressState(machine, storage, coroutineRunner),
+            new LoadLevelState(machine, sceneLoader, storage, factory, staticData),
+            new ReloadState(machine, sceneLoader, storage, factory, staticData),
+            new LoadNextLevelState(machine, sceneLoader, storage, factory, staticData),
+            new MergeState(machine, factory, storage),
+            new DropState(factory),
+            new FinishLevelState(factory, storage, staticData, coroutineRunner, machine),
+            new FailState(coroutineRunner, machine, factory, storage),
+            new ApplicationQuitState(storage),
+            new ApplicationPauseState(storage),
+            new GoalPreviewState(coroutineRunner, machine, factory, storage),
+            new TutorialPhase1State(machine, factory, storage),
+            new TutorialPhase2State(machine, factory, storage, staticData),
+            new TutorialPhase3State(machine, factory, storage),
+            new TutorialLevel2State(machine, factory, storage),
+            new ShovelRewardState(coroutineRunner, machine, staticData, factory, storage),
+            new OfflineRewardState(machine, storage, factory),
+        ];
+    }
+}

@@ -1,6 +1,0 @@
-namespace Burrow.Game.Core;
-
-public interface IExitableState
-{
-    void Exit();
-}

@@ -1,6 +1,0 @@
-namespace Burrow.Game.Core;
-
-public interface IPayloadedState<in TPayload> : IExitableState
-{
-    void Enter(TPayload payload);
-}

@@ -1,6 +1,0 @@
-namespace Burrow.Game.Core;
-
-/// <summary>Marks a long-lived service kept in <see cref="AllServices"/>.</summary>
-public interface IService
-{
-}

@@ -1,0 +1,42 @@
+using Burrow.Engine.Diagnostics;
+using Burrow.Engine.Input;
+using Burrow.Engine.Objects;
+using Burrow.Game.Dig;
+using Burrow.Game.LevelFlow;
+using Burrow.Game.StaticData;
+
+namespace Burrow.Game.Core;
+
+/// <summary>
+/// F5 while trying a level: reads the content files again and, when they pass the content check, rebuilds every
+/// level's shaft and goal from them and reloads the current level on its saved board. Files that fail the check
+/// leave the running level as it is and log the one line that names the fault.
+/// </summary>
+public class LevelRebuildKey : Behaviour
+{
+    public void Rebuild()
+    {
+        var files = ContentFiles.Default;
+        try
+        {
+            GameContent.Check(files);
+            DigTemplates.Register(Runtime, files);
+        }
+        catch (ContentException e)
+        {
+            Log.Warning($"F5: {e.Message}; the level stays as it was");
+            return;
+        }
+
+        Log.Info("F5: the level is rebuilt from " + files.Root);
+        AllServices.Container.Single<IGameStateMachine>().Enter<ReloadState>();
+    }
+
+    protected override void Update()
+    {
+        if (Runtime.Keyboard.WasPressedThisFrame(Key.F5))
+        {
+            Rebuild();
+        }
+    }
+}

@@ -1,0 +1,6 @@
+namespace Burrow.Game;
+
+public interface IState : IExitableState
+{
+    void Enter();
+}

@@ -1,0 +1,113 @@
+using System.Numerics;
+using Burrow.Engine;
+using Burrow.Engine.Objects;
+using Burrow.Engine.Rendering;
+using Burrow.Engine.UI;
+using Burrow.Game.StaticData;
+using static Burrow.Game.UI.Kit.UiKit;
+
+namespace Burrow.Game.UI.Leaderboard;
+
+/// <summary>
+/// The leaderboard: its button on the play menu (beside the music button) and its panel on a canvas of its own above
+/// the interface and the speed switch, whose shade takes every press while it is open: a title, the scrolling list with
+/// its empty-state line, and a close button. Also the template of one row of the list.
+/// </summary>
+public static class LeaderboardBuilder
+{
+    /// <summary>The stable ids of the leaderboard, the star button that opens it and its close button (see <see cref="UiId"/>).</summary>
+    public const string ScreenId = "leaderboard";
+
+    public const string OpenId = "hud.leaderboard";
+
+    public const string CloseId = "leaderboard.close";
+
+    public const string RowTemplatePath = "UI/Leaderboard/ChallengerView";
+
+    /// <summary>Above the UI root (10), the speed switch (11) and the dimming screens (12), under the tutorial's hand (30).</summary>
+    public const int SortOrder = 25;
+
+    // Read at each build, so an edited table shows on the next level and two games never share one.
+    private static LeaderboardLook Look => LeaderboardLook.Read(ContentFiles.Default);
+
+    public static void Register(Runtime runtime) => runtime.Templates.Register(RowTemplatePath, BuildRow);
+
+    public static LeaderbordButton Build(GameObject playMenu, Transform rig)
+    {
+        var look = Look;
+        var view = BuildPanel(rig, look);
+        var looks = look.Button;
+        var button = Button(playMenu, "Leaderboard", looks.Button);
+        UiId.Declare(button.GameObject, OpenId);
+        Icon(button.GameObject, "Star", Sprites.Star, looks.Star).RaycastTarget = false;
+        Phrase(button.GameObject, "Label", "leaderboard.button", looks.Label);
+        var open = button.GameObject.AddComponent<LeaderbordButton>();
+        open.Author(view);
+        view.GameObject.GetComponentInChildren<LeaderbordeClouseButton>(includeInactive: true)!.Author(view, open);
+        return open;
+    }
+
+    private static LeaderboardView BuildPanel(Transform rig, LeaderboardLook look)
+    {
+        var go = new GameObject(rig.GameObject.Runtime, "LeaderboardPanel");
+        go.Transform.SetParent(rig, false);
+        UiId.Declare(go, ScreenId);
+        go.AddComponent<Canvas>().SortOrder = SortOrder;
+        go.AddComponent<CanvasScaler>();
+        var shade = Icon(go, "Shade", null, Centre, Vector2.Zero, Vector2.Zero, Color.FromHex(look.Shade));
+        shade.RectTransform.Stretch();
+
+        var looks = look.Panel;
+        var panel = Panel(go, "Panel", looks.Panel).GameObject;
+        var header = Panel(panel, "Header", looks.Header).GameObject;
+        Icon(header, "Star", Sprites.Star, looks.Star).RaycastTarget = false;
+        Phrase(header, "Title", "leaderboard.title", looks.Title);
+
+        var close = Button(panel, "Close", looks.Close);
+        UiId.Declare(close.GameObject, CloseId);
+        Icon(close.GameObject, "Cross", Sprites.Cross, looks.Cross).RaycastTarget = false;
+        close.GameObject.AddComponent<LeaderbordeClouseButton>();
+
+        var list = Panel(panel, "List", looks.List);
+        list.RaycastTarget = true;
+        var scroll = list.GameObject.AddComponent<ScrollRect>();
+        list.GameObject.AddComponent<RectMask>();
+        // The rows hang from the list's top, as wide as the list; the layout gives the content its height.
+        var container = Element(list.GameObject, "Content", Top, Vector2.Zero, looks.List.Extent with { Y = 0f });
+        var rect = container.GetComponent<RectTransform>()!;
+        rect.Pivot = Top;
+        var layout = container.AddComponent<GridLayoutGroup>();
+        layout.Columns = 1;
+        layout.CellSize = look.Row.Row.Extent;
+        layout.Spacing = Vector2.UnitY * looks.RowSpacing;
+        layout.Padding = new Padding(looks.ListPadding, looks.ListPadding, looks.ListPadding, looks.ListPadding);
+        layout.FitHeightToContent = true;
+        scroll.Content = rect;
+
+        var empty = Phrase(list.GameObject, "EmptyState", "leaderboard.empty", looks.Empty);
+        empty.Wrap = true;
+
+        var view = go.AddComponent<LeaderboardView>();
+        view.Author(RowTemplatePath, container.Transform, look.VerticalStartPosition, empty.GameObject);
+        go.SetActive(false);
+        return view;
+    }
+
+    /// <summary>One row: the rank, its icon, the player's name and coins.</summary>
+    private static GameObject BuildRow(Runtime runtime)
+    {
+        var looks = Look.Row;
+        var root = new GameObject(runtime, "ChallengerView");
+        root.AddComponent<RectTransform>().Place(looks.Row.AnchorPoint, looks.Row.Offset, looks.Row.Extent);
+        // The row's own object carries its face, so the list's layout places the whole styled row.
+        Face(root, looks.Row.Styled!, looks.Row.Extent);
+        var rank = Text(root, "Rank", string.Empty, looks.Rank);
+        var icon = Icon(root, "RankIcon", Sprites.Star, looks.RankIcon);
+        icon.RaycastTarget = false;
+        var name = Text(root, "Name", string.Empty, looks.Name, UiAlignment.MiddleLeft);
+        Icon(root, "Coin", Sprites.Circle, looks.Coin).RaycastTarget = false;
+        var coins = Text(root, "Coins", string.Empty, looks.Coins, UiAlignment.MiddleRight);
+        root.AddComponent<ChallengerView>().Author(name, coins, icon, rank);
+        return root;
+    }
+}
