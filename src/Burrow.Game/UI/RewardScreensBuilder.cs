@@ -1,3 +1,4 @@
+using Burrow.Game.Tutorial.Views;
 using System.Numerics;
 using Burrow.Engine;
 using Burrow.Engine.Animation;

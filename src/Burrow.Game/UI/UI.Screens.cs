@@ -2,6 +2,7 @@ using Burrow.Game.GoalPreview;
 using Burrow.Game.Persistence;
 using Burrow.Game.Rewards;
 using Burrow.Game.StaticData;
+using Burrow.Game.Tutorial.Views;
 using Burrow.Game.Tutorial;
 
 namespace Burrow.Game.UI;

@@ -1,3 +1,4 @@
+using Burrow.Game.Tutorial.Views;
 using System.Text.RegularExpressions;
 using Burrow.Engine.UI;
 using Burrow.Game.LevelFlow;
@@ -57,7 +58,7 @@ public class LocalisationScenarioTests
             Burrow.Game.Rewards.OfflineRewardMenu.BackPhrase, Burrow.Game.Rewards.NoVideoNote.NoVideoPhrase, Burrow.Game.Rewards.OfflineRewardView.DaysPhrase };
 
         // The tutorial's words take the key of the step on show.
-        used.UnionWith([Burrow.Game.Tutorial.TutorialHint.BuyKey, Burrow.Game.Tutorial.TutorialHint.MergeKey, Burrow.Game.Tutorial.TutorialHint.DropKey, Burrow.Game.Tutorial.TutorialHint.BuyMoreKey]);
+        used.UnionWith([Burrow.Game.Tutorial.Views.TutorialHint.BuyKey, Burrow.Game.Tutorial.Views.TutorialHint.MergeKey, Burrow.Game.Tutorial.Views.TutorialHint.DropKey, Burrow.Game.Tutorial.Views.TutorialHint.BuyMoreKey]);
         foreach (var label in labels)
         {
             if (label.Key.Length > 0)

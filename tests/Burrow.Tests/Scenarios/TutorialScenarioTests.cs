@@ -1,3 +1,4 @@
+using Burrow.Game.Tutorial.Views;
 using System.Numerics;
 using Burrow.Game.MergePhase;
 using Burrow.Engine.UI;

@@ -1,3 +1,4 @@
+using Burrow.Game.Tutorial.Views;
 using System.Numerics;
 using Burrow.Engine.Storage;
 using Burrow.Engine.UI;
