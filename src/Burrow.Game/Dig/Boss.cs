@@ -1,7 +1,7 @@
 using Burrow.Engine.Objects;
 using Burrow.Engine.Physics;
-using Burrow.Game.Dig.Shovels;
 using Burrow.Game.Audio;
+using Burrow.Game.Dig.Shovels;
 
 namespace Burrow.Game.Dig;
 

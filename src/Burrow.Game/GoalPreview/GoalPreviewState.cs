@@ -5,7 +5,7 @@ using Burrow.Game.Dig;
 using Burrow.Game.Factory;
 using Burrow.Game.MergePhase;
 using Burrow.Game.Persistence;
-using Burrow.Game.Rewards;
+using Burrow.Game.Rewards.Ads;
 using Burrow.Game.UI;
 
 namespace Burrow.Game.GoalPreview;

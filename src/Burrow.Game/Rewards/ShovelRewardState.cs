@@ -7,6 +7,7 @@ using Burrow.Game.Factory;
 using Burrow.Game.LevelFlow;
 using Burrow.Game.MergePhase;
 using Burrow.Game.Persistence;
+using Burrow.Game.Rewards.Ads;
 using Burrow.Game.StaticData;
 using Burrow.Game.UI;
 

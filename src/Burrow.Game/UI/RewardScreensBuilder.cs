@@ -1,4 +1,3 @@
-using Burrow.Game.Tutorial.Views;
 using System.Numerics;
 using Burrow.Engine;
 using Burrow.Engine.Animation;
@@ -12,6 +11,7 @@ using Burrow.Game.Localisation;
 using Burrow.Game.Rewards;
 using Burrow.Game.StaticData;
 using Burrow.Game.Tutorial;
+using Burrow.Game.Tutorial.Views;
 using Burrow.Game.UI.Kit;
 using static Burrow.Game.UI.Kit.UiKit;
 

@@ -2,8 +2,8 @@ using Burrow.Game.GoalPreview;
 using Burrow.Game.Persistence;
 using Burrow.Game.Rewards;
 using Burrow.Game.StaticData;
-using Burrow.Game.Tutorial.Views;
 using Burrow.Game.Tutorial;
+using Burrow.Game.Tutorial.Views;
 
 namespace Burrow.Game.UI;
 

@@ -7,7 +7,6 @@ using Burrow.Engine.UI;
 using Burrow.Game.Audio;
 using Burrow.Game.Board;
 using Burrow.Game.GoalPreview;
-using Burrow.Game.LevelFlow;
 using Burrow.Game.MergePhase;
 using Burrow.Game.Rewards;
 using Burrow.Game.StaticData;

@@ -1,10 +1,11 @@
-using Burrow.Game.Tutorial.Views;
 using System.Text.RegularExpressions;
 using Burrow.Engine.UI;
+using Burrow.Game.Dig;
 using Burrow.Game.LevelFlow;
 using Burrow.Game.Localisation;
 using Burrow.Game.MergePhase;
 using Burrow.Game.Platform.LocalAds;
+using Burrow.Game.Tutorial.Views;
 using Burrow.Game.UI;
 using Burrow.Game.UI.Loading;
 using Burrow.Tests.Game.Core;

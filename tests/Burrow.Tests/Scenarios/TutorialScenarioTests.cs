@@ -1,10 +1,10 @@
-using Burrow.Game.Tutorial.Views;
 using System.Numerics;
 using Burrow.Game.MergePhase;
 using Burrow.Engine.UI;
 using Burrow.Game.Persistence;
 using Burrow.Game.Rewards;
 using Burrow.Game.Tutorial;
+using Burrow.Game.Tutorial.Views;
 using Burrow.Game.UI;
 using Burrow.Tests.Game.Core;
 

@@ -1,10 +1,10 @@
-using Burrow.Game.Tutorial.Views;
 using System.Numerics;
 using Burrow.Engine.Storage;
 using Burrow.Engine.UI;
 using Burrow.Game.Localisation;
 using Burrow.Game.Persistence;
 using Burrow.Game.Tutorial;
+using Burrow.Game.Tutorial.Views;
 
 namespace Burrow.Tests.Scenarios;
 
