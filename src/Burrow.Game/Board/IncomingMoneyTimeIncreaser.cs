@@ -3,6 +3,7 @@ using Burrow.Engine.Objects;
 using Burrow.Engine.UI;
 using Burrow.Game.Dig.Timers;
 using Burrow.Game.Localisation;
+using Burrow.Game.Rewards.Ads;
 using ITimer = Burrow.Game.Dig.Timers.ITimer;
 using Timer = Burrow.Game.Dig.Timers.Timer;
 using Burrow.Game.Persistence;

@@ -1,4 +1,3 @@
-using Burrow.Game.LevelFlow;
 using Burrow.Game.StaticData;
 
 namespace Burrow.Game.Board;
@@ -22,7 +21,7 @@ public static class MergeScreenFrameCheck
         {
             var level = game.LevelConfigs[i];
             var layout = files.Read<LevelLayout>(level.LevelElementsPath);
-            var frame = MergeScreenFrame.For(board, frameLook, level.CellCount, GameWorldInitializer.GridPosition.Y, layout.ShaftTop());
+            var frame = MergeScreenFrame.For(board, frameLook, level.CellCount, BoardPlace.Position.Y, layout.ShaftTop());
             ContentCheck.Require(frame.ShaftTop <= frameLook.LowestShaftTop, gameFile, $"LevelConfigs[{i}].CellCount",
                 $"{level.CellCount} cells make {frame.Rows} rows, which push the shaft's top below the merge screen's Board.LowestShaftTop");
             ContentCheck.Require(frame.OfferBandHeight >= tallest, ContentFiles.FileName(level.LevelElementsPath), "TopY",

@@ -3,6 +3,7 @@ using Burrow.Game.Factory;
 using Burrow.Game.LevelFlow;
 using Burrow.Game.Persistence;
 using Burrow.Game.StaticData;
+using Burrow.Game.Tools;
 
 namespace Burrow.Game.Core;
 
@@ -43,6 +44,7 @@ public class BootstrapState : IState
         RegisterStorage();
         RegisterAssetProvider();
         RegisterGameFactory();
+        RegisterDeveloperKeys();
     }
 
     private void RegisterStaticDataService()
@@ -65,6 +67,8 @@ public class BootstrapState : IState
         // No advertisement can be on screen at start-up, whatever the last run left behind.
         Runtime.Current.Settings.SetInt(DataNames.IsAdShowing, 0);
     }
+
+    private static void RegisterDeveloperKeys() => DeveloperTools.Of(Runtime.Current).Keys = new DeveloperToolsBuilder();
 
     private void RegisterAssetProvider() => _services.RegisterSingle<IAssetProvider>(new AssetProvider());
 

@@ -25,6 +25,7 @@ public static class GameStates
         var storage = services.Single<IStorage>();
         var factory = services.Single<IGameFactory>();
         var staticData = services.Single<IStaticDataService>();
+        var mergePhase = new TutorialEntry(storage);
         return
         [
             bootstrap,
@@ -38,12 +39,12 @@ public static class GameStates
             new FailState(coroutineRunner, machine, factory, storage),
             new ApplicationQuitState(storage),
             new ApplicationPauseState(storage),
-            new GoalPreviewState(coroutineRunner, machine, factory, storage),
+            new GoalPreviewState(coroutineRunner, machine, factory, storage, mergePhase),
             new TutorialPhase1State(machine, factory, storage),
             new TutorialPhase2State(machine, factory, storage, staticData),
             new TutorialPhase3State(machine, factory, storage),
             new TutorialLevel2State(machine, factory, storage),
-            new ShovelRewardState(coroutineRunner, machine, staticData, factory, storage),
+            new ShovelRewardState(coroutineRunner, machine, staticData, factory, storage, mergePhase),
             new OfflineRewardState(machine, storage, factory),
         ];
     }

@@ -1,7 +1,7 @@
 using Burrow.Engine.Objects;
 using Burrow.Engine.Physics;
-using Burrow.Game.Dig.Shovels;
 using Burrow.Game.Audio;
+using Burrow.Game.Dig.Shovels;
 
 namespace Burrow.Game.Dig;
 
@@ -11,7 +11,7 @@ namespace Burrow.Game.Dig;
 /// shovel that touches it loses the boss's damage and is thrown back up; at 0 the boss is defeated, lets shovels
 /// through, and plays its death, after which it hides its bar and then its whole object.
 /// </summary>
-public sealed class Boss : Behaviour
+public sealed class Boss : Behaviour, IShovelTarget
 {
     private GolemAnimator? _golemAnimator;
     private UISlider? _healthBar;
@@ -49,6 +49,12 @@ public sealed class Boss : Behaviour
         // Saturates instead of wrapping to a boss that dies at the first blow.
         _maxHealth = (int)Math.Clamp(_maxHealth + ((long)_maxHealth * percent / 100), int.MinValue, int.MaxValue);
         Initialize(_maxHealth);
+    }
+
+    bool IShovelTarget.TakeBlow(int damage)
+    {
+        TakeDamage(damage);
+        return false;
     }
 
     public void TakeDamage(int damage)

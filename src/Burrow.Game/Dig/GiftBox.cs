@@ -1,5 +1,6 @@
 using Burrow.Engine.Objects;
 using Burrow.Game.Board;
+using Burrow.Game.Dig.Shovels;
 using Burrow.Game.Factory;
 
 namespace Burrow.Game.Dig;
@@ -8,7 +9,7 @@ namespace Burrow.Game.Dig;
 /// A gift box standing in a level's shaft: the first falling shovel that touches it puts a gift on a free cell of
 /// the board, and the box goes. The box is spent even when the board had no free cell.
 /// </summary>
-public sealed class GiftBox : Behaviour
+public sealed class GiftBox : Behaviour, IShovelTarget
 {
     public const int RandomGiftId = 1001;
 
@@ -16,6 +17,12 @@ public sealed class GiftBox : Behaviour
     private Grid? _grid;
 
     public int GiftId => _giftId;
+
+    bool IShovelTarget.TakeBlow(int damage)
+    {
+        Open();
+        return false;
+    }
 
     public void Open()
     {

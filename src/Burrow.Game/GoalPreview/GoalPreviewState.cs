@@ -5,8 +5,7 @@ using Burrow.Game.Dig;
 using Burrow.Game.Factory;
 using Burrow.Game.MergePhase;
 using Burrow.Game.Persistence;
-using Burrow.Game.Rewards;
-using Burrow.Game.Tutorial;
+using Burrow.Game.Rewards.Ads;
 using Burrow.Game.UI;
 
 namespace Burrow.Game.GoalPreview;
@@ -30,15 +29,17 @@ public sealed class GoalPreviewState : IState
     private readonly IGameStateMachine _stateMachine;
     private readonly IGameFactory _factory;
     private readonly IStorage _storage;
+    private readonly IMergePhaseEntry _mergePhase;
     private readonly Func<bool> _noAdvertisementCovers = static () => AdManager.Live is not { IsShowingAdvertisement: true };
     private RoutineHandle _preview;
 
-    public GoalPreviewState(ICoroutineRunner runner, IGameStateMachine stateMachine, IGameFactory factory, IStorage storage)
+    public GoalPreviewState(ICoroutineRunner runner, IGameStateMachine stateMachine, IGameFactory factory, IStorage storage, IMergePhaseEntry mergePhase)
     {
         _runner = runner;
         _stateMachine = stateMachine;
         _factory = factory;
         _storage = storage;
+        _mergePhase = mergePhase;
     }
 
     public void Enter() => _preview = _runner.StartCoroutine(ShowGoal(_factory.GoalChecker?.Goal));
@@ -98,17 +99,6 @@ public sealed class GoalPreviewState : IState
         ui.PlayMenu.Show();
         yield return new WaitForSeconds(AfterPreview);
 
-        if (_storage.GetInt(DataNames.IsTutorialComplete) == 0)
-        {
-            _stateMachine.Enter<TutorialPhase1State>();
-        }
-        else if (_storage.GetLevel() == 2)
-        {
-            _stateMachine.Enter<TutorialLevel2State>();
-        }
-        else
-        {
-            _stateMachine.Enter<MergeState>();
-        }
+        _mergePhase.EnterAfterGoalPreview(_stateMachine);
     }
 }

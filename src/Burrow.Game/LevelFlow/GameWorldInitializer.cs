@@ -34,9 +34,6 @@ public abstract class GameWorldInitializer
     /// <summary>Percent of health added per rewarded advertisement watched.</summary>
     private const int PercentPerVideoAd = 10;
 
-    /// <summary>Where every level's grid stands.</summary>
-    public static readonly Vector3 GridPosition = new(0f, 3f, 0f);
-
     private readonly IGameFactory _factory;
     private readonly IStorage _storage;
     private readonly IStaticDataService _staticData;
@@ -73,7 +70,7 @@ public abstract class GameWorldInitializer
         Runtime.Current.Sky = new Sky(Color.FromHex(level.Skybox.TopColor), Color.FromHex(level.Skybox.BottomColor));
 
         var camera = _factory.CreateMainCamera();
-        var grid = _factory.CreateGrid(GridPosition);
+        var grid = _factory.CreateGrid(BoardPlace.Position);
         var blocks = _factory.CreateLevelElements();
         var goal = _factory.CreateGoal(blocks.GoalPlace.Transform.Position);
 

@@ -5,6 +5,7 @@ using Burrow.Engine.Physics;
 using Burrow.Engine.Routines;
 using Burrow.Engine.UI;
 using Burrow.Game.Board;
+using Burrow.Game.Rewards.Ads;
 using Burrow.Game.StaticData;
 using Burrow.Game.UI.Kit;
 

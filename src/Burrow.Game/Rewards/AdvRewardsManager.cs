@@ -6,6 +6,7 @@ using Burrow.Engine.UI;
 using Burrow.Game.Factory;
 using Burrow.Game.LevelFlow;
 using Burrow.Game.Persistence;
+using Burrow.Game.Rewards.Ads;
 
 namespace Burrow.Game.Rewards;
 

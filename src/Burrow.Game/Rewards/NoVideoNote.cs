@@ -1,6 +1,7 @@
 using Burrow.Engine.Objects;
 using Burrow.Engine.UI;
 using Burrow.Game.Localisation;
+using Burrow.Game.Rewards.Ads;
 
 namespace Burrow.Game.Rewards;
 

@@ -2,6 +2,7 @@ using Burrow.Engine.Objects;
 using Burrow.Engine.UI;
 using Burrow.Game.Localisation;
 using Burrow.Game.Persistence;
+using Burrow.Game.Rewards.Ads;
 using Burrow.Game.StaticData;
 using Burrow.Game.UI;
 using Burrow.Game.UI.Kit;

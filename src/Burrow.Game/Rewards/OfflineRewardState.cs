@@ -5,6 +5,7 @@ using Burrow.Game.LevelFlow;
 using Burrow.Game.GoalPreview;
 using Burrow.Game.MergePhase;
 using Burrow.Game.Persistence;
+using Burrow.Game.Rewards.Ads;
 using Burrow.Game.UI;
 
 namespace Burrow.Game.Rewards;

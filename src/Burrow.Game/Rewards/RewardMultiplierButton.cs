@@ -2,6 +2,7 @@ using Burrow.Engine.Diagnostics;
 using Burrow.Engine.Objects;
 using Burrow.Engine.UI;
 using Burrow.Game.LevelFlow;
+using Burrow.Game.Rewards.Ads;
 
 namespace Burrow.Game.Rewards;
 

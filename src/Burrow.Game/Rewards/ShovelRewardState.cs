@@ -7,8 +7,8 @@ using Burrow.Game.Factory;
 using Burrow.Game.LevelFlow;
 using Burrow.Game.MergePhase;
 using Burrow.Game.Persistence;
+using Burrow.Game.Rewards.Ads;
 using Burrow.Game.StaticData;
-using Burrow.Game.Tutorial;
 using Burrow.Game.UI;
 
 namespace Burrow.Game.Rewards;
@@ -29,19 +29,21 @@ public sealed class ShovelRewardState : IPayloadedState<int>
     private readonly IStaticDataService _staticData;
     private readonly IGameFactory _factory;
     private readonly IStorage _storage;
+    private readonly IMergePhaseEntry _mergePhase;
     private readonly ClickListener _backToPlayClick;
     private readonly ClickListener _rewardClick;
     private readonly RewardedAd _rewardedAd;
     private int _rewardId;
     private int _entry;
 
-    public ShovelRewardState(ICoroutineRunner runner, GameStateMachine stateMachine, IStaticDataService staticData, IGameFactory factory, IStorage storage)
+    public ShovelRewardState(ICoroutineRunner runner, GameStateMachine stateMachine, IStaticDataService staticData, IGameFactory factory, IStorage storage, IMergePhaseEntry mergePhase)
     {
         _runner = runner;
         _stateMachine = stateMachine;
         _staticData = staticData;
         _factory = factory;
         _storage = storage;
+        _mergePhase = mergePhase;
         _backToPlayClick = new ClickListener(Return);
         _rewardClick = new ClickListener(OnRewardButtonClicked);
         _rewardedAd = new RewardedAd(Placement, OnRewardedAdCompleted);
@@ -122,15 +124,5 @@ public sealed class ShovelRewardState : IPayloadedState<int>
         grid.UpdateProgress();
     }
 
-    private void Return()
-    {
-        if (_storage.GetInt(DataNames.IsTutorialComplete) != 0)
-        {
-            _stateMachine.Enter<MergeState>();
-        }
-        else
-        {
-            _stateMachine.Enter<TutorialPhase3State>();
-        }
-    }
+    private void Return() => _mergePhase.EnterAfterShovelReward(_stateMachine);
 }

@@ -1,5 +1,6 @@
 using Burrow.Engine.Objects;
 using Burrow.Engine.UI;
+using Burrow.Game.Rewards.Ads;
 
 namespace Burrow.Game.Rewards;
 

@@ -3,16 +3,15 @@ using Burrow.Engine.Objects;
 namespace Burrow.Game.Tools;
 
 /// <summary>The developer keys of a level scene in a development run: clearing the data and adding coins.</summary>
-internal static class DeveloperToolsBuilder
+internal sealed class DeveloperToolsBuilder : IDeveloperKeys
 {
     public const int AddedSoftAmount = 1000;
 
-    public static GameObject Build(Transform parent)
+    public void Build(Transform rig)
     {
-        var go = new GameObject(parent.Runtime, "DeveloperTools");
-        go.Transform.SetParent(parent, false);
+        var go = new GameObject(rig.Runtime, "DeveloperTools");
+        go.Transform.SetParent(rig, false);
         go.AddComponent<DataCleaner>();
         go.AddComponent<TestMoneyAdder>().AddedSoftAmount = AddedSoftAmount;
-        return go;
     }
 }

@@ -1,6 +1,7 @@
 using Burrow.Game.Factory;
 using Burrow.Game.MergePhase;
 using Burrow.Game.Persistence;
+using Burrow.Game.Tutorial.Views;
 using Burrow.Game.UI;
 
 namespace Burrow.Game.Tutorial;

@@ -2,6 +2,7 @@ using Burrow.Engine.UI;
 using Burrow.Game.Analytics;
 using Burrow.Game.Factory;
 using Burrow.Game.Persistence;
+using Burrow.Game.Tutorial.Views;
 
 namespace Burrow.Game.Tutorial;
 

@@ -4,6 +4,7 @@ using Burrow.Game.Factory;
 using Burrow.Game.LevelFlow;
 using Burrow.Game.Persistence;
 using Burrow.Game.Rewards;
+using Burrow.Game.Tutorial.Views;
 
 namespace Burrow.Game.Tutorial;
 

@@ -1,5 +1,6 @@
 using Burrow.Engine.UI;
 using Burrow.Game.Board;
+using Burrow.Game.Tutorial.Views;
 using Burrow.Game.UI;
 
 namespace Burrow.Game.Tutorial;

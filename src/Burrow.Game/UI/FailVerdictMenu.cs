@@ -1,5 +1,5 @@
 using Burrow.Engine.UI;
-using Burrow.Game.LevelFlow;
+using Burrow.Game.Dig;
 using Burrow.Game.Localisation;
 
 namespace Burrow.Game.UI;

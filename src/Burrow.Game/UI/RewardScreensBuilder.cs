@@ -11,6 +11,7 @@ using Burrow.Game.Localisation;
 using Burrow.Game.Rewards;
 using Burrow.Game.StaticData;
 using Burrow.Game.Tutorial;
+using Burrow.Game.Tutorial.Views;
 using Burrow.Game.UI.Kit;
 using static Burrow.Game.UI.Kit.UiKit;
 

@@ -3,6 +3,7 @@ using Burrow.Game.Persistence;
 using Burrow.Game.Rewards;
 using Burrow.Game.StaticData;
 using Burrow.Game.Tutorial;
+using Burrow.Game.Tutorial.Views;
 
 namespace Burrow.Game.UI;
 

@@ -7,11 +7,9 @@ using Burrow.Engine.UI;
 using Burrow.Game.Audio;
 using Burrow.Game.Board;
 using Burrow.Game.GoalPreview;
-using Burrow.Game.LevelFlow;
 using Burrow.Game.MergePhase;
 using Burrow.Game.Rewards;
 using Burrow.Game.StaticData;
-using Burrow.Game.Tools;
 using Burrow.Game.UI.Kit;
 using Burrow.Game.UI.Leaderboard;
 using static Burrow.Game.UI.Kit.UiKit;
@@ -75,11 +73,7 @@ public static class UiRootBuilder
             BuildSpeedSwitch(runtime, layout.Overlays);
         }
 
-        if (DeveloperTools.Of(runtime).Enabled)
-        {
-            DeveloperToolsBuilder.Build(parent);
-        }
-
+        DeveloperTools.Of(runtime).BuildOn(parent);
         return ui;
     }
 

@@ -7,7 +7,7 @@ using Burrow.Game.Core;
 using Burrow.Game.Localisation;
 using Burrow.Game.Platform.LocalAds;
 using Burrow.Game.StaticData;
-using Burrow.Game.Tools;
+using Burrow.Game;
 using Burrow.Launch;
 
 namespace Burrow.Hosting;

@@ -13,7 +13,7 @@ public class NamespaceCycleTests(ITestOutputHelper output)
     /// <summary>
     /// How many namespaces are still in cycles, to come down to none as each is taken out into the declared order.
     /// </summary>
-    private const int GameNamespacesInCycles = 12;
+    private const int GameNamespacesInCycles = 9;
 
     /// <summary>The engine's largest cycle when the game's was first measured; it may not grow.</summary>
     private const int LargestEngineCycle = 14;

@@ -4,6 +4,7 @@ using Burrow.Game.Persistence;
 using Burrow.Game.Rewards;
 using Burrow.Game.Tutorial;
 using Burrow.Game.MergePhase;
+using Burrow.Game.Tutorial.Views;
 using Burrow.Tests.Game.Core;
 
 namespace Burrow.Tests.Scenarios;

@@ -10,7 +10,6 @@ using Burrow.Game.Persistence;
 using Burrow.Game.Platform;
 using Burrow.Game.Platform.LocalAds;
 using Burrow.Game.Rewards;
-using Burrow.Game.Tools;
 
 namespace Burrow.Tests.Scenarios;
 

@@ -1,9 +1,11 @@
 using System.Text.RegularExpressions;
 using Burrow.Engine.UI;
+using Burrow.Game.Dig;
 using Burrow.Game.LevelFlow;
 using Burrow.Game.Localisation;
 using Burrow.Game.MergePhase;
 using Burrow.Game.Platform.LocalAds;
+using Burrow.Game.Tutorial.Views;
 using Burrow.Game.UI;
 using Burrow.Game.UI.Loading;
 using Burrow.Tests.Game.Core;
@@ -57,7 +59,7 @@ public class LocalisationScenarioTests
             Burrow.Game.Rewards.OfflineRewardMenu.BackPhrase, Burrow.Game.Rewards.NoVideoNote.NoVideoPhrase, Burrow.Game.Rewards.OfflineRewardView.DaysPhrase };
 
         // The tutorial's words take the key of the step on show.
-        used.UnionWith([Burrow.Game.Tutorial.TutorialHint.BuyKey, Burrow.Game.Tutorial.TutorialHint.MergeKey, Burrow.Game.Tutorial.TutorialHint.DropKey, Burrow.Game.Tutorial.TutorialHint.BuyMoreKey]);
+        used.UnionWith([Burrow.Game.Tutorial.Views.TutorialHint.BuyKey, Burrow.Game.Tutorial.Views.TutorialHint.MergeKey, Burrow.Game.Tutorial.Views.TutorialHint.DropKey, Burrow.Game.Tutorial.Views.TutorialHint.BuyMoreKey]);
         foreach (var label in labels)
         {
             if (label.Key.Length > 0)

@@ -6,6 +6,7 @@ using Burrow.Game.LevelFlow;
 using Burrow.Game.MergePhase;
 using Burrow.Game.Persistence;
 using Burrow.Game.Rewards;
+using Burrow.Game.Rewards.Ads;
 using Burrow.Game.StaticData;
 using Burrow.Game.UI.Kit;
 using Burrow.Tests.Game.Core;

@@ -4,6 +4,7 @@ using Burrow.Engine.UI;
 using Burrow.Game.Persistence;
 using Burrow.Game.Rewards;
 using Burrow.Game.Tutorial;
+using Burrow.Game.Tutorial.Views;
 using Burrow.Game.UI;
 using Burrow.Tests.Game.Core;
 

@@ -4,6 +4,7 @@ using Burrow.Engine.UI;
 using Burrow.Game.Localisation;
 using Burrow.Game.Persistence;
 using Burrow.Game.Tutorial;
+using Burrow.Game.Tutorial.Views;
 
 namespace Burrow.Tests.Scenarios;
 

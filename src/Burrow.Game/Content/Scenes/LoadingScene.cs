@@ -6,7 +6,7 @@ using Burrow.Engine.UI;
 using Burrow.Game.Analytics;
 using Burrow.Game.Core;
 using Burrow.Game.Localisation;
-using Burrow.Game.Rewards;
+using Burrow.Game.Rewards.Ads;
 using Burrow.Game.Tools;
 using Burrow.Game.UI.Kit;
 using Burrow.Game.UI.Loading;

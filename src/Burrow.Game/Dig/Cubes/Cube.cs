@@ -20,7 +20,7 @@ namespace Burrow.Game.Dig.Cubes;
 /// burst, pays its coins into the record and saves it, and flies its coin; a block that holds something (an ice cube)
 /// sets it free instead (<see cref="Breaking"/>, <see cref="Broken"/>).
 /// </summary>
-public abstract class Cube : Behaviour
+public abstract class Cube : Behaviour, IShovelTarget
 {
     /// <summary>How far the coin of a broken block rises, in world units.</summary>
     public const float CoinRise = 3f;
@@ -79,6 +79,12 @@ public abstract class Cube : Behaviour
     public void EnableCollider() => SetCollider(true);
 
     public void DisableCollider() => SetCollider(false);
+
+    bool IShovelTarget.TakeBlow(int damage)
+    {
+        TakeDamage(damage);
+        return Health > 0;
+    }
 
     public void TakeDamage(int damage)
     {

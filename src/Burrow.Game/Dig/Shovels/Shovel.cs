@@ -4,7 +4,6 @@ using Burrow.Engine.Objects;
 using Burrow.Engine.Physics;
 using Burrow.Engine.Rendering.Particles;
 using Burrow.Game.Board;
-using Burrow.Game.Dig.Cubes;
 using Burrow.Game.Persistence;
 
 namespace Burrow.Game.Dig.Shovels;
@@ -105,18 +104,10 @@ public abstract class Shovel : Behaviour
             return;
         }
 
-        var cube = other.GetComponent<Cube>();
-        if (cube is not null)
+        if (other.GetComponent<IShovelTarget>() is { } target && target.TakeBlow(_damage))
         {
-            cube.TakeDamage(_damage);
-            if (cube.Health > 0)
-            {
-                SetSpeed();
-            }
+            SetSpeed();
         }
-
-        other.GetComponent<GiftBox>()?.Open();
-        other.GetComponent<Boss>()?.TakeDamage(_damage);
     }
 
     private void PlayAnimation() => _animator?.SetTrigger(StartRotationHash);

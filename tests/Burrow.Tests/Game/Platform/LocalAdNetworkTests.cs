@@ -5,6 +5,7 @@ using Burrow.Game.Analytics;
 using Burrow.Game.Content.Scenes;
 using Burrow.Game.Platform.LocalAds;
 using Burrow.Game.Rewards;
+using Burrow.Game.Rewards.Ads;
 using Burrow.Tests.Game.Core;
 
 namespace Burrow.Tests.Game.Platform;

@@ -1,6 +1,7 @@
 using Burrow.Engine.Hosting;
 using Burrow.Engine.Objects;
 using Burrow.Engine.Storage;
+using Burrow.Game;
 using Burrow.Game.Audio;
 using Burrow.Game.Board;
 using Burrow.Game.Persistence;
@@ -130,6 +131,7 @@ public sealed class UiRootTests : IDisposable
         Assert.Null(_host.Runtime.FindObjectOfType<TestMoneyAdder>());
 
         DeveloperTools.Of(_host.Runtime).Enabled = true;
+        DeveloperTools.Of(_host.Runtime).Keys = new DeveloperToolsBuilder();
         UiRootBuilder.Build(_host.Runtime, new GameObject(_host.Runtime, "rig2").Transform);
         Assert.NotNull(_host.Runtime.FindObjectOfType<DataCleaner>());
     }

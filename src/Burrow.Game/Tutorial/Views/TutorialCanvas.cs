@@ -2,7 +2,7 @@ using System.Numerics;
 using Burrow.Engine.Objects;
 using Burrow.Engine.UI;
 
-namespace Burrow.Game.Tutorial;
+namespace Burrow.Game.Tutorial.Views;
 
 /// <summary>
 /// The canvas of the tutorial hand, over the interface. It counts in screen pixels (its reference resolution follows

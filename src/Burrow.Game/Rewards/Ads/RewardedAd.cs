@@ -1,4 +1,4 @@
-namespace Burrow.Game.Rewards;
+namespace Burrow.Game.Rewards.Ads;
 
 /// <summary>
 /// The rewarded-advertisement request as every reward flow makes it, through the one <see cref="AdManager"/>: offer

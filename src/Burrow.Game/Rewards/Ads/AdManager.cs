@@ -4,7 +4,7 @@ using Burrow.Game.Analytics;
 using Burrow.Game.Platform;
 using Burrow.Game.Platform.LocalAds;
 
-namespace Burrow.Game.Rewards;
+namespace Burrow.Game.Rewards.Ads;
 
 /// <summary>
 /// The one rewarded-advertisement service of the game. When created it initialises the platform's mediation

@@ -5,7 +5,7 @@ using Burrow.Engine.Rendering;
 using Burrow.Engine.Routines;
 using Burrow.Engine.UI;
 
-namespace Burrow.Game.Tutorial;
+namespace Burrow.Game.Tutorial.Views;
 
 /// <summary>
 /// The tutorial's pointing hand. It taps on an interface point, following it every frame, or repeats a drag from

@@ -2,7 +2,7 @@ using System.Numerics;
 using Burrow.Engine.Objects;
 using Burrow.Engine.UI;
 
-namespace Burrow.Game.Tutorial;
+namespace Burrow.Game.Tutorial.Views;
 
 /// <summary>
 /// Keeps the hand in proportion to the picture: the tutorial canvas counts in screen pixels, so the hand, drawn at the

@@ -1,11 +1,10 @@
 using Burrow.Engine.Objects;
 using Burrow.Engine.UI;
 using Burrow.Game.StaticData;
-using Burrow.Game.UI;
 using Burrow.Game.UI.Kit;
 using static Burrow.Game.UI.Kit.UiKit;
 
-namespace Burrow.Game.LevelFlow;
+namespace Burrow.Game.UI;
 
 /// <summary>
 /// Builds the card of a lost dig under the UI root, on a canvas of its own over the speed switch: a shade over the

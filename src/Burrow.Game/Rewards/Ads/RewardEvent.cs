@@ -1,6 +1,6 @@
 using Burrow.Engine.Diagnostics;
 
-namespace Burrow.Game.Rewards;
+namespace Burrow.Game.Rewards.Ads;
 
 /// <summary>
 /// An event without arguments whose listeners are added one by one and removed all at once. Removing them all from

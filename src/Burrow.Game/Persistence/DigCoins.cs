@@ -1,8 +1,7 @@
 using System.Globalization;
 using Burrow.Engine.Diagnostics;
-using Burrow.Game.Persistence;
 
-namespace Burrow.Game.Dig;
+namespace Burrow.Game.Persistence;
 
 /// <summary>
 /// The coins of the dig under way. A broken block's coins are saved at once, and the record counts them beside the

@@ -1,7 +1,7 @@
 using Burrow.Engine.Objects;
 using Burrow.Game.Localisation;
 
-namespace Burrow.Game.Tutorial;
+namespace Burrow.Game.Tutorial.Views;
 
 /// <summary>
 /// The few words beside the tutorial's hand: what to press and why, in the player's language. A step shows its phrase

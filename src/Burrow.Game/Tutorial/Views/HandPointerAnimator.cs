@@ -1,7 +1,7 @@
 using Burrow.Engine.Animation;
 using Burrow.Engine.Objects;
 
-namespace Burrow.Game.Tutorial;
+namespace Burrow.Game.Tutorial.Views;
 
 /// <summary>Plays the hand's two gestures through its animator's triggers.</summary>
 public sealed class HandPointerAnimator : Behaviour

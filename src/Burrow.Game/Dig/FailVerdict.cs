@@ -1,7 +1,6 @@
 using System.Globalization;
-using Burrow.Game.Dig;
 
-namespace Burrow.Game.LevelFlow;
+namespace Burrow.Game.Dig;
 
 /// <summary>
 /// What a lost dig tells the player: which goal was missed, by its figures, and why the next try is easier, of the

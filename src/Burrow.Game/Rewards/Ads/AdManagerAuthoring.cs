@@ -1,4 +1,4 @@
-namespace Burrow.Game.Rewards;
+namespace Burrow.Game.Rewards.Ads;
 
 /// <summary>The authored settings of the rewarded-advertisement service.</summary>
 public sealed record AdManagerAuthoring
