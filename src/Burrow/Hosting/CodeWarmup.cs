@@ -19,9 +19,11 @@ internal static class CodeWarmup
         thread.Start();
     }
 
-    private static void CompileAll()
+    /// <summary>The compilation itself, on the calling thread.</summary>
+    internal static void CompileAll()
     {
         Assembly[] assemblies = [typeof(Engine.Runtime).Assembly, typeof(Game.AllServices).Assembly, typeof(CodeWarmup).Assembly, typeof(Jitter2.World).Assembly];
+        var closed = new HashSet<Type>();
         foreach (var assembly in assemblies)
         {
             foreach (var type in assembly.GetTypes())
@@ -31,20 +33,118 @@ internal static class CodeWarmup
                     continue;
                 }
 
-                foreach (var method in type.GetMethods(Declared))
+                CompileDeclared(type, null);
+                try
                 {
-                    Compile(method);
+                    CollectClosedGenerics(type, closed);
                 }
+                catch (Exception e) when (e is TypeLoadException or FileNotFoundException or NotSupportedException)
+                {
+                    // A member naming a type that cannot load is left to compile on first use, if it is ever used.
+                }
+            }
+        }
 
-                foreach (var constructor in type.GetConstructors(Declared))
-                {
-                    Compile(constructor);
-                }
+        // The code of a generic type is shared per instantiation and made on its first use: the game's pools, lists
+        // and sets of its own types and the physics library's buffers of body data would otherwise compile on the
+        // frame of the first drop, break or bomb.
+        foreach (var type in closed)
+        {
+            CompileDeclared(type, Handles(type.GetGenericArguments()));
+            TouchDefaultComparers(type);
+        }
+    }
+
+    private static void CompileDeclared(Type type, RuntimeTypeHandle[]? instantiation)
+    {
+        foreach (var method in type.GetMethods(Declared))
+        {
+            Compile(method, instantiation);
+        }
+
+        foreach (var constructor in type.GetConstructors(Declared))
+        {
+            Compile(constructor, instantiation);
+        }
+    }
+
+    /// <summary>Adds the closed generic types that the fields, parameters and results of <paramref name="type"/> name.</summary>
+    private static void CollectClosedGenerics(Type type, HashSet<Type> closed)
+    {
+        foreach (var field in type.GetFields(Declared))
+        {
+            AddClosedGeneric(field.FieldType, closed);
+        }
+
+        foreach (var method in type.GetMethods(Declared))
+        {
+            if (method.ContainsGenericParameters)
+            {
+                continue;
+            }
+
+            AddClosedGeneric(method.ReturnType, closed);
+            foreach (var parameter in method.GetParameters())
+            {
+                AddClosedGeneric(parameter.ParameterType, closed);
             }
         }
     }
 
-    private static void Compile(MethodBase method)
+    private static void AddClosedGeneric(Type type, HashSet<Type> closed)
+    {
+        while (type.HasElementType)
+        {
+            type = type.GetElementType()!;
+        }
+
+        if (!type.IsConstructedGenericType || type.ContainsGenericParameters || !closed.Add(type))
+        {
+            return;
+        }
+
+        foreach (var argument in type.GetGenericArguments())
+        {
+            AddClosedGeneric(argument, closed);
+        }
+    }
+
+    /// <summary>
+    /// Makes the equality comparer a collection of <paramref name="type"/>'s elements finds on its first search (a
+    /// removal from a list of bodies, a lookup of a cell): the runtime builds it by reflection, a fraction of a millisecond.
+    /// </summary>
+    private static void TouchDefaultComparers(Type type)
+    {
+        foreach (var argument in type.GetGenericArguments())
+        {
+            if (argument.IsByRefLike || argument.IsPointer || argument == typeof(void))
+            {
+                continue;
+            }
+
+            try
+            {
+                _ = typeof(EqualityComparer<>).MakeGenericType(argument).GetProperty(nameof(EqualityComparer<int>.Default))!.GetValue(null);
+            }
+            catch (Exception e) when (e is ArgumentException or NotSupportedException or TargetInvocationException or TypeLoadException)
+            {
+                // A type no collection can hold needs no comparer.
+            }
+        }
+    }
+
+    private static RuntimeTypeHandle[] Handles(Type[] types)
+    {
+        var handles = new RuntimeTypeHandle[types.Length];
+        for (var i = 0; i < types.Length; i++)
+        {
+            handles[i] = types[i].TypeHandle;
+        }
+
+        return handles;
+    }
+
+    private static void Compile(MethodBase method, RuntimeTypeHandle[]? instantiation)
     {
         if (method.IsAbstract || method.ContainsGenericParameters || method.GetMethodBody() is null)
         {
@@ -53,7 +153,14 @@ internal static class CodeWarmup
 
         try
         {
-            RuntimeHelpers.PrepareMethod(method.MethodHandle);
+            if (instantiation is null)
+            {
+                RuntimeHelpers.PrepareMethod(method.MethodHandle);
+            }
+            else
+            {
+                RuntimeHelpers.PrepareMethod(method.MethodHandle, instantiation);
+            }
         }
         catch (Exception e) when (e is ArgumentException or InvalidOperationException or NotSupportedException or BadImageFormatException or TypeLoadException)
         {
