@@ -86,7 +86,9 @@ public sealed class AdvGift : CellContent
             model.GetComponent<MergebleObject>()?.StopInteractable();
         }
 
-        if (BoxButton is { } box)
+        // The twin pops in only with its button: without an advertisement its countdown ring alone would stand in
+        // the sky band as an offer nobody can take.
+        if (BoxButton is { } box && box.Button.GameObject.ActiveSelf)
         {
             box.ExtraRewardIcon.SetIcon(GameIcons.For(config?.CellContentIcon));
             box.Show();

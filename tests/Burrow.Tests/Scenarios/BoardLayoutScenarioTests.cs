@@ -156,6 +156,23 @@ public class BoardLayoutScenarioTests
             Assert.Equal("ПОЛЕ ВЫРОСЛО: БОЛЬШЕ МЕСТА ДЛЯ ЛОПАТ!", words.Text);
             var rect = MergeScreenSurvey.ScreenRect(words.GetComponent<Burrow.Engine.UI.RectTransform>()!, words.GetComponent<Burrow.Engine.UI.RectTransform>()!.Canvas!, "the note");
             Assert.DoesNotContain(MergeScreenSurvey.Cells(screen.Grid), cell => cell.Overlaps(rect));
+
+            // The note stands over the shaft clear of the marks under the goal's columns, which sit on the tray's edge.
+            var panel = note.Transform.Find("GrowthNote")!.GameObject.GetComponent<Burrow.Engine.UI.RectTransform>()!;
+            var noteRect = MergeScreenSurvey.ScreenRect(panel, panel.Canvas!, "the note");
+            var markers = screen.Ui.MergeMenu.GoalColumnMarkers!;
+            var marked = 0;
+            for (var column = 0; column < ContentFiles.Default.Read<BoardConfig>(BoardConfig.DataPath).Columns; column++)
+            {
+                if (markers.MarkerOf(column) is { } marker)
+                {
+                    marked++;
+                    var mark = MergeScreenSurvey.ScreenRect(marker, marker.Canvas!, $"the mark of column {column}");
+                    Assert.False(mark.Overlaps(noteRect), $"the note covers the mark of column {column}");
+                }
+            }
+
+            Assert.True(marked > 0, "the level marks no column");
             game.Host.RunSeconds(5f);
             Assert.False(note.IsShowing);
         }

@@ -4,11 +4,13 @@ using Burrow.Game.Dig;
 using Burrow.Game.LevelFlow;
 using Burrow.Game.Localisation;
 using Burrow.Game.MergePhase;
+using Burrow.Game.Rewards;
 using Burrow.Game.Platform.LocalAds;
 using Burrow.Game.Tutorial.Views;
 using Burrow.Game.UI;
 using Burrow.Game.UI.Loading;
 using Burrow.Tests.Game.Core;
+using Burrow.Tests.Game.Persistence;
 
 namespace Burrow.Tests.Scenarios;
 
@@ -157,6 +159,40 @@ public class LocalisationScenarioTests
         var icon = screen.ScreenRectOf(info.Transform.Find("NextShovel")!.GameObject.GetComponent<RectTransform>()!);
         var (_, captionRight) = TextSpan(game, caption);
         Assert.True(captionRight <= icon.Min.X, $"\"{caption.Text}\" ends at {captionRight}, under the shovel icon from {icon.Min.X}");
+    }
+
+    /// <summary>
+    /// The offline reward's advertisement button says its words to the right of its play mark in either language and
+    /// window: the longer Russian words once began under the mark.
+    /// </summary>
+    [Theory]
+    [InlineData("ru", 540, 960)]
+    [InlineData("en", 540, 960)]
+    [InlineData("ru", 1280, 720)]
+    public void TheOfflineRewardsAdvertisementWordsStartRightOfTheirPlayMark(string device, int width, int height)
+    {
+        var collected = new DateTime(2026, 3, 14, 8, 0, 0);
+        var clock = new ManualTime(collected);
+        using var game = GameScenario.Start(
+            record =>
+            {
+                BoardScenarioTests.SavedBoard([], soft: 100, maxMerged: 5)(record);
+                record.SetLastRewardTakingTime();
+                clock.Set(collected.AddHours(4));
+            },
+            width: width,
+            height: height,
+            content: runtime => DeviceLanguage.Of(runtime).Code = device,
+            clock: clock);
+        game.Ads.FinishLoad();
+        var screen = MergeScreen.OpenIn<OfflineRewardState>(game);
+        var button = screen.Ui.OfflineRewardMenu.RewardButton.Transform;
+        var words = button.Find("Text")!.GameObject.GetComponent<Label>()!;
+        var mark = screen.ScreenRectOf(button.Find("AdvertisementMark")!.GameObject.GetComponent<RectTransform>()!);
+        var (left, right) = TextSpan(game, words);
+        Assert.True(left >= mark.Max.X + 4f, $"\"{words.Text}\" starts at {left}, under the play mark that ends at {mark.Max.X}");
+        var edge = screen.ScreenRectOf(button.GameObject.GetComponent<RectTransform>()!);
+        Assert.True(right <= edge.Max.X, $"\"{words.Text}\" ends at {right}, past the button's edge at {edge.Max.X}");
     }
 
     /// <summary>The window columns a label's widest line covers as it is drawn.</summary>

@@ -322,6 +322,22 @@ public class RewardFlowsScenarioTests
         Assert.Single(Gifts(screen));
     }
 
+    /// <summary>
+    /// With no advertisement ready the gift still comes to the board, but its twin in the sky band stays away: its
+    /// countdown ring stood there alone, with no button in it.
+    /// </summary>
+    [Fact]
+    public void WithoutAnAdvertisementTheGiftsTwinInTheSkyBandStaysHidden()
+    {
+        using var game = GameScenario.Start(BoardScenarioTests.SavedBoard([1], soft: 100, maxMerged: 10));
+        var screen = MergeScreen.Open(game);
+        var gift = WaitForGift(game, screen);
+        Assert.True(gift.IsCountingDown);
+        Assert.False(gift.Button!.GameObject.ActiveSelf);
+        game.Host.RunSeconds(1f);
+        Assert.False(screen.Ui.MergeMenu.AdvBoxButton!.GameObject.ActiveSelf, "the gift's countdown stands in the sky band without its button");
+    }
+
     [Fact]
     public void AnAdGiftPressedWhileNoAdvertisementIsReadyIsSpentAndRunsOut()
     {
