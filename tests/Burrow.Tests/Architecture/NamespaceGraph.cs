@@ -348,8 +348,8 @@ internal sealed class NamespaceGraph
                         ? [.. parent, .. member.DecodeFieldSignature(this, null)]
                         : [.. parent, .. Flatten(member.DecodeMethodSignature(this, null))];
                 case HandleKind.MethodSpecification:
-                    var specification = reader.GetMethodSpecification((MethodSpecificationHandle)handle);
-                    return [.. TypesOf(specification.Method), .. specification.DecodeSignature(this, null).SelectMany(t => t)];
+                    var instantiation = reader.GetMethodSpecification((MethodSpecificationHandle)handle);
+                    return [.. TypesOf(instantiation.Method), .. instantiation.DecodeSignature(this, null).SelectMany(t => t)];
                 case HandleKind.StandaloneSignature:
                     var signature = reader.GetStandaloneSignature((StandaloneSignatureHandle)handle);
                     return signature.GetKind() == StandaloneSignatureKind.Method

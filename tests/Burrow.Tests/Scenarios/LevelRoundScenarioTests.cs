@@ -112,7 +112,7 @@ public class LevelRoundScenarioTests
     public void The_next_button_saves_the_reward_with_the_next_level_so_no_save_holds_the_paid_reward_on_the_old_level()
     {
         // A save with the reward paid but the level not yet advanced would pay the level again after a kill.
-        var store = new RecordLog();
+        var store = new SaveLog();
         using var game = DigLevel.Start(
             DigLevel.Layout([Empty]),
             DigLevel.Chests(2),
@@ -129,8 +129,9 @@ public class LevelRoundScenarioTests
         game.Host.Click(LevelCompleteScreen.Over(merge).NextButtonPoint);
         Assert.True(game.RunUntilState<TutorialLevel2State>(900));
 
-        Assert.Contains(store.Saved, r => r.Soft == Soft + LevelReward && r.LevelNumber == level + 1);
-        Assert.DoesNotContain(store.Saved, r => r.Soft == Soft + LevelReward && r.LevelNumber == level);
+        var saved = store.Texts.Select(t => RecordReader.TryRead(t, DateTime.Now, out var data, out _) ? data : null).OfType<Data>().ToList();
+        Assert.Contains(saved, r => r.Soft == Soft + LevelReward && r.LevelNumber == level + 1);
+        Assert.DoesNotContain(saved, r => r.Soft == Soft + LevelReward && r.LevelNumber == level);
     }
 
     [Fact]
@@ -325,42 +326,5 @@ public class LevelRoundScenarioTests
         var icons = new List<ExtraRewardIcon>();
         menu.CollectedRewardContainer!.GameObject.GetComponentsInChildren(icons);
         return icons.Select(i => i.GetComponentInChildren<Label>()!.Text).ToArray();
-    }
-
-    /// <summary>An in-memory store that keeps every record text the game saves, read back.</summary>
-    private sealed class RecordLog : ISettingsStore
-    {
-        private readonly MemorySettingsStore _store = new();
-
-        public List<Data> Saved { get; } = new();
-
-        public void SetString(string key, string value)
-        {
-            _store.SetString(key, value);
-            if (key == DataNames.GameName && RecordReader.TryRead(value, DateTime.Now, out var data, out _))
-            {
-                Saved.Add(data);
-            }
-        }
-
-        public string GetString(string key, string defaultValue = "") => _store.GetString(key, defaultValue);
-
-        public int GetInt(string key, int defaultValue = 0) => _store.GetInt(key, defaultValue);
-
-        public void SetInt(string key, int value) => _store.SetInt(key, value);
-
-        public float GetFloat(string key, float defaultValue = 0f) => _store.GetFloat(key, defaultValue);
-
-        public void SetFloat(string key, float value) => _store.SetFloat(key, value);
-
-        public bool HasKey(string key) => _store.HasKey(key);
-
-        public void DeleteKey(string key) => _store.DeleteKey(key);
-
-        public void DeleteAll() => _store.DeleteAll();
-
-        public void Flush() => _store.Flush();
-
-        public string KeepUnreadable(string key, string text) => _store.KeepUnreadable(key, text);
     }
 }
