@@ -26,4 +26,11 @@ public static class GameContent
         files.Read<SoundEffectTable>(SoundEffectTable.DataPath).Check();
         LocalisationCheck.Run(files);
     }
+
+    /// <summary>
+    /// After <see cref="Check"/> passed on <paramref name="files"/>: that every template path and scene name they
+    /// name is registered, the first that is not throwing as a check with the registries would.
+    /// </summary>
+    public static void CheckRegistered(ContentFiles files, TemplateRegistry templates, SceneManager scenes) =>
+        ContentCheck.RunNames(files, new DigContentNames(), templates, scenes);
 }

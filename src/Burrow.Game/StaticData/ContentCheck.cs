@@ -47,6 +47,33 @@ public sealed class ContentCheck
     public static void Run(ContentFiles files, IContentNames names, TemplateRegistry? templates = null, SceneManager? scenes = null) =>
         new ContentCheck(files, names, templates, scenes).Run();
 
+    /// <summary>
+    /// The template paths and scene names of files that already passed <see cref="Run"/>, against the registered
+    /// builders: the faults a check with <paramref name="templates"/> and <paramref name="scenes"/> would name after
+    /// the files' own, in the same order, without reading and checking every file again.
+    /// </summary>
+    public static void RunNames(ContentFiles files, IContentNames names, TemplateRegistry templates, SceneManager scenes) =>
+        new ContentCheck(files, names, templates, scenes).RunNames();
+
+    private void RunNames()
+    {
+        _staticData.LoadGameConfig();
+        _staticData.LoadCellContentInfo();
+        var shovels = _staticData.ForShovelInfo().ShovelConfigs;
+        for (var i = 0; i < shovels.Length; i++)
+        {
+            RequireTemplate(InfoFile, $"ShovelConfigs[{i}].CellContentPrefab", shovels[i].CellContentPrefab, needsFile: false);
+        }
+
+        for (var index = 0; _staticData.ForLevel(index) is { } level; index++)
+        {
+            var entry = $"LevelConfigs[{index}]";
+            Require(_scenes!.IsRegistered(level.SceneName), GameFile, entry + ".SceneName", $"no scene named '{level.SceneName}'");
+            RequireTemplate(GameFile, entry + ".LevelElementsPath", level.LevelElementsPath, needsFile: false);
+            RequireTemplate(GameFile, entry + ".GoalPath", level.GoalPath, needsFile: false);
+        }
+    }
+
     private void Run()
     {
         _staticData.LoadGameConfig();

@@ -76,11 +76,12 @@ public sealed class GameSession(LaunchOptions options, DesktopServices services,
     /// </summary>
     public static void CheckContent()
     {
-        // The files first: registering the templates reads them and would trip over a fault without naming it.
+        // The files first: registering the templates reads them and would trip over a fault without naming it. The
+        // names the files use are then held against what was registered without checking every file again.
         GameContent.Check(ContentFiles.Default);
         var scratch = new Runtime();
         GameScenes.Register(scratch);
-        GameContent.Check(ContentFiles.Default, scratch.Templates, scratch.Scenes);
+        GameContent.CheckRegistered(ContentFiles.Default, scratch.Templates, scratch.Scenes);
     }
 
     /// <summary>Type name of the game's active state, or "none" before the game started (or in a tool's scene).</summary>
