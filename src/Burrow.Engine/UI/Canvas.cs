@@ -152,8 +152,8 @@ public sealed class Canvas : Objects.Behaviour
     /// Sets the canvas's size and screen mapping for this frame; false when it cannot be seen. A world canvas without
     /// a camera of its own is mapped with <paramref name="mainProjection"/>, the projection of <paramref name="mainCamera"/>
     /// that the layout works out once for all and numbers by <paramref name="mainProjectionVersion"/>; its mapping is
-    /// worked out again only when that projection or the canvas's own place, scale or size changed. A world canvas whose content lies wholly outside the view is not
-    /// seen either: it is neither laid out, drawn nor hit.
+    /// worked out again only when that projection or the canvas's own place, scale or size changed. A world canvas
+    /// whose content lies wholly outside the view is not seen either: it is neither laid out, drawn nor hit.
     /// </summary>
     internal bool UpdateMapping(Screen screen, Camera? mainCamera, in ScreenProjection mainProjection, long mainProjectionVersion)
     {

@@ -147,7 +147,6 @@ public sealed class OfflineRewardMenu : MenuBase
         }
     }
 
-
     // With nothing accrued the next button takes nothing, so it says it goes back instead of collecting.
     private void ShowEmptyNote()
     {

@@ -11,23 +11,24 @@ namespace Burrow.Game.UI.Loading;
 public sealed class TrailingDots : Behaviour
 {
     private Label? _word;
+    private RectTransform? _wordRect;
     private RectTransform? _dots;
 
     internal void Bind(Label word, RectTransform dots)
     {
         _word = word;
+        _wordRect = word.RectTransform;
         _dots = dots;
     }
 
     protected override void LateUpdate()
     {
-        if (_word is null || _dots is null || _word.Lines.Count == 0)
+        if (_word is null || _wordRect is null || _dots is null || _word.Lines.Count == 0)
         {
             return;
         }
 
-        var word = _word.GameObject.GetComponent<RectTransform>()!;
-        var left = word.AnchoredPosition.X + (_word.Lines[0].Width * 0.5f);
+        var left = _wordRect.AnchoredPosition.X + (_word.Lines[0].Width * 0.5f);
         var x = left + (_dots.SizeDelta.X * 0.5f);
         if (_dots.AnchoredPosition.X != x)
         {
