@@ -8,6 +8,7 @@ using Burrow.Tests.Game.Persistence;
 namespace Burrow.Tests.Desktop.Hosting;
 
 /// <summary>What the desktop program does with a data folder that a user, a tool or a second game has got at.</summary>
+[Collection(SecondaryAnalyticsErrors.Name)]
 public sealed class DataFolderFaultTests : IDisposable
 {
     private const string Store = "settings.json";

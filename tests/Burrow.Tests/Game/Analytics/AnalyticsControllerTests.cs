@@ -9,6 +9,7 @@ using Burrow.Tests.Game.Persistence;
 namespace Burrow.Tests.Game.Analytics;
 
 /// <summary>The controllers hold static slots, so all their tests live in this one class (run one at a time).</summary>
+[Collection(SecondaryAnalyticsErrors.Name)]
 public class AnalyticsControllerTests
 {
     private readonly HeadlessHost _host = new();
