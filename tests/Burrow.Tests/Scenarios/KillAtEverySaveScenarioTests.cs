@@ -261,14 +261,10 @@ public class KillAtEverySaveScenarioTests
             }
             else
             {
-                game.Ads.ReportShown();
-                game.Host.Step(2);
-                if (at("advertisement shown"))
+                if (WatchTheAdvertisement(game, at))
                 {
                     return true;
                 }
-
-                game.Ads.ReportClosed();
             }
         }
 
@@ -300,14 +296,10 @@ public class KillAtEverySaveScenarioTests
                 return true;
             }
 
-            game.Ads.ReportShown();
-            game.Host.Step(2);
-            if (at("advertisement shown"))
+            if (WatchTheAdvertisement(game, at))
             {
                 return true;
             }
-
-            game.Ads.ReportClosed();
         }
 
         Assert.IsType<GoalPreviewState>(game.ActiveState);
@@ -341,6 +333,19 @@ public class KillAtEverySaveScenarioTests
             return true;
         }
 
+        if (WatchTheAdvertisement(game, at))
+        {
+            return true;
+        }
+
+        Assert.IsType<MergeState>(game.ActiveState);
+        screen.Settle();
+        return false;
+    }
+
+    /// <summary>The advertisement asked for starts, plays a moment and closes; true when the way is left while it shows.</summary>
+    private static bool WatchTheAdvertisement(GameScenario game, Func<string, bool> at)
+    {
         game.Ads.ReportShown();
         game.Host.Step(2);
         if (at("advertisement shown"))
@@ -349,8 +354,6 @@ public class KillAtEverySaveScenarioTests
         }
 
         game.Ads.ReportClosed();
-        Assert.IsType<MergeState>(game.ActiveState);
-        screen.Settle();
         return false;
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Burrow.Engine.UI;
+using Burrow.Game.LevelFlow;
 using Burrow.Game.Rewards;
 using Burrow.Game.UI;
 
@@ -50,6 +51,18 @@ internal sealed class LevelCompleteScreen
 
     /// <summary>The menu of the level <paramref name="merge"/> shows, as the game opened it.</summary>
     public static LevelCompleteScreen Over(MergeScreen merge) => new(merge);
+
+    /// <summary>Drops the shovels of <paramref name="merge"/> into a dig they win, and waits until the menu has opened and settled.</summary>
+    public static LevelCompleteScreen WonFrom(MergeScreen merge)
+    {
+        var game = merge.Game;
+        merge.ClickDrop();
+        Assert.True(game.RunUntilState<FinishLevelState>());
+        var complete = Over(merge);
+        Assert.True(game.Host.RunUntil(() => complete.Menu.GameObject.ActiveInHierarchy, 300));
+        game.Host.RunSeconds(1.5f);
+        return complete;
+    }
 
     /// <summary>Runs the game into the merge phase, leaving the menu as the level built it.</summary>
     public static LevelCompleteScreen Reach(GameScenario game) => new(MergeScreen.Open(game));

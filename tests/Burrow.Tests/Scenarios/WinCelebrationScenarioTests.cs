@@ -51,11 +51,7 @@ public class WinCelebrationScenarioTests
     {
         using var game = DigLevel.Start(DigLevel.Layout([Empty]), DigLevel.Chests(1), new Dictionary<int, int> { [2] = 5 });
         var merge = MergeScreen.Open(game);
-        merge.ClickDrop();
-        Assert.True(game.RunUntilState<FinishLevelState>());
-        var complete = LevelCompleteScreen.Over(merge);
-        Assert.True(game.Host.RunUntil(() => complete.Menu.GameObject.ActiveInHierarchy, 300));
-        game.Host.RunSeconds(1.5f);
+        var complete = LevelCompleteScreen.WonFrom(merge);
         var soft = merge.Ui.PlayMenu.SoftPanel!;
         var before = game.Storage.GetSoft();
         var runtime = game.Host.Runtime;
