@@ -19,10 +19,7 @@ public static class Program
         }
         catch (LaunchOptionsException e)
         {
-            stderr.WriteLine(OneLine.Of("burrow: " + e.Message));
-            stderr.Write(LaunchOptionsParser.Usage);
-            stderr.WriteLine();
-            return 2;
+            return GameLaunch.RefuseCommandLine(stderr, LaunchOptionsParser.Usage, e.Message);
         }
 
         if (options.ShowHelp)

@@ -21,10 +21,7 @@ public static class Program
         }
         catch (LaunchOptionsException e)
         {
-            stderr.WriteLine(OneLine.Of("burrow: " + e.Message));
-            stderr.Write(AutoplayOptionsParser.Usage);
-            stderr.WriteLine();
-            return 2;
+            return GameLaunch.RefuseCommandLine(stderr, AutoplayOptionsParser.Usage, e.Message);
         }
 
         if (options.ShowHelp)

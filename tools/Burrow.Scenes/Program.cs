@@ -21,10 +21,7 @@ public static class Program
         }
         catch (LaunchOptionsException e)
         {
-            stderr.WriteLine(OneLine.Of("burrow: " + e.Message));
-            stderr.Write(SceneOptionsParser.Usage);
-            stderr.WriteLine();
-            return 2;
+            return GameLaunch.RefuseCommandLine(stderr, SceneOptionsParser.Usage, e.Message);
         }
 
         if (scene is null)
