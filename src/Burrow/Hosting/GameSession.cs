@@ -22,6 +22,9 @@ public sealed class GameSession(LaunchOptions options, DesktopServices services,
 
     public LaunchOptions Options => options;
 
+    /// <summary>The data folder the run keeps its files in: the log, the saved progress, the desktop settings.</summary>
+    public string DataFolder => services.Settings.Folder;
+
     /// <summary>
     /// The settings store the run saves to, when not the data folder's: the scratch record of a level trial, or a
     /// store that lets the bot inspect every save. Set before <see cref="Start"/>.

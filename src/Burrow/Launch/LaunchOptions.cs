@@ -17,6 +17,9 @@ public sealed record LaunchOptions
 
     public int WindowHeight { get; init; } = DefaultWindowHeight;
 
+    /// <summary>--window gave the size: the window opens at it for this run instead of the remembered one, which it leaves as it was.</summary>
+    public bool WindowSizeGiven { get; init; }
+
     public int Seed { get; init; }
 
     /// <summary>Developer tools switched on.</summary>

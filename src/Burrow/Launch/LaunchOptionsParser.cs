@@ -16,7 +16,7 @@ public static class LaunchOptionsParser
     public const string OptionLines = """
           --help              show this help and exit
           --data-dir DIR      folder for the log and saved progress (default: $XDG_DATA_HOME/burrow or ~/.local/share/burrow)
-          --window WxH        initial window size in pixels (default: 540x960)
+          --window WxH        this run's window size in pixels (default: the size the window had when last closed, first 540x960)
           --seed N            seed of the game's random numbers (default: 0)
           --dev               switch the developer tools on
           --frames N          run N frames, then exit
@@ -200,6 +200,6 @@ public static class LaunchOptionsParser
             throw new LaunchOptionsException($"--window sides must be between {MinWindowSide} and {MaxWindowSide} pixels, not {width}x{height}");
         }
 
-        return options with { WindowWidth = width, WindowHeight = height };
+        return options with { WindowWidth = width, WindowHeight = height, WindowSizeGiven = true };
     }
 }

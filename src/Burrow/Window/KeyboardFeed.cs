@@ -20,7 +20,7 @@ internal sealed class KeyboardFeed
         >= KeyboardKey.A and <= KeyboardKey.Z => (Key)(int)key,
         >= KeyboardKey.Zero and <= KeyboardKey.Nine => (Key)(int)key,
         KeyboardKey.Backspace => Key.Backspace,
-        KeyboardKey.Enter => Key.Enter,
+        KeyboardKey.Enter when !FullScreenKeys.AltDown() => Key.Enter,
         KeyboardKey.Escape => Key.Escape,
         KeyboardKey.Space => Key.Space,
         KeyboardKey.F5 => Key.F5,

@@ -5,6 +5,7 @@ using Burrow.Engine;
 using Burrow.Hosting;
 using Burrow.Launch;
 using Burrow.Rendering;
+using Burrow.Settings;
 using Burrow.Ui;
 using Raylib_cs;
 
@@ -12,7 +13,8 @@ namespace Burrow.Window;
 
 /// <summary>
 /// The desktop window: runs the frame loop on real frame time, draws each frame, feeds pointer and focus changes in
-/// between, and ends when the window is closed or the asked-for frames are done. Esc does not close it.
+/// between, and ends when the window is closed or the asked-for frames are done. Esc does not close it. The window
+/// opens as it was last left (or at --window's size), F11 and Alt+Enter switch full screen.
 /// </summary>
 public static class WindowRun
 {
@@ -24,6 +26,9 @@ public static class WindowRun
     {
         var options = session.Options;
         state = "none";
+        var settingsFile = new DesktopSettingsFile(session.DataFolder);
+        var settings = settingsFile.Load();
+        var start = WindowStart.Choose(options, settings.Window);
         var display = environment("DISPLAY") ?? string.Empty;
         using (var hold = XDisplayHold.Open(display))
         {
@@ -42,7 +47,7 @@ public static class WindowRun
 
             RaylibLog.Install();
             Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.VSyncHint);
-            Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "Burrow");
+            Raylib.InitWindow(start.Width, start.Height, "Burrow");
         }
 
         if (!Raylib.IsWindowReady())
@@ -55,7 +60,15 @@ public static class WindowRun
         {
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetTargetFPS(60);
-            return Loop(session, script, meter, stderr, out state);
+            var window = WindowKeeper.Open(settingsFile, settings, start.OnMonitors(WindowKeeper.Monitors()), start.SizeGiven);
+            try
+            {
+                return Loop(session, script, meter, window, stderr, out state);
+            }
+            finally
+            {
+                window.Save();
+            }
         }
         finally
         {
@@ -63,7 +76,7 @@ public static class WindowRun
         }
     }
 
-    private static int Loop(GameSession session, InputScript script, RunMeter meter, TextWriter stderr, out string state)
+    private static int Loop(GameSession session, InputScript script, RunMeter meter, WindowKeeper window, TextWriter stderr, out string state)
     {
         var options = session.Options;
         var runtime = new Runtime(options.Seed);
@@ -79,6 +92,12 @@ public static class WindowRun
         var frame = 0;
         while (!Raylib.WindowShouldClose() && !runtime.QuitRequested)
         {
+            if (FullScreenKeys.Pressed())
+            {
+                window.ToggleFullScreen();
+            }
+
+            window.Poll();
             runtime.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             FocusWatch.Poll(runtime);
             pointer.Poll(runtime);
