@@ -46,7 +46,7 @@ public static class WindowRun
             }
 
             RaylibLog.Install();
-            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.VSyncHint);
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
             Raylib.InitWindow(start.Width, start.Height, options.DeveloperTools ? BuildVersion.Line : "Burrow");
         }
 
@@ -80,7 +80,7 @@ public static class WindowRun
     {
         var options = session.Options;
         var runtime = new Runtime(options.Seed);
-        runtime.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        runtime.Screen.SetSize(WindowPixels.Width, WindowPixels.Height);
         using var renderer = new SceneRenderer(runtime);
         using var audio = new RaylibAudioBackend();
         AudioSystem.For(runtime).Backend = audio;
@@ -98,7 +98,7 @@ public static class WindowRun
             }
 
             window.Poll();
-            runtime.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            runtime.Screen.SetSize(WindowPixels.Width, WindowPixels.Height);
             FocusWatch.Poll(runtime);
             pointer.Poll(runtime);
             keyboard.Poll(runtime);
@@ -108,6 +108,7 @@ public static class WindowRun
             meter.TickDone();
 
             Raylib.BeginDrawing();
+            WindowPixels.DrawInPixels();
             renderer.Draw(runtime);
             frame++;
             var last = frame == options.Frames;
