@@ -92,7 +92,7 @@ public static class WindowRun
         var frame = 0;
         while (!Raylib.WindowShouldClose() && !runtime.QuitRequested)
         {
-            if (FullScreenKeys.Pressed())
+            if (keyboard.Poll(runtime))
             {
                 window.ToggleFullScreen();
             }
@@ -101,7 +101,6 @@ public static class WindowRun
             runtime.Screen.SetSize(WindowPixels.Width, WindowPixels.Height);
             FocusWatch.Poll(runtime);
             pointer.Poll(runtime);
-            keyboard.Poll(runtime);
             scripted.Poll(runtime, frame + 1);
             meter.TickStarting();
             runtime.Tick(options.FrameMilliseconds is { } ms ? ms / 1000f : MathF.Min(Raylib.GetFrameTime(), MaxFrameTime));
