@@ -60,7 +60,7 @@ public static class WindowRun
         {
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetTargetFPS(60);
-            var window = WindowKeeper.Open(settingsFile, settings, start.OnMonitors(WindowKeeper.Monitors()), start.SizeGiven);
+            var window = WindowKeeper.Open(settingsFile, settings, start.OnMonitors(WindowKeeper.Monitors()));
             try
             {
                 return Loop(session, script, meter, window, stderr, out state);
