@@ -70,7 +70,15 @@ public class BootstrapState : IState
         _runtime.Settings.SetInt(DataNames.IsAdShowing, 0);
     }
 
-    private void RegisterDeveloperKeys() => DeveloperTools.Of(_runtime).Keys = new DeveloperToolsBuilder();
+    private void RegisterDeveloperKeys()
+    {
+        var tools = DeveloperTools.Of(_runtime);
+        tools.Keys = new DeveloperToolsBuilder();
+        if (tools.LevelRebuild)
+        {
+            LevelRebuildKey.AddTo(_runtime, _stateMachine);
+        }
+    }
 
     private void RegisterAssetProvider() => _services.RegisterSingle<IAssetProvider>(new AssetProvider(_runtime.Templates));
 

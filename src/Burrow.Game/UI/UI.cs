@@ -47,6 +47,7 @@ public partial class UI : Behaviour
     public void Construct(Grid grid, IStorage storage, IStaticDataService staticData, GoalBase goal)
     {
         _grid = grid;
+        MergeMenu.Construct(grid, storage);
         _onBuyRefused ??= MergeMenu.BuyShovelButton.Refuse;
         grid.BuyRefused += _onBuyRefused;
         _storage = storage;
