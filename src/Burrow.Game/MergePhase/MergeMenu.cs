@@ -8,9 +8,9 @@ namespace Burrow.Game.MergePhase;
 /// <summary>The screen of the merge phase: the buy and drop buttons and the shovel-progress panel.</summary>
 public class MergeMenu : MenuBase
 {
-    private UIShovelInfo? _shovelInfo;
-    private BuyShovelButton? _buyShovelButton;
-    private DropShovelButton? _dropShovelButton;
+    private UIShovelInfo _shovelInfo = null!;
+    private BuyShovelButton _buyShovelButton = null!;
+    private DropShovelButton _dropShovelButton = null!;
     private TrashZone? _trashZone;
     private OfflineRewardView? _offlineRewardView;
     private AdvBoxButton? _advBoxButton;
@@ -18,11 +18,11 @@ public class MergeMenu : MenuBase
     private BoardGrowthNote? _boardGrowthNote;
     private IncomingMoneyTimeIncreaser? _boost;
 
-    public UIShovelInfo ShovelInfo => _shovelInfo ?? throw new InvalidOperationException("the merge menu has no shovel panel");
+    public UIShovelInfo ShovelInfo => _shovelInfo;
 
-    public BuyShovelButton BuyShovelButton => _buyShovelButton ?? throw new InvalidOperationException("the merge menu has no buy button");
+    public BuyShovelButton BuyShovelButton => _buyShovelButton;
 
-    public DropShovelButton DropShovelButton => _dropShovelButton ?? throw new InvalidOperationException("the merge menu has no drop button");
+    public DropShovelButton DropShovelButton => _dropShovelButton;
 
     /// <summary>The sell area of the screen; its trigger volume stands in the world in front of the board.</summary>
     public TrashZone? TrashZone => _trashZone;
