@@ -15,7 +15,7 @@ public class MergeMenu : MenuBase
     private OfflineRewardView? _offlineRewardView;
     private AdvBoxButton? _advBoxButton;
     private GoalColumnMarkers? _goalColumnMarkers;
-    private BoardGrowthNote? _boardGrowthNote;
+    private BoardGrowthNote _boardGrowthNote = null!;
     private IncomingMoneyTimeIncreaser? _boost;
 
     public UIShovelInfo ShovelInfo => _shovelInfo;
@@ -46,7 +46,7 @@ public class MergeMenu : MenuBase
     /// <summary>Hands the level's grid and the record to the parts of the screen that read them (world building, once per level).</summary>
     public void Construct(Grid grid, IStorage storage)
     {
-        _boardGrowthNote?.Construct(grid, storage);
+        _boardGrowthNote.Construct(grid, storage);
         _boost?.Construct(storage);
     }
 
