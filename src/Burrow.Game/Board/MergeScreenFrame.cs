@@ -1,4 +1,4 @@
-using Burrow.Game.Dig;
+using Burrow.Game.CameraRig;
 using Burrow.Game.StaticData;
 
 namespace Burrow.Game.Board;

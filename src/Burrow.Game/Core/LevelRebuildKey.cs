@@ -1,6 +1,7 @@
 using Burrow.Engine.Diagnostics;
 using Burrow.Engine.Input;
 using Burrow.Engine.Objects;
+using Burrow.Game.CameraRig;
 using Burrow.Game.Dig;
 using Burrow.Game.LevelFlow;
 using Burrow.Game.StaticData;
@@ -21,6 +22,7 @@ public class LevelRebuildKey : Behaviour
         {
             GameContent.Check(files);
             DigTemplates.Register(Runtime, files);
+            CameraRigTemplate.Register(Runtime, files);
         }
         catch (ContentException e)
         {

@@ -1,4 +1,3 @@
-using Burrow.Game.Dig;
 using Burrow.Game.Factory;
 using Burrow.Game.GoalPreview;
 using Burrow.Game.Persistence;

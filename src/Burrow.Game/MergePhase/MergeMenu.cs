@@ -1,5 +1,6 @@
+using Burrow.Game.Board;
 using Burrow.Game.Rewards;
-using Burrow.Game.UI;
+using Burrow.Game.UI.Kit;
 
 namespace Burrow.Game.MergePhase;
 

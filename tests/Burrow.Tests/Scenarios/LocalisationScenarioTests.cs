@@ -3,7 +3,6 @@ using Burrow.Engine.UI;
 using Burrow.Game.Dig;
 using Burrow.Game.LevelFlow;
 using Burrow.Game.Localisation;
-using Burrow.Game.MergePhase;
 using Burrow.Game.Rewards;
 using Burrow.Game.Platform.LocalAds;
 using Burrow.Game.Tutorial.Views;
