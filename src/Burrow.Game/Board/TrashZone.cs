@@ -6,7 +6,6 @@ using Burrow.Engine.Rendering;
 using Burrow.Engine.Routines;
 using Burrow.Engine.Tweening;
 using Burrow.Engine.UI;
-using Burrow.Game.UI;
 using Burrow.Game.UI.Kit;
 
 namespace Burrow.Game.Board;

@@ -4,7 +4,7 @@ using Burrow.Engine.Animation;
 using Burrow.Engine.Objects;
 using Burrow.Engine.Rendering;
 using Burrow.Engine.UI;
-using Burrow.Game.CameraRig;
+using Burrow.Game.Board;
 using Burrow.Game.Dig.Timers;
 using Burrow.Game.GoalPreview;
 using Burrow.Game.Localisation;
@@ -284,7 +284,7 @@ public static class RewardScreensBuilder
             Button = button,
             MultiplierText = multiplier,
             PigPoint = pig.Transform,
-            PigDepth = CameraRigTemplate.CameraDistance,
+            PigDepth = CameraLens.CameraDistance,
             Boost = boost,
             BoostedColor = Color.FromHex(looks.BoostedCountdown),
         });

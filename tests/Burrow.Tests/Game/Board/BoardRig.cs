@@ -37,7 +37,7 @@ internal sealed class BoardRig
         Camera = new GameObject(runtime, "Camera").AddComponent<Camera>();
         Grid = Factory.CreateGrid(new Vector3(0f, 3f, 0f));
         // Where the camera rig holds the camera: its distance in front of the grid's camera place.
-        Camera.Transform.Position = Grid.CameraDefaultPlace.Transform.Position + new Vector3(0f, 0f, -Burrow.Game.CameraRig.CameraRigTemplate.CameraDistance);
+        Camera.Transform.Position = Grid.CameraDefaultPlace.Transform.Position + new Vector3(0f, 0f, -Burrow.Game.Board.CameraLens.CameraDistance);
 
         var trash = new GameObject(runtime, "Trash");
         trash.Transform.Position = TrashPosition;

@@ -1,4 +1,4 @@
-namespace Burrow.Game.UI;
+namespace Burrow.Game.UI.Kit;
 
 /// <summary>The phrase keys of the merge screen's own words, and the format of its earned-coins figure.</summary>
 public static class MergeTexts

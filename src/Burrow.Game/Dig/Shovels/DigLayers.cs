@@ -1,6 +1,6 @@
 using Burrow.Engine.Physics;
 
-namespace Burrow.Game.Dig;
+namespace Burrow.Game.Dig.Shovels;
 
 /// <summary>
 /// The collider layers of the dig and which of them meet. Shovels meet the shaft (blocks, chests, boss, floor), bombs
