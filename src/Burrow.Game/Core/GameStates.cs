@@ -1,5 +1,3 @@
-using Burrow.Game.Factory;
-using Burrow.Game.GoalPreview;
 using Burrow.Game.LevelFlow;
 using Burrow.Game.Persistence;
 using Burrow.Game.StaticData;

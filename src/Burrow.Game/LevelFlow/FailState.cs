@@ -2,7 +2,6 @@ using System.Collections;
 using Burrow.Engine.Routines;
 using Burrow.Game.Audio;
 using Burrow.Game.Dig;
-using Burrow.Game.MergePhase;
 using Burrow.Game.Persistence;
 using Burrow.Game.StaticData;
 using Burrow.Game.UI;

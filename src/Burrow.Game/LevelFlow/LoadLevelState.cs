@@ -1,5 +1,4 @@
 using Burrow.Engine.Diagnostics;
-using Burrow.Game.GoalPreview;
 using Burrow.Game.Persistence;
 using Burrow.Game.Rewards;
 using Burrow.Game.StaticData;

@@ -1,4 +1,3 @@
-using Burrow.Game.GoalPreview;
 using Burrow.Game.Persistence;
 using Burrow.Game.StaticData;
 
