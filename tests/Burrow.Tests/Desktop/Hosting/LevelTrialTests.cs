@@ -6,7 +6,6 @@ using Burrow.Engine.Storage;
 using Burrow.Game;
 using Burrow.Game.Content.Scenes;
 using Burrow.Game.Core;
-using Burrow.Game.Factory;
 using Burrow.Game.LevelFlow;
 using Burrow.Game.Platform;
 using Burrow.Game.StaticData;
