@@ -17,10 +17,11 @@ public class LevelRebuildKey : Behaviour
     public void Rebuild()
     {
         var files = ContentFiles.Default;
+        var edited = files.Reread();
         try
         {
-            GameContent.Check(files);
-            DigTemplates.Register(Runtime, files);
+            GameContent.Check(edited);
+            DigTemplates.Register(Runtime, edited);
         }
         catch (ContentException e)
         {
@@ -28,6 +29,7 @@ public class LevelRebuildKey : Behaviour
             return;
         }
 
+        files.Adopt(edited);
         Log.Info("F5: the level is rebuilt from " + files.Root);
         AllServices.Container.Single<IGameStateMachine>().Enter<ReloadState>();
     }
