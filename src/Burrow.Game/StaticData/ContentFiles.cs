@@ -27,6 +27,7 @@ public sealed class ContentFiles
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+        TypeInfoResolver = new ContentRecordResolver(),
     };
 
     private static readonly Lazy<ContentFiles> Shipped = new(() => new ContentFiles(Path.Combine(AppContext.BaseDirectory, "Content", "Data")));

@@ -1,9 +1,7 @@
-using System.Reflection;
-using System.Text.Json;
-using System.Text.Json.Serialization.Metadata;
 using Burrow.Game.LevelFlow;
 using Burrow.Game.StaticData;
 using Burrow.Game.Tutorial;
+using Burrow.Tests.Game.StaticData;
 
 namespace Burrow.Tests.Scenarios;
 
@@ -13,12 +11,6 @@ namespace Burrow.Tests.Scenarios;
 /// </summary>
 public class SharedContentScenarioTests
 {
-    private static readonly JsonSerializerOptions FieldsOnly = new()
-    {
-        IncludeFields = true,
-        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { WithoutProperties } },
-    };
-
     [Fact]
     public void GamesOnEveryLevelEntryAndWindowLeaveEveryRecordTheyReadAsItsFileSays()
     {
@@ -58,23 +50,6 @@ public class SharedContentScenarioTests
     private static string Text(ContentFiles files, string path, Type type)
     {
         var read = typeof(ContentFiles).GetMethod(nameof(ContentFiles.Read))!.MakeGenericMethod(type);
-        return JsonSerializer.Serialize(read.Invoke(files, [path]), type, FieldsOnly);
-    }
-
-    // Computed properties say nothing a field does not, and some need the record's own reading first.
-    private static void WithoutProperties(JsonTypeInfo info)
-    {
-        if (info.Kind != JsonTypeInfoKind.Object)
-        {
-            return;
-        }
-
-        for (var i = info.Properties.Count - 1; i >= 0; i--)
-        {
-            if (info.Properties[i].AttributeProvider is PropertyInfo)
-            {
-                info.Properties.RemoveAt(i);
-            }
-        }
+        return RecordText.Of(read.Invoke(files, [path]), type);
     }
 }
