@@ -2,6 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
 
 namespace Burrow.Game.StaticData;
@@ -95,16 +96,6 @@ internal sealed class ContentRecordResolver : IJsonTypeInfoResolver
         return true;
     }
 
-    private static bool HasSerializerAttributes(MemberInfo member)
-    {
-        foreach (var attribute in member.CustomAttributes)
-        {
-            if (attribute.AttributeType.Namespace?.StartsWith("System.Text.Json", StringComparison.Ordinal) == true)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
+    // Every attribute that changes how the serializer reads a member or a type derives from JsonAttribute.
+    private static bool HasSerializerAttributes(MemberInfo member) => member.IsDefined(typeof(JsonAttribute), inherit: false);
 }
