@@ -35,7 +35,7 @@ public sealed partial class MergebleObject : CellContent, IPointerDownHandler, I
     private float _disappearDuration = 0.8f;
     private Highlighter? _highlighter;
     private Label? _gradeText;
-    private Shovel? _shovel;
+    private Shovel _shovel = null!;
     private int _price;
     private TimerPartikleUp? _timerPartikleUp;
     private IncamEffect? _incamEffect;
@@ -79,7 +79,7 @@ public sealed partial class MergebleObject : CellContent, IPointerDownHandler, I
 
     public ParticleSystem? MergeParticles => _mergeParticles;
 
-    public Shovel Shovel => _shovel ?? throw new InvalidOperationException($"shovel '{GameObject.Name}' has no dig component");
+    public Shovel Shovel => _shovel;
 
     public int Price => _price;
 

@@ -1,3 +1,4 @@
+using Burrow.Engine;
 using Burrow.Engine.Diagnostics;
 using Burrow.Engine.Input;
 using Burrow.Engine.Objects;
@@ -14,6 +15,16 @@ namespace Burrow.Game.Core;
 /// </summary>
 public class LevelRebuildKey : Behaviour
 {
+    private IGameStateMachine _stateMachine = null!;
+
+    /// <summary>Adds the key on an object of its own, which lives for the whole run.</summary>
+    public static void AddTo(Runtime runtime, IGameStateMachine stateMachine)
+    {
+        var key = new GameObject(runtime, nameof(LevelRebuildKey));
+        runtime.DontDestroyOnLoad(key);
+        key.AddComponent<LevelRebuildKey>()._stateMachine = stateMachine;
+    }
+
     public void Rebuild()
     {
         var files = ContentFiles.Default;
@@ -31,7 +42,7 @@ public class LevelRebuildKey : Behaviour
 
         files.Adopt(edited);
         Log.Info("F5: the level is rebuilt from " + files.Root);
-        AllServices.Container.Single<IGameStateMachine>().Enter<ReloadState>();
+        _stateMachine.Enter<ReloadState>();
     }
 
     protected override void Update()

@@ -17,13 +17,13 @@ public sealed class GoalChecker : Behaviour
     public const float OutOfPlayDepth = 4f;
 
     private readonly List<MergebleObject> _activeShovels = new();
-    private IGameStateMachine? _stateMachine;
+    private IGameStateMachine _stateMachine = null!;
     private IReadOnlyList<MergebleObject> _shovels = Array.Empty<MergebleObject>();
-    private GoalBase? _goal;
+    private GoalBase _goal = null!;
 
-    public GoalBase Goal => _goal ?? throw new InvalidOperationException("the goal checker has not been initialised");
+    public GoalBase Goal => _goal;
 
-    public IGameStateMachine? StateMachine => _stateMachine;
+    public IGameStateMachine StateMachine => _stateMachine;
 
     /// <summary>The grid's live shovel list: shovels added during the drop appear in it at once.</summary>
     public IReadOnlyList<MergebleObject> Shovels => _shovels;
@@ -96,7 +96,7 @@ public sealed class GoalChecker : Behaviour
 
     private void SetWinOrFail()
     {
-        var machine = _stateMachine ?? throw new InvalidOperationException("the goal checker has not been initialised");
+        var machine = _stateMachine;
         if (Goal.CheckWin())
         {
             machine.Enter<FinishLevelState, IReadOnlyList<int>>(CreateChestRewardList());

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Burrow.Engine;
 using Burrow.Engine.Diagnostics;
 using Burrow.Engine.Objects;
 using Burrow.Game.Audio;
@@ -86,7 +85,7 @@ public class GameFactory : IGameFactory
             return null;
         }
 
-        if (!Runtime.Current.Templates.Exists(config.CellContentPrefab))
+        if (!_assetProvider.Exists(config.CellContentPrefab))
         {
             // Only a content kind this build has no board piece for gets here (the content check covers the rest).
             Log.Warning($"content id {id} has no board piece at '{config.CellContentPrefab}'; nothing is created");

@@ -6,6 +6,9 @@ namespace Burrow.Game.Factory;
 /// <summary>Makes live copies of authored templates by path.</summary>
 public interface IAssetProvider : IService
 {
+    /// <summary>True when a template is registered under <paramref name="path"/>.</summary>
+    bool Exists(string path);
+
     /// <summary>A copy at the template's own position and rotation.</summary>
     GameObject Instantiate(string path);
 

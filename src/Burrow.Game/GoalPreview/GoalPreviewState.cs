@@ -31,10 +31,14 @@ public sealed class GoalPreviewState : IState
     private readonly IStorage _storage;
     private readonly IMergePhaseEntry _mergePhase;
     private readonly Func<bool> _noAdvertisementCovers = static () => AdManager.Live is not { IsShowingAdvertisement: true };
+    private readonly Runtime _runtime;
+    private readonly Func<bool> _noCurtainCovers;
     private RoutineHandle _preview;
 
-    public GoalPreviewState(ICoroutineRunner runner, IGameStateMachine stateMachine, IGameFactory factory, IStorage storage, IMergePhaseEntry mergePhase)
+    public GoalPreviewState(ICoroutineRunner runner, IGameStateMachine stateMachine, IGameFactory factory, IStorage storage, IMergePhaseEntry mergePhase, Runtime runtime)
     {
+        _runtime = runtime;
+        _noCurtainCovers = NoCurtainCovers;
         _runner = runner;
         _stateMachine = stateMachine;
         _factory = factory;
@@ -51,7 +55,7 @@ public sealed class GoalPreviewState : IState
         _preview = RoutineHandle.None;
     }
 
-    private static bool NoCurtainCovers() => Runtime.Current.FindObjectOfType<ISceneCurtain>() is null or { IsLifting: true };
+    private bool NoCurtainCovers() => _runtime.FindObjectOfType<ISceneCurtain>() is null or { IsLifting: true };
 
     private IEnumerator ShowGoal(GoalBase? goal)
     {
@@ -61,9 +65,9 @@ public sealed class GoalPreviewState : IState
         ui.PlayMenu.Hide();
         ui.MergeMenu.Hide();
         // The preview is for the player to see: it begins once the loading curtain has lifted.
-        if (Runtime.Current.FindObjectOfType<ISceneCurtain>() is { IsLifting: false })
+        if (_runtime.FindObjectOfType<ISceneCurtain>() is { IsLifting: false })
         {
-            yield return new WaitUntil(NoCurtainCovers);
+            yield return new WaitUntil(_noCurtainCovers);
         }
 
         // A reward granted as its advertisement starts (a skipped level, a multiplied reward) loads the next level

@@ -1,5 +1,6 @@
 using System.Collections;
 using Burrow.Engine.Routines;
+using Burrow.Engine.Timing;
 using Burrow.Game.Audio;
 using Burrow.Game.Dig;
 using Burrow.Game.Factory;
@@ -28,14 +29,16 @@ public class FailState : IState, IClosingState
     private readonly IGameStateMachine _stateMachine;
     private readonly IGameFactory _factory;
     private readonly IStorage _storage;
+    private readonly Clock _clock;
     private readonly Action _onClosed;
     private RoutineHandle _delay = RoutineHandle.None;
     private FailVerdictMenu? _menu;
     private bool _closeRequested;
     private bool _counted;
 
-    public FailState(ICoroutineRunner runner, IGameStateMachine stateMachine, IGameFactory factory, IStorage storage)
+    public FailState(ICoroutineRunner runner, IGameStateMachine stateMachine, IGameFactory factory, IStorage storage, Clock clock)
     {
+        _clock = clock;
         _runner = runner;
         _stateMachine = stateMachine;
         _factory = factory;
@@ -54,8 +57,7 @@ public class FailState : IState, IClosingState
             _menu.Closed += _onClosed;
         }
 
-        var clock = (_factory.UI?.Runtime ?? Engine.Runtime.Current).Clock;
-        _delay = _runner.StartCoroutine(Delay(verdict, ScreenFlow.Read(ContentFiles.Default), clock));
+        _delay = _runner.StartCoroutine(Delay(verdict, ScreenFlow.Read(ContentFiles.Default), _clock));
     }
 
     /// <summary>
@@ -86,7 +88,7 @@ public class FailState : IState, IClosingState
 
     private void OnClosed() => _closeRequested = true;
 
-    private IEnumerator Delay(FailVerdict verdict, ScreenFlow flow, Engine.Timing.Clock clock)
+    private IEnumerator Delay(FailVerdict verdict, ScreenFlow flow, Clock clock)
     {
         var appear = MathF.Min(flow.VerdictAppearDelay, DelaySeconds);
         yield return new WaitForSeconds(appear);

@@ -1,3 +1,4 @@
+using Burrow.Engine;
 using Burrow.Game.Audio;
 using Burrow.Game.Dig;
 using Burrow.Game.Factory;
@@ -18,8 +19,8 @@ public class LoadNextLevelState : GameWorldInitializer, IState
     private readonly SceneLoader _sceneLoader;
     private readonly Func<bool> _coinsLanded;
 
-    public LoadNextLevelState(GameStateMachine stateMachine, SceneLoader sceneLoader, IStorage storage, IGameFactory factory, IStaticDataService staticData)
-        : base(factory, storage, staticData)
+    public LoadNextLevelState(GameStateMachine stateMachine, SceneLoader sceneLoader, IStorage storage, IGameFactory factory, IStaticDataService staticData, Runtime runtime)
+        : base(factory, storage, staticData, runtime)
     {
         _stateMachine = stateMachine;
         _sceneLoader = sceneLoader;

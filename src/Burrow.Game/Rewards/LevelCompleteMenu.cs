@@ -17,20 +17,20 @@ namespace Burrow.Game.Rewards;
 public class LevelCompleteMenu : MenuBase
 {
 #pragma warning disable IDE1006 // the game's data model names this field without the underscore
-    private Header? header;
+    private Header header = null!;
 #pragma warning restore IDE1006
-    private Button? _nextButton;
-    private RewardMultiplierButton? _rewardButton;
+    private Button _nextButton = null!;
+    private RewardMultiplierButton _rewardButton = null!;
     private CanvasGroup? _canvasGroup;
     private CollectedRewardContainer? _collectedRewardContainer;
     private float _appearDelay = 1f;
     private float _appearDuration = 0.5f;
 
-    public Header Header => header ?? throw new InvalidOperationException("the level-complete menu has no header");
+    public Header Header => header;
 
-    public Button NextButton => _nextButton ?? throw new InvalidOperationException("the level-complete menu has no next button");
+    public Button NextButton => _nextButton;
 
-    public RewardMultiplierButton RewardButton => _rewardButton ?? throw new InvalidOperationException("the level-complete menu has no reward button");
+    public RewardMultiplierButton RewardButton => _rewardButton;
 
     public CanvasGroup? CanvasGroup => _canvasGroup;
 

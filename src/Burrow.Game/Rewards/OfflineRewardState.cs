@@ -26,14 +26,16 @@ public sealed class OfflineRewardState : IPayloadedState<bool>
     private readonly GameStateMachine _stateMachine;
     private readonly IStorage _storage;
     private readonly IGameFactory _factory;
+    private readonly TimeProvider _localTime;
     private readonly List<int> _rewardIds = new();
     private readonly ClickListener _nextClick;
     private readonly ClickListener _rewardClick;
     private readonly RewardedAd _rewardedAd;
     private bool _isNextStateMergeState;
 
-    public OfflineRewardState(GameStateMachine stateMachine, IStorage storage, IGameFactory factory)
+    public OfflineRewardState(GameStateMachine stateMachine, IStorage storage, IGameFactory factory, TimeProvider localTime)
     {
+        _localTime = localTime;
         _stateMachine = stateMachine;
         _storage = storage;
         _factory = factory;
@@ -51,7 +53,7 @@ public sealed class OfflineRewardState : IPayloadedState<bool>
     {
         _isNextStateMergeState = isNextStateMergeState;
         _rewardIds.Clear();
-        OfflineTime.AccruedRewards(MaxMerged, OfflineTime.Elapsed(_storage.GetLastRewardTakingTime()), _rewardIds);
+        OfflineTime.AccruedRewards(MaxMerged, OfflineTime.Elapsed(_localTime, _storage.GetLastRewardTakingTime()), _rewardIds);
 
         var ui = Ui;
         ui.PlayMenu.Hide();

@@ -117,7 +117,7 @@ public sealed class OfflineRewardView : Behaviour
         }
 
         Boost();
-        var step = OfflineViewStep.For(OfflineTime.Elapsed(_lastRewardTakingTime));
+        var step = OfflineViewStep.For(OfflineTime.Elapsed(Runtime.LocalTime, _lastRewardTakingTime));
         if (step.ButtonEnabled is { } enabled && _button is not null)
         {
             _button.Interactable = enabled;

@@ -77,7 +77,7 @@ public static class RewardScreensBuilder
         var mergeMenu = ui.MergeMenu.GameObject;
         var band = mergeMenu.AddComponent<OfferBand>();
         var boost = BuildBoostButton(mergeMenu, looks, band);
-        ui.MergeMenu.BindRewards(BuildOfflineRewardView(mergeMenu, rig, looks, offline.PiggyBank, boost), BuildAdvBoxButton(mergeMenu, looks, band));
+        ui.MergeMenu.BindRewards(BuildOfflineRewardView(mergeMenu, rig, looks, offline.PiggyBank, boost), BuildAdvBoxButton(mergeMenu, looks, band), boost);
         BuildSkipButton(mergeMenu, looks, band);
     }
 

@@ -49,6 +49,7 @@ public sealed class GameSession(LaunchOptions options, DesktopServices services,
         // A player's game logs a faulty behaviour once and plays on without it; tests keep the default and fail.
         runtime.Callbacks.Policy = CallbackErrorPolicy.LogAndDisable;
         DeveloperTools.Of(runtime).Enabled = options.DeveloperTools;
+        DeveloperTools.Of(runtime).LevelRebuild = options.Level is not null;
         if (options.LanguageCode is { } language)
         {
             DeviceLanguage.Of(runtime).Code = language;
@@ -64,10 +65,6 @@ public sealed class GameSession(LaunchOptions options, DesktopServices services,
         }
 
         runtime.Scenes.LoadImmediately(scene);
-        if (options.Level is not null)
-        {
-            LevelTrial.AddRebuildKey(runtime);
-        }
     }
 
     /// <summary>

@@ -33,7 +33,7 @@ public class GameFactoryTests
     public void TheGoalNeedsTheGridFirst()
     {
         using var game = StartedGame();
-        var fresh = new GameFactory(new AssetProvider(), game.Storage, AllStaticData(), game.Machine);
+        var fresh = new GameFactory(new AssetProvider(game.Host.Runtime.Templates), game.Storage, AllStaticData(), game.Machine);
 
         Assert.Throws<InvalidOperationException>(() => fresh.CreateGoal(Vector3.Zero));
         Assert.Null(fresh.GoalChecker);
