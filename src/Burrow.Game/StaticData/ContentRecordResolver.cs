@@ -40,12 +40,14 @@ internal sealed class ContentRecordResolver : IJsonTypeInfoResolver
             foreach (var property in level.GetProperties(Declared))
             {
                 // A computed property is a member the file may name, and what it says is passed over, as the serializer's own does.
-                if (property.GetIndexParameters().Length == 0 && property.GetMethod is { IsPublic: true } && names.Add(property.Name))
+                var readable = property.GetMethod is { IsPublic: true };
+                var writable = property.SetMethod is { IsPublic: true };
+                if (property.GetIndexParameters().Length == 0 && (readable || writable) && names.Add(property.Name))
                 {
                     var member = info.CreateJsonPropertyInfo(property.PropertyType, property.Name);
                     member.AttributeProvider = property;
-                    member.Get = property.GetValue;
-                    member.Set = property.SetMethod is { IsPublic: true } ? property.SetValue : null;
+                    member.Get = readable ? property.GetValue : null;
+                    member.Set = writable ? property.SetValue : null;
                     member.IsRequired = property.IsDefined(typeof(RequiredMemberAttribute));
                     info.Properties.Add(member);
                 }

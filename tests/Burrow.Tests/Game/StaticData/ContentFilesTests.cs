@@ -86,6 +86,7 @@ public class ContentFilesTests
         """{ "Name": "n", "Sizes": [1, "two"] }""",
         """{ "Name": "n", "Sizes": 3 }""",
         """{ "Name": "n", "Computed": 3 }""",
+        """{ "Name": "n", "Written": 8 }""",
         """[ 1 ]""",
     };
 
@@ -131,5 +132,11 @@ public class ContentFilesTests
         public Dictionary<string, Base> Table = new();
 
         public int Computed => Size * 2;
+
+        public int Written
+        {
+            private get => Kept;
+            set => Kept = value;
+        }
     }
 }
