@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using Burrow.Engine.Scenes;
 using Burrow.Engine.Templates;
 
@@ -551,11 +552,15 @@ public sealed class ContentCheck
         Require(valid, file, entry, $"'{colour}' is not a colour of the form #RRGGBB or #RRGGBBAA");
     }
 
-    internal static void Require(bool condition, string file, string entry, string problem)
+    internal static void Require(
+        bool condition,
+        string file,
+        [InterpolatedStringHandlerArgument(nameof(condition))] ContentText entry,
+        [InterpolatedStringHandlerArgument(nameof(condition))] ContentText problem)
     {
         if (!condition)
         {
-            throw new ContentException(file, entry, problem);
+            throw new ContentException(file, entry.Text(), problem.Text());
         }
     }
 }
