@@ -66,6 +66,8 @@ public sealed class SubmissionTests
             ("claims another record", 422, "its record or report differ"),
             ("a flipped byte", 400, "checksum"),
             ("cut in half", 400, "replay"),
+            ("garbage frames under a good checksum", 400, "replay"),
+            ("a starting record that is no record", 400, "replay"),
             ("yesterday's dig", 422, "is not of the challenge of 2027-01-02"),
             ("other content", 422, "content version 00000000deadbeef"),
             ("brings its own coins", 422, "starts with 500 coins"),
@@ -122,6 +124,12 @@ public sealed class SubmissionTests
                 return bytes;
             case "cut in half":
                 return bytes[..(bytes.Length / 2)];
+            case "garbage frames under a good checksum":
+                var garbage = new byte[honest.FrameStream.Length];
+                new Random(7).NextBytes(garbage);
+                return new ReplayFile(honest.Setup, honest.StartingRecord, garbage, honest.Claim).ToBytes();
+            case "a starting record that is no record":
+                return With(honest, record: "{\"GameName\": [1, 2"u8.ToArray());
             case "yesterday's dig":
                 return ChallengeReplays.Of(Yesterday).ToBytes();
             case "other content":

@@ -45,7 +45,17 @@ public sealed class GameReplayVerifier : IReplayVerifier
             throw new ReplayRefusedException(ReplayFault.OtherChallenge, mismatch);
         }
 
-        var outcome = Play(replay, deadline);
+        ReplayOutcome outcome;
+        try
+        {
+            outcome = Play(replay, deadline);
+        }
+        catch (ReplayFormatException e)
+        {
+            // The frame stream is read as it plays: a fault deep in it shows only there.
+            throw new ReplayRefusedException(ReplayFault.Unreadable, e.Message);
+        }
+
         if (!outcome.MatchesClaim)
         {
             throw new ReplayRefusedException(
