@@ -92,8 +92,11 @@ public static class ReplayWindow
     {
         var line = $"{text}  {played}/{frames}";
         const int size = 20;
+        // At the bottom, where the tray under the shaft leaves room: the top bar's figures stay readable.
         var width = Raylib.MeasureText(line, size);
-        Raylib.DrawRectangle(8, 8, width + 16, size + 12, new Color(20, 20, 28, 200));
-        Raylib.DrawText(line, 16, 14, size, new Color(255, 80, 80, 255));
+        var x = (Raylib.GetScreenWidth() - width) / 2;
+        var y = Raylib.GetScreenHeight() - size - 18;
+        Raylib.DrawRectangle(x - 8, y - 6, width + 16, size + 12, new Color(20, 20, 28, 200));
+        Raylib.DrawText(line, x, y, size, new Color(255, 80, 80, 255));
     }
 }
