@@ -38,23 +38,26 @@ public sealed class SubmissionTests
 
     [Theory]
     [MemberData(nameof(TestDatabase.Kinds), MemberType = typeof(TestDatabase))]
-    public async Task EqualScoresRankByFewerFrames(string kind)
+    public async Task EqualScoresRankByTheDigsFewerFramesNotByTimeSpentAfterIt(string kind)
     {
         using var database = new TestDatabase(kind);
         await using var host = new LeaderboardHost(database);
         using var client = host.CreateClient();
         var quick = ChallengeReplays.Of(Today, wait: 30);
+        var lingering = ChallengeReplays.Of(Today, wait: 30, linger: 240);
         var slow = ChallengeReplays.Of(Today, wait: 150);
         Assert.True(quick.Claim.Score == slow.Claim.Score && quick.Claim.Frames < slow.Claim.Frames, "a later press should dig the same dig later");
 
         using var first = await Post(client, Today, "slow", slow.ToBytes());
         using var second = await Post(client, Today, "quick", quick.ToBytes());
+        using var third = await Post(client, Today, "lingering", lingering.ToBytes());
 
-        Assert.Equal(1, (await first.Content.ReadFromJsonAsync<JsonElement>()).GetProperty("rank").GetInt32());
-        Assert.Equal(1, (await second.Content.ReadFromJsonAsync<JsonElement>()).GetProperty("rank").GetInt32());
+        int[] ranks = [await Rank(first), await Rank(second), await Rank(third)];
+        Assert.Equal([1, 1, 1], ranks);
         var top = await client.GetFromJsonAsync<JsonElement>($"/challenges/{Today}/top");
-        Assert.Equal(["quick", "slow"], top.EnumerateArray().Select(r => r.GetProperty("name").GetString()));
-        Assert.Equal([1, 2], top.EnumerateArray().Select(r => r.GetProperty("rank").GetInt32()));
+        Assert.Equal(
+            [("lingering", 1, quick.Claim.Frames), ("quick", 1, quick.Claim.Frames), ("slow", 3, slow.Claim.Frames)],
+            top.EnumerateArray().Select(r => (r.GetProperty("name").GetString(), r.GetProperty("rank").GetInt32(), r.GetProperty("frames").GetInt32())));
     }
 
     public static TheoryData<string, string, int, string> Refused()
@@ -156,6 +159,9 @@ public sealed class SubmissionTests
         saved.Save();
         return store.ToUtf8();
     }
+
+    private static async Task<int> Rank(HttpResponseMessage answer) =>
+        (await answer.Content.ReadFromJsonAsync<JsonElement>()).GetProperty("rank").GetInt32();
 
     private static Task<HttpResponseMessage> Post(HttpClient client, string day, string name, byte[] replay)
     {

@@ -24,7 +24,8 @@ public static class ChallengeRecorder
 
     /// <param name="wait">Frames between the merge screen's opening and the press on DROP.</param>
     /// <param name="clock">The wall clock the recorded run starts at.</param>
-    public static ReplayFile Record(DailyChallenge challenge, int wait, TimeProvider clock)
+    /// <param name="linger">Frames the run goes on after the dig's verdict before the game is closed.</param>
+    public static ReplayFile Record(DailyChallenge challenge, int wait, TimeProvider clock, int linger = 0)
     {
         var (x, y) = DropPoint(challenge);
         var store = LevelTrial.Store(challenge.LevelEntry, challenge.Board);
@@ -48,6 +49,12 @@ public static class ChallengeRecorder
         if (recording.Watch.Digs.Count == 0)
         {
             throw new InvalidOperationException($"the challenge's dig reached no verdict in {MaxFrames} frames");
+        }
+
+        for (var i = 0; i < linger; i++)
+        {
+            host.Step();
+            recording.AfterFrame();
         }
 
         host.Runtime.Quit();

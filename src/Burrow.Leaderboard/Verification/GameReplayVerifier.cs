@@ -12,7 +12,8 @@ namespace Burrow.Leaderboard.Verification;
 /// Verifies a replay with the game's own code: reads it (bounded and checked whole by <see cref="ReplayFile.Read"/>),
 /// holds its content version, length and start against the day's challenge, plays it frame by frame in a runtime of
 /// its own (checking the deadline between frames), and accepts it only when its play ends in exactly the frames,
-/// score, record and report it claims. A challenge is one dig: a replay that digs more than once is refused.
+/// score, record and report it claims. A challenge is one dig: a replay that digs more than once is refused, and
+/// its frames are those up to the dig's verdict.
 /// </summary>
 public sealed class GameReplayVerifier : IReplayVerifier
 {
@@ -63,13 +64,14 @@ public sealed class GameReplayVerifier : IReplayVerifier
                 $"the replay claims a score of {replay.Claim.Score} in {replay.Claim.Frames} frames; played here it scores {outcome.Score} in {outcome.Frames}, and its record or report differ");
         }
 
-        var digs = Digs(outcome.Report);
+        var (digs, verdictFrame) = Digs(outcome.Report);
         if (digs > 1)
         {
             throw new ReplayRefusedException(ReplayFault.OtherChallenge, $"a challenge is one dig; the replay digs {digs} times");
         }
 
-        return new VerifiedRun(outcome.Score, outcome.Frames, outcome.RecordHash);
+        // Ties go to the quicker dig: its frames run to the verdict, not to whenever the player closed the game.
+        return new VerifiedRun(outcome.Score, verdictFrame ?? outcome.Frames, outcome.RecordHash);
     }
 
     private static ReplayOutcome Play(ReplayFile replay, CancellationToken deadline)
@@ -86,9 +88,11 @@ public sealed class GameReplayVerifier : IReplayVerifier
         return session.Finish();
     }
 
-    private static int Digs(string report)
+    /// <summary>The digs in a replay's report, and the frame of the first one's verdict.</summary>
+    private static (int Count, long? VerdictFrame) Digs(string report)
     {
         using var document = JsonDocument.Parse(report);
-        return document.RootElement.GetProperty("digs").GetArrayLength();
+        var digs = document.RootElement.GetProperty("digs");
+        return (digs.GetArrayLength(), digs.GetArrayLength() > 0 ? digs[0].GetProperty("verdict").GetInt64() : null);
     }
 }
