@@ -27,7 +27,7 @@ public static class ChallengeRecorder
     /// <param name="linger">Frames the run goes on after the dig's verdict before the game is closed.</param>
     public static ReplayFile Record(DailyChallenge challenge, int wait, TimeProvider clock, int linger = 0)
     {
-        var (x, y) = DropPoint(challenge);
+        var (x, y) = ButtonPoint(challenge, "DROP");
         var store = LevelTrial.Store(challenge.LevelEntry, challenge.Board);
         var host = new HeadlessHost(challenge.Seed, 1f / 60f, Width, Height);
         host.Runtime.Settings = store;
@@ -61,8 +61,8 @@ public static class ChallengeRecorder
         return recording.Snapshot() ?? throw new InvalidOperationException("the recording outgrew its bound");
     }
 
-    /// <summary>The middle of DROP on the challenge's merge screen, as the player's program measures it (--layout).</summary>
-    private static (string X, string Y) DropPoint(DailyChallenge challenge)
+    /// <summary>The middle of a button on the challenge's merge screen, as the player's program measures it (--layout).</summary>
+    private static (string X, string Y) ButtonPoint(DailyChallenge challenge, string name)
     {
         var stdout = new StringWriter();
         var stderr = new StringWriter();
@@ -88,7 +88,7 @@ public static class ChallengeRecorder
         using var layout = JsonDocument.Parse(stdout.ToString().Trim().Split('\n')[^1]);
         foreach (var button in layout.RootElement.GetProperty("buttons").EnumerateArray())
         {
-            if (button.GetProperty("name").GetString() == "DROP")
+            if (button.GetProperty("name").GetString() == name)
             {
                 var x = button.GetProperty("x").GetDouble() + (button.GetProperty("w").GetDouble() / 2);
                 var y = button.GetProperty("y").GetDouble() + (button.GetProperty("h").GetDouble() / 2);
@@ -96,6 +96,6 @@ public static class ChallengeRecorder
             }
         }
 
-        throw new InvalidOperationException("the merge screen shows no DROP");
+        throw new InvalidOperationException("the merge screen shows no " + name);
     }
 }
