@@ -4,6 +4,7 @@ using Burrow.Game.Audio;
 using Burrow.Game.Board;
 using Burrow.Game.Dig;
 using Burrow.Game.Dig.Cubes;
+using Burrow.Game.Dig.Shovels;
 using Burrow.Game.Localisation;
 using Burrow.Game.StaticData;
 
