@@ -10,9 +10,7 @@ using Burrow.Engine.Tweening;
 using Burrow.Engine.UI;
 using Burrow.Game.Dig.Shovels;
 using Burrow.Game.Dig.Timers;
-using Burrow.Game.MergePhase;
 using Burrow.Game.StaticData;
-using Burrow.Game.UI;
 
 namespace Burrow.Game.Board;
 
@@ -35,7 +33,7 @@ public sealed partial class MergebleObject : CellContent, IPointerDownHandler, I
     private float _disappearDuration = 0.8f;
     private Highlighter? _highlighter;
     private Label? _gradeText;
-    private Shovel? _shovel;
+    private Shovel _shovel = null!;
     private int _price;
     private TimerPartikleUp? _timerPartikleUp;
     private IncamEffect? _incamEffect;
@@ -79,7 +77,7 @@ public sealed partial class MergebleObject : CellContent, IPointerDownHandler, I
 
     public ParticleSystem? MergeParticles => _mergeParticles;
 
-    public Shovel Shovel => _shovel ?? throw new InvalidOperationException($"shovel '{GameObject.Name}' has no dig component");
+    public Shovel Shovel => _shovel;
 
     public int Price => _price;
 

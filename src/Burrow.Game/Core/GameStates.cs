@@ -1,13 +1,10 @@
-using Burrow.Game.Dig;
+using Burrow.Engine;
 using Burrow.Game.Factory;
 using Burrow.Game.GoalPreview;
 using Burrow.Game.LevelFlow;
-using Burrow.Game.MergePhase;
 using Burrow.Game.Persistence;
-using Burrow.Game.Rewards;
 using Burrow.Game.StaticData;
 using Burrow.Game.Tutorial;
-using Burrow.Game.UI;
 
 namespace Burrow.Game.Core;
 
@@ -18,10 +15,11 @@ public static class GameStates
         GameStateMachine machine,
         SceneLoader sceneLoader,
         ICoroutineRunner coroutineRunner,
-        AllServices services)
+        AllServices services,
+        Runtime runtime)
     {
         // Bootstrap first: its constructor registers the services the later states read from the container.
-        var bootstrap = new BootstrapState(machine, sceneLoader, services);
+        var bootstrap = new BootstrapState(machine, sceneLoader, services, runtime);
         var storage = services.Single<IStorage>();
         var factory = services.Single<IGameFactory>();
         var staticData = services.Single<IStaticDataService>();
@@ -30,22 +28,22 @@ public static class GameStates
         [
             bootstrap,
             new LoadProgressState(machine, storage, coroutineRunner),
-            new LoadLevelState(machine, sceneLoader, storage, factory, staticData),
-            new ReloadState(machine, sceneLoader, storage, factory, staticData),
-            new LoadNextLevelState(machine, sceneLoader, storage, factory, staticData),
+            new LoadLevelState(machine, sceneLoader, storage, factory, staticData, runtime),
+            new ReloadState(machine, sceneLoader, storage, factory, staticData, runtime),
+            new LoadNextLevelState(machine, sceneLoader, storage, factory, staticData, runtime),
             new MergeState(machine, factory, storage),
             new DropState(factory),
             new FinishLevelState(factory, storage, staticData, coroutineRunner, machine),
-            new FailState(coroutineRunner, machine, factory, storage),
+            new FailState(coroutineRunner, machine, factory, storage, runtime.Clock),
             new ApplicationQuitState(storage),
             new ApplicationPauseState(storage),
-            new GoalPreviewState(coroutineRunner, machine, factory, storage, mergePhase),
+            new GoalPreviewState(coroutineRunner, machine, factory, storage, mergePhase, runtime),
             new TutorialPhase1State(machine, factory, storage),
             new TutorialPhase2State(machine, factory, storage, staticData),
             new TutorialPhase3State(machine, factory, storage),
             new TutorialLevel2State(machine, factory, storage),
             new ShovelRewardState(coroutineRunner, machine, staticData, factory, storage, mergePhase),
-            new OfflineRewardState(machine, storage, factory),
+            new OfflineRewardState(machine, storage, factory, runtime.LocalTime),
         ];
     }
 }

@@ -1,6 +1,8 @@
+using Burrow.Engine;
 using Burrow.Engine.Diagnostics;
 using Burrow.Engine.Input;
 using Burrow.Engine.Objects;
+using Burrow.Game.CameraRig;
 using Burrow.Game.Dig;
 using Burrow.Game.LevelFlow;
 using Burrow.Game.StaticData;
@@ -14,6 +16,16 @@ namespace Burrow.Game.Core;
 /// </summary>
 public class LevelRebuildKey : Behaviour
 {
+    private IGameStateMachine _stateMachine = null!;
+
+    /// <summary>Adds the key on an object of its own, which lives for the whole run.</summary>
+    public static void AddTo(Runtime runtime, IGameStateMachine stateMachine)
+    {
+        var key = new GameObject(runtime, nameof(LevelRebuildKey));
+        runtime.DontDestroyOnLoad(key);
+        key.AddComponent<LevelRebuildKey>()._stateMachine = stateMachine;
+    }
+
     public void Rebuild()
     {
         var files = ContentFiles.Default;
@@ -21,6 +33,7 @@ public class LevelRebuildKey : Behaviour
         {
             GameContent.Check(files);
             DigTemplates.Register(Runtime, files);
+            CameraRigTemplate.Register(Runtime, files);
         }
         catch (ContentException e)
         {
@@ -29,7 +42,7 @@ public class LevelRebuildKey : Behaviour
         }
 
         Log.Info("F5: the level is rebuilt from " + files.Root);
-        AllServices.Container.Single<IGameStateMachine>().Enter<ReloadState>();
+        _stateMachine.Enter<ReloadState>();
     }
 
     protected override void Update()

@@ -8,7 +8,6 @@ using Burrow.Game.Audio;
 using Burrow.Game.Board;
 using Burrow.Game.GoalPreview;
 using Burrow.Game.MergePhase;
-using Burrow.Game.Rewards;
 using Burrow.Game.StaticData;
 using Burrow.Game.UI.Kit;
 using Burrow.Game.UI.Leaderboard;
@@ -166,8 +165,8 @@ public static class UiRootBuilder
         var buy = BuildBuyButton(go, looks, ContentFiles.Default.Read<ShovelLookTable>(ShovelLookTable.DataPath));
         var drop = BuildDropButton(go, looks);
         var trash = BuildTrash(go, rig, looks);
-        BuildGrowthNote(go, looks);
-        menu.Author(new MergeMenu.Authoring { ShovelInfo = info, BuyShovelButton = buy, DropShovelButton = drop, TrashZone = trash, GoalColumnMarkers = markers });
+        var growthNote = BuildGrowthNote(go, looks);
+        menu.Author(new MergeMenu.Authoring { ShovelInfo = info, BuyShovelButton = buy, DropShovelButton = drop, TrashZone = trash, GoalColumnMarkers = markers, BoardGrowthNote = growthNote });
         return menu;
     }
 
@@ -196,14 +195,16 @@ public static class UiRootBuilder
         return marks;
     }
 
-    private static void BuildGrowthNote(GameObject menu, MergeMenuLayout looks)
+    private static BoardGrowthNote BuildGrowthNote(GameObject menu, MergeMenuLayout looks)
     {
         var panel = Panel(menu, "GrowthNote", looks.GrowthNote);
         panel.RaycastTarget = false;
         Phrase(panel.GameObject, "Words", BoardGrowthNote.Phrase, looks.GrowthWords);
         var group = panel.GameObject.AddComponent<CanvasGroup>();
         group.BlocksRaycasts = false;
-        menu.AddComponent<BoardGrowthNote>().Author(group, looks.GrowthNoteSeconds);
+        var note = menu.AddComponent<BoardGrowthNote>();
+        note.Author(group, looks.GrowthNoteSeconds);
+        return note;
     }
 
     private static UIShovelInfo BuildShovelInfo(GameObject menu, MergeMenuLayout looks)

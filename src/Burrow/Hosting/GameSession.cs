@@ -65,6 +65,7 @@ public sealed class GameSession(LaunchOptions options, DesktopServices services,
         // A player's game logs a faulty behaviour once and plays on without it; tests keep the default and fail.
         runtime.Callbacks.Policy = CallbackErrorPolicy.LogAndDisable;
         DeveloperTools.Of(runtime).Enabled = developerTools;
+        DeveloperTools.Of(runtime).LevelRebuild = levelTrial;
         if (language is not null)
         {
             DeviceLanguage.Of(runtime).Code = language;
@@ -80,10 +81,6 @@ public sealed class GameSession(LaunchOptions options, DesktopServices services,
         }
 
         runtime.Scenes.LoadImmediately(first);
-        if (levelTrial)
-        {
-            LevelTrial.AddRebuildKey(runtime);
-        }
     }
 
     /// <summary>

@@ -91,12 +91,11 @@ public static class ReplayWindow
     private static void DrawMark(string text, int played, int frames)
     {
         var line = $"{text}  {played}/{frames}";
-        const int size = 20;
-        // At the bottom, where the tray under the shaft leaves room: the top bar's figures stay readable.
+        const int size = 16;
+        // A tab on the window's top edge, over the top bar's rim: the bar's figures and the buttons below stay readable.
         var width = Raylib.MeasureText(line, size);
         var x = (Raylib.GetScreenWidth() - width) / 2;
-        var y = Raylib.GetScreenHeight() - size - 18;
-        Raylib.DrawRectangle(x - 8, y - 6, width + 16, size + 12, new Color(20, 20, 28, 200));
-        Raylib.DrawText(line, x, y, size, new Color(255, 80, 80, 255));
+        Raylib.DrawRectangle(x - 8, 0, width + 16, size + 6, new Color(20, 20, 28, 220));
+        Raylib.DrawText(line, x, 3, size, new Color(255, 90, 90, 255));
     }
 }

@@ -55,6 +55,26 @@ public sealed partial class ReplayProgramTests : IDisposable
         Assert.Equal(before, File.ReadAllBytes(Path.Combine(other, "settings.json")));
     }
 
+    [Fact]
+    public void A_level_trials_replay_like_the_trial_leaves_the_data_folder_alone()
+    {
+        var script = Path.Combine(_work, "drop.input");
+        File.WriteAllLines(script, ["200 down 460 862", "202 up 460 862"]);
+        var replay = Path.Combine(_work, "trial.replay");
+        var played = Folder("played");
+        var (code, stdout, _) = Game("--level", "7", "--board", "8,8,9,9,10,10", "--headless", "--frames", "900", "--input", script, "--data-dir", played, "--record", replay);
+        Assert.Equal(0, code);
+        Assert.False(File.Exists(Path.Combine(played, "settings.json")));
+
+        var replayed = Folder("replayed");
+        (code, var replayedOut, _) = Game("--replay", replay, "--headless", "--data-dir", replayed);
+
+        Assert.Equal(0, code);
+        Assert.Contains(Hashes().Match(stdout).Value + ", as recorded", replayedOut, StringComparison.Ordinal);
+        Assert.Contains("\"won\":true", replayedOut, StringComparison.Ordinal);
+        Assert.False(File.Exists(Path.Combine(replayed, "settings.json")));
+    }
+
     public static TheoryData<string, string> Refused() => new()
     {
         { "garbled", "the replay is damaged or was changed" },
