@@ -76,6 +76,7 @@ public sealed class SubmissionTests
             ("brings its own coins", 422, "starts with 500 coins"),
             ("brings its own shovels", 422, "board differs at cell 9"),
             ("developer tools on", 422, "developer tools"),
+            ("a level trial", 422, "as a level trial"),
             ("over the frame cap", 422, "at most 100 are played"),
             ("past the deadline", 422, "took longer than"),
         };
@@ -141,6 +142,8 @@ public sealed class SubmissionTests
                 return With(honest, record: Edited(honest.StartingRecord, r => r.SetSoft(500)));
             case "brings its own shovels":
                 return With(honest, record: Edited(honest.StartingRecord, r => r.SetInt(Burrow.Game.Board.Grid.CellKey(9), 16)));
+            case "a level trial":
+                return With(honest, setup: honest.Setup with { LevelTrial = true });
             case "developer tools on":
                 return With(honest, setup: honest.Setup with { DeveloperTools = true });
             default:

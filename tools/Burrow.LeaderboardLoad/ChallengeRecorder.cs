@@ -31,8 +31,8 @@ public static class ChallengeRecorder
         var store = LevelTrial.Store(challenge.LevelEntry, challenge.Board);
         var host = new HeadlessHost(challenge.Seed, 1f / 60f, Width, Height);
         host.Runtime.Settings = store;
-        var recording = RunRecording.Begin(host.Runtime, store.ToUtf8, challenge.Seed, false, true, LocalAdSettings.Default, clock);
-        GameSession.StartGame(host.Runtime, false, "en", LocalAdSettings.Default with { Seed = challenge.Seed }, true);
+        var recording = RunRecording.Begin(host.Runtime, store.ToUtf8, challenge.Seed, false, false, LocalAdSettings.Default, clock);
+        GameSession.StartGame(host.Runtime, false, "en", LocalAdSettings.Default with { Seed = challenge.Seed }, false);
         ScriptFeed? press = null;
         for (var frame = 1; frame < MaxFrames && recording.Watch.Digs.Count == 0; frame++)
         {

@@ -10,9 +10,9 @@ using SavedRecord = Burrow.Game.Persistence.Storage;
 namespace Burrow.Leaderboard.Verification;
 
 /// <summary>
-/// Whether a replay starts where a day's challenge starts: its seed, and a starting record on the challenge's level
-/// entry and board with what a level trial of them holds (coins, shop level, best shovel), so that no replay brings
-/// its own coins or shovels to the day's dig.
+/// Whether a replay starts where a day's challenge starts: its seed, no developer keys, and a starting record on the
+/// challenge's level entry and board with what a level trial of them holds (coins, shop level, best shovel), so that
+/// no replay brings its own coins or shovels to the day's dig.
 /// </summary>
 public static class ChallengeStart
 {
@@ -33,6 +33,12 @@ public static class ChallengeStart
         if (replay.Setup.DeveloperTools)
         {
             return "the replay was played with the developer tools on";
+        }
+
+        if (replay.Setup.LevelTrial)
+        {
+            // A trial's F5 rebuilds the level mid-dig: a dig gone wrong could be dug again within one replay.
+            return "the replay was played as a level trial, whose rebuild key restarts a dig";
         }
 
         var played = Record(ReplayRunner.StartingStore(replay));
