@@ -1,7 +1,9 @@
 using Burrow.Engine;
 using Burrow.Game.Factory;
+using Burrow.Game.Keyboard;
 using Burrow.Game.LevelFlow;
 using Burrow.Game.Persistence;
+using Burrow.Game.Settings;
 using Burrow.Game.StaticData;
 using Burrow.Game.Tools;
 
@@ -45,6 +47,7 @@ public class BootstrapState : IState
         RegisterAssetProvider();
         RegisterGameFactory();
         RegisterDeveloperKeys();
+        LoadSettings();
     }
 
     private void RegisterStaticDataService()
@@ -66,6 +69,14 @@ public class BootstrapState : IState
 
         // No advertisement can be on screen at start-up, whatever the last run left behind.
         Runtime.Current.Settings.SetInt(DataNames.IsAdShowing, 0);
+    }
+
+    /// <summary>The player's settings, read before the first scene shows anything, and the keys' play over every level.</summary>
+    private static void LoadSettings()
+    {
+        var runtime = Runtime.Current;
+        SettingsService.Of(runtime).Load(SettingsLook.Read(ContentFiles.Default).ReducedPopScale);
+        KeyboardPlay.Create(runtime);
     }
 
     private static void RegisterDeveloperKeys() => DeveloperTools.Of(Runtime.Current).Keys = new DeveloperToolsBuilder();

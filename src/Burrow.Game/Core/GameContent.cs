@@ -4,7 +4,9 @@ using Burrow.Game.Audio;
 using Burrow.Game.Board;
 using Burrow.Game.Dig;
 using Burrow.Game.Dig.Cubes;
+using Burrow.Game.Keyboard;
 using Burrow.Game.Localisation;
+using Burrow.Game.Settings;
 using Burrow.Game.StaticData;
 
 namespace Burrow.Game.Core;
@@ -25,6 +27,8 @@ public static class GameContent
         DigLooks.Read(files);
         files.Read<SoundEffectTable>(SoundEffectTable.DataPath).Check();
         LocalisationCheck.Run(files);
+        SettingsCheck.Run(files);
+        KeyboardLook.Read(files);
     }
 
     /// <summary>

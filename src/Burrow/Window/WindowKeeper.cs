@@ -117,7 +117,7 @@ internal sealed class WindowKeeper
             Monitor = _monitor,
             FullScreen = _fullScreen,
         };
-        if (window != _written && _file.Save(_read with { Window = window }))
+        if (window != _written && _file.Save(_file.Current with { Window = window }))
         {
             _written = window;
         }

@@ -2,6 +2,7 @@ using Burrow.Audio;
 using Burrow.Engine.Audio;
 using Burrow.Engine.Diagnostics;
 using Burrow.Engine;
+using Burrow.Game.Settings;
 using Burrow.Hosting;
 using Burrow.Launch;
 using Burrow.Rendering;
@@ -26,8 +27,8 @@ public static class WindowRun
     {
         var options = session.Options;
         state = "none";
-        var settingsFile = new DesktopSettingsFile(session.DataFolder);
-        var settings = settingsFile.Load();
+        var settingsFile = session.Preferences;
+        var settings = settingsFile.Current;
         var start = WindowStart.Choose(options, settings.Window);
         var display = environment("DISPLAY") ?? string.Empty;
         using (var hold = XDisplayHold.Open(display))
@@ -87,6 +88,9 @@ public static class WindowRun
         var pointer = new PointerFeed();
         var keyboard = new KeyboardFeed();
         var scripted = new ScriptFeed(script);
+        var gamepad = new GamepadFeed();
+        var fullScreen = new WindowFullScreen(window);
+        SettingsService.Of(runtime).FullScreen = fullScreen;
         session.Start(runtime);
         var exitCode = 0;
         var frame = 0;
@@ -97,11 +101,14 @@ public static class WindowRun
                 window.ToggleFullScreen();
             }
 
+            fullScreen.ApplyAsked();
+
             window.Poll();
             runtime.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             FocusWatch.Poll(runtime);
             pointer.Poll(runtime);
             keyboard.Poll(runtime);
+            gamepad.Poll(runtime);
             scripted.Poll(runtime, frame + 1);
             meter.TickStarting();
             runtime.Tick(options.FrameMilliseconds is { } ms ? ms / 1000f : MathF.Min(Raylib.GetFrameTime(), MaxFrameTime));
