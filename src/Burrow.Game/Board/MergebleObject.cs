@@ -219,6 +219,18 @@ public sealed partial class MergebleObject : CellContent, IPointerDownHandler, I
         return true;
     }
 
+    /// <summary>Carries the shovel picked up by the keys over <paramref name="cell"/>, lifted as under a finger, lighting the cell it would land in.</summary>
+    public void CarryByKeys(GridCell cell)
+    {
+        if (!_isInteractable || !_isPressed)
+        {
+            return;
+        }
+
+        _moveTween.Kill();
+        _moveTween = Transform.DOMove(PlaceIn(cell) + new Vector3(0f, 0f, GrabZOffset), timeMove).SetLink(this);
+    }
+
     /// <summary>
     /// Lands the shovel picked up by the keys on <paramref name="target"/> as a release over it would: a merge with a
     /// shovel of its level, a swap with another piece, a move to an empty cell, back home on its own cell.

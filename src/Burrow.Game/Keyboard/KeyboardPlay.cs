@@ -201,6 +201,10 @@ public sealed class KeyboardPlay : Behaviour
         if (across != 0 || down != 0)
         {
             _cell = Neighbour(cells, _cell, across, down);
+            if (_cell >= 0)
+            {
+                Held?.CarryByKeys(cells[_cell]);
+            }
         }
 
         if (_cell < 0)
