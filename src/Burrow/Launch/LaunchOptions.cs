@@ -10,6 +10,9 @@ public sealed record LaunchOptions
 
     public bool ShowHelp { get; init; }
 
+    /// <summary>Print the program's and the content's versions and exit.</summary>
+    public bool ShowVersion { get; init; }
+
     /// <summary>Folder for the log and the saved progress; null: the user's data folder.</summary>
     public string? DataDirectory { get; init; }
 

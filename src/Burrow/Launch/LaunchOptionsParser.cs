@@ -10,7 +10,10 @@ public static class LaunchOptionsParser
     /// <summary>The longest fixed frame step a window run takes: a longer one would let the physics skip.</summary>
     public const int MaxFrameMilliseconds = 100;
 
-    public const string Usage = "usage: burrow [options]\n" + OptionLines;
+    public const string Usage = "usage: burrow [options]\n" + OptionLines + VersionLine;
+
+    /// <summary>The player's program's own option, which the tools do not take.</summary>
+    private const string VersionLine = "\n  --version           show the program's version and the content version (a hash of its authored files) and exit";
 
     /// <summary>The usage's lines of the options, one a line (or two), for the usage of a tool that takes them too.</summary>
     public const string OptionLines = """
@@ -68,6 +71,7 @@ public static class LaunchOptionsParser
 
             options = arg switch
             {
+                "--version" => options with { ShowVersion = true },
                 "--dev" => options with { DeveloperTools = true },
                 "--headless" => options with { Headless = true },
                 "--report" => options with { Report = true },

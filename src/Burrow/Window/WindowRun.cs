@@ -48,7 +48,7 @@ public static class WindowRun
 
             RaylibLog.Install();
             Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.VSyncHint);
-            Raylib.InitWindow(start.Width, start.Height, "Burrow");
+            Raylib.InitWindow(start.Width, start.Height, options.DeveloperTools ? BuildVersion.Line : "Burrow");
         }
 
         if (!Raylib.IsWindowReady())
