@@ -423,6 +423,7 @@ public sealed class KeyboardPlay : Behaviour
         if (_idsFrame != Runtime.Clock.FrameCount)
         {
             _idsFrame = Runtime.Clock.FrameCount;
+            _ids.Clear();
             Runtime.FindObjectsOfType(_ids, includeInactive: true);
         }
 

@@ -20,8 +20,12 @@ public sealed class SettingsScenarioTests : IDisposable
 
     public void Dispose() => _folder.Delete(recursive: true);
 
-    [Fact]
-    public void EverySettingChangesWhatItSaysAndIsThereAfterARestart()
+    /// <summary>Each setting changes what it says, and all are there when the game starts again, however it ended.</summary>
+    [Theory]
+    [InlineData("killed")]
+    [InlineData("closed")]
+    [InlineData("left in the background")]
+    public void EverySettingChangesWhatItSaysAndIsThereAfterARestart(string ending)
     {
         var store = new MemorySettingsStore();
         var window = new FakeWindow();
@@ -66,6 +70,7 @@ public sealed class SettingsScenarioTests : IDisposable
             runtime.Focus.ReportWindow(minimised: false, focused: true);
             screen.Game.Host.Step();
             Assert.Equal(1f, runtime.Clock.TimeScale);
+            End(screen.Game, ending);
         }
 
         using (var settings = new Disposer(SettingsScreen.Start(_folder.FullName, store, window, newGame: false)))
@@ -104,7 +109,10 @@ public sealed class SettingsScenarioTests : IDisposable
         Assert.Equal(warnings, lines.Length);
         Assert.All(lines, l => Assert.DoesNotContain('\n', l.Text));
 
+        // A run without a window says it has no full screen, and the row takes no press.
         screen.Open();
+        Assert.Equal("NO WINDOW", screen.Panel.Choice(SettingsRow.FullScreen)!.Words);
+        Assert.False(screen.Panel.Choice(SettingsRow.FullScreen)!.Button!.IsInteractable());
         screen.Press(SettingsRow.ReducedMotion);
         var reread = new DesktopSettingsFile(_folder.FullName).Load().Game;
         Assert.Equal(expected with { ReducedMotion = true }, reread);
@@ -221,6 +229,20 @@ public sealed class SettingsScenarioTests : IDisposable
             return turned > 0.5f;
         }, 600);
         Assert.Equal(!reduced, turned > 0.5f);
+    }
+
+    private static void End(GameScenario game, string ending)
+    {
+        switch (ending)
+        {
+            case "closed":
+                game.Quit();
+                break;
+            case "left in the background":
+                game.Host.Runtime.Focus.SetInBackground(true);
+                game.Host.Step();
+                break;
+        }
     }
 
     private static float Angle(System.Numerics.Quaternion a, System.Numerics.Quaternion b) =>
