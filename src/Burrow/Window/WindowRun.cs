@@ -47,7 +47,7 @@ public static class WindowRun
             }
 
             RaylibLog.Install();
-            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.VSyncHint);
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
             Raylib.InitWindow(start.Width, start.Height, options.DeveloperTools ? BuildVersion.Line : "Burrow");
         }
 
@@ -81,7 +81,7 @@ public static class WindowRun
     {
         var options = session.Options;
         var runtime = new Runtime(options.Seed);
-        runtime.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        runtime.Screen.SetSize(WindowPixels.Width, WindowPixels.Height);
         using var renderer = new SceneRenderer(runtime);
         using var audio = new RaylibAudioBackend();
         AudioSystem.For(runtime).Backend = audio;
@@ -104,7 +104,7 @@ public static class WindowRun
             fullScreen.ApplyAsked();
 
             window.Poll();
-            runtime.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            runtime.Screen.SetSize(WindowPixels.Width, WindowPixels.Height);
             FocusWatch.Poll(runtime);
             pointer.Poll(runtime);
             keyboard.Poll(runtime);
@@ -115,6 +115,7 @@ public static class WindowRun
             meter.TickDone();
 
             Raylib.BeginDrawing();
+            WindowPixels.DrawInPixels();
             renderer.Draw(runtime);
             frame++;
             var last = frame == options.Frames;
