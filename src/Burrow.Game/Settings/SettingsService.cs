@@ -22,12 +22,9 @@ public sealed class SettingsService
     public IFullScreen? FullScreen { get; set; }
 
     public PlayerSettings Current { get; private set; } = PlayerSettings.Default;
+
     /// <summary>How much shorter a pop plays: 1, or the settings table's share while motion is reduced.</summary>
     public float PopScale => Current.ReducedMotion ? _reducedPopScale : 1f;
-
-
-    /// <summary>Raised after <see cref="Current"/> changed.</summary>
-    public event Action? Changed;
 
     public static SettingsService Of(Runtime runtime)
     {
@@ -70,7 +67,6 @@ public sealed class SettingsService
         var languageChanged = next.Language != Current.Language;
         Current = next;
         Apply(languageChanged);
-        Changed?.Invoke();
     }
 
     /// <summary>Writes the settings to the file unless it already holds them.</summary>
