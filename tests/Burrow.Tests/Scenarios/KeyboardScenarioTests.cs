@@ -7,6 +7,7 @@ using Burrow.Game.LevelFlow;
 using Burrow.Game.MergePhase;
 using Burrow.Game.Persistence;
 using Burrow.Game.Rewards;
+using Burrow.Game.StaticData;
 
 namespace Burrow.Tests.Scenarios;
 
@@ -58,6 +59,43 @@ public sealed class KeyboardScenarioTests
         Press(game, Key.Enter);
         Assert.True(game.RunUntilState<MergeState>(900));
         Assert.Equal(2, game.Storage.GetLevel());
+    }
+
+    /// <summary>
+    /// Enter presses a screen's focused button, its main one first, and the arrows move the focus to the others: TRY
+    /// AGAIN on a lost dig's card, and NO, THANKS on a new shovel's reward once the arrows are on it.
+    /// </summary>
+    [Fact]
+    public void TheKeysLeaveTheShovelRewardAndTheVerdictCard()
+    {
+        using var game = DigLevel.Start(DigLevel.Layout([Empty]), DigLevel.Boss(400), new Dictionary<int, int> { [0] = 3, [1] = 3 }, storage =>
+        {
+            storage.SetInt(DataNames.MaxMergedShovelLevel, 3);
+            storage.SetLevel(3);
+        });
+        var screen = MergeScreen.Open(game);
+        var play = game.Host.Runtime.FindObjectOfType<KeyboardPlay>()!;
+        var from = Array.IndexOf(screen.Board(), 3);
+        var to = Array.LastIndexOf(screen.Board(), 3);
+        WalkTo(game, screen, play, from);
+        Press(game, Key.Enter);
+        WalkTo(game, screen, play, to);
+        Press(game, Key.Enter);
+        Assert.True(game.RunUntilState<ShovelRewardState>(60));
+        Assert.True(game.Host.RunUntil(() => screen.Ui.RewardMenu.GameObject.ActiveInHierarchy, 60));
+        screen.Settle();
+        Press(game, Key.Right);
+        Press(game, Key.Enter);
+        Assert.True(game.RunUntilState<MergeState>(120));
+        Assert.Equal(0, game.Ads.Presented);
+        screen.Settle();
+
+        Press(game, Key.Space);
+        Assert.True(game.RunUntilState<FailState>(1800), $"the dig ended in {game.ActiveState}");
+        Assert.True(game.Host.RunUntil(() => screen.Ui.FailVerdictMenu.GameObject.ActiveInHierarchy, 600));
+        game.Host.RunSeconds(FailState.DelaySeconds + 0.5f);
+        Press(game, Key.Enter);
+        Assert.True(game.RunUntilState<MergeState>(60));
     }
 
     /// <summary>S sells the selected shovel, M switches the music, and a gamepad's actions do what the keys do.</summary>
@@ -135,6 +173,11 @@ public sealed class KeyboardScenarioTests
     /// <summary>Presses the arrows that bring the selection to <paramref name="cell"/>, by where the cells show on screen.</summary>
     private static void WalkTo(GameScenario game, MergeScreen screen, KeyboardPlay play, int cell)
     {
+        if (play.SelectedCell < 0)
+        {
+            Press(game, Key.Up);
+        }
+
         for (var step = 0; step < 20 && play.SelectedCell != cell; step++)
         {
             var at = screen.ScreenOfCell(play.SelectedCell);
