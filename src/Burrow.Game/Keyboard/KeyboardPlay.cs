@@ -18,7 +18,7 @@ namespace Burrow.Game.Keyboard;
 /// or closes the open panel, M switches the music; over a screen of <see cref="KeyboardLook.Screens"/> the arrows move
 /// the focus through its buttons and Enter presses the focused one; on the merge screen B buys, Space or D drops, S
 /// sells the selected shovel, the arrows move the selection over the board and Enter picks a shovel up and puts it
-/// down (a merge, a swap or a move). A button is pressed only where a pointer could press it now: when it is
+/// down (a merge, a swap or a move), or taps the gift in the selected cell. A button is pressed only where a pointer could press it now: when it is
 /// interactable and nothing lies over its middle. The focus ring shows what the keys act on once a key was used, and
 /// goes when the pointer is pressed. One object a run, over every level's interface.
 /// </summary>
@@ -226,10 +226,32 @@ public sealed class KeyboardPlay : Behaviour
                 held.PutDownByKeys(cells[_cell]);
                 _held = null;
             }
-            else if (cells[_cell].CellContent is MergebleObject shovel && shovel.PickUpByKeys())
+            else if (cells[_cell].CellContent is MergebleObject shovel)
             {
-                _held = shovel;
+                if (shovel.PickUpByKeys())
+                {
+                    _held = shovel;
+                }
             }
+            else if (cells[_cell].CellContent is { } content)
+            {
+                Tap(cells[_cell], content);
+            }
+        }
+    }
+
+    /// <summary>Taps a gift on the board where it shows, as a pointer would: only when a press there would reach its button.</summary>
+    private void Tap(GridCell cell, CellContent content)
+    {
+        if (content.GetComponentInChildren<Button>() is not { } button || !button.IsInteractable() || Camera.Main is not { } camera)
+        {
+            return;
+        }
+
+        var at = camera.WorldToScreenPoint(CellContent.PlaceIn(cell));
+        if (Runtime.EventSystem.Pick(new Vector2(at.X, at.Y)) == button.GameObject)
+        {
+            button.OnClick.Invoke();
         }
     }
 

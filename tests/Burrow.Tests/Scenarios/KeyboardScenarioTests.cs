@@ -98,6 +98,18 @@ public sealed class KeyboardScenarioTests
         Assert.True(game.RunUntilState<MergeState>(60));
     }
 
+    /// <summary>Enter on a gift's cell opens it, as a tap does.</summary>
+    [Fact]
+    public void EnterOpensTheSelectedGift()
+    {
+        using var game = GameScenario.Start(BoardScenarioTests.SavedBoard([Burrow.Game.Dig.GiftBox.RandomGiftId], maxMerged: 4));
+        var screen = MergeScreen.Open(game);
+        Press(game, Key.Enter);
+        screen.Settle();
+        Assert.Equal(1, screen.Board()[0]);
+        Assert.Equal(screen.Board(), screen.StoredBoard());
+    }
+
     /// <summary>S sells the selected shovel, M switches the music, and a gamepad's actions do what the keys do.</summary>
     [Theory]
     [InlineData("key")]
