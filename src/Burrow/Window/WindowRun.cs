@@ -96,7 +96,7 @@ public static class WindowRun
         var frame = 0;
         while (!Raylib.WindowShouldClose() && !runtime.QuitRequested)
         {
-            if (FullScreenKeys.Pressed())
+            if (keyboard.Poll(runtime))
             {
                 window.ToggleFullScreen();
             }
@@ -107,7 +107,6 @@ public static class WindowRun
             runtime.Screen.SetSize(WindowPixels.Width, WindowPixels.Height);
             FocusWatch.Poll(runtime);
             pointer.Poll(runtime);
-            keyboard.Poll(runtime);
             gamepad.Poll(runtime);
             scripted.Poll(runtime, frame + 1);
             meter.TickStarting();
