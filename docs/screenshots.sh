@@ -33,7 +33,7 @@ JSON
 }
 
 # shot NAME FRAMES [DATA_DIR] [INPUT_FILE] [more options]: one picture of the game; with --scene NAME among the
-# options, of that developer scene (tools/Burrow.Scenes).
+# options, of that developer scene (tools/Burrow.Scenes); on a 1280x1024 screen, or the size in $screen.
 shot() {
     local name=$1 frames=$2 dir=${3:-$work/$1} input=${4:-}
     shift 4 || shift $#
@@ -41,7 +41,7 @@ shot() {
     [[ -n "$input" ]] && args+=(--input "$input")
     local project=src/Burrow
     [[ " $* " == *" --scene "* ]] && project=tools/Burrow.Scenes
-    xvfb-run -a -s "-screen 0 1280x1024x24 -noreset" dotnet run --no-build --project "$project" -- "${args[@]}" "$@" >/dev/null
+    xvfb-run -a -s "-screen 0 ${screen:-1280x1024}x24 -noreset" dotnet run --no-build --project "$project" -- "${args[@]}" "$@" >/dev/null
     echo "$out/$name.png"
 }
 
@@ -137,7 +137,7 @@ if want coin-shower; then
 fi
 if want leaderboard; then
     save "$work/leaderboard" 3 500 "1 1 2 0 3 0 2 4 0 0"
-    steps leaderboard "380 down 417 152" "381 up 417 152"
+    steps leaderboard "380 down 404 152" "381 up 404 152"
     shot 16-leaderboard 420 "$work/leaderboard" "$work/leaderboard.input"
 fi
 # A three-row board (level entry 7): at 540x960 with the gift and the offers in the sky band under it, the first
@@ -159,4 +159,26 @@ if want bottom-row; then
     save "$work/bottom" 7 500 "$three" 6
     steps bottom "400 down 175 448" "404 move 178 452"
     shot 26-bottom-row-held 406 "$work/bottom" "$work/bottom.input"
+fi
+if want full-screen; then
+    # Full screen remembered in the settings file: the window fills a 1920x1080 screen, the game letterboxed in it.
+    save "$work/full" 3 500 "1 1 2 0 3 0 2 4 0 0"
+    printf '{"Version": 1, "Window": {"Width": 540, "Height": 960, "Monitor": 0, "FullScreen": true}}' >"$work/full/preferences.json"
+    screen=1920x1080 shot 27-full-screen 400 "$work/full"
+fi
+if want settings; then
+    # Esc opens the settings; Enter and the arrows then act on their rows.
+    save "$work/settings" 3 500 "1 1 2 0 3 0 2 4 0 0"
+    steps settings "380 key Escape"
+    shot 28-settings 400 "$work/settings" "$work/settings.input"
+fi
+if want settings-russian; then
+    save "$work/settings-ru" 3 500 "1 1 2 0 3 0 2 4 0 0"
+    steps settings-ru "380 key Escape" "384 key Down" "386 key Down"
+    shot 29-settings-russian 400 "$work/settings-ru" "$work/settings-ru.input" --lang ru
+fi
+if want focus-ring; then
+    save "$work/focus" 3 500 "1 1 2 0 3 0 2 4 0 0"
+    steps focus "380 key Right" "384 key Enter" "388 key Right"
+    shot 30-focus-ring 400 "$work/focus" "$work/focus.input"
 fi

@@ -2,10 +2,12 @@ using Burrow.Audio;
 using Burrow.Engine.Audio;
 using Burrow.Engine.Diagnostics;
 using Burrow.Engine;
+using Burrow.Game.Settings;
 using Burrow.Hosting;
 using Burrow.Launch;
 using Burrow.Rendering;
 using Burrow.Replay;
+using Burrow.Settings;
 using Burrow.Ui;
 using Raylib_cs;
 
@@ -13,7 +15,8 @@ namespace Burrow.Window;
 
 /// <summary>
 /// The desktop window: runs the frame loop on real frame time, draws each frame, feeds pointer and focus changes in
-/// between, and ends when the window is closed or the asked-for frames are done. Esc does not close it.
+/// between, and ends when the window is closed or the asked-for frames are done. Esc does not close it. The window
+/// opens as it was last left (or at --window's size), F11 and Alt+Enter switch full screen.
 /// </summary>
 public static class WindowRun
 {
@@ -29,6 +32,9 @@ public static class WindowRun
         var options = session.Options;
         state = "none";
         recorded = null;
+        var settingsFile = session.Preferences;
+        var settings = settingsFile.Current;
+        var start = WindowStart.Choose(options, settings.Window);
         var display = environment("DISPLAY") ?? string.Empty;
         using (var hold = XDisplayHold.Open(display))
         {
@@ -46,9 +52,9 @@ public static class WindowRun
             }
 
             RaylibLog.Install();
-            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.VSyncHint);
-            var (width, height) = replay is null ? (options.WindowWidth, options.WindowHeight) : (replay.Setup.Width, replay.Setup.Height);
-            Raylib.InitWindow(width, height, replay is null ? "Burrow" : "Burrow: replay");
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
+            var (width, height) = replay is null ? (start.Width, start.Height) : (replay.Setup.Width, replay.Setup.Height);
+            Raylib.InitWindow(width, height, replay is not null ? "Burrow: replay" : options.DeveloperTools ? BuildVersion.Line : "Burrow");
         }
 
         if (!Raylib.IsWindowReady())
@@ -66,7 +72,15 @@ public static class WindowRun
                 return ReplayWindow.Loop(session, replay, stdout, stderr, out state);
             }
 
-            return Loop(session, script, meter, stderr, out state, out recorded);
+            var window = WindowKeeper.Open(settingsFile, settings, start.OnMonitors(WindowKeeper.Monitors()), start.SizeGiven);
+            try
+            {
+                return Loop(session, script, meter, window, stderr, out state, out recorded);
+            }
+            finally
+            {
+                window.Save();
+            }
         }
         finally
         {
@@ -74,11 +88,11 @@ public static class WindowRun
         }
     }
 
-    private static int Loop(GameSession session, InputScript script, RunMeter meter, TextWriter stderr, out string state, out SessionRecording? recorded)
+    private static int Loop(GameSession session, InputScript script, RunMeter meter, WindowKeeper window, TextWriter stderr, out string state, out SessionRecording? recorded)
     {
         var options = session.Options;
         var runtime = new Runtime(options.Seed);
-        runtime.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        runtime.Screen.SetSize(WindowPixels.Width, WindowPixels.Height);
         using var renderer = new SceneRenderer(runtime);
         using var audio = new RaylibAudioBackend();
         AudioSystem.For(runtime).Backend = audio;
@@ -87,18 +101,29 @@ public static class WindowRun
         var scripted = new ScriptFeed(script);
         var recording = SessionRecording.Begin(session, runtime);
         recorded = recording;
+        var gamepad = new GamepadFeed();
+        var fullScreen = new WindowFullScreen(window);
+        SettingsService.Of(runtime).FullScreen = fullScreen;
         session.Start(runtime);
         var exitCode = 0;
         var frame = 0;
         while (!Raylib.WindowShouldClose() && !runtime.QuitRequested)
         {
-            runtime.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            if (keyboard.Poll(runtime))
+            {
+                window.ToggleFullScreen();
+            }
+
+            fullScreen.ApplyAsked();
+
+            window.Poll();
+            runtime.Screen.SetSize(WindowPixels.Width, WindowPixels.Height);
 
             // Before the focus: a move to the background saves, and its save reads the clock as a replay will.
             recording?.Recording.Clock.Follow(TimeProvider.System.GetUtcNow());
             FocusWatch.Poll(runtime);
             pointer.Poll(runtime);
-            keyboard.Poll(runtime);
+            gamepad.Poll(runtime);
             scripted.Poll(runtime, frame + 1);
             meter.TickStarting();
             runtime.Tick(options.FrameMilliseconds is { } ms ? ms / 1000f : MathF.Min(Raylib.GetFrameTime(), MaxFrameTime));
@@ -106,6 +131,7 @@ public static class WindowRun
             recording?.AfterFrame();
 
             Raylib.BeginDrawing();
+            WindowPixels.DrawInPixels();
             renderer.Draw(runtime);
             frame++;
             var last = frame == options.Frames;
