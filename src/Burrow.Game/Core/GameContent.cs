@@ -7,6 +7,7 @@ using Burrow.Game.Dig.Cubes;
 using Burrow.Game.Dig.Shovels;
 using Burrow.Game.Localisation;
 using Burrow.Game.StaticData;
+using Burrow.Game.UI;
 
 namespace Burrow.Game.Core;
 
@@ -26,6 +27,17 @@ public static class GameContent
         DigLooks.Read(files);
         files.Read<SoundEffectTable>(SoundEffectTable.DataPath).Check();
         LocalisationCheck.Run(files);
+        CheckInstalledScreens(files);
+    }
+
+    /// <summary>The tables of every screen slice the game declares, each checked by its slice.</summary>
+    private static void CheckInstalledScreens(ContentFiles files)
+    {
+        var slices = ScreenSlices.Declared();
+        for (var i = 0; i < slices.Count; i++)
+        {
+            slices[i].Check(files);
+        }
     }
 
     /// <summary>
