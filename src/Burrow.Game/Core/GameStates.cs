@@ -56,11 +56,13 @@ public static class GameStates
             Runtime = runtime,
             LevelStart = mergePhase,
         };
-        return [.. written, .. InstalledStates(ScreenSlices.Of(runtime).Installed, sliceServices)];
+        // A designer's try of one level opens on its board: no level-start screen stands in the way.
+        var levelStartScreens = !DeveloperTools.Of(runtime).LevelRebuild;
+        return [.. written, .. InstalledStates(ScreenSlices.Of(runtime).Installed, sliceServices, levelStartScreens)];
     }
 
     /// <summary>The installed slices' states after the written ones, each level-start screen joining the way to the board in that order.</summary>
-    private static List<IExitableState> InstalledStates(IReadOnlyList<ScreenSlice> slices, ScreenSliceServices services)
+    private static List<IExitableState> InstalledStates(IReadOnlyList<ScreenSlice> slices, ScreenSliceServices services, bool levelStartScreens)
     {
         var states = new List<IExitableState>();
         for (var i = 0; i < slices.Count; i++)
@@ -68,7 +70,7 @@ public static class GameStates
             foreach (var state in slices[i].States(services))
             {
                 states.Add(state);
-                if (state is ILevelStartScreen screen)
+                if (levelStartScreens && state is ILevelStartScreen screen)
                 {
                     services.LevelStart.Add(screen);
                 }

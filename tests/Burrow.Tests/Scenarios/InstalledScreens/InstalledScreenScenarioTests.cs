@@ -19,21 +19,25 @@ public class InstalledScreenScenarioTests
 
     public static TheoryData<int, int> Windows => BoardLayoutScenarioTests.Windows;
 
-    /// <summary>The state after the goal preview, for the displayed level and whether the tutorial is done.</summary>
-    public static TheoryData<int, int, Type> Starts => new()
+    /// <summary>
+    /// The state after the goal preview, for the displayed level, whether the tutorial is done and whether the run is
+    /// a designer's try of one level.
+    /// </summary>
+    public static TheoryData<int, int, bool, Type> Starts => new()
     {
-        { 3, 1, typeof(CoinCardState) },
-        { 6, 1, typeof(CoinCardState) },
-        { 4, 1, typeof(MergeState) },
-        { 2, 1, typeof(MergeState) },
-        { 3, 0, typeof(TutorialPhase1State) },
+        { 3, 1, false, typeof(CoinCardState) },
+        { 6, 1, false, typeof(CoinCardState) },
+        { 4, 1, false, typeof(MergeState) },
+        { 2, 1, false, typeof(MergeState) },
+        { 3, 0, false, typeof(TutorialPhase1State) },
+        { 3, 1, true, typeof(MergeState) },
     };
 
     [Theory]
     [MemberData(nameof(Starts))]
-    public void TheInstalledScreenOpensBetweenTheGoalPreviewAndTheBoardExactlyWhenItIsDue(int displayedLevel, int tutorialComplete, Type expected)
+    public void TheInstalledScreenOpensBetweenTheGoalPreviewAndTheBoardExactlyWhenItIsDue(int displayedLevel, int tutorialComplete, bool levelTrial, Type expected)
     {
-        using var game = Start(new MemorySettingsStore(), OnDisplayedLevel(displayedLevel, tutorialComplete));
+        using var game = Start(new MemorySettingsStore(), OnDisplayedLevel(displayedLevel, tutorialComplete), levelTrial: levelTrial);
         Assert.True(game.RunUntilState<GoalPreviewState>());
         Assert.Equal([typeof(GoalPreviewState), expected], Path(game, s => s is CoinCardState or MergeState or TutorialPhase1State));
     }
@@ -107,8 +111,12 @@ public class InstalledScreenScenarioTests
         Assert.Equal(soft, again.Storage.GetSoft());
     }
 
-    private static GameScenario Start(ISettingsStore store, Action<IStorage>? savedGame, int width = 540, int height = 960, TimeProvider? clock = null) =>
-        GameScenario.Start(store, savedGame, width: width, height: height, clock: clock, content: runtime => ScreenSlices.Of(runtime).Install(new CoinCardSlice(), runtime));
+    private static GameScenario Start(ISettingsStore store, Action<IStorage>? savedGame, int width = 540, int height = 960, TimeProvider? clock = null, bool levelTrial = false) =>
+        GameScenario.Start(store, savedGame, width: width, height: height, clock: clock, content: runtime =>
+        {
+            ScreenSlices.Of(runtime).Install(new CoinCardSlice(), runtime);
+            DeveloperTools.Of(runtime).LevelRebuild = levelTrial;
+        });
 
     private static Action<IStorage> OnDisplayedLevel(int displayed, int tutorialComplete) => record =>
     {
