@@ -1,5 +1,6 @@
 using Burrow.Engine.Storage;
 using Burrow.Game;
+using Burrow.Game.Audio;
 using Burrow.Game.LevelFlow;
 using Burrow.Game.Persistence;
 using Burrow.Game.Tutorial;
@@ -55,6 +56,13 @@ public class InstalledScreenScenarioTests
         Assert.True(min.X >= 0 && min.Y >= 0 && max.X <= width && max.Y <= height, $"COLLECT at {min}..{max} leaves the {width}x{height} window");
         Assert.False(screen.Ui.MergeMenu.GameObject.ActiveSelf);
         var soft = game.Storage.GetSoft();
+
+        // The card dims the game as the written screens do: the speed switch under its shade takes no press.
+        var speed = game.Host.Runtime.FindObjectOfType<ChangeSpeedGame>(includeInactive: true)!;
+        Assert.True(speed.ChangeSpeedButton!.GameObject.ActiveInHierarchy);
+        game.Host.Click(screen.PointOf(speed.ChangeSpeedButton));
+        game.Host.Step();
+        Assert.False(speed.X2Speed);
 
         screen.Click(menu.Collect);
         screen.Click(menu.Collect);
