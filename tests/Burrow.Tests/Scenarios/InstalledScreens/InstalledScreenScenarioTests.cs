@@ -96,11 +96,16 @@ public class InstalledScreenScenarioTests
         Assert.True(game.RunUntilState<MergeState>(60));
     }
 
-    /// <summary>Closed or killed on the card, the game has paid nothing and shows the card again on the next start.</summary>
+    /// <summary>
+    /// Closed or killed on the card, the game has paid nothing and shows it again on the next start; closed or killed
+    /// once COLLECT was pressed, it has paid once and the level opens on the board.
+    /// </summary>
     [Theory]
-    [InlineData("close")]
-    [InlineData("kill")]
-    public void EndedOnTheCardTheGameHasPaidNothingAndShowsItAgain(string end)
+    [InlineData("close", false)]
+    [InlineData("kill", false)]
+    [InlineData("close", true)]
+    [InlineData("kill", true)]
+    public void EndedOnOrAfterTheCardTheGameHasPaidItAtMostOnce(string end, bool collected)
     {
         var store = new MemorySettingsStore();
         int soft;
@@ -108,6 +113,13 @@ public class InstalledScreenScenarioTests
         {
             Assert.True(game.RunUntilState<CoinCardState>());
             soft = game.Storage.GetSoft();
+            if (collected)
+            {
+                var screen = MergeScreen.Watch(game);
+                screen.Click(screen.Ui.Screen<CoinCardMenu>().Collect);
+                Assert.True(game.RunUntilState<MergeState>(60));
+            }
+
             if (end == "close")
             {
                 game.Quit();
@@ -115,8 +127,9 @@ public class InstalledScreenScenarioTests
         }
 
         using var again = Start(store, null);
-        Assert.True(again.RunUntilState<CoinCardState>());
-        Assert.Equal(soft, again.Storage.GetSoft());
+        Assert.True(again.RunUntilState<GoalPreviewState>());
+        Assert.Equal([typeof(GoalPreviewState), collected ? typeof(MergeState) : typeof(CoinCardState)], Path(again, s => s is CoinCardState or MergeState));
+        Assert.Equal(soft + (collected ? CoinCardSlice.Reward : 0), again.Storage.GetSoft());
     }
 
     private static GameScenario Start(ISettingsStore store, Action<IStorage>? savedGame, int width = 540, int height = 960, TimeProvider? clock = null, bool levelTrial = false) =>
