@@ -10,6 +10,7 @@ using Burrow.Game.Keyboard;
 using Burrow.Game.Localisation;
 using Burrow.Game.Settings;
 using Burrow.Game.StaticData;
+using Burrow.Game.UI;
 
 namespace Burrow.Game.Core;
 
@@ -32,6 +33,17 @@ public static class GameContent
         DailyChallengeRules.Read(files);
         SettingsCheck.Run(files);
         KeyboardLook.Read(files);
+        CheckInstalledScreens(files);
+    }
+
+    /// <summary>The tables of every screen slice the game declares, each checked by its slice.</summary>
+    private static void CheckInstalledScreens(ContentFiles files)
+    {
+        var slices = ScreenSlices.Declared();
+        for (var i = 0; i < slices.Count; i++)
+        {
+            slices[i].Check(files);
+        }
     }
 
     /// <summary>

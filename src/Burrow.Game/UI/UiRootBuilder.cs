@@ -20,8 +20,9 @@ namespace Burrow.Game.UI;
 /// <summary>
 /// Builds a level's UI root under the camera rig: the play menu along the top (level, coins, goal badge, music
 /// button), the merge menu along the bottom (sell area, buy button with price and shovel, progress bar, drop button),
-/// the level-complete menu over both (hidden until a level is won), the leaderboard's and the settings' buttons and panels,
-/// the run's speed switch when it does not exist yet, and the developer keys in a development run.
+/// the level-complete menu over both (hidden until a level is won), the installed slices' screens, the leaderboard's
+/// and the settings' buttons and panels, the run's speed switch when it does not exist yet, and the developer keys in a
+/// development run.
 /// </summary>
 public static class UiRootBuilder
 {
@@ -66,6 +67,7 @@ public static class UiRootBuilder
         ui.BindLevelCompleteMenu(LevelCompleteMenuBuilder.Build(root, ui, LevelCompleteMenuConfig.Read(ContentFiles.Default)));
         ui.BindFailVerdictMenu(FailVerdictBuilder.Build(root, ScreenFlow.Read(ContentFiles.Default)));
         RewardScreensBuilder.Build(root, parent, ui, scaler);
+        BuildInstalledScreens(root, parent, ui, ScreenSlices.Of(runtime).Installed);
         BuildCoinFlights(root, playMenu.SoftPanel!, mergeMenu.TrashZone!, layout.Overlays);
         LeaderboardBuilder.Build(playMenu.GameObject, parent);
         SettingsBuilder.Build(playMenu.GameObject, parent, audioButton);
@@ -119,6 +121,24 @@ public static class UiRootBuilder
 
         menu.Author(new PlayMenu.Authoring { CanvasGroup = group, GoalPanel = goalPanel, SoftPanel = soft, LevelNumberText = level });
         return (menu, audioButton);
+    }
+
+    /// <summary>The installed slices' screens, over the root's own and under the coins that fly to the counter.</summary>
+    private static void BuildInstalledScreens(GameObject root, Transform rig, Game.UI.UI ui, IReadOnlyList<ScreenSlice> slices)
+    {
+        for (var i = 0; i < slices.Count; i++)
+        {
+            var go = new GameObject(root.Runtime, slices[i].GetType().Name);
+            go.Transform.SetParent(root.Transform, false);
+            go.AddComponent<RectTransform>().Stretch();
+            var screen = slices[i].Build(go, rig);
+            if (screen.GameObject != go)
+            {
+                throw new InvalidOperationException($"{slices[i].GetType().Name} built its screen on an object of its own, not on the one the UI root gave it");
+            }
+
+            ui.Install(screen);
+        }
     }
 
     /// <summary>The layer over every screen on which earned coins fly to the counter, with its "+N".</summary>

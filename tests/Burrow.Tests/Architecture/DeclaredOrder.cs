@@ -2,7 +2,8 @@ namespace Burrow.Tests.Architecture;
 
 /// <summary>
 /// The order of the game's namespaces as docs/architecture.md declares it, bottom first: the first fenced block
-/// under its "Declared order" heading, one namespace a line (its first word).
+/// under its "Declared order" heading, one namespace a line (its first word). A line ending in ".*" declares a family:
+/// every namespace under it takes that line's rank, so that members of the family may not use one another.
 /// </summary>
 internal sealed class DeclaredOrder
 {
@@ -31,7 +32,7 @@ internal sealed class DeclaredOrder
     {
         for (var i = 0; i < Entries.Count; i++)
         {
-            if (Entries[i] == space)
+            if (Entries[i] == space || (IsFamily(Entries[i]) && space.StartsWith(Entries[i][..^1], StringComparison.Ordinal)))
             {
                 return i;
             }
@@ -39,6 +40,9 @@ internal sealed class DeclaredOrder
 
         return -1;
     }
+
+    /// <summary>Whether <paramref name="entry"/> declares a family of namespaces rather than one.</summary>
+    public static bool IsFamily(string entry) => entry.EndsWith(".*", StringComparison.Ordinal);
 
     private static string RepositoryRoot()
     {

@@ -40,7 +40,8 @@ public class NamespaceCycleTests(ITestOutputHelper output)
         var order = DeclaredOrder.Read();
         // The global namespace holds only what the compiler generates (the constant arrays' storage).
         var undeclared = Game.Namespaces.Where(n => n.Length > 0 && !order.Declares(n)).Order(StringComparer.Ordinal).ToList();
-        var unknown = order.Entries.Where(e => !Game.Namespaces.Contains(e)).ToList();
+        // A family may be empty: the game need not have an installed screen.
+        var unknown = order.Entries.Where(e => !DeclaredOrder.IsFamily(e) && !Game.Namespaces.Contains(e)).ToList();
         var twice = order.Entries.GroupBy(e => e, StringComparer.Ordinal).Where(g => g.Count() > 1).Select(g => g.Key).ToList();
         Assert.True(undeclared.Count == 0, "in the game but not declared: " + string.Join(", ", undeclared));
         Assert.True(unknown.Count == 0, "declared but not in the game: " + string.Join(", ", unknown));

@@ -6,6 +6,7 @@ using Burrow.Game.Core;
 using Burrow.Game.Rewards.Offers;
 using Burrow.Game.Dig;
 using Burrow.Game.StaticData;
+using Burrow.Game.UI;
 using Burrow.Game.UI.Kit;
 using Burrow.Game.UI.Leaderboard;
 
@@ -36,6 +37,7 @@ public static class GameScenes
         AudioTemplate.Register(runtime);
         ExtraRewardIconTemplate.Register(runtime);
         LeaderboardBuilder.Register(runtime);
+        ScreenSlices.Of(runtime).InstallDeclared(runtime);
     }
 
     private static void RegisterLevelScenes(Runtime runtime)
