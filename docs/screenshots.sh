@@ -137,7 +137,7 @@ if want coin-shower; then
 fi
 if want leaderboard; then
     save "$work/leaderboard" 3 500 "1 1 2 0 3 0 2 4 0 0"
-    steps leaderboard "380 down 417 152" "381 up 417 152"
+    steps leaderboard "380 down 404 152" "381 up 404 152"
     shot 16-leaderboard 420 "$work/leaderboard" "$work/leaderboard.input"
 fi
 # A three-row board (level entry 7): at 540x960 with the gift and the offers in the sky band under it, the first
@@ -165,4 +165,20 @@ if want full-screen; then
     save "$work/full" 3 500 "1 1 2 0 3 0 2 4 0 0"
     printf '{"Version": 1, "Window": {"Width": 540, "Height": 960, "Monitor": 0, "FullScreen": true}}' >"$work/full/preferences.json"
     screen=1920x1080 shot 27-full-screen 400 "$work/full"
+fi
+if want settings; then
+    # Esc opens the settings; Enter and the arrows then act on their rows.
+    save "$work/settings" 3 500 "1 1 2 0 3 0 2 4 0 0"
+    steps settings "380 key Escape"
+    shot 28-settings 400 "$work/settings" "$work/settings.input"
+fi
+if want settings-russian; then
+    save "$work/settings-ru" 3 500 "1 1 2 0 3 0 2 4 0 0"
+    steps settings-ru "380 key Escape" "384 key Down" "386 key Down"
+    shot 29-settings-russian 400 "$work/settings-ru" "$work/settings-ru.input" --lang ru
+fi
+if want focus-ring; then
+    save "$work/focus" 3 500 "1 1 2 0 3 0 2 4 0 0"
+    steps focus "380 key Right" "384 key Enter" "388 key Right"
+    shot 30-focus-ring 400 "$work/focus" "$work/focus.input"
 fi

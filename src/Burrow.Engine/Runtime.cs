@@ -14,10 +14,10 @@ namespace Burrow.Engine;
 
 /// <summary>
 /// One running engine: its objects, clock, scenes, templates, routines, input and systems.
-/// <see cref="Tick"/> runs one frame in this order: first runs of new behaviours; physics steps (each: every-step
-/// callbacks, then the fixed-step systems: the physics world and its trigger callbacks); the input systems; every-frame
-/// callbacks; after-update systems; routines; after-routine systems (tweens); late callbacks; after-late systems;
-/// end-of-frame routines; deferred destroys; scene-load steps. Drawing is the host's business after <see cref="Tick"/>.
+/// <see cref="Tick"/> runs one frame in this order: the frame observer (a replay's recorder or player); first runs of
+/// new behaviours; physics steps (each: every-step callbacks, then the fixed-step systems: the physics world and its
+/// trigger callbacks); the input systems; every-frame callbacks; after-update systems; routines; after-routine systems
+/// (tweens); late callbacks; after-late systems; end-of-frame routines; deferred destroys; scene-load steps. Drawing is the host's business after <see cref="Tick"/>.
 /// </summary>
 public sealed class Runtime
 {
@@ -131,6 +131,9 @@ public sealed class Runtime
         }
     }
 
+    /// <summary>Told at the start of every frame (a replay's recorder or player); null: nobody.</summary>
+    public IFrameStartObserver? FrameObserver { get; set; }
+
     /// <summary>Set once the application was asked to quit (quit callbacks already ran).</summary>
     public bool QuitRequested { get; private set; }
 
@@ -187,6 +190,7 @@ public sealed class Runtime
     public void Tick(float unscaledDeltaTime)
     {
         MakeCurrent();
+        FrameObserver?.FrameStarting(this, unscaledDeltaTime);
         Clock.BeginFrame(Math.Max(0f, unscaledDeltaTime));
         Lifecycle.RunPendingStarts();
         RunPhysicsSteps();

@@ -13,6 +13,9 @@ public sealed class DeveloperTools
 {
     public bool Enabled { get; set; }
 
+    /// <summary>Whether the run is a designer's try of one level, whose F5 rebuilds it from its edited files.</summary>
+    public bool LevelRebuild { get; set; }
+
     /// <summary>What builds the keys on a level's camera rig; supplied by the composition root.</summary>
     public IDeveloperKeys? Keys { get; set; }
 

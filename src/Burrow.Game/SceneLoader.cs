@@ -14,8 +14,13 @@ public class SceneLoader
     public const string CurtainTemplatePath = "UI/LoadingCurtain";
 
     private readonly ICoroutineRunner _coroutineRunner;
+    private readonly Runtime _runtime;
 
-    public SceneLoader(ICoroutineRunner coroutineRunner) => _coroutineRunner = coroutineRunner;
+    public SceneLoader(ICoroutineRunner coroutineRunner, Runtime runtime)
+    {
+        _coroutineRunner = coroutineRunner;
+        _runtime = runtime;
+    }
 
     /// <summary>
     /// Starts loading <paramref name="name"/> and returns at once; <paramref name="onLoaded"/> (if any) runs in the
@@ -46,9 +51,9 @@ public class SceneLoader
         Load(name, onLoaded);
     }
 
-    private static void CoverSceneChange()
+    private void CoverSceneChange()
     {
-        var runtime = Runtime.Current;
+        var runtime = _runtime;
         if (runtime.FindObjectOfType<ISceneCurtain>(includeInactive: true) is { } curtain)
         {
             curtain.Cover();
@@ -59,9 +64,9 @@ public class SceneLoader
         }
     }
 
-    private static IEnumerator LoadScene(string name, Action? onLoaded)
+    private IEnumerator LoadScene(string name, Action? onLoaded)
     {
-        var runtime = Runtime.Current;
+        var runtime = _runtime;
         var operation = runtime.Scenes.LoadAsync(name);
         while (!operation.IsDone)
         {

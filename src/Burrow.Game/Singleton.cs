@@ -13,7 +13,10 @@ namespace Burrow.Game;
 public abstract class Singleton<T> : Behaviour
     where T : Singleton<T>
 {
-    /// <summary>The live instance; when there is none an error is logged and null returned.</summary>
+    /// <summary>
+    /// The live instance; when there is none an error is logged and null returned. Kept for the callers the game's data
+    /// model names (the game-speed switch, the analytics controllers); other parts are handed what they need.
+    /// </summary>
     public static T Instance
     {
         get

@@ -1,7 +1,6 @@
-using Burrow.Game.LevelFlow;
 using Burrow.Game.Platform.LocalAds;
-using Burrow.Game.Rewards;
 using Burrow.Game.UI;
+using Burrow.Game.Settings;
 using Burrow.Game.UI.Leaderboard;
 
 namespace Burrow.Autoplay;
@@ -33,6 +32,7 @@ internal static class ButtonRanks
         [LevelCompleteMenuBuilder.NextId] = GoOn,
         [FailVerdictBuilder.TryAgainId] = GoOn,
         [LeaderboardBuilder.CloseId] = Close,
+        [SettingsBuilder.CloseId] = Close,
         [AdOverlayBuilder.CloseId] = Close,
         [RewardScreensBuilder.ShovelRewardBackId] = Back,
     };

@@ -13,7 +13,7 @@ public sealed partial class Grid
     /// free cells do not suffice. The bought level rises after the configured number of purchases at it.</summary>
     public void TryBuyShovel()
     {
-        var storage = Storage;
+        var storage = _storage;
         var info = _cellContentInfo!;
         var soft = storage.GetSoft();
         var level = storage.GetInt(DataNames.CurrentShovelLevel);

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Burrow.Engine.Diagnostics;
-using Burrow.Game.Rewards;
 using Burrow.Game.Audio;
 
 namespace Burrow.Game.Board;
@@ -71,7 +70,7 @@ public sealed partial class Grid
             {
                 gift.Enable();
             }
-            else if (_cells[i].CellContent is AdvGift advGift)
+            else if (_cells[i].CellContent is IAdvGift advGift)
             {
                 advGift.Enable();
             }
@@ -91,7 +90,7 @@ public sealed partial class Grid
             {
                 gift.Disable();
             }
-            else if (_cells[i].CellContent is AdvGift advGift)
+            else if (_cells[i].CellContent is IAdvGift advGift)
             {
                 advGift.Disable();
             }
@@ -125,7 +124,7 @@ public sealed partial class Grid
 
     private CellContent? SpawnContentBy(int id, GridCell cell)
     {
-        var content = Factory.CreateCellContent(id, cell.Transform.Position + new Vector3(0f, 0f, CellContent.CellZOffset));
+        var content = _factory.CreateCellContent(id, cell.Transform.Position + new Vector3(0f, 0f, CellContent.CellZOffset));
         if (content is null)
         {
             return null;
@@ -148,7 +147,7 @@ public sealed partial class Grid
             gift.Activated += OnGiftActivated;
             gift.ShowAppear();
         }
-        else if (content is AdvGift advGift)
+        else if (content is IAdvGift advGift)
         {
             advGift.Activated += OnGiftActivated;
             advGift.Disappear += OnAdvDisappear;
@@ -175,10 +174,10 @@ public sealed partial class Grid
             shovel.StopInteractable();
             if (isTrash)
             {
-                Storage.SetSoft(Storage.GetSoft() + (shovel.Price / 2));
+                _storage.SetSoft(_storage.GetSoft() + (shovel.Price / 2));
 
                 // The record in memory must not hold both the coins and the sold shovel, whichever save comes next.
-                Storage.SetInt(_cellKeys[_cells.IndexOf(cell)], Empty);
+                _storage.SetInt(_cellKeys[_cells.IndexOf(cell)], Empty);
             }
 
             // Highlighting stays wired: a merged shovel ends its release by switching its level's outlines off.
@@ -191,7 +190,7 @@ public sealed partial class Grid
         {
             gift.Activated -= OnGiftActivated;
         }
-        else if (content is AdvGift advGift)
+        else if (content is IAdvGift advGift)
         {
             advGift.Activated -= OnGiftActivated;
             advGift.Disappear -= OnAdvDisappear;
@@ -210,8 +209,8 @@ public sealed partial class Grid
     /// </summary>
     private void OnMoved(GridCell from, GridCell to)
     {
-        Storage.SetInt(_cellKeys[_cells.IndexOf(from)], from.CellContent?.ID ?? Empty);
-        Storage.SetInt(_cellKeys[_cells.IndexOf(to)], to.CellContent?.ID ?? Empty);
+        _storage.SetInt(_cellKeys[_cells.IndexOf(from)], from.CellContent?.ID ?? Empty);
+        _storage.SetInt(_cellKeys[_cells.IndexOf(to)], to.CellContent?.ID ?? Empty);
     }
 
     private void OnMerging(GridCell targetCell, GridCell selfCell, int id)

@@ -22,7 +22,7 @@ public sealed partial class Grid
             }
         }
 
-        var storage = Storage;
+        var storage = _storage;
         var level = storage.GetInt(DataNames.CurrentShovelLevel);
         var configs = _cellContentInfo!.ShovelConfigs;
         if (level < 1 || level > configs.Length)
@@ -41,7 +41,7 @@ public sealed partial class Grid
             return false;
         }
 
-        Log.Info($"The board is empty and {Storage.GetSoft()} coins buy no shovel: a level-{LowestShovelLevel} shovel is given free");
+        Log.Info($"The board is empty and {_storage.GetSoft()} coins buy no shovel: a level-{LowestShovelLevel} shovel is given free");
         AddContent(LowestShovelLevel, false);
         UpdateProgress();
         return true;

@@ -4,8 +4,6 @@ using System.Globalization;
 using Burrow.Engine.Diagnostics;
 using Burrow.Engine.Objects;
 using Burrow.Engine.Routines;
-using Burrow.Game.Dig;
-using Burrow.Game.Factory;
 using Burrow.Game.Persistence;
 using Burrow.Game.StaticData;
 
@@ -24,9 +22,9 @@ public sealed partial class Grid : Behaviour
     private readonly List<MergebleObject> _shovels = new();
     private readonly List<GridCell> _scratchCells = new();
     private Transform? _content;
-    private CameraDefaultPlace? _cameraDefaultPlace;
-    private IGameFactory? _factory;
-    private IStorage? _storage;
+    private CameraDefaultPlace _cameraDefaultPlace = null!;
+    private IGameFactory _factory = null!;
+    private IStorage _storage = null!;
     private CellContentInfo? _cellContentInfo;
     private string[] _cellKeys = [];
 
@@ -62,7 +60,7 @@ public sealed partial class Grid : Behaviour
         }
     }
 
-    public CameraDefaultPlace CameraDefaultPlace => _cameraDefaultPlace ?? throw new InvalidOperationException("the grid has no camera place");
+    public CameraDefaultPlace CameraDefaultPlace => _cameraDefaultPlace;
 
     /// <summary>Every shovel in play, in the order added; the camera and the goal checker keep this live list.</summary>
     public IReadOnlyList<MergebleObject> Shovels => _shovels;
@@ -83,7 +81,7 @@ public sealed partial class Grid : Behaviour
     public void UpdateProgress()
     {
         WriteProgress();
-        Storage.Save();
+        _storage.Save();
     }
 
     /// <summary>
@@ -92,7 +90,7 @@ public sealed partial class Grid : Behaviour
     /// </summary>
     public void WriteProgress()
     {
-        var storage = Storage;
+        var storage = _storage;
         for (var i = 0; i < _cells.Count; i++)
         {
             storage.SetInt(_cellKeys[i], _cells[i].CellContent?.ID ?? Empty);
@@ -108,16 +106,12 @@ public sealed partial class Grid : Behaviour
         _cameraDefaultPlace = authoring.CameraDefaultPlace;
     }
 
-    private IStorage Storage => _storage ?? throw new InvalidOperationException("the grid was not initialised");
-
-    private IGameFactory Factory => _factory ?? throw new InvalidOperationException("the grid was not initialised");
-
     private void SpawnCells(int count)
     {
         _cellKeys = new string[count];
         for (var i = 0; i < count; i++)
         {
-            _cells.Add(Factory.CreateCell(_content ?? Transform));
+            _cells.Add(_factory.CreateCell(_content ?? Transform));
             _cellKeys[i] = CellKey(i);
         }
 
@@ -132,7 +126,7 @@ public sealed partial class Grid : Behaviour
 
     private void LoadProgress()
     {
-        var storage = Storage;
+        var storage = _storage;
         for (var i = 0; i < _cells.Count; i++)
         {
             var key = _cellKeys[i];

@@ -6,10 +6,10 @@ namespace Burrow.Game.Board;
 /// <summary>One cell of the board: empty, or holding exactly one content whose parent cell is this cell.</summary>
 public sealed class GridCell : Behaviour
 {
-    private Collider? _collider;
+    private Collider _collider = null!;
 
     /// <summary>The cell's trigger volume, through which a dragged shovel finds the cell under it.</summary>
-    public Collider Collider => _collider ?? throw new InvalidOperationException($"cell '{GameObject.Name}' has no trigger volume");
+    public Collider Collider => _collider;
 
     public bool IsOccupied { get; private set; }
 

@@ -1,13 +1,11 @@
 using System.Globalization;
 using Burrow.Engine.Objects;
 using Burrow.Engine.UI;
-using Burrow.Game.Dig.Timers;
 using Burrow.Game.Localisation;
 using Burrow.Game.Rewards.Ads;
 using ITimer = Burrow.Game.Dig.Timers.ITimer;
 using Timer = Burrow.Game.Dig.Timers.Timer;
 using Burrow.Game.Persistence;
-using Burrow.Game.Rewards;
 
 namespace Burrow.Game.Board;
 
@@ -66,16 +64,21 @@ public sealed class IncomingMoneyTimeIncreaser : Behaviour
         _buttonText = authoring.ButtonText;
     }
 
-    protected override void Awake()
+    /// <summary>The record, handed over by world building once the screen is built; the offer waits for it.</summary>
+    public void Construct(IStorage storage)
     {
-        _defaultPhrase = _buttonText?.GetComponent<LocalisedLabel>()?.Key ?? string.Empty;
-        _storage = AllServices.Container.Single<IStorage>();
+        _storage = storage;
+        if (IsActiveAndEnabled)
+        {
+            Offer();
+        }
     }
+
+    protected override void Awake() => _defaultPhrase = _buttonText?.GetComponent<LocalisedLabel>()?.Key ?? string.Empty;
 
     protected override void OnEnable()
     {
-        var tutorialComplete = _storage is not null && _storage.GetInt(DataNames.IsTutorialComplete) != 0;
-        _timeIncreaseRewardButton?.GameObject.SetActive(RewardedAd.CanShowReward && tutorialComplete);
+        Offer();
         _onCompleted ??= OnTimerCompleted;
         _onUpdated ??= OnTimerUpdated;
         (_clickListener ??= new ClickListener(OnClick)).Listen(_timeIncreaseRewardButton);
@@ -92,6 +95,12 @@ public sealed class IncomingMoneyTimeIncreaser : Behaviour
     }
 
     protected override void Update() => _timer.Tick(Runtime.Clock.DeltaTime);
+
+    private void Offer()
+    {
+        var tutorialComplete = _storage is not null && _storage.GetInt(DataNames.IsTutorialComplete) != 0;
+        _timeIncreaseRewardButton?.GameObject.SetActive(RewardedAd.CanShowReward && tutorialComplete);
+    }
 
     private void OnClick()
     {

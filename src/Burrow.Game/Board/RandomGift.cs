@@ -22,7 +22,7 @@ public sealed class RandomGift : CellContent
     private float _appearDuration = 0.2f;
     private int _shovelsIdRange = 3;
     private int _shovelsDegradeOffset = 5;
-    private IStorage? _storage;
+    private IStorage _storage = null!;
     private ClickListener? _clickListener;
 
     /// <summary>Raised when the gift is opened, with its cell and the shovel level it gives.</summary>
@@ -58,7 +58,7 @@ public sealed class RandomGift : CellContent
 
     private void Open()
     {
-        var storage = _storage ?? throw new InvalidOperationException("the gift was not constructed with the storage");
+        var storage = _storage;
         var best = storage.GetInt(DataNames.MaxMergedShovelLevel);
         var level = LevelFor(Runtime.Random.Range(0, _shovelsIdRange), best, _shovelsDegradeOffset);
         if (_particleSystem is not null)

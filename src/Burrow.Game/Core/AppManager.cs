@@ -28,7 +28,7 @@ public class AppManager : Behaviour, ICoroutineRunner
     protected override void Start()
     {
         AnalyticsStartup.InitControllers();
-        _game = new Game(this);
+        _game = new Game(this, Runtime);
         _game.StateMachine.Enter<BootstrapState>();
     }
 

@@ -1,7 +1,9 @@
 using Burrow.Engine;
 using Burrow.Game.Factory;
+using Burrow.Game.Keyboard;
 using Burrow.Game.LevelFlow;
 using Burrow.Game.Persistence;
+using Burrow.Game.Settings;
 using Burrow.Game.StaticData;
 using Burrow.Game.Tools;
 
@@ -19,12 +21,14 @@ public class BootstrapState : IState
     private readonly GameStateMachine _stateMachine;
     private readonly AllServices _services;
     private readonly SceneLoader _sceneLoader;
+    private readonly Runtime _runtime;
 
-    public BootstrapState(GameStateMachine stateMachine, SceneLoader sceneLoader, AllServices services)
+    public BootstrapState(GameStateMachine stateMachine, SceneLoader sceneLoader, AllServices services, Runtime runtime)
     {
         _stateMachine = stateMachine;
         _sceneLoader = sceneLoader;
         _services = services;
+        _runtime = runtime;
         RegisterServices();
     }
 
@@ -45,6 +49,7 @@ public class BootstrapState : IState
         RegisterAssetProvider();
         RegisterGameFactory();
         RegisterDeveloperKeys();
+        LoadSettings();
     }
 
     private void RegisterStaticDataService()
@@ -60,17 +65,32 @@ public class BootstrapState : IState
 
     private void RegisterStorage()
     {
-        var storage = new Storage(DataNames.GameName, SaveMode.Delayed);
+        var storage = new Storage(DataNames.GameName, SaveMode.Delayed, _runtime.Settings, _runtime.LocalTime);
         storage.MendImpossibleValues(new RecordLimits(_services.Single<IStaticDataService>()));
         _services.RegisterSingle<IStorage>(storage);
 
         // No advertisement can be on screen at start-up, whatever the last run left behind.
-        Runtime.Current.Settings.SetInt(DataNames.IsAdShowing, 0);
+        _runtime.Settings.SetInt(DataNames.IsAdShowing, 0);
     }
 
-    private static void RegisterDeveloperKeys() => DeveloperTools.Of(Runtime.Current).Keys = new DeveloperToolsBuilder();
+    private void RegisterDeveloperKeys()
+    {
+        var tools = DeveloperTools.Of(_runtime);
+        tools.Keys = new DeveloperToolsBuilder();
+        if (tools.LevelRebuild)
+        {
+            LevelRebuildKey.AddTo(_runtime, _stateMachine);
+        }
+    }
 
-    private void RegisterAssetProvider() => _services.RegisterSingle<IAssetProvider>(new AssetProvider());
+    /// <summary>The player's settings, read before the first scene shows anything, and the keys' play over every level.</summary>
+    private void LoadSettings()
+    {
+        SettingsService.Of(_runtime).Load(SettingsLook.Read(ContentFiles.Default).ReducedPopScale);
+        KeyboardPlay.Create(_runtime, _services.Single<IGameFactory>());
+    }
+
+    private void RegisterAssetProvider() => _services.RegisterSingle<IAssetProvider>(new AssetProvider(_runtime.Templates));
 
     private void RegisterGameFactory() =>
         _services.RegisterSingle<IGameFactory>(new GameFactory(

@@ -2,10 +2,15 @@ using Burrow.Engine.Scenes;
 using Burrow.Engine.Templates;
 using Burrow.Game.Audio;
 using Burrow.Game.Board;
+using Burrow.Game.Challenges;
 using Burrow.Game.Dig;
 using Burrow.Game.Dig.Cubes;
+using Burrow.Game.Dig.Shovels;
+using Burrow.Game.Keyboard;
 using Burrow.Game.Localisation;
+using Burrow.Game.Settings;
 using Burrow.Game.StaticData;
+using Burrow.Game.UI;
 
 namespace Burrow.Game.Core;
 
@@ -25,6 +30,20 @@ public static class GameContent
         DigLooks.Read(files);
         files.Read<SoundEffectTable>(SoundEffectTable.DataPath).Check();
         LocalisationCheck.Run(files);
+        DailyChallengeRules.Read(files);
+        SettingsCheck.Run(files);
+        KeyboardLook.Read(files);
+        CheckInstalledScreens(files);
+    }
+
+    /// <summary>The tables of every screen slice the game declares, each checked by its slice.</summary>
+    private static void CheckInstalledScreens(ContentFiles files)
+    {
+        var slices = ScreenSlices.Declared();
+        for (var i = 0; i < slices.Count; i++)
+        {
+            slices[i].Check(files);
+        }
     }
 
     /// <summary>

@@ -1,6 +1,8 @@
+using Burrow.Engine;
 using Burrow.Engine.Diagnostics;
 using Burrow.Engine.Input;
 using Burrow.Engine.Objects;
+using Burrow.Game.CameraRig;
 using Burrow.Game.Dig;
 using Burrow.Game.LevelFlow;
 using Burrow.Game.StaticData;
@@ -14,13 +16,25 @@ namespace Burrow.Game.Core;
 /// </summary>
 public class LevelRebuildKey : Behaviour
 {
+    private IGameStateMachine _stateMachine = null!;
+
+    /// <summary>Adds the key on an object of its own, which lives for the whole run.</summary>
+    public static void AddTo(Runtime runtime, IGameStateMachine stateMachine)
+    {
+        var key = new GameObject(runtime, nameof(LevelRebuildKey));
+        runtime.DontDestroyOnLoad(key);
+        key.AddComponent<LevelRebuildKey>()._stateMachine = stateMachine;
+    }
+
     public void Rebuild()
     {
         var files = ContentFiles.Default;
+        var edited = files.Reread();
         try
         {
-            GameContent.Check(files);
-            DigTemplates.Register(Runtime, files);
+            GameContent.Check(edited);
+            DigTemplates.Register(Runtime, edited);
+            CameraRigTemplate.Register(Runtime, edited);
         }
         catch (ContentException e)
         {
@@ -28,8 +42,9 @@ public class LevelRebuildKey : Behaviour
             return;
         }
 
+        files.Adopt(edited);
         Log.Info("F5: the level is rebuilt from " + files.Root);
-        AllServices.Container.Single<IGameStateMachine>().Enter<ReloadState>();
+        _stateMachine.Enter<ReloadState>();
     }
 
     protected override void Update()

@@ -5,12 +5,12 @@ namespace Burrow.Game.Dig;
 public sealed class BossGoal : GoalBase
 {
     private readonly List<FinisherChest> _chests = new();
-    private Boss? _boss;
+    private Boss _boss = null!;
     private int _bossHealth = 10;
 
     public override event Action<GoalBase>? Checked;
 
-    public Boss Boss => _boss ?? throw new InvalidOperationException($"boss goal '{GameObject.Name}' has no boss");
+    public Boss Boss => _boss;
 
     public override IReadOnlyList<FinisherChest> Chests => _chests;
 

@@ -20,14 +20,14 @@ public sealed class FinisherChest : Behaviour
     public const int ShovelDamage = 9999;
 
     private readonly List<ParticleSystem> _particleSystems = new();
-    private FinisherChestAnimator? _chestAnimator;
+    private FinisherChestAnimator _chestAnimator = null!;
     private Transform? _rewardViewPlace;
     private int _rewardId = 1;
     private bool _isBossChest;
     private IStaticDataService? _staticData;
     private Action<AnimatorState>? _onEntered;
 
-    public FinisherChestAnimator Animator => _chestAnimator ?? throw new InvalidOperationException($"chest '{GameObject.Name}' has no animator");
+    public FinisherChestAnimator Animator => _chestAnimator;
 
     public int RewardId => _rewardId;
 
@@ -63,10 +63,7 @@ public sealed class FinisherChest : Behaviour
     {
         _staticData = AllServices.Container.Single<IStaticDataService>();
         _onEntered = OnStateEntered;
-        if (_chestAnimator is not null)
-        {
-            _chestAnimator.StateEntered += _onEntered;
-        }
+        _chestAnimator.StateEntered += _onEntered;
     }
 
     protected override void OnTriggerEnter(Collider other)
@@ -100,7 +97,7 @@ public sealed class FinisherChest : Behaviour
             return;
         }
 
-        _chestAnimator!.StateEntered -= _onEntered;
+        _chestAnimator.StateEntered -= _onEntered;
         GameSounds.Of(Runtime).Play(SoundEffect.Chest);
         for (var i = 0; i < _particleSystems.Count; i++)
         {

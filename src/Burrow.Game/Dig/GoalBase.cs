@@ -10,13 +10,13 @@ namespace Burrow.Game.Dig;
 public abstract class GoalBase : Behaviour
 {
     private Sprite? _goalIcon;
-    private CameraFinishPlace? _cameraFinishPlace;
+    private CameraFinishPlace _cameraFinishPlace = null!;
 
     /// <summary>The goal's picture in the goal panel and the goal preview.</summary>
     public Sprite? GoalIcon => _goalIcon;
 
     /// <summary>Where the camera goes when the level is finished.</summary>
-    public CameraFinishPlace CameraFinishPlace => _cameraFinishPlace ?? throw new InvalidOperationException($"goal '{GameObject.Name}' has no camera finish place");
+    public CameraFinishPlace CameraFinishPlace => _cameraFinishPlace;
 
     public abstract IReadOnlyList<FinisherChest> Chests { get; }
 

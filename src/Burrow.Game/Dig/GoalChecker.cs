@@ -1,6 +1,5 @@
 using Burrow.Engine.Objects;
 using Burrow.Game.Board;
-using Burrow.Game.LevelFlow;
 
 namespace Burrow.Game.Dig;
 
@@ -17,13 +16,13 @@ public sealed class GoalChecker : Behaviour
     public const float OutOfPlayDepth = 4f;
 
     private readonly List<MergebleObject> _activeShovels = new();
-    private IGameStateMachine? _stateMachine;
+    private IGameStateMachine _stateMachine = null!;
     private IReadOnlyList<MergebleObject> _shovels = Array.Empty<MergebleObject>();
-    private GoalBase? _goal;
+    private GoalBase _goal = null!;
 
-    public GoalBase Goal => _goal ?? throw new InvalidOperationException("the goal checker has not been initialised");
+    public GoalBase Goal => _goal;
 
-    public IGameStateMachine? StateMachine => _stateMachine;
+    public IGameStateMachine StateMachine => _stateMachine;
 
     /// <summary>The grid's live shovel list: shovels added during the drop appear in it at once.</summary>
     public IReadOnlyList<MergebleObject> Shovels => _shovels;
@@ -96,14 +95,14 @@ public sealed class GoalChecker : Behaviour
 
     private void SetWinOrFail()
     {
-        var machine = _stateMachine ?? throw new InvalidOperationException("the goal checker has not been initialised");
+        var machine = _stateMachine;
         if (Goal.CheckWin())
         {
-            machine.Enter<FinishLevelState, IReadOnlyList<int>>(CreateChestRewardList());
+            machine.Enter<ILevelWonStep, IReadOnlyList<int>>(CreateChestRewardList());
         }
         else
         {
-            machine.Enter<FailState>();
+            machine.Enter<ILevelFailedStep>();
         }
     }
 }

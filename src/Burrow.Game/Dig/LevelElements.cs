@@ -10,10 +10,10 @@ namespace Burrow.Game.Dig;
 public sealed class LevelElements : Behaviour
 {
     private readonly List<Cube> _cubes = new();
-    private GoalPlace? _goalPlace;
+    private GoalPlace _goalPlace = null!;
     private long _healthAtDrop;
 
-    public GoalPlace GoalPlace => _goalPlace ?? throw new InvalidOperationException($"level layout '{GameObject.Name}' has no goal place");
+    public GoalPlace GoalPlace => _goalPlace;
 
     /// <summary>World height of the shaft's top, the upper edge of its first row.</summary>
     public float ShaftTop { get; private set; }

@@ -1,24 +1,30 @@
 using System.Numerics;
-using Burrow.Engine;
 using Burrow.Engine.Objects;
+using Burrow.Engine.Templates;
 
 namespace Burrow.Game.Factory;
 
-/// <summary>Copies the templates registered with the running engine; holds nothing of its own.</summary>
+/// <summary>Copies the templates registered with the game's engine run; holds nothing of its own.</summary>
 public class AssetProvider : IAssetProvider
 {
-    public GameObject Instantiate(string path) => Runtime.Current.Templates.Instantiate(path);
+    private readonly TemplateRegistry _templates;
 
-    public GameObject Instantiate(string path, Vector3 at) => Runtime.Current.Templates.Instantiate(path, at);
+    public AssetProvider(TemplateRegistry templates) => _templates = templates;
 
-    public GameObject Instantiate(string path, Transform parent) => Runtime.Current.Templates.Instantiate(path, parent);
+    public bool Exists(string path) => _templates.Exists(path);
+
+    public GameObject Instantiate(string path) => _templates.Instantiate(path);
+
+    public GameObject Instantiate(string path, Vector3 at) => _templates.Instantiate(path, at);
+
+    public GameObject Instantiate(string path, Transform parent) => _templates.Instantiate(path, parent);
 
     public T Instantiate<T>(string path)
-        where T : class => Runtime.Current.Templates.Instantiate<T>(path);
+        where T : class => _templates.Instantiate<T>(path);
 
     public T Instantiate<T>(string path, Vector3 at)
-        where T : class => Runtime.Current.Templates.Instantiate<T>(path, at);
+        where T : class => _templates.Instantiate<T>(path, at);
 
     public T Instantiate<T>(string path, Transform parent)
-        where T : class => Runtime.Current.Templates.Instantiate<T>(path, parent);
+        where T : class => _templates.Instantiate<T>(path, parent);
 }

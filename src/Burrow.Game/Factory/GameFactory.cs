@@ -1,13 +1,13 @@
 using System.Numerics;
-using Burrow.Engine;
 using Burrow.Engine.Diagnostics;
 using Burrow.Engine.Objects;
 using Burrow.Game.Audio;
 using Burrow.Game.Board;
+using Burrow.Game.CameraRig;
 using Burrow.Game.Dig;
 using Burrow.Game.Dig.Timers;
 using Burrow.Game.Persistence;
-using Burrow.Game.Rewards;
+using Burrow.Game.Rewards.Offers;
 using Burrow.Game.StaticData;
 
 namespace Burrow.Game.Factory;
@@ -86,7 +86,7 @@ public class GameFactory : IGameFactory
             return null;
         }
 
-        if (!Runtime.Current.Templates.Exists(config.CellContentPrefab))
+        if (!_assetProvider.Exists(config.CellContentPrefab))
         {
             // Only a content kind this build has no board piece for gets here (the content check covers the rest).
             Log.Warning($"content id {id} has no board piece at '{config.CellContentPrefab}'; nothing is created");

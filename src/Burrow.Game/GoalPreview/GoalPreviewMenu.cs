@@ -1,6 +1,6 @@
 using Burrow.Engine.UI;
 using Burrow.Game.Dig;
-using Burrow.Game.UI;
+using Burrow.Game.UI.Kit;
 
 namespace Burrow.Game.GoalPreview;
 
@@ -11,14 +11,14 @@ namespace Burrow.Game.GoalPreview;
 public sealed class GoalPreviewMenu : MenuBase
 {
     private CanvasGroup? _canvasGroup;
-    private ChestGoalScreen? _chestGoalScreen;
-    private BossGoalScreen? _bossGoalScreen;
+    private ChestGoalScreen _chestGoalScreen = null!;
+    private BossGoalScreen _bossGoalScreen = null!;
     private float _appearDuration = 1f;
     private float _disappearDuration = 1f;
 
-    public ChestGoalScreen ChestGoalScreen => _chestGoalScreen ?? throw new InvalidOperationException("the goal preview has no chest screen");
+    public ChestGoalScreen ChestGoalScreen => _chestGoalScreen;
 
-    public BossGoalScreen BossGoalScreen => _bossGoalScreen ?? throw new InvalidOperationException("the goal preview has no boss screen");
+    public BossGoalScreen BossGoalScreen => _bossGoalScreen;
 
     public CanvasGroup? CanvasGroup => _canvasGroup;
 

@@ -1,9 +1,8 @@
 using System.Collections;
 using Burrow.Engine.Routines;
+using Burrow.Engine.Timing;
 using Burrow.Game.Audio;
 using Burrow.Game.Dig;
-using Burrow.Game.Factory;
-using Burrow.Game.MergePhase;
 using Burrow.Game.Persistence;
 using Burrow.Game.StaticData;
 using Burrow.Game.UI;
@@ -19,7 +18,7 @@ namespace Burrow.Game.LevelFlow;
 /// attempt, the board as the dig left it and the dig's coins are saved in one write; closing the game before that
 /// second is up counts the attempt all the same.
 /// </summary>
-public class FailState : IState, IClosingState
+public class FailState : IState, IClosingState, ILevelFailedStep
 {
     /// <summary>Seconds between the verdict and the level being put back.</summary>
     public const float DelaySeconds = 1f;
@@ -28,14 +27,16 @@ public class FailState : IState, IClosingState
     private readonly IGameStateMachine _stateMachine;
     private readonly IGameFactory _factory;
     private readonly IStorage _storage;
+    private readonly Clock _clock;
     private readonly Action _onClosed;
     private RoutineHandle _delay = RoutineHandle.None;
     private FailVerdictMenu? _menu;
     private bool _closeRequested;
     private bool _counted;
 
-    public FailState(ICoroutineRunner runner, IGameStateMachine stateMachine, IGameFactory factory, IStorage storage)
+    public FailState(ICoroutineRunner runner, IGameStateMachine stateMachine, IGameFactory factory, IStorage storage, Clock clock)
     {
+        _clock = clock;
         _runner = runner;
         _stateMachine = stateMachine;
         _factory = factory;
@@ -54,8 +55,7 @@ public class FailState : IState, IClosingState
             _menu.Closed += _onClosed;
         }
 
-        var clock = (_factory.UI?.Runtime ?? Engine.Runtime.Current).Clock;
-        _delay = _runner.StartCoroutine(Delay(verdict, ScreenFlow.Read(ContentFiles.Default), clock));
+        _delay = _runner.StartCoroutine(Delay(verdict, ScreenFlow.Read(ContentFiles.Default), _clock));
     }
 
     /// <summary>
@@ -86,7 +86,7 @@ public class FailState : IState, IClosingState
 
     private void OnClosed() => _closeRequested = true;
 
-    private IEnumerator Delay(FailVerdict verdict, ScreenFlow flow, Engine.Timing.Clock clock)
+    private IEnumerator Delay(FailVerdict verdict, ScreenFlow flow, Clock clock)
     {
         var appear = MathF.Min(flow.VerdictAppearDelay, DelaySeconds);
         yield return new WaitForSeconds(appear);

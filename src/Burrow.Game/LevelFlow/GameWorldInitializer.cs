@@ -4,7 +4,6 @@ using Burrow.Engine.Rendering;
 using Burrow.Game.Analytics;
 using Burrow.Game.Board;
 using Burrow.Game.Dig;
-using Burrow.Game.Factory;
 using Burrow.Game.Persistence;
 using Burrow.Game.StaticData;
 using Burrow.Game.UI;
@@ -37,12 +36,14 @@ public abstract class GameWorldInitializer
     private readonly IGameFactory _factory;
     private readonly IStorage _storage;
     private readonly IStaticDataService _staticData;
+    private readonly Runtime _runtime;
 
-    protected GameWorldInitializer(IGameFactory factory, IStorage storage, IStaticDataService staticData)
+    protected GameWorldInitializer(IGameFactory factory, IStorage storage, IStaticDataService staticData, Runtime runtime)
     {
         _factory = factory;
         _storage = storage;
         _staticData = staticData;
+        _runtime = runtime;
     }
 
     protected IGameFactory Factory => _factory;
@@ -50,6 +51,8 @@ public abstract class GameWorldInitializer
     protected IStorage Storage => _storage;
 
     protected IStaticDataService StaticData => _staticData;
+
+    protected Runtime Runtime => _runtime;
 
     /// <summary>The extra health percentage of a displayed level's tier, or 0 below the first tier.</summary>
     public static int DifficultyTier(int displayedLevelNumber) => displayedLevelNumber switch
@@ -67,7 +70,7 @@ public abstract class GameWorldInitializer
             ?? throw new InvalidOperationException($"the stored level {levelIndex} has no entry in the level list");
 
         GameAnalytics.LogBoth(AnalyticsEvents.StartLevel(levelIndex));
-        Runtime.Current.Sky = new Sky(Color.FromHex(level.Skybox.TopColor), Color.FromHex(level.Skybox.BottomColor));
+        _runtime.Sky = new Sky(Color.FromHex(level.Skybox.TopColor), Color.FromHex(level.Skybox.BottomColor));
 
         var camera = _factory.CreateMainCamera();
         var grid = _factory.CreateGrid(BoardPlace.Position);
@@ -78,7 +81,7 @@ public abstract class GameWorldInitializer
 
         var ui = _factory.UI!;
         ui.Construct(grid, _storage, _staticData, goal);
-        FrameBoard(level, grid, blocks, ui);
+        FrameBoard(level, grid, blocks, ui, _runtime);
         camera.Initialize(grid.CameraDefaultPlace.Transform, goal.CameraFinishPlace.Transform);
 
         var audioButton = ui.AudioButton;
@@ -94,13 +97,13 @@ public abstract class GameWorldInitializer
     }
 
     /// <summary>Lays the merge screen out from the board's rows: the camera's rest, the offers' band, the billboard.</summary>
-    private static void FrameBoard(LevelConfig level, Grid grid, LevelElements blocks, UI.UI ui)
+    private static void FrameBoard(LevelConfig level, Grid grid, LevelElements blocks, UI.UI ui, Runtime runtime)
     {
         var files = ContentFiles.Default;
         var frame = MergeScreenFrame.For(files.Read<BoardConfig>(BoardConfig.DataPath), MergeScreenLayout.Read(files).Board, level.CellCount, grid.Transform.Position.Y, blocks.ShaftTop);
         grid.CameraDefaultPlace.Transform.LocalPosition = new Vector3(0f, frame.CameraPlaceY, 0f);
         ui.MergeMenu.GetComponent<OfferBand>()?.Place(frame.OfferBandMiddle);
-        Runtime.Current.FindObjectOfType<BillboardStand>()?.StandOver(frame.CameraY);
+        runtime.FindObjectOfType<BillboardStand>()?.StandOver(frame.CameraY);
     }
 
     /// <summary>Each step works on the health the previous one left, so the percentages compound.</summary>

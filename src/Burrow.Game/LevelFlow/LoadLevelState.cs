@@ -1,7 +1,5 @@
+using Burrow.Engine;
 using Burrow.Engine.Diagnostics;
-using Burrow.Game.Dig;
-using Burrow.Game.Factory;
-using Burrow.Game.GoalPreview;
 using Burrow.Game.Persistence;
 using Burrow.Game.Rewards;
 using Burrow.Game.StaticData;
@@ -17,8 +15,8 @@ public class LoadLevelState : GameWorldInitializer, IState
     private readonly GameStateMachine _stateMachine;
     private readonly SceneLoader _sceneLoader;
 
-    public LoadLevelState(GameStateMachine stateMachine, SceneLoader sceneLoader, IStorage storage, IGameFactory factory, IStaticDataService staticData)
-        : base(factory, storage, staticData)
+    public LoadLevelState(GameStateMachine stateMachine, SceneLoader sceneLoader, IStorage storage, IGameFactory factory, IStaticDataService staticData, Runtime runtime)
+        : base(factory, storage, staticData, runtime)
     {
         _stateMachine = stateMachine;
         _sceneLoader = sceneLoader;
@@ -69,7 +67,7 @@ public class LoadLevelState : GameWorldInitializer, IState
 
         InitGameWorld();
 
-        if (OfflineTime.Elapsed(Storage.GetLastRewardTakingTime()) > OfflineTime.StartUpThreshold
+        if (OfflineTime.Elapsed(Runtime.LocalTime, Storage.GetLastRewardTakingTime()) > OfflineTime.StartUpThreshold
             && Storage.GetInt(DataNames.IsTutorialComplete) != 0)
         {
             _stateMachine.Enter<OfflineRewardState, bool>(false);

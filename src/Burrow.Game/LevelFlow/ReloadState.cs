@@ -1,6 +1,4 @@
-using Burrow.Game.Dig;
-using Burrow.Game.Factory;
-using Burrow.Game.GoalPreview;
+using Burrow.Engine;
 using Burrow.Game.Persistence;
 using Burrow.Game.StaticData;
 
@@ -12,8 +10,8 @@ public class ReloadState : GameWorldInitializer, IState
     private readonly GameStateMachine _stateMachine;
     private readonly SceneLoader _sceneLoader;
 
-    public ReloadState(GameStateMachine stateMachine, SceneLoader sceneLoader, IStorage storage, IGameFactory factory, IStaticDataService staticData)
-        : base(factory, storage, staticData)
+    public ReloadState(GameStateMachine stateMachine, SceneLoader sceneLoader, IStorage storage, IGameFactory factory, IStaticDataService staticData, Runtime runtime)
+        : base(factory, storage, staticData, runtime)
     {
         _stateMachine = stateMachine;
         _sceneLoader = sceneLoader;

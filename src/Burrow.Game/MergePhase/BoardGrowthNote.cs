@@ -1,6 +1,6 @@
 using Burrow.Engine.Objects;
 using Burrow.Engine.UI;
-using Burrow.Game.Factory;
+using Burrow.Game.Board;
 using Burrow.Game.Persistence;
 
 namespace Burrow.Game.MergePhase;
@@ -18,6 +18,8 @@ public sealed class BoardGrowthNote : Behaviour
     private CanvasGroup? _note;
     private float _seconds = 4f;
     private float _shown = -1f;
+    private Grid? _grid;
+    private IStorage? _storage;
 
     public bool IsShowing => _note is { } note && note.GameObject.ActiveSelf;
 
@@ -28,10 +30,17 @@ public sealed class BoardGrowthNote : Behaviour
         note.GameObject.SetActive(false);
     }
 
+    /// <summary>The level's board and the record; until world building hands them over the note has nothing to tell.</summary>
+    public void Construct(Grid grid, IStorage storage)
+    {
+        _grid = grid;
+        _storage = storage;
+    }
+
     protected override void OnEnable()
     {
-        var storage = AllServices.Container.Single<IStorage>();
-        if (_note is null || storage is null || AllServices.Container.Single<IGameFactory>()?.Grid is not { IsDestroyed: false } grid || storage.GetInt(DataNames.IsTutorialComplete) == 0)
+        var storage = _storage;
+        if (_note is null || storage is null || _grid is not { IsDestroyed: false } grid || storage.GetInt(DataNames.IsTutorialComplete) == 0)
         {
             return;
         }

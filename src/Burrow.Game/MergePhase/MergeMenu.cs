@@ -1,24 +1,28 @@
+using Burrow.Game.Board;
+using Burrow.Game.Persistence;
 using Burrow.Game.Rewards;
-using Burrow.Game.UI;
+using Burrow.Game.UI.Kit;
 
 namespace Burrow.Game.MergePhase;
 
 /// <summary>The screen of the merge phase: the buy and drop buttons and the shovel-progress panel.</summary>
 public class MergeMenu : MenuBase
 {
-    private UIShovelInfo? _shovelInfo;
-    private BuyShovelButton? _buyShovelButton;
-    private DropShovelButton? _dropShovelButton;
+    private UIShovelInfo _shovelInfo = null!;
+    private BuyShovelButton _buyShovelButton = null!;
+    private DropShovelButton _dropShovelButton = null!;
     private TrashZone? _trashZone;
     private OfflineRewardView? _offlineRewardView;
     private AdvBoxButton? _advBoxButton;
     private GoalColumnMarkers? _goalColumnMarkers;
+    private BoardGrowthNote _boardGrowthNote = null!;
+    private IncomingMoneyTimeIncreaser? _boost;
 
-    public UIShovelInfo ShovelInfo => _shovelInfo ?? throw new InvalidOperationException("the merge menu has no shovel panel");
+    public UIShovelInfo ShovelInfo => _shovelInfo;
 
-    public BuyShovelButton BuyShovelButton => _buyShovelButton ?? throw new InvalidOperationException("the merge menu has no buy button");
+    public BuyShovelButton BuyShovelButton => _buyShovelButton;
 
-    public DropShovelButton DropShovelButton => _dropShovelButton ?? throw new InvalidOperationException("the merge menu has no drop button");
+    public DropShovelButton DropShovelButton => _dropShovelButton;
 
     /// <summary>The sell area of the screen; its trigger volume stands in the world in front of the board.</summary>
     public TrashZone? TrashZone => _trashZone;
@@ -39,6 +43,13 @@ public class MergeMenu : MenuBase
         _trashZone?.FitToScreen();
     }
 
+    /// <summary>Hands the level's grid and the record to the parts of the screen that read them (world building, once per level).</summary>
+    public void Construct(Grid grid, IStorage storage)
+    {
+        _boardGrowthNote.Construct(grid, storage);
+        _boost?.Construct(storage);
+    }
+
     internal void Author(Authoring authoring)
     {
         _shovelInfo = authoring.ShovelInfo;
@@ -46,6 +57,7 @@ public class MergeMenu : MenuBase
         _dropShovelButton = authoring.DropShovelButton;
         _trashZone = authoring.TrashZone;
         _goalColumnMarkers = authoring.GoalColumnMarkers;
+        _boardGrowthNote = authoring.BoardGrowthNote;
     }
 
     /// <summary>The merge screen's parts, each by name.</summary>
@@ -60,11 +72,14 @@ public class MergeMenu : MenuBase
         public required TrashZone TrashZone { get; init; }
 
         public required GoalColumnMarkers GoalColumnMarkers { get; init; }
+
+        public required BoardGrowthNote BoardGrowthNote { get; init; }
     }
 
-    internal void BindRewards(OfflineRewardView offlineRewardView, AdvBoxButton advBoxButton)
+    internal void BindRewards(OfflineRewardView offlineRewardView, AdvBoxButton advBoxButton, IncomingMoneyTimeIncreaser boost)
     {
         _offlineRewardView = offlineRewardView;
         _advBoxButton = advBoxButton;
+        _boost = boost;
     }
 }

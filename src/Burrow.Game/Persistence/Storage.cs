@@ -21,12 +21,6 @@ public class Storage : IStorage
     private readonly ISettingsStore _settingsStore;
     private readonly TimeProvider _time;
 
-    /// <summary>Storage on the settings store of the engine runtime of this thread, with the system clock.</summary>
-    public Storage(string dataName, SaveMode mode)
-        : this(dataName, mode, Runtime.Current.Settings, Runtime.Current.LocalTime)
-    {
-    }
-
     public Storage(string dataName, SaveMode mode, ISettingsStore settingsStore, TimeProvider time)
     {
         _dataName = dataName;

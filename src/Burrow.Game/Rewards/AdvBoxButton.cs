@@ -3,7 +3,7 @@ using System.Numerics;
 using Burrow.Engine.Objects;
 using Burrow.Engine.Routines;
 using Burrow.Engine.UI;
-using Burrow.Game.UI;
+using Burrow.Game.UI.Kit;
 
 namespace Burrow.Game.Rewards;
 
@@ -13,18 +13,18 @@ namespace Burrow.Game.Rewards;
 /// </summary>
 public sealed class AdvBoxButton : Behaviour
 {
-    private Button? _button;
-    private AdvSlider? _advSlider;
-    private ExtraRewardIcon? _extraRewardIcon;
+    private Button _button = null!;
+    private AdvSlider _advSlider = null!;
+    private ExtraRewardIcon _extraRewardIcon = null!;
     private Func<float, float> _animationCurve = static t => t;
     private float _duration = 0.2f;
     private RoutineHandle _appearAnimation = RoutineHandle.None;
 
-    public Button Button => _button ?? throw new InvalidOperationException("the ad-gift button has no button");
+    public Button Button => _button;
 
-    public AdvSlider AdvSlider => _advSlider ?? throw new InvalidOperationException("the ad-gift button has no countdown");
+    public AdvSlider AdvSlider => _advSlider;
 
-    public ExtraRewardIcon ExtraRewardIcon => _extraRewardIcon ?? throw new InvalidOperationException("the ad-gift button has no icon");
+    public ExtraRewardIcon ExtraRewardIcon => _extraRewardIcon;
 
     public void Show()
     {

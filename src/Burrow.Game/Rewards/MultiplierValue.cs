@@ -17,13 +17,13 @@ public class MultiplierValue : Behaviour
 
     private int _value;
     private Label? _valueText;
-    private RectTransform? _rect;
+    private RectTransform _rect = null!;
     private Tween _scale;
 
     public int Value => _value;
 
     /// <summary>The zone's extent on the bar, in the bar's local units.</summary>
-    public RectTransform Rect => _rect ?? throw new InvalidOperationException($"zone '{GameObject.Name}' has no rect");
+    public RectTransform Rect => _rect;
 
     public Label? ValueText => _valueText;
 

@@ -4,7 +4,6 @@ using Burrow.Game.Localisation;
 using Burrow.Game.Persistence;
 using Burrow.Game.Rewards.Ads;
 using Burrow.Game.StaticData;
-using Burrow.Game.UI;
 using Burrow.Game.UI.Kit;
 
 namespace Burrow.Game.Rewards;
@@ -21,8 +20,8 @@ public sealed class OfflineRewardMenu : MenuBase
     private CanvasGroup? _canvasGroup;
     private string _extraRewardIconPrefab = string.Empty;
     private Transform? _content;
-    private Button? _rewardButton;
-    private Button? _nextButton;
+    private Button _rewardButton = null!;
+    private Button _nextButton = null!;
     private float _hideDuration = 0.05f;
     private IStaticDataService? _staticData;
     private IStorage? _storage;
@@ -32,7 +31,7 @@ public sealed class OfflineRewardMenu : MenuBase
     private bool _isOffering;
     private bool _isWaitingForAdvertisement;
 
-    public Button RewardButton => _rewardButton ?? throw new InvalidOperationException("the offline-reward screen has no reward button");
+    public Button RewardButton => _rewardButton;
 
     public const string CollectPhrase = "offline.collect";
 
@@ -41,7 +40,7 @@ public sealed class OfflineRewardMenu : MenuBase
     /// <summary>The words on the next button: what pressing it does now.</summary>
     public string NextButtonText => _nextLabel?.Text ?? string.Empty;
 
-    public Button NextButton => _nextButton ?? throw new InvalidOperationException("the offline-reward screen has no next button");
+    public Button NextButton => _nextButton;
 
     /// <summary>The icons listed now, in order.</summary>
     public IReadOnlyList<ExtraRewardIcon> Icons => _icons;

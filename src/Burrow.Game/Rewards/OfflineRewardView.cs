@@ -117,7 +117,7 @@ public sealed class OfflineRewardView : Behaviour
         }
 
         Boost();
-        var step = OfflineViewStep.For(OfflineTime.Elapsed(_lastRewardTakingTime));
+        var step = OfflineViewStep.For(OfflineTime.Elapsed(Runtime.LocalTime, _lastRewardTakingTime));
         if (step.ButtonEnabled is { } enabled && _button is not null)
         {
             _button.Interactable = enabled;
@@ -144,7 +144,7 @@ public sealed class OfflineRewardView : Behaviour
     {
         // The screen counts the accrued shovels from the record before it hides the merge screen.
         WriteBoost();
-        _stateMachine?.Enter<OfflineRewardState, bool>(true);
+        _stateMachine?.Enter<IOfflineRewardStep, bool>(true);
     }
 
     private void Boost()

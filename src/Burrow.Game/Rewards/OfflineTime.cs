@@ -1,5 +1,3 @@
-using Burrow.Engine;
-
 namespace Burrow.Game.Rewards;
 
 /// <summary>
@@ -20,9 +18,9 @@ public static class OfflineTime
     /// <summary>The most shovels that accrue: the full set, after twelve hours.</summary>
     public const int FullCount = 4;
 
-    /// <summary>The time since <paramref name="lastRewardTakingTime"/> on the running game's local clock, which the
-    /// saved record's times were written on; negative when the clock was set back.</summary>
-    public static TimeSpan Elapsed(DateTime lastRewardTakingTime) => Runtime.Current.LocalTime.GetLocalNow().DateTime - lastRewardTakingTime;
+    /// <summary>The time since <paramref name="lastRewardTakingTime"/> on the game's local clock, which the saved
+    /// record's times were written on; negative when the clock was set back.</summary>
+    public static TimeSpan Elapsed(TimeProvider localTime, DateTime lastRewardTakingTime) => localTime.GetLocalNow().DateTime - lastRewardTakingTime;
 
     /// <summary>
     /// The shovels the next button grants after <paramref name="elapsed"/> with <paramref name="maxMerged"/> the best

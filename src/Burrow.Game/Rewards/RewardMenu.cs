@@ -6,7 +6,6 @@ using Burrow.Engine.Routines;
 using Burrow.Engine.UI;
 using Burrow.Game.Board;
 using Burrow.Game.StaticData;
-using Burrow.Game.UI;
 using Burrow.Game.UI.Kit;
 
 namespace Burrow.Game.Rewards;
@@ -24,9 +23,9 @@ public sealed class RewardMenu : MenuBase
     private const float ModelScale = 2f;
 
     private CanvasGroup? _canvasGroup;
-    private Header? _header;
-    private Button? _backToPlayButton;
-    private Button? _rewardButton;
+    private Header _header = null!;
+    private Button _backToPlayButton = null!;
+    private Button _rewardButton = null!;
     private float _appearDuration = 0.05f;
     private Transform? _newToolPlace;
     private Transform? _extraRewardContainer;
@@ -42,11 +41,11 @@ public sealed class RewardMenu : MenuBase
     private IStaticDataService? _staticData;
     private Vector2 _rewardTextPlace;
 
-    public Button BackToPlayButton => _backToPlayButton ?? throw new InvalidOperationException("the reward menu has no back button");
+    public Button BackToPlayButton => _backToPlayButton;
 
-    public Button RewardButton => _rewardButton ?? throw new InvalidOperationException("the reward menu has no reward button");
+    public Button RewardButton => _rewardButton;
 
-    public Header Header => _header ?? throw new InvalidOperationException("the reward menu has no header");
+    public Header Header => _header;
 
     /// <summary>The shown model, or null while the menu is hidden.</summary>
     public CellContent? NewTool => _newTool;
@@ -59,7 +58,7 @@ public sealed class RewardMenu : MenuBase
     /// <summary>The icons of the extra contents now listed.</summary>
     public int IconCount => _extraRewardContainer?.ChildCount ?? 0;
 
-    private Image? RewardButtonImage => _rewardButton?.GetComponent<Image>();
+    private Image? RewardButtonImage => _rewardButton.GetComponent<Image>();
 
     public void Initialize(IStaticDataService staticData) => _staticData = staticData;
 

@@ -10,10 +10,10 @@ namespace Burrow.Game.Rewards;
 /// </summary>
 public sealed class SkipLevelForAdvButton : Behaviour
 {
-    private Button? _button;
+    private Button _button = null!;
     private GameObject? _advertisementMark;
 
-    public Button Button => _button ?? throw new InvalidOperationException("the skip button has no button");
+    public Button Button => _button;
 
     /// <summary>Whether the button shows its advertisement mark.</summary>
     public bool ShowsAdvertisementMark => _advertisementMark is { ActiveSelf: true };

@@ -2,29 +2,28 @@ using Burrow.Game.GoalPreview;
 using Burrow.Game.Persistence;
 using Burrow.Game.Rewards;
 using Burrow.Game.StaticData;
-using Burrow.Game.Tutorial;
 using Burrow.Game.Tutorial.Views;
 
 namespace Burrow.Game.UI;
 
 public partial class UI
 {
-    private GoalPreviewMenu? _goalPreviewMenu;
-    private RewardMenu? _rewardMenu;
-    private TutorialCanvas? _tutorialCanvas;
-    private OfflineRewardMenu? _offlineRewardMenu;
+    private GoalPreviewMenu _goalPreviewMenu = null!;
+    private RewardMenu _rewardMenu = null!;
+    private TutorialCanvas _tutorialCanvas = null!;
+    private OfflineRewardMenu _offlineRewardMenu = null!;
     private RewardFlight? _rewardFlight;
 
     /// <summary>A won level's chest rewards on their way to the board.</summary>
     public RewardFlight? RewardFlight => _rewardFlight;
 
-    public GoalPreviewMenu GoalPreviewMenu => _goalPreviewMenu ?? throw new InvalidOperationException("the UI root has no goal preview");
+    public GoalPreviewMenu GoalPreviewMenu => _goalPreviewMenu;
 
-    public RewardMenu RewardMenu => _rewardMenu ?? throw new InvalidOperationException("the UI root has no shovel-reward screen");
+    public RewardMenu RewardMenu => _rewardMenu;
 
-    public OfflineRewardMenu OfflineRewardMenu => _offlineRewardMenu ?? throw new InvalidOperationException("the UI root has no offline-reward screen");
+    public OfflineRewardMenu OfflineRewardMenu => _offlineRewardMenu;
 
-    public TutorialCanvas TutorialCanvas => _tutorialCanvas ?? throw new InvalidOperationException("the UI root has no tutorial canvas");
+    public TutorialCanvas TutorialCanvas => _tutorialCanvas;
 
     internal void AuthorScreens(Screens screens)
     {
@@ -37,8 +36,8 @@ public partial class UI
 
     private void ConstructScreens(IStaticDataService staticData, IStorage storage)
     {
-        _rewardMenu?.Initialize(staticData);
-        _offlineRewardMenu?.Initialize(staticData, storage);
+        _rewardMenu.Initialize(staticData);
+        _offlineRewardMenu.Initialize(staticData, storage);
         _rewardFlight?.Initialize(staticData);
     }
 

@@ -3,7 +3,6 @@ using Burrow.Game.Board;
 using Burrow.Game.Dig;
 using Burrow.Game.MergePhase;
 using Burrow.Game.Persistence;
-using Burrow.Game.Rewards;
 using Burrow.Game.StaticData;
 using Burrow.Game.UI.Kit;
 
@@ -16,11 +15,11 @@ namespace Burrow.Game.UI;
 /// </summary>
 public partial class UI : Behaviour
 {
-    private PlayMenu? _playMenu;
-    private MergeMenu? _mergeMenu;
-    private LevelCompleteMenu? _levelCompleteMenu;
-    private FailVerdictMenu? _failVerdictMenu;
-    private AudioButton? _audioButton;
+    private PlayMenu _playMenu = null!;
+    private MergeMenu _mergeMenu = null!;
+    private LevelCompleteMenu _levelCompleteMenu = null!;
+    private FailVerdictMenu _failVerdictMenu = null!;
+    private AudioButton _audioButton = null!;
     private Grid? _grid;
     private IStorage? _storage;
     private IStaticDataService? _staticData;
@@ -30,28 +29,29 @@ public partial class UI : Behaviour
 
     public Grid? Grid => _grid;
 
-    public PlayMenu PlayMenu => _playMenu ?? throw new InvalidOperationException("the UI root has no play menu");
+    public PlayMenu PlayMenu => _playMenu;
 
-    public MergeMenu MergeMenu => _mergeMenu ?? throw new InvalidOperationException("the UI root has no merge menu");
+    public MergeMenu MergeMenu => _mergeMenu;
 
-    public LevelCompleteMenu LevelCompleteMenu => _levelCompleteMenu ?? throw new InvalidOperationException("the UI root has no level-complete menu");
+    public LevelCompleteMenu LevelCompleteMenu => _levelCompleteMenu;
 
-    public FailVerdictMenu FailVerdictMenu => _failVerdictMenu ?? throw new InvalidOperationException("the UI root has no verdict card for a lost dig");
+    public FailVerdictMenu FailVerdictMenu => _failVerdictMenu;
 
     public IStorage? Storage => _storage;
 
-    public AudioButton AudioButton => _audioButton ?? throw new InvalidOperationException("the UI root has no music button");
+    public AudioButton AudioButton => _audioButton;
 
     public int CoinsReward { get; private set; }
 
     public void Construct(Grid grid, IStorage storage, IStaticDataService staticData, GoalBase goal)
     {
         _grid = grid;
+        MergeMenu.Construct(grid, storage);
         _onBuyRefused ??= MergeMenu.BuyShovelButton.Refuse;
         grid.BuyRefused += _onBuyRefused;
         _storage = storage;
         _staticData = staticData;
-        _levelCompleteMenu?.Initialize(staticData);
+        _levelCompleteMenu.Initialize(staticData);
         ConstructScreens(staticData, storage);
         PlayMenu.SetLevelNumberText(storage.GetDisplayedLevelNumber());
         _goal = goal;

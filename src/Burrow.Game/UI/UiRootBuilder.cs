@@ -9,6 +9,7 @@ using Burrow.Game.Board;
 using Burrow.Game.GoalPreview;
 using Burrow.Game.MergePhase;
 using Burrow.Game.Rewards;
+using Burrow.Game.Settings;
 using Burrow.Game.StaticData;
 using Burrow.Game.UI.Kit;
 using Burrow.Game.UI.Leaderboard;
@@ -19,8 +20,9 @@ namespace Burrow.Game.UI;
 /// <summary>
 /// Builds a level's UI root under the camera rig: the play menu along the top (level, coins, goal badge, music
 /// button), the merge menu along the bottom (sell area, buy button with price and shovel, progress bar, drop button),
-/// the level-complete menu over both (hidden until a level is won), the leaderboard's button and panel,
-/// the run's speed switch when it does not exist yet, and the developer keys in a development run.
+/// the level-complete menu over both (hidden until a level is won), the installed slices' screens, the leaderboard's
+/// and the settings' buttons and panels, the run's speed switch when it does not exist yet, and the developer keys in a
+/// development run.
 /// </summary>
 public static class UiRootBuilder
 {
@@ -65,8 +67,10 @@ public static class UiRootBuilder
         ui.BindLevelCompleteMenu(LevelCompleteMenuBuilder.Build(root, ui, LevelCompleteMenuConfig.Read(ContentFiles.Default)));
         ui.BindFailVerdictMenu(FailVerdictBuilder.Build(root, ScreenFlow.Read(ContentFiles.Default)));
         RewardScreensBuilder.Build(root, parent, ui, scaler);
+        BuildInstalledScreens(root, parent, ui, ScreenSlices.Of(runtime).Installed);
         BuildCoinFlights(root, playMenu.SoftPanel!, mergeMenu.TrashZone!, layout.Overlays);
         LeaderboardBuilder.Build(playMenu.GameObject, parent);
+        SettingsBuilder.Build(playMenu.GameObject, parent, audioButton);
 
         if (runtime.FindObjectOfType<ChangeSpeedGame>(includeInactive: true) is null)
         {
@@ -119,6 +123,24 @@ public static class UiRootBuilder
         return (menu, audioButton);
     }
 
+    /// <summary>The installed slices' screens, over the root's own and under the coins that fly to the counter.</summary>
+    private static void BuildInstalledScreens(GameObject root, Transform rig, Game.UI.UI ui, IReadOnlyList<ScreenSlice> slices)
+    {
+        for (var i = 0; i < slices.Count; i++)
+        {
+            var go = new GameObject(root.Runtime, slices[i].GetType().Name);
+            go.Transform.SetParent(root.Transform, false);
+            go.AddComponent<RectTransform>().Stretch();
+            var screen = slices[i].Build(go, rig);
+            if (screen.GameObject != go)
+            {
+                throw new InvalidOperationException($"{slices[i].GetType().Name} built its screen on an object of its own, not on the one the UI root gave it");
+            }
+
+            ui.Install(screen);
+        }
+    }
+
     /// <summary>The layer over every screen on which earned coins fly to the counter, with its "+N".</summary>
     private static void BuildCoinFlights(GameObject root, SoftPanel soft, TrashZone trash, OverlayLayout looks)
     {
@@ -166,8 +188,8 @@ public static class UiRootBuilder
         var buy = BuildBuyButton(go, looks, ContentFiles.Default.Read<ShovelLookTable>(ShovelLookTable.DataPath));
         var drop = BuildDropButton(go, looks);
         var trash = BuildTrash(go, rig, looks);
-        BuildGrowthNote(go, looks);
-        menu.Author(new MergeMenu.Authoring { ShovelInfo = info, BuyShovelButton = buy, DropShovelButton = drop, TrashZone = trash, GoalColumnMarkers = markers });
+        var growthNote = BuildGrowthNote(go, looks);
+        menu.Author(new MergeMenu.Authoring { ShovelInfo = info, BuyShovelButton = buy, DropShovelButton = drop, TrashZone = trash, GoalColumnMarkers = markers, BoardGrowthNote = growthNote });
         return menu;
     }
 
@@ -196,14 +218,16 @@ public static class UiRootBuilder
         return marks;
     }
 
-    private static void BuildGrowthNote(GameObject menu, MergeMenuLayout looks)
+    private static BoardGrowthNote BuildGrowthNote(GameObject menu, MergeMenuLayout looks)
     {
         var panel = Panel(menu, "GrowthNote", looks.GrowthNote);
         panel.RaycastTarget = false;
         Phrase(panel.GameObject, "Words", BoardGrowthNote.Phrase, looks.GrowthWords);
         var group = panel.GameObject.AddComponent<CanvasGroup>();
         group.BlocksRaycasts = false;
-        menu.AddComponent<BoardGrowthNote>().Author(group, looks.GrowthNoteSeconds);
+        var note = menu.AddComponent<BoardGrowthNote>();
+        note.Author(group, looks.GrowthNoteSeconds);
+        return note;
     }
 
     private static UIShovelInfo BuildShovelInfo(GameObject menu, MergeMenuLayout looks)

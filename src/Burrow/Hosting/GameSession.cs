@@ -6,9 +6,11 @@ using Burrow.Game.Content.Scenes;
 using Burrow.Game.Core;
 using Burrow.Game.Localisation;
 using Burrow.Game.Platform.LocalAds;
+using Burrow.Game.Settings;
 using Burrow.Game.StaticData;
 using Burrow.Game;
 using Burrow.Launch;
+using Burrow.Settings;
 
 namespace Burrow.Hosting;
 
@@ -19,11 +21,33 @@ namespace Burrow.Hosting;
 public sealed class GameSession(LaunchOptions options, DesktopServices services, ErrorTally errors)
 {
     private Runtime? _runtime;
+    private DesktopSettingsFile? _preferences;
 
     public LaunchOptions Options => options;
 
+    /// <summary>The error lines of the run so far.</summary>
+    public ErrorTally Errors => errors;
+
+    /// <summary>The data folder's settings store, whatever store the run saves to.</summary>
+    public FileSettingsStore FolderStore => services.Settings;
+
     /// <summary>The data folder the run keeps its files in: the log, the saved progress, the desktop settings.</summary>
     public string DataFolder => services.Settings.Folder;
+
+    /// <summary>The data folder's settings file (the window's and the game's settings), read on first use.</summary>
+    public DesktopSettingsFile Preferences
+    {
+        get
+        {
+            if (_preferences is null)
+            {
+                _preferences = new DesktopSettingsFile(DataFolder);
+                _preferences.Load();
+            }
+
+            return _preferences;
+        }
+    }
 
     /// <summary>
     /// The settings store the run saves to, when not the data folder's: the scratch record of a level trial, or a
@@ -49,28 +73,37 @@ public sealed class GameSession(LaunchOptions options, DesktopServices services,
         {
             runtime.Settings = Store;
         }
+
+        // The player's settings; a replay plays on the defaults, which it needs nothing of.
+        SettingsService.Of(runtime).File = new GameSettingsFile(Preferences);
+        StartGame(runtime, options.DeveloperTools, options.LanguageCode, options.Ads with { Seed = options.Seed }, options.Level is not null, Scene);
+    }
+
+    /// <summary>
+    /// Fills <paramref name="runtime"/>, whose settings store, clock and back ends are set, with the game as the
+    /// player's program runs it (or with a tool's <paramref name="scene"/>): what a run and its replay share.
+    /// </summary>
+    public static void StartGame(Runtime runtime, bool developerTools, string? language, LocalAdSettings ads, bool levelTrial, (string Name, Action<Runtime> Build)? scene = null)
+    {
         // A player's game logs a faulty behaviour once and plays on without it; tests keep the default and fail.
         runtime.Callbacks.Policy = CallbackErrorPolicy.LogAndDisable;
-        DeveloperTools.Of(runtime).Enabled = options.DeveloperTools;
-        if (options.LanguageCode is { } language)
+        DeveloperTools.Of(runtime).Enabled = developerTools;
+        DeveloperTools.Of(runtime).LevelRebuild = levelTrial;
+        if (language is not null)
         {
             DeviceLanguage.Of(runtime).Code = language;
         }
 
-        AdMediation.For(runtime).Service = new LocalAdNetwork(runtime, options.Ads with { Seed = options.Seed });
+        AdMediation.For(runtime).Service = new LocalAdNetwork(runtime, ads);
         GameScenes.Register(runtime);
-        var scene = BootstrapState.InitialSceneName;
-        if (Scene is { } chosen)
+        var first = BootstrapState.InitialSceneName;
+        if (scene is { } chosen)
         {
             runtime.Scenes.Register(chosen.Name, chosen.Build);
-            scene = chosen.Name;
+            first = chosen.Name;
         }
 
-        runtime.Scenes.LoadImmediately(scene);
-        if (options.Level is not null)
-        {
-            LevelTrial.AddRebuildKey(runtime);
-        }
+        runtime.Scenes.LoadImmediately(first);
     }
 
     /// <summary>

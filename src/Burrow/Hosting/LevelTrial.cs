@@ -63,14 +63,6 @@ public static class LevelTrial
         return store;
     }
 
-    /// <summary>Adds the F5 key that rebuilds the level from its edited files; it lives for the whole run.</summary>
-    public static void AddRebuildKey(Burrow.Engine.Runtime runtime)
-    {
-        var key = new GameObject(runtime, nameof(LevelRebuildKey));
-        runtime.DontDestroyOnLoad(key);
-        key.AddComponent<LevelRebuildKey>();
-    }
-
     private static int LevelCount(IStaticDataService staticData)
     {
         var count = 0;

@@ -1,9 +1,11 @@
+using Burrow.Game.Settings;
+
 namespace Burrow.Settings;
 
 /// <summary>
 /// The player's choices about the desktop program itself, kept apart from the game's saved progress. Each group of
-/// choices is one member (the window's now), so that a later group reads as an absent key, its defaults, from an
-/// older file.
+/// choices is one member (the window's, the game's settings), so that a later group reads as an absent key, its
+/// defaults, from an older file.
 /// </summary>
 public sealed record DesktopSettings
 {
@@ -13,4 +15,7 @@ public sealed record DesktopSettings
     public static DesktopSettings Default { get; } = new();
 
     public WindowSettings Window { get; init; } = WindowSettings.Default;
+
+    /// <summary>The game's own settings (volumes, language, motion, focus pause), which the game reads through its <see cref="ISettingsFile"/>.</summary>
+    public PlayerSettings Game { get; init; } = PlayerSettings.Default;
 }

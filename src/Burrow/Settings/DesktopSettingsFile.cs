@@ -21,7 +21,12 @@ public sealed class DesktopSettingsFile(string folder)
 
     public string FilePath { get; } = Path.Combine(Path.GetFullPath(folder), FileName);
 
-    public DesktopSettings Load()
+    /// <summary>What the file holds as far as this run knows: what was read, then what was saved last.</summary>
+    public DesktopSettings Current { get; private set; } = DesktopSettings.Default;
+
+    public DesktopSettings Load() => Current = Read();
+
+    private DesktopSettings Read()
     {
         byte[] bytes;
         try
@@ -60,6 +65,8 @@ public sealed class DesktopSettingsFile(string folder)
     /// <summary>True when the file now holds <paramref name="settings"/>; a failure is one warning line.</summary>
     public bool Save(DesktopSettings settings)
     {
+        // Each group saves the whole file: the other groups go out as this run last knew them.
+        Current = settings;
         try
         {
             AtomicFile.WriteAllBytes(FilePath, Encode(settings));
@@ -92,13 +99,16 @@ public sealed class DesktopSettingsFile(string folder)
             json.WriteNumber("Monitor", window.Monitor);
             json.WriteBoolean("FullScreen", window.FullScreen);
             json.WriteEndObject();
+            PlayerSettingsJson.Write(json, settings.Game);
             json.WriteEndObject();
         }
 
         return buffer.ToArray();
     }
 
-    private DesktopSettings Read(JsonElement root)
+    private DesktopSettings Read(JsonElement root) => ReadWindow(root) with { Game = PlayerSettingsJson.Read(root, Warn) };
+
+    private DesktopSettings ReadWindow(JsonElement root)
     {
         if (root.TryGetProperty("Version", out var version) && !(version.ValueKind == JsonValueKind.Number && version.TryGetInt32(out var v) && v >= 1))
         {
@@ -192,7 +202,7 @@ public sealed class DesktopSettingsFile(string folder)
 
     private DesktopSettings Unreadable(string reason)
     {
-        Log.Warning(OneLine.Of($"preferences: {FilePath} cannot be read ({reason}); the window starts from its defaults and the file is replaced at the next save"));
+        Log.Warning(OneLine.Of($"preferences: {FilePath} cannot be read ({reason}); the window and the game's settings start from their defaults and the file is replaced at the next save"));
         return DesktopSettings.Default;
     }
 

@@ -8,7 +8,7 @@ namespace Burrow.Settings;
 /// </summary>
 public sealed class WindowMemory
 {
-    private readonly DesktopSettings _read;
+    private readonly WindowSettings _remembered;
     private readonly bool _keepRememberedSize;
     private readonly long _settleTicks;
     private WindowState _seen;
@@ -16,18 +16,18 @@ public sealed class WindowMemory
     private long _changedAt;
     private bool _unsaved;
 
-    /// <param name="read">The settings as read at the start, whose other members a write keeps.</param>
+    /// <param name="remembered">The window as read from the settings file at the start.</param>
     /// <param name="start">The window once it is open and placed: not a change.</param>
-    public WindowMemory(DesktopSettings read, bool keepRememberedSize, long settleTicks, WindowState start)
+    public WindowMemory(WindowSettings remembered, bool keepRememberedSize, long settleTicks, WindowState start)
     {
-        _read = read;
+        _remembered = remembered;
         _keepRememberedSize = keepRememberedSize;
         _settleTicks = settleTicks;
         _seen = start;
     }
 
-    /// <summary>Notes the window at <paramref name="now"/>; the settings to write when a change has just settled, else null.</summary>
-    public DesktopSettings? Observe(WindowState state, long now)
+    /// <summary>Notes the window at <paramref name="now"/>; the window to write when a change has just settled, else null.</summary>
+    public WindowSettings? Observe(WindowState state, long now)
     {
         var seen = state.FullScreen ? _seen with { Monitor = state.Monitor, FullScreen = true } : state;
         if (seen != _seen)
@@ -47,22 +47,22 @@ public sealed class WindowMemory
         return Due();
     }
 
-    /// <summary>The settings to write at the end of the run: the window as it is, unless the file already holds it.</summary>
-    public DesktopSettings? AtEnd()
+    /// <summary>The window to write at the end of the run: as it is, unless the file already holds it.</summary>
+    public WindowSettings? AtEnd()
     {
         _unsaved = false;
         return Due();
     }
 
-    /// <summary>After a write of <paramref name="settings"/> succeeded.</summary>
-    public void Written(DesktopSettings settings) => _written = settings.Window;
+    /// <summary>After a write of <paramref name="window"/> succeeded.</summary>
+    public void Written(WindowSettings window) => _written = window;
 
-    private DesktopSettings? Due()
+    private WindowSettings? Due()
     {
         var window = new WindowSettings
         {
-            Width = _keepRememberedSize ? _read.Window.Width : _seen.Width,
-            Height = _keepRememberedSize ? _read.Window.Height : _seen.Height,
+            Width = _keepRememberedSize ? _remembered.Width : _seen.Width,
+            Height = _keepRememberedSize ? _remembered.Height : _seen.Height,
             X = _seen.X,
             Y = _seen.Y,
             Monitor = _seen.Monitor,
@@ -70,6 +70,6 @@ public sealed class WindowMemory
         };
 
         // The first write of a run always goes out: the file may be torn, or hold what a bad value fell back from.
-        return window == _written ? null : _read with { Window = window };
+        return window == _written ? null : window;
     }
 }

@@ -5,9 +5,9 @@ using Raylib_cs;
 namespace Burrow.Window;
 
 /// <summary>
-/// Opens the window as <see cref="WindowStart"/> chose, switches full screen, and keeps the settings file up to date
-/// with the window as <see cref="WindowMemory"/> decides. Full screen is raylib's borderless window over the whole
-/// monitor, which changes no video mode.
+/// Opens the window as <see cref="WindowStart"/> chose, switches full screen, and keeps the window's part of the
+/// settings file up to date as <see cref="WindowMemory"/> decides (the rest of the file as the settings hold it now).
+/// Full screen is raylib's borderless window over the whole monitor, which changes no video mode.
 /// </summary>
 internal sealed class WindowKeeper
 {
@@ -48,7 +48,7 @@ internal sealed class WindowKeeper
             Raylib.ToggleBorderlessWindowed();
         }
 
-        return new WindowKeeper(file, new WindowMemory(read, start.SizeGiven, SettleTicks, windowed with { FullScreen = start.FullScreen, Monitor = Raylib.GetCurrentMonitor() }));
+        return new WindowKeeper(file, new WindowMemory(read.Window, start.SizeGiven, SettleTicks, windowed with { FullScreen = start.FullScreen, Monitor = Raylib.GetCurrentMonitor() }));
     }
 
     /// <summary>The monitors the system tells of, for <see cref="WindowStart.OnMonitors"/>; before the window opens raylib knows none.</summary>
@@ -64,6 +64,8 @@ internal sealed class WindowKeeper
 
         return monitors;
     }
+
+    public bool FullScreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
     public void ToggleFullScreen() => Raylib.ToggleBorderlessWindowed();
 
@@ -85,11 +87,11 @@ internal sealed class WindowKeeper
         }
     }
 
-    private void Write(DesktopSettings settings)
+    private void Write(WindowSettings window)
     {
-        if (_file.Save(settings))
+        if (_file.Save(_file.Current with { Window = window }))
         {
-            _memory.Written(settings);
+            _memory.Written(window);
         }
     }
 

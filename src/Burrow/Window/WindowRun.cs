@@ -2,9 +2,11 @@ using Burrow.Audio;
 using Burrow.Engine.Audio;
 using Burrow.Engine.Diagnostics;
 using Burrow.Engine;
+using Burrow.Game.Settings;
 using Burrow.Hosting;
 using Burrow.Launch;
 using Burrow.Rendering;
+using Burrow.Replay;
 using Burrow.Settings;
 using Burrow.Ui;
 using Raylib_cs;
@@ -21,13 +23,17 @@ public static class WindowRun
     // A stall (window dragged, debugger) must not become one huge game step.
     private const float MaxFrameTime = 0.25f;
 
-    /// <summary>The exit code; <paramref name="state"/> is the game state active when the loop ended.</summary>
-    public static int Run(GameSession session, InputScript script, RunMeter meter, TextWriter stderr, Func<string, string?> environment, out string state)
+    /// <summary>
+    /// The exit code; <paramref name="state"/> is the game state active when the loop ended, <paramref name="recorded"/>
+    /// the run's recording, finished by the caller. With <paramref name="replay"/> the window plays it instead of the game.
+    /// </summary>
+    public static int Run(GameSession session, InputScript script, RunMeter meter, TextWriter stdout, TextWriter stderr, Func<string, string?> environment, ReplayFile? replay, out string state, out SessionRecording? recorded)
     {
         var options = session.Options;
         state = "none";
-        var settingsFile = new DesktopSettingsFile(session.DataFolder);
-        var settings = settingsFile.Load();
+        recorded = null;
+        var settingsFile = session.Preferences;
+        var settings = settingsFile.Current;
         var start = WindowStart.Choose(options, settings.Window);
         var display = environment("DISPLAY") ?? string.Empty;
         using (var hold = XDisplayHold.Open(display))
@@ -47,7 +53,8 @@ public static class WindowRun
 
             RaylibLog.Install();
             Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
-            Raylib.InitWindow(start.Width, start.Height, options.DeveloperTools ? BuildVersion.Line : "Burrow");
+            var (width, height) = replay is null ? (start.Width, start.Height) : (replay.Setup.Width, replay.Setup.Height);
+            Raylib.InitWindow(width, height, replay is not null ? "Burrow: replay" : options.DeveloperTools ? BuildVersion.Line : "Burrow");
         }
 
         if (!Raylib.IsWindowReady())
@@ -60,10 +67,15 @@ public static class WindowRun
         {
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetTargetFPS(60);
+            if (replay is not null)
+            {
+                return ReplayWindow.Loop(session, replay, stdout, stderr, out state);
+            }
+
             var window = WindowKeeper.Open(settingsFile, settings, start.OnMonitors(WindowKeeper.Monitors()));
             try
             {
-                return Loop(session, script, meter, window, stderr, out state);
+                return Loop(session, script, meter, window, stderr, out state, out recorded);
             }
             finally
             {
@@ -76,7 +88,7 @@ public static class WindowRun
         }
     }
 
-    private static int Loop(GameSession session, InputScript script, RunMeter meter, WindowKeeper window, TextWriter stderr, out string state)
+    private static int Loop(GameSession session, InputScript script, RunMeter meter, WindowKeeper window, TextWriter stderr, out string state, out SessionRecording? recorded)
     {
         var options = session.Options;
         var runtime = new Runtime(options.Seed);
@@ -87,6 +99,11 @@ public static class WindowRun
         var pointer = new PointerFeed();
         var keyboard = new KeyboardFeed();
         var scripted = new ScriptFeed(script);
+        var recording = SessionRecording.Begin(session, runtime);
+        recorded = recording;
+        var gamepad = new GamepadFeed();
+        var fullScreen = new WindowFullScreen(window);
+        SettingsService.Of(runtime).FullScreen = fullScreen;
         session.Start(runtime);
         var exitCode = 0;
         var frame = 0;
@@ -97,14 +114,21 @@ public static class WindowRun
                 window.ToggleFullScreen();
             }
 
+            fullScreen.ApplyAsked();
+
             window.Poll();
             runtime.Screen.SetSize(WindowPixels.Width, WindowPixels.Height);
+
+            // Before the focus: a move to the background saves, and its save reads the clock as a replay will.
+            recording?.Recording.Clock.Follow(TimeProvider.System.GetUtcNow());
             FocusWatch.Poll(runtime);
             pointer.Poll(runtime);
+            gamepad.Poll(runtime);
             scripted.Poll(runtime, frame + 1);
             meter.TickStarting();
             runtime.Tick(options.FrameMilliseconds is { } ms ? ms / 1000f : MathF.Min(Raylib.GetFrameTime(), MaxFrameTime));
             meter.TickDone();
+            recording?.AfterFrame();
 
             Raylib.BeginDrawing();
             WindowPixels.DrawInPixels();

@@ -2,13 +2,11 @@ namespace Burrow.Tests.Architecture;
 
 /// <summary>
 /// The order of the game's namespaces as docs/architecture.md declares it, bottom first: the first fenced block
-/// under its "Declared order" heading, one namespace a line (its first word), and one line "*" standing for the
-/// namespaces not yet taken out of the tangle, which sit between the ones declared before and after it.
+/// under its "Declared order" heading, one namespace a line (its first word). A line ending in ".*" declares a family:
+/// every namespace under it takes that line's rank, so that members of the family may not use one another.
 /// </summary>
 internal sealed class DeclaredOrder
 {
-    public const string Tangle = "*";
-
     private DeclaredOrder(IReadOnlyList<string> entries) => Entries = entries;
 
     public IReadOnlyList<string> Entries { get; }
@@ -27,20 +25,14 @@ internal sealed class DeclaredOrder
         return new DeclaredOrder(entries);
     }
 
-    /// <summary>The rank of a namespace in the order; every undeclared one takes the tangle's rank.</summary>
+    public bool Declares(string space) => RankOf(space) >= 0;
+
+    /// <summary>The rank of a namespace in the order, or -1 when the order does not declare it.</summary>
     public int RankOf(string space)
-    {
-        var rank = IndexOf(space);
-        return rank >= 0 ? rank : IndexOf(Tangle);
-    }
-
-    public bool Declares(string space) => IndexOf(space) >= 0;
-
-    private int IndexOf(string space)
     {
         for (var i = 0; i < Entries.Count; i++)
         {
-            if (Entries[i] == space)
+            if (Entries[i] == space || (IsFamily(Entries[i]) && space.StartsWith(Entries[i][..^1], StringComparison.Ordinal)))
             {
                 return i;
             }
@@ -48,6 +40,9 @@ internal sealed class DeclaredOrder
 
         return -1;
     }
+
+    /// <summary>Whether <paramref name="entry"/> declares a family of namespaces rather than one.</summary>
+    public static bool IsFamily(string entry) => entry.EndsWith(".*", StringComparison.Ordinal);
 
     private static string RepositoryRoot()
     {

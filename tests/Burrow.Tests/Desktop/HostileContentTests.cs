@@ -3,9 +3,7 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 using Burrow.Game;
-using Burrow.Game.Dig;
 using Burrow.Game.LevelFlow;
-using Burrow.Game.MergePhase;
 using Burrow.Game.Persistence;
 using Burrow.Game.StaticData;
 using Burrow.Hosting;
@@ -128,6 +126,9 @@ public sealed class HostileContentTests(ITestOutputHelper output)
         var path = Path.Combine(folder, edit.File);
         var original = File.ReadAllBytes(path);
         edit.Apply(path);
+
+        // Each start is a process of its own: it reads the folder afresh, not the records of the start before.
+        ContentFiles.Default = new ContentFiles(folder);
         try
         {
             return run(edit);

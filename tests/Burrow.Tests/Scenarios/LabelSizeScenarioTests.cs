@@ -1,6 +1,6 @@
 using Burrow.Engine.UI;
 using Burrow.Game.Localisation;
-using Burrow.Game.Rewards;
+using Burrow.Game.LevelFlow;
 using Burrow.Game.Tools;
 using Burrow.Tests.Game.Core;
 using Burrow.Tests.Game.Persistence;

@@ -3,11 +3,11 @@ using Burrow.Engine.UI;
 using Burrow.Game.Dig;
 using Burrow.Game.LevelFlow;
 using Burrow.Game.Localisation;
-using Burrow.Game.MergePhase;
-using Burrow.Game.Rewards;
 using Burrow.Game.Platform.LocalAds;
+using Burrow.Game.Rewards;
 using Burrow.Game.Tutorial.Views;
 using Burrow.Game.UI;
+using Burrow.Game.UI.Kit;
 using Burrow.Game.UI.Loading;
 using Burrow.Tests.Game.Core;
 using Burrow.Tests.Game.Persistence;
@@ -58,7 +58,8 @@ public class LocalisationScenarioTests
         var labels = LocalisedLabels(runtime);
         var used = new HashSet<string>(StringComparer.Ordinal) { MergeTexts.TooFewCoins, MergeTexts.BoardFull, AdOverlay.ClosesInPhrase, AdOverlay.RewardedClosesInPhrase, AdOverlay.RewardEarnedPhrase, AdOverlay.ClosablePhrase,
             FailVerdict.ChestsHitPhrase, FailVerdict.BossHealthLeftPhrase, FailVerdict.BossWoundedPhrase, FailVerdict.BlocksWeakerPhrase, FailVerdict.CoinsKeptPhrase, FailVerdict.MergePhrase,
-            Burrow.Game.Rewards.OfflineRewardMenu.BackPhrase, Burrow.Game.Rewards.NoVideoNote.NoVideoPhrase, Burrow.Game.Rewards.OfflineRewardView.DaysPhrase };
+            Burrow.Game.Rewards.OfflineRewardMenu.BackPhrase, Burrow.Game.Rewards.NoVideoNote.NoVideoPhrase, Burrow.Game.Rewards.OfflineRewardView.DaysPhrase,
+            Burrow.Game.Settings.SettingChoice.OnPhrase, Burrow.Game.Settings.SettingChoice.NoWindowPhrase };
 
         // The tutorial's words take the key of the step on show.
         used.UnionWith([Burrow.Game.Tutorial.Views.TutorialHint.BuyKey, Burrow.Game.Tutorial.Views.TutorialHint.MergeKey, Burrow.Game.Tutorial.Views.TutorialHint.DropKey, Burrow.Game.Tutorial.Views.TutorialHint.BuyMoreKey]);

@@ -42,7 +42,7 @@ public abstract class Cube : Behaviour, IShovelTarget
     private float _fadeSpeed = 0.3f;
     private float _moveSpeed = 0.8f;
     private int _starthealth;
-    private IStorage? _storage;
+    private IStorage _storage = null!;
     private Action? _resetCoin;
 
     public int Health => _health;
@@ -68,7 +68,7 @@ public abstract class Cube : Behaviour, IShovelTarget
     public IReadOnlyList<Image> Images => _images;
 
     /// <summary>The storage service, taken from the container when the block is created.</summary>
-    public IStorage? Storage => _storage;
+    public IStorage Storage => _storage;
 
     /// <summary>Raises the health by <paramref name="count"/> percent, truncated toward zero.</summary>
     public void RaiseHealth(int count) => _health = PercentChange(_health, count);
@@ -265,9 +265,8 @@ public abstract class Cube : Behaviour, IShovelTarget
 
     private void AddSoft()
     {
-        var storage = _storage ?? throw new InvalidOperationException($"block '{GameObject.Name}' has no storage");
-        DigCoins.Pay(storage, _amountReward);
-        storage.Save();
+        DigCoins.Pay(_storage, _amountReward);
+        _storage.Save();
     }
 
     private void StartAnimation()

@@ -21,7 +21,7 @@ public abstract class Shovel : Behaviour
     private static readonly int StartRotationHash = Animator.StringToHash(StartRotation);
 
     private int _health;
-    private Rigidbody? _rigidbody;
+    private Rigidbody _rigidbody = null!;
     private int _damage = 1;
     private float _speed;
     private Animator? _animator;
@@ -32,7 +32,7 @@ public abstract class Shovel : Behaviour
     /// <summary>Set by the kinds' <see cref="NewItemDiscovered"/> only.</summary>
     protected bool _isOpen;
 
-    public Rigidbody Rigidbody => _rigidbody ?? throw new InvalidOperationException($"shovel '{GameObject.Name}' has no rigid body");
+    public Rigidbody Rigidbody => _rigidbody;
 
     /// <summary>Hit points a block or the boss loses per contact with this shovel.</summary>
     public int Damage => _damage;

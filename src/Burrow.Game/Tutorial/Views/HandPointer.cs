@@ -16,7 +16,7 @@ public sealed class HandPointer : Behaviour
 {
     private static readonly WaitForSeconds PauseBetweenDrags = new(0.5f);
 
-    private RectTransform? _rectTransform;
+    private RectTransform _rectTransform = null!;
     private HandPointerAnimator? _handPointerAnimator;
     private Func<float, float> _moveCurve = static t => t;
     private float _duration = 1f;
@@ -32,7 +32,7 @@ public sealed class HandPointer : Behaviour
     /// <summary>The window pixel the fingertip (the hand's pivot) pointed at in the last layout.</summary>
     public Vector2 ScreenPoint => Rect.Canvas is { } canvas ? canvas.CanvasToScreen(Rect.CanvasPivot) : Rect.AnchoredPosition;
 
-    private RectTransform Rect => _rectTransform ?? throw new InvalidOperationException("the hand has no rect");
+    private RectTransform Rect => _rectTransform;
 
     public void Show() => GameObject.SetActive(true);
 

@@ -10,14 +10,14 @@ namespace Burrow.Game.Tutorial.Views;
 /// </summary>
 public sealed class TutorialCanvas : Behaviour
 {
-    private HandPointer? _handPointer;
-    private TutorialHint? _hint;
+    private HandPointer _handPointer = null!;
+    private TutorialHint _hint = null!;
     private CanvasScaler? _canvasScaler;
 
-    public HandPointer HandPointer => _handPointer ?? throw new InvalidOperationException("the tutorial canvas has no hand");
+    public HandPointer HandPointer => _handPointer;
 
     /// <summary>The words that go with the hand.</summary>
-    public TutorialHint Hint => _hint ?? throw new InvalidOperationException("the tutorial canvas has no hint");
+    public TutorialHint Hint => _hint;
 
     internal void Author(Authoring authoring)
     {

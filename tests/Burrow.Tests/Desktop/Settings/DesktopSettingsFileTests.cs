@@ -32,6 +32,22 @@ public sealed class DesktopSettingsFileTests : IDisposable
         Assert.Equal([DesktopSettingsFile.FileName], Directory.GetFiles(_folder).Select(Path.GetFileName));
     }
 
+    /// <summary>The window and the game save their groups at their own times; each save keeps what the other saved last.</summary>
+    [Fact]
+    public void TheWindowsAndTheGamesGroupsSavedApartKeepEachOther()
+    {
+        var file = File;
+        file.Load();
+        var game = new Burrow.Game.Settings.PlayerSettings { MusicVolume = 0.25f, Language = "Russian", PauseOnFocusLoss = false };
+        new GameSettingsFile(file).Save(game);
+        file.Save(file.Current with { Window = Good });
+        Assert.Equal(new DesktopSettings { Window = Good, Game = game }, File.Load());
+
+        new GameSettingsFile(file).Save(game with { ReducedMotion = true });
+        Assert.Equal(new DesktopSettings { Window = Good, Game = game with { ReducedMotion = true } }, File.Load());
+        Assert.Empty(Warnings);
+    }
+
     [Theory]
     [InlineData(false, false)]
     [InlineData(true, false)]

@@ -8,7 +8,7 @@ public sealed class WindowMemoryTests
 
     private static readonly WindowState Start = new(540, 960, 100, 50, 0, false);
 
-    private static readonly DesktopSettings Read = new() { Window = new WindowSettings { Width = 540, Height = 960, X = 100, Y = 50 } };
+    private static readonly WindowSettings Read = new() { Width = 540, Height = 960, X = 100, Y = 50 };
 
     [Fact]
     public void ADragIsWrittenOnceItHasStoodStillForTheSettleTimeAndNotOnEveryFrame()
@@ -46,8 +46,8 @@ public sealed class WindowMemoryTests
 
         Assert.Empty(writes);
         var end = memory.AtEnd();
-        Assert.Equal(Read.Window, end!.Window);
-        memory.Written(end);
+        Assert.Equal(Read, end);
+        memory.Written(end!);
         Assert.Null(memory.AtEnd());
     }
 
@@ -68,7 +68,7 @@ public sealed class WindowMemoryTests
     {
         if (memory.Observe(state, now) is { } due)
         {
-            writes.Add(due.Window);
+            writes.Add(due);
             memory.Written(due);
         }
     }

@@ -37,7 +37,7 @@ public class StartUpTests
         host.Runtime.Scenes.Register("target", rt => new GameObject(rt, "marker"));
         var runner = new GameObject(host.Runtime, "runner").AddComponent<Runner>();
         host.Runtime.DontDestroyOnLoad(runner.GameObject);
-        var loader = new SceneLoader(runner);
+        var loader = new SceneLoader(runner, host.Runtime);
 
         // The loading screen's dots run a routine of their own until the scene is replaced.
         var before = host.Runtime.Routines.RunningCount;

@@ -1,10 +1,9 @@
 using System.Numerics;
 using Burrow.Game.Board;
 using Burrow.Game.Factory;
-using Burrow.Game.MergePhase;
+using Burrow.Game.LevelFlow;
 using Burrow.Game.Persistence;
 using Burrow.Game.StaticData;
-using Burrow.Game.UI;
 using Burrow.Tests.Game.Core;
 using Burrow.Tests.Scenarios;
 
@@ -33,7 +32,7 @@ public class GameFactoryTests
     public void TheGoalNeedsTheGridFirst()
     {
         using var game = StartedGame();
-        var fresh = new GameFactory(new AssetProvider(), game.Storage, AllStaticData(), game.Machine);
+        var fresh = new GameFactory(new AssetProvider(game.Host.Runtime.Templates), game.Storage, AllStaticData(), game.Machine);
 
         Assert.Throws<InvalidOperationException>(() => fresh.CreateGoal(Vector3.Zero));
         Assert.Null(fresh.GoalChecker);
