@@ -131,6 +131,9 @@ public sealed class Runtime
         }
     }
 
+    /// <summary>Told at the start of every frame (a replay's recorder or player); null: nobody.</summary>
+    public IFrameStartObserver? FrameObserver { get; set; }
+
     /// <summary>Set once the application was asked to quit (quit callbacks already ran).</summary>
     public bool QuitRequested { get; private set; }
 
@@ -187,6 +190,7 @@ public sealed class Runtime
     public void Tick(float unscaledDeltaTime)
     {
         MakeCurrent();
+        FrameObserver?.FrameStarting(this, unscaledDeltaTime);
         Clock.BeginFrame(Math.Max(0f, unscaledDeltaTime));
         Lifecycle.RunPendingStarts();
         RunPhysicsSteps();

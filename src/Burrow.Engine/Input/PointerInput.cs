@@ -25,6 +25,23 @@ public sealed class PointerInput
 
     public void Enqueue(PointerEvent e) => _events.Enqueue(e);
 
+    /// <summary>Copies the queued events, oldest first, into <paramref name="destination"/> as far as it holds them; returns how many are queued.</summary>
+    public int CopyPendingTo(Span<PointerEvent> destination)
+    {
+        var i = 0;
+        foreach (var e in _events)
+        {
+            if (i < destination.Length)
+            {
+                destination[i] = e;
+            }
+
+            i++;
+        }
+
+        return i;
+    }
+
     /// <summary>Takes the oldest event; also updates <see cref="Position"/> and <see cref="IsDown"/>.</summary>
     public bool TryDequeue(out PointerEvent e)
     {

@@ -107,6 +107,32 @@ public sealed class FileSettingsStore : ISettingsStore
         WaitForWrites();
     }
 
+    /// <summary>The bytes the store's file holds once every change so far is written.</summary>
+    public byte[] ToUtf8() => _values.ToUtf8();
+
+    /// <summary>Replaces every value with those of a store's file, <paramref name="utf8"/>, in their order, in one write; a <see cref="System.Text.Json.JsonException"/> when it is none.</summary>
+    public void ReplaceAll(byte[] utf8)
+    {
+        var values = SettingsValues.Parse(utf8);
+        _values.Clear();
+        foreach (var pair in values.Ints)
+        {
+            _values.Ints.Add(pair.Key, pair.Value);
+        }
+
+        foreach (var pair in values.Floats)
+        {
+            _values.Floats.Add(pair.Key, pair.Value);
+        }
+
+        foreach (var pair in values.Strings)
+        {
+            _values.Strings.Add(pair.Key, pair.Value);
+        }
+
+        Persist();
+    }
+
     /// <summary>Returns once every change made so far has been written (or its write has failed and been reported).</summary>
     public void WaitForWrites() => _writer?.WaitForWrites();
 

@@ -3,11 +3,24 @@ namespace Burrow.Engine.Storage;
 /// <summary>A settings store that lives in memory: for tests and headless runs. Kept texts are listed in <see cref="Unreadable"/>.</summary>
 public sealed class MemorySettingsStore : ISettingsStore
 {
-    private readonly SettingsValues _values = new();
+    private readonly SettingsValues _values;
     private readonly List<KeyValuePair<string, string>> _unreadable = new();
+
+    public MemorySettingsStore()
+        : this(new SettingsValues())
+    {
+    }
+
+    private MemorySettingsStore(SettingsValues values) => _values = values;
+
+    /// <summary>A store holding what a store's file holds (a replay starts from one); a <see cref="System.Text.Json.JsonException"/> when it is none.</summary>
+    public static MemorySettingsStore FromUtf8(byte[] utf8) => new(SettingsValues.Parse(utf8));
 
     /// <summary>Texts handed to <see cref="KeepUnreadable"/>, by the name they were kept under.</summary>
     public IReadOnlyList<KeyValuePair<string, string>> Unreadable => _unreadable;
+
+    /// <summary>The bytes a file store would hold with these values.</summary>
+    public byte[] ToUtf8() => _values.ToUtf8();
 
     public string GetString(string key, string defaultValue = "") => _values.GetString(key, defaultValue);
 

@@ -2,6 +2,7 @@ using Burrow.Engine.Scenes;
 using Burrow.Engine.Templates;
 using Burrow.Game.Audio;
 using Burrow.Game.Board;
+using Burrow.Game.Challenges;
 using Burrow.Game.Dig;
 using Burrow.Game.Dig.Cubes;
 using Burrow.Game.Localisation;
@@ -25,6 +26,7 @@ public static class GameContent
         DigLooks.Read(files);
         files.Read<SoundEffectTable>(SoundEffectTable.DataPath).Check();
         LocalisationCheck.Run(files);
+        DailyChallengeRules.Read(files);
     }
 
     /// <summary>

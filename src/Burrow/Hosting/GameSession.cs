@@ -46,25 +46,35 @@ public sealed class GameSession(LaunchOptions options, DesktopServices services,
         {
             runtime.Settings = Store;
         }
+
+        StartGame(runtime, options.DeveloperTools, options.LanguageCode, options.Ads with { Seed = options.Seed }, options.Level is not null, Scene);
+    }
+
+    /// <summary>
+    /// Fills <paramref name="runtime"/>, whose settings store, clock and back ends are set, with the game as the
+    /// player's program runs it (or with a tool's <paramref name="scene"/>): what a run and its replay share.
+    /// </summary>
+    public static void StartGame(Runtime runtime, bool developerTools, string? language, LocalAdSettings ads, bool levelTrial, (string Name, Action<Runtime> Build)? scene = null)
+    {
         // A player's game logs a faulty behaviour once and plays on without it; tests keep the default and fail.
         runtime.Callbacks.Policy = CallbackErrorPolicy.LogAndDisable;
-        DeveloperTools.Of(runtime).Enabled = options.DeveloperTools;
-        DeveloperTools.Of(runtime).LevelRebuild = options.Level is not null;
-        if (options.LanguageCode is { } language)
+        DeveloperTools.Of(runtime).Enabled = developerTools;
+        DeveloperTools.Of(runtime).LevelRebuild = levelTrial;
+        if (language is not null)
         {
             DeviceLanguage.Of(runtime).Code = language;
         }
 
-        AdMediation.For(runtime).Service = new LocalAdNetwork(runtime, options.Ads with { Seed = options.Seed });
+        AdMediation.For(runtime).Service = new LocalAdNetwork(runtime, ads);
         GameScenes.Register(runtime);
-        var scene = BootstrapState.InitialSceneName;
-        if (Scene is { } chosen)
+        var first = BootstrapState.InitialSceneName;
+        if (scene is { } chosen)
         {
             runtime.Scenes.Register(chosen.Name, chosen.Build);
-            scene = chosen.Name;
+            first = chosen.Name;
         }
 
-        runtime.Scenes.LoadImmediately(scene);
+        runtime.Scenes.LoadImmediately(first);
     }
 
     /// <summary>

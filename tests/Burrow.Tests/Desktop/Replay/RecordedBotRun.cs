@@ -1,0 +1,61 @@
+using Burrow.Autoplay;
+using Burrow.Engine.Hosting;
+using Burrow.Engine.Storage;
+using Burrow.Game.Platform.LocalAds;
+using Burrow.Hosting;
+using Burrow.Replay;
+
+namespace Burrow.Tests.Desktop.Replay;
+
+/// <summary>
+/// The bot playing the real game in the headless host, recorded: frames of the given times in turn, an optional
+/// host step between frames (a resize, a move to the background), then a close or a cut.
+/// </summary>
+internal static class RecordedBotRun
+{
+    public static readonly DateTimeOffset Start = new(2027, 1, 2, 9, 30, 0, TimeSpan.Zero);
+
+    /// <param name="between">Called before frame number i (from 0) with the host, for what a window does between frames.</param>
+    public static (ReplayFile Replay, MemorySettingsStore Store) Play(
+        int seed,
+        int levels,
+        float[] frameTimes,
+        int width = 540,
+        int height = 960,
+        bool quit = true,
+        int maxFrames = 40_000,
+        Action<int, HeadlessHost>? between = null)
+    {
+        var store = new MemorySettingsStore();
+        var host = new HeadlessHost(seed, frameTimes[0], width, height);
+        host.Runtime.Settings = store;
+        var recording = RunRecording.Begin(host.Runtime, store.ToUtf8, seed, false, false, LocalAdSettings.Default, new FixedClock(Start));
+        GameSession.StartGame(host.Runtime, false, "en", LocalAdSettings.Default with { Seed = seed }, false);
+        var bot = new Autoplayer(host.Runtime, new BotOptions { Seed = seed, Levels = levels });
+        for (var i = 0; i < maxFrames && !bot.Done; i++)
+        {
+            between?.Invoke(i, host);
+            bot.BeforeFrame();
+            host.Runtime.Tick(frameTimes[i % frameTimes.Length]);
+            recording.AfterFrame();
+        }
+
+        Assert.True(bot.Done && !bot.Stuck, "the bot did not finish its levels");
+        if (quit)
+        {
+            host.Runtime.Quit();
+        }
+
+        return (recording.Snapshot() ?? throw new InvalidOperationException("the recording stopped"), store);
+    }
+
+    /// <summary>A wall clock standing at one moment, in a zone one hour east of UTC.</summary>
+    private sealed class FixedClock(DateTimeOffset now) : TimeProvider
+    {
+        private static readonly TimeZoneInfo Zone = TimeZoneInfo.CreateCustomTimeZone("test", TimeSpan.FromHours(1), "test", "test");
+
+        public override DateTimeOffset GetUtcNow() => now;
+
+        public override TimeZoneInfo LocalTimeZone => Zone;
+    }
+}

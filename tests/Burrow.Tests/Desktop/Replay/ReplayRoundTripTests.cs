@@ -1,0 +1,68 @@
+using Burrow.Engine.Hosting;
+using Burrow.Replay;
+
+namespace Burrow.Tests.Desktop.Replay;
+
+/// <summary>
+/// A run recorded then replayed ends in the same saved record and the same report, byte for byte: the bot's headless
+/// runs at a fixed frame time and at frame times that vary as a window's do (stalls included), on a portrait and a
+/// landscape screen, closed or cut after a dig, with the window resized and sent to the background between frames.
+/// </summary>
+public sealed class ReplayRoundTripTests
+{
+    public static TheoryData<string, float[], int, int, bool> Runs()
+    {
+        var random = new Random(5);
+        var varying = new float[997];
+        for (var i = 0; i < varying.Length; i++)
+        {
+            varying[i] = i % 211 == 0 ? 0.25f : (float)(0.004 + (random.NextDouble() * 0.04));
+        }
+
+        return new()
+        {
+            { "fixed 1/60 s, portrait, closed", [1f / 60f], 540, 960, true },
+            { "varying, portrait, closed", varying, 540, 960, true },
+            { "varying, landscape, cut", varying, 1280, 720, false },
+        };
+    }
+
+    [Theory]
+    [MemberData(nameof(Runs))]
+    public void A_bot_run_replays_to_the_same_record_report_and_score(string run, float[] frameTimes, int width, int height, bool quit)
+    {
+        var (replay, store) = RecordedBotRun.Play(seed: 4, levels: 2, frameTimes, width, height, quit);
+
+        var outcome = ReplayRunner.Run(replay.ToBytes());
+
+        Assert.True(outcome.MatchesClaim, run + ": " + outcome.Report);
+        Assert.Equal(store.ToUtf8(), outcome.FinalRecord);
+        Assert.Equal(replay.Claim.ReportHash, outcome.ReportHash);
+        Assert.True(outcome.Score > 0, run + ": the digs earned nothing: " + outcome.Report);
+        Assert.Contains("\"won\":true", outcome.Report, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Resizes_and_moves_to_the_background_between_frames_replay_too()
+    {
+        void Between(int frame, HeadlessHost host)
+        {
+            if (frame == 300)
+            {
+                host.Runtime.Focus.SetInBackground(true);
+            }
+            else if (frame == 420)
+            {
+                host.Runtime.Focus.SetInBackground(false);
+                host.Screen.SetSize(720, 1280);
+            }
+        }
+
+        var (replay, store) = RecordedBotRun.Play(seed: 9, levels: 1, [1f / 60f], between: Between);
+
+        var outcome = ReplayRunner.Run(replay.ToBytes());
+
+        Assert.True(outcome.MatchesClaim, outcome.Report);
+        Assert.Equal(store.ToUtf8(), outcome.FinalRecord);
+    }
+}
