@@ -1,5 +1,7 @@
 using Burrow.Hosting;
+using Burrow.Engine.Replays;
 using Burrow.Launch;
+using Burrow.Replay;
 
 namespace Burrow;
 
@@ -29,7 +31,22 @@ public static class Program
             return 0;
         }
 
-        var run = options.Layout ? Survey(stdout, stderr) : GameLaunch.WindowOrHeadless(script, stderr, environment);
+        ReplayFile? replay = null;
+        if (options.ReplayPath is { } replayPath)
+        {
+            // A replay the game cannot play is refused before anything, the data folder included, is touched.
+            try
+            {
+                replay = ReplayRun.Load(replayPath, options.ContentDirectory);
+            }
+            catch (ReplayFormatException e)
+            {
+                stderr.WriteLine(OneLine.Of("burrow: " + e.Message));
+                return 2;
+            }
+        }
+
+        var run = options.Layout ? Survey(stdout, stderr) : GameLaunch.WindowOrHeadless(script, stderr, environment, stdout, replay);
         return GameLaunch.Run(options, LaunchOptionsParser.Usage, stdout, stderr, environment, run);
     }
 

@@ -29,6 +29,8 @@ internal static class AutoplayOptionsParser
           --lang CODE         play as on a device in the language of CODE (two letters, e.g. ru, en)
           --window WxH        size of the screen the bot presses on (default: 540x960)
           --content DIR       read the authored data from DIR (e.g. src/Burrow.Game/Content/Data) instead of beside the program
+          --record FILE       with --autoplay: write the run's replay to FILE when it ends (the bot's presses are recorded
+                              as a player's; the data folder keeps the last 20 digs' replays anyway)
         """;
 
     public static AutoplayOptions Parse(IReadOnlyList<string> args)
@@ -86,6 +88,11 @@ internal static class AutoplayOptionsParser
         if (game.ScreenshotPath is not null || game.FrameMilliseconds is not null)
         {
             throw new LaunchOptionsException((game.ScreenshotPath is not null ? "--screenshot" : "--frame-ms") + " needs the window; the bot plays without one (run it with burrow)");
+        }
+
+        if (game.ReplayPath is not null)
+        {
+            throw new LaunchOptionsException("--replay plays a recorded run; the bot plays its own (run the replay with burrow)");
         }
 
         if (game.InputScriptPath is not null)

@@ -2,6 +2,7 @@ using Burrow.Engine.Hosting;
 using Burrow.Engine.Storage;
 using Burrow.Game.Persistence;
 using Burrow.Hosting;
+using Burrow.Replay;
 
 namespace Burrow.Autoplay;
 
@@ -11,12 +12,15 @@ namespace Burrow.Autoplay;
 /// </summary>
 internal static class AutoplayRun
 {
-    public static string Run(GameSession session, RunMeter meter, AutoplayOptions autoplay, TextWriter stdout)
+    /// <summary>The game state active at the end; <paramref name="recorded"/> is the run's recording (the bot's presses are a player's), finished by the caller.</summary>
+    public static string Run(GameSession session, RunMeter meter, AutoplayOptions autoplay, TextWriter stdout, out SessionRecording? recorded)
     {
         var options = session.Options;
+        var host = new HeadlessHost(options.Seed, 1f / 60f, options.WindowWidth, options.WindowHeight);
+        var recording = SessionRecording.Begin(session, host.Runtime);
+        recorded = recording;
         var store = new WatchedSettingsStore(session.ActiveStore, DataNames.GameName);
         session.Store = store;
-        var host = new HeadlessHost(options.Seed, 1f / 60f, options.WindowWidth, options.WindowHeight);
         session.Start(host.Runtime);
         var bot = new Autoplayer(host.Runtime, new BotOptions { Seed = options.Seed, Levels = autoplay.Levels, PointerNoise = autoplay.PointerNoise });
         var inspector = new SaveChecker(store, new BotScreen(host.Runtime));
@@ -32,6 +36,7 @@ internal static class AutoplayRun
             meter.TickStarting();
             host.Step();
             meter.TickDone();
+            recording?.AfterFrame();
             inspector.AfterFrame();
             meter.FrameDone();
         }

@@ -38,8 +38,8 @@ public static class Program
 
         return GameLaunch.Run(options.Game, AutoplayOptionsParser.Usage, stdout, stderr, environment, (GameSession session, RunMeter meter, out string state) =>
         {
-            state = AutoplayRun.Run(session, meter, options, stdout);
-            return 0;
+            state = AutoplayRun.Run(session, meter, options, stdout, out var recorded);
+            return recorded is null || recorded.Finish(stdout, stderr) ? 0 : 1;
         });
     }
 }

@@ -1,7 +1,7 @@
 namespace Burrow.Engine.Storage;
 
 /// <summary>Replaces a file so that a crash or kill at any moment leaves either the old or the new content, never a mix.</summary>
-internal static class AtomicFile
+public static class AtomicFile
 {
     public const string TempSuffix = ".tmp";
 

@@ -4,6 +4,7 @@ using Burrow.Game;
 using Burrow.Game.Core;
 using Burrow.Game.StaticData;
 using Burrow.Launch;
+using Burrow.Replay;
 using Burrow.Window;
 
 namespace Burrow.Hosting;
@@ -60,18 +61,33 @@ public static class GameLaunch
         }
     }
 
-    /// <summary>The run body of the player's program: the window, or with --headless the headless host, fed by <paramref name="script"/>.</summary>
-    public static SessionRun WindowOrHeadless(InputScript script, TextWriter stderr, Func<string, string?> environment) =>
+    /// <summary>
+    /// The run body of the player's program: the window, or with --headless the headless host, fed by
+    /// <paramref name="script"/>, the run recorded; with <paramref name="replay"/> that replay is played instead.
+    /// </summary>
+    public static SessionRun WindowOrHeadless(InputScript script, TextWriter stderr, Func<string, string?> environment, TextWriter? stdout = null, ReplayFile? replay = null) =>
         (GameSession session, RunMeter meter, out string state) =>
         {
-            if (session.Options.Headless)
+            var output = stdout ?? TextWriter.Null;
+            if (replay is not null && session.Options.Headless)
             {
-                state = HeadlessRun.Run(session, script, meter);
-                return 0;
+                return ReplayRun.Headless(session, replay, meter, output, stderr, out state);
             }
 
-            CodeWarmup.Start();
-            return WindowRun.Run(session, script, meter, stderr, environment, out state);
+            SessionRecording? recorded;
+            int exitCode;
+            if (session.Options.Headless)
+            {
+                state = HeadlessRun.Run(session, script, meter, out recorded);
+                exitCode = 0;
+            }
+            else
+            {
+                CodeWarmup.Start();
+                exitCode = WindowRun.Run(session, script, meter, output, stderr, environment, replay, out state, out recorded);
+            }
+
+            return recorded is null || recorded.Finish(output, stderr) ? exitCode : 1;
         };
 
     /// <summary>Reads the authored data from <paramref name="directory"/> from now on, when given; false, with one line, when it names no folder.</summary>

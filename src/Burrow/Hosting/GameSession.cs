@@ -22,6 +22,12 @@ public sealed class GameSession(LaunchOptions options, DesktopServices services,
 
     public LaunchOptions Options => options;
 
+    /// <summary>The error lines of the run so far.</summary>
+    public ErrorTally Errors => errors;
+
+    /// <summary>The data folder's settings store, whatever store the run saves to.</summary>
+    public FileSettingsStore FolderStore => services.Settings;
+
     /// <summary>
     /// The settings store the run saves to, when not the data folder's: the scratch record of a level trial, or a
     /// store that lets the bot inspect every save. Set before <see cref="Start"/>.

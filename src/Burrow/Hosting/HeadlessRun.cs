@@ -1,5 +1,6 @@
 using Burrow.Engine.Hosting;
 using Burrow.Launch;
+using Burrow.Replay;
 
 namespace Burrow.Hosting;
 
@@ -9,10 +10,13 @@ namespace Burrow.Hosting;
 /// </summary>
 public static class HeadlessRun
 {
-    public static string Run(GameSession session, InputScript script, RunMeter meter)
+    /// <summary>The game state active at the end; <paramref name="recorded"/> is the run's recording, finished by the caller.</summary>
+    public static string Run(GameSession session, InputScript script, RunMeter meter, out SessionRecording? recorded)
     {
         var options = session.Options;
         var host = new HeadlessHost(options.Seed, 1f / 60f, options.WindowWidth, options.WindowHeight);
+        var recording = SessionRecording.Begin(session, host.Runtime);
+        recorded = recording;
         session.Start(host.Runtime);
         var scripted = new ScriptFeed(script);
         var frames = options.Frames ?? 0;
@@ -22,6 +26,7 @@ public static class HeadlessRun
             meter.TickStarting();
             host.Step();
             meter.TickDone();
+            recording?.AfterFrame();
             meter.FrameDone();
         }
 

@@ -54,6 +54,12 @@ public sealed record LaunchOptions
     /// <summary>With <see cref="Level"/>: the content id of each cell from cell 0 (0 empty; cells beyond the list empty).</summary>
     public IReadOnlyList<int>? Board { get; init; }
 
+    /// <summary>Write the run's replay to this file when it ends; null: only the data folder keeps its digs' replays.</summary>
+    public string? RecordPath { get; init; }
+
+    /// <summary>Play the replay in this file instead of the saved game; null: play the game.</summary>
+    public string? ReplayPath { get; init; }
+
     /// <summary>With <see cref="Level"/>: print the window rectangles of the merge screen's cells and press-taking elements as one JSON line, and exit without a window.</summary>
     public bool Layout { get; init; }
 }

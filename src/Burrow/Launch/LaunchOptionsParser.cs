@@ -38,6 +38,11 @@ public static class LaunchOptionsParser
           --layout            with --level: print one JSON line of the merge screen's window rectangles at the
                               --window size (every board cell, every element that takes a press) and exit
                               without a window
+          --record FILE       write the run's replay to FILE when it ends (the data folder keeps the last 20
+                              digs' replays anyway, in replays/)
+          --replay FILE       play the replay in FILE in the window (Space pauses, Right steps a frame while
+                              paused, 1 2 3 4 play at x0.5 x1 x2 x4) or with --headless, and print the hashes of
+                              the record and the report it ends in
         """;
 
     private const int MaxWindowSide = 16384;
@@ -78,6 +83,8 @@ public static class LaunchOptionsParser
                 "--data-dir" => options with { DataDirectory = Text(args, ref i, arg) },
                 "--screenshot" => options with { ScreenshotPath = Text(args, ref i, arg) },
                 "--input" => options with { InputScriptPath = Text(args, ref i, arg) },
+                "--record" => options with { RecordPath = RecordPath(Text(args, ref i, arg)) },
+                "--replay" => options with { ReplayPath = Text(args, ref i, arg) },
                 "--seed" => options with { Seed = Integer(args, ref i, arg, int.MinValue) },
                 "--frames" => options with { Frames = Integer(args, ref i, arg, 1) },
                 "--frame-ms" => options with { FrameMilliseconds = FrameMilliseconds(Integer(args, ref i, arg, 1)) },
@@ -98,12 +105,16 @@ public static class LaunchOptionsParser
             throw new LaunchOptionsException("--board sets the board of a level; it needs --level N");
         }
 
-        if (options.Layout && (options.Level is null || options.Headless || options.Report || options.Frames is not null || options.ScreenshotPath is not null || options.InputScriptPath is not null))
+        if (options.Layout && (options.Level is null || options.Headless || options.Report || options.Frames is not null || options.ScreenshotPath is not null || options.InputScriptPath is not null || options.RecordPath is not null || options.ReplayPath is not null))
         {
-            throw new LaunchOptionsException("--layout measures a level's merge screen; it needs --level N and takes no --headless, --report, --frames, --screenshot or --input");
+            throw new LaunchOptionsException("--layout measures a level's merge screen; it needs --level N and takes no --headless, --report, --frames, --screenshot, --input, --record or --replay");
         }
 
-        if (options.Headless && options.Frames is null)
+        if (options.ReplayPath is not null)
+        {
+            CheckReplay(args, options);
+        }
+        else if (options.Headless && options.Frames is null)
         {
             throw new LaunchOptionsException("--headless needs --frames N");
         }
@@ -120,6 +131,27 @@ public static class LaunchOptionsParser
 
         return options;
     }
+
+    /// <summary>What a replay was recorded with is in its file, so the options that set it up are refused beside it.</summary>
+    private static void CheckReplay(IReadOnlyList<string> args, LaunchOptions options)
+    {
+        string[] recorded = ["--seed", "--dev", "--input", "--ads", "--lang", "--level", "--board", "--window", "--frame-ms", "--record"];
+        for (var i = 0; i < recorded.Length; i++)
+        {
+            if (args.Contains(recorded[i]))
+            {
+                throw new LaunchOptionsException($"--replay plays the run as it was recorded; it takes no {recorded[i]}");
+            }
+        }
+
+        if (options.Headless && options.Frames is not null)
+        {
+            throw new LaunchOptionsException("--replay with --headless plays every recorded frame; it takes no --frames");
+        }
+    }
+
+    private static string RecordPath(string path) =>
+        Directory.Exists(path) ? throw new LaunchOptionsException($"--record needs a file to write, not the folder '{path}'") : path;
 
     /// <summary>Content ids separated by commas: whole numbers of at least 0. Whether the content knows them is checked against the data later.</summary>
     private static int[] Ids(string text)

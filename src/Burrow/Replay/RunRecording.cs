@@ -59,6 +59,9 @@ public sealed class RunRecording
 
     public int Frames => _recorder.Frames;
 
+    /// <summary>The bytes the frame stream has taken so far.</summary>
+    public int StreamBytes => _recorder.Stream.Length;
+
     /// <summary>Set once the run outgrew <see cref="MaxStreamBytes"/>: it can no longer be replayed.</summary>
     public bool Stopped => _recorder.Stopped;
 

@@ -5,6 +5,7 @@ using Burrow.Engine;
 using Burrow.Hosting;
 using Burrow.Launch;
 using Burrow.Rendering;
+using Burrow.Replay;
 using Burrow.Ui;
 using Raylib_cs;
 
@@ -19,11 +20,15 @@ public static class WindowRun
     // A stall (window dragged, debugger) must not become one huge game step.
     private const float MaxFrameTime = 0.25f;
 
-    /// <summary>The exit code; <paramref name="state"/> is the game state active when the loop ended.</summary>
-    public static int Run(GameSession session, InputScript script, RunMeter meter, TextWriter stderr, Func<string, string?> environment, out string state)
+    /// <summary>
+    /// The exit code; <paramref name="state"/> is the game state active when the loop ended, <paramref name="recorded"/>
+    /// the run's recording, finished by the caller. With <paramref name="replay"/> the window plays it instead of the game.
+    /// </summary>
+    public static int Run(GameSession session, InputScript script, RunMeter meter, TextWriter stdout, TextWriter stderr, Func<string, string?> environment, ReplayFile? replay, out string state, out SessionRecording? recorded)
     {
         var options = session.Options;
         state = "none";
+        recorded = null;
         var display = environment("DISPLAY") ?? string.Empty;
         using (var hold = XDisplayHold.Open(display))
         {
@@ -42,7 +47,8 @@ public static class WindowRun
 
             RaylibLog.Install();
             Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.VSyncHint);
-            Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "Burrow");
+            var (width, height) = replay is null ? (options.WindowWidth, options.WindowHeight) : (replay.Setup.Width, replay.Setup.Height);
+            Raylib.InitWindow(width, height, replay is null ? "Burrow" : "Burrow: replay");
         }
 
         if (!Raylib.IsWindowReady())
@@ -55,7 +61,12 @@ public static class WindowRun
         {
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetTargetFPS(60);
-            return Loop(session, script, meter, stderr, out state);
+            if (replay is not null)
+            {
+                return ReplayWindow.Loop(session, replay, stdout, stderr, out state);
+            }
+
+            return Loop(session, script, meter, stderr, out state, out recorded);
         }
         finally
         {
@@ -63,7 +74,7 @@ public static class WindowRun
         }
     }
 
-    private static int Loop(GameSession session, InputScript script, RunMeter meter, TextWriter stderr, out string state)
+    private static int Loop(GameSession session, InputScript script, RunMeter meter, TextWriter stderr, out string state, out SessionRecording? recorded)
     {
         var options = session.Options;
         var runtime = new Runtime(options.Seed);
@@ -74,6 +85,8 @@ public static class WindowRun
         var pointer = new PointerFeed();
         var keyboard = new KeyboardFeed();
         var scripted = new ScriptFeed(script);
+        var recording = SessionRecording.Begin(session, runtime);
+        recorded = recording;
         session.Start(runtime);
         var exitCode = 0;
         var frame = 0;
@@ -84,9 +97,11 @@ public static class WindowRun
             pointer.Poll(runtime);
             keyboard.Poll(runtime);
             scripted.Poll(runtime, frame + 1);
+            recording?.Recording.Clock.Follow(TimeProvider.System.GetUtcNow());
             meter.TickStarting();
             runtime.Tick(options.FrameMilliseconds is { } ms ? ms / 1000f : MathF.Min(Raylib.GetFrameTime(), MaxFrameTime));
             meter.TickDone();
+            recording?.AfterFrame();
 
             Raylib.BeginDrawing();
             renderer.Draw(runtime);
