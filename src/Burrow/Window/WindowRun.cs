@@ -1,4 +1,5 @@
 using Burrow.Audio;
+using Burrow.DailyDig;
 using Burrow.Engine.Audio;
 using Burrow.Engine.Diagnostics;
 using Burrow.Engine;
@@ -24,11 +25,11 @@ public static class WindowRun
     /// The exit code; <paramref name="state"/> is the game state active when the loop ended, <paramref name="recorded"/>
     /// the run's recording, finished by the caller. With <paramref name="replay"/> the window plays it instead of the game.
     /// </summary>
-    public static int Run(GameSession session, InputScript script, RunMeter meter, TextWriter stdout, TextWriter stderr, Func<string, string?> environment, ReplayFile? replay, out string state, out SessionRecording? recorded)
+    public static int Run(GameSession session, InputScript script, RunMeter meter, TextWriter stdout, TextWriter stderr, Func<string, string?> environment, ReplayFile? replay, out string state, out GameRuns? runs)
     {
         var options = session.Options;
         state = "none";
-        recorded = null;
+        runs = null;
         var display = environment("DISPLAY") ?? string.Empty;
         using (var hold = XDisplayHold.Open(display))
         {
@@ -66,7 +67,7 @@ public static class WindowRun
                 return ReplayWindow.Loop(session, replay, stdout, stderr, out state);
             }
 
-            return Loop(session, script, meter, stderr, out state, out recorded);
+            return Loop(session, script, meter, stderr, out state, out runs);
         }
         finally
         {
@@ -74,20 +75,30 @@ public static class WindowRun
         }
     }
 
-    private static int Loop(GameSession session, InputScript script, RunMeter meter, TextWriter stderr, out string state, out SessionRecording? recorded)
+    private static int Loop(GameSession session, InputScript script, RunMeter meter, TextWriter stderr, out string state, out GameRuns runs)
     {
         var options = session.Options;
-        var runtime = new Runtime(options.Seed);
-        runtime.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        using var renderer = new SceneRenderer(runtime);
         using var audio = new RaylibAudioBackend();
-        AudioSystem.For(runtime).Backend = audio;
+        runs = new GameRuns(session, seed =>
+        {
+            var made = new Runtime(seed);
+            made.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            AudioSystem.For(made).Backend = audio;
+            return made;
+        });
         var pointer = new PointerFeed();
         var keyboard = new KeyboardFeed();
         var scripted = new ScriptFeed(script);
-        var recording = SessionRecording.Begin(session, runtime);
-        recorded = recording;
-        session.Start(runtime);
+        runs.Start();
+        var runtime = runs.Runtime;
+        var renderer = new SceneRenderer(runtime);
+        runs.Switched += next =>
+        {
+            // The run before has quit: its pictures go with it, and the next run's are drawn from now on.
+            renderer.Dispose();
+            runtime = next;
+            renderer = new SceneRenderer(next);
+        };
         var exitCode = 0;
         var frame = 0;
         while (!Raylib.WindowShouldClose() && !runtime.QuitRequested)
@@ -97,11 +108,11 @@ public static class WindowRun
             pointer.Poll(runtime);
             keyboard.Poll(runtime);
             scripted.Poll(runtime, frame + 1);
-            recording?.Recording.Clock.Follow(TimeProvider.System.GetUtcNow());
+            runs.Clock?.Follow(TimeProvider.System.GetUtcNow());
             meter.TickStarting();
             runtime.Tick(options.FrameMilliseconds is { } ms ? ms / 1000f : MathF.Min(Raylib.GetFrameTime(), MaxFrameTime));
             meter.TickDone();
-            recording?.AfterFrame();
+            runs.AfterFrame();
 
             Raylib.BeginDrawing();
             renderer.Draw(runtime);
@@ -123,6 +134,7 @@ public static class WindowRun
 
         state = GameSession.ActiveStateName(runtime);
         runtime.Quit();
+        renderer.Dispose();
         Log.Info($"window closed after {frame} frames");
         return exitCode;
     }

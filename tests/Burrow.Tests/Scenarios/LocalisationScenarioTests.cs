@@ -60,6 +60,9 @@ public class LocalisationScenarioTests
             FailVerdict.ChestsHitPhrase, FailVerdict.BossHealthLeftPhrase, FailVerdict.BossWoundedPhrase, FailVerdict.BlocksWeakerPhrase, FailVerdict.CoinsKeptPhrase, FailVerdict.MergePhrase,
             Burrow.Game.Rewards.OfflineRewardMenu.BackPhrase, Burrow.Game.Rewards.NoVideoNote.NoVideoPhrase, Burrow.Game.Rewards.OfflineRewardView.DaysPhrase };
 
+        // The leaderboard's status line and the daily dig's rank line take the key of the answer that came in.
+        used.UnionWith(Burrow.Game.DailyDig.LeaderboardPhrases.All);
+
         // The tutorial's words take the key of the step on show.
         used.UnionWith([Burrow.Game.Tutorial.Views.TutorialHint.BuyKey, Burrow.Game.Tutorial.Views.TutorialHint.MergeKey, Burrow.Game.Tutorial.Views.TutorialHint.DropKey, Burrow.Game.Tutorial.Views.TutorialHint.BuyMoreKey]);
         foreach (var label in labels)

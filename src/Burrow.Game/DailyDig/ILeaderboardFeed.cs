@@ -1,0 +1,19 @@
+namespace Burrow.Game.DailyDig;
+
+/// <summary>
+/// Where the panel's rows come from. Requests return at once; their answers arrive later, from any thread, and the
+/// panel takes them on the frame loop once a frame (<see cref="TryTake"/> allocates nothing when there is none).
+/// </summary>
+public interface ILeaderboardFeed
+{
+    /// <summary>The phrase key of the line that says where the rows come from while the panel waits or shows them.</summary>
+    string SourceLine { get; }
+
+    /// <summary>Asks for the board of <paramref name="day"/>; marks the rows named <paramref name="player"/>.</summary>
+    void Request(DateOnly day, string player);
+
+    /// <summary>Sends a dig of <paramref name="day"/> (its replay) under <paramref name="player"/>'s name; the answer says its rank.</summary>
+    void Submit(DateOnly day, string player, byte[] replay);
+
+    bool TryTake(out LeaderboardAnswer answer);
+}
