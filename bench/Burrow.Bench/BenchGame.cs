@@ -6,7 +6,6 @@ using Burrow.Game;
 using Burrow.Game.Board;
 using Burrow.Game.Content.Scenes;
 using Burrow.Game.Core;
-using Burrow.Game.Factory;
 using Burrow.Game.Persistence;
 using Burrow.Game.StaticData;
 

@@ -6,11 +6,8 @@ using Burrow.Game;
 using Burrow.Game.Board;
 using Burrow.Game.Content.Scenes;
 using Burrow.Game.Core;
-using Burrow.Game.Factory;
 using Burrow.Game.LevelFlow;
-using Burrow.Game.MergePhase;
 using Burrow.Game.Persistence;
-using Burrow.Game.UI;
 
 namespace Burrow.Bench;
 

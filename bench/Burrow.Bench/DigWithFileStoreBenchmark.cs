@@ -7,7 +7,6 @@ using Burrow.Engine.Hosting;
 using Burrow.Engine.Storage;
 using Burrow.Engine.UI;
 using Burrow.Game.LevelFlow;
-using Burrow.Game.MergePhase;
 
 namespace Burrow.Bench;
 

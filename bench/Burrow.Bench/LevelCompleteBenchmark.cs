@@ -1,6 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Burrow.Engine.Hosting;
-using Burrow.Game.MergePhase;
+using Burrow.Game.LevelFlow;
 using Burrow.Game.UI;
 
 namespace Burrow.Bench;

@@ -1,8 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Burrow.Engine.Hosting;
-using Burrow.Game.MergePhase;
+using Burrow.Game.LevelFlow;
 using Burrow.Game.Tutorial;
-using Burrow.Game.UI;
 
 namespace Burrow.Bench;
 

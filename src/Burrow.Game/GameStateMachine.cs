@@ -4,11 +4,16 @@ namespace Burrow.Game;
 /// The one state machine of the game. Each state type has exactly one instance for the whole run, built when the
 /// machine is built; entering exits the active state, makes the target active and only then enters it, so a state
 /// may enter another from inside its own <c>Enter</c>. Entering the active state runs its <c>Exit</c>, then its
-/// <c>Enter</c> again on the same object.
+/// <c>Enter</c> again on the same object. A state may also be entered by a step interface it implements (one that
+/// extends <see cref="IState"/> or <see cref="IPayloadedState{TPayload}"/>): a slice below the states declares the
+/// step it leads to and the state above implements it, so that the slice need not know the state.
 /// </summary>
 public class GameStateMachine : IGameStateMachine
 {
     private readonly Dictionary<Type, IExitableState> _states;
+
+    /// <summary>Each step interface with the one state implementing it, or null when two or more do.</summary>
+    private readonly Dictionary<Type, IExitableState?> _steps;
     private IExitableState? _activeState;
 
     /// <summary>Builds the machine over the states <paramref name="buildStates"/> creates, in its order.</summary>
@@ -25,6 +30,7 @@ public class GameStateMachine : IGameStateMachine
         }
 
         // Published only now: bootstrap registers services while the later states are still being created.
+        _steps = StepsOf(states);
         _states = map;
     }
 
@@ -55,8 +61,40 @@ public class GameStateMachine : IGameStateMachine
     }
 
     private TState GetState<TState>()
-        where TState : class, IExitableState =>
-        _states.TryGetValue(typeof(TState), out var state)
-            ? (TState)state
-            : throw new KeyNotFoundException($"the state machine holds no state of type {typeof(TState).Name}");
+        where TState : class, IExitableState
+    {
+        if (_states.TryGetValue(typeof(TState), out var state))
+        {
+            return (TState)state;
+        }
+
+        if (!_steps.TryGetValue(typeof(TState), out var step))
+        {
+            throw new KeyNotFoundException($"the state machine holds no state of type {typeof(TState).Name}");
+        }
+
+        return step as TState
+            ?? throw new InvalidOperationException($"the state machine holds two states implementing {typeof(TState).Name}");
+    }
+
+    private static Dictionary<Type, IExitableState?> StepsOf(IReadOnlyList<IExitableState> states)
+    {
+        var steps = new Dictionary<Type, IExitableState?>();
+        for (var i = 0; i < states.Count; i++)
+        {
+            foreach (var step in states[i].GetType().GetInterfaces())
+            {
+                if (IsStep(step) && !steps.TryAdd(step, states[i]))
+                {
+                    steps[step] = null;
+                }
+            }
+        }
+
+        return steps;
+    }
+
+    private static bool IsStep(Type type) =>
+        type != typeof(IState) && type != typeof(IExitableState) && typeof(IExitableState).IsAssignableFrom(type)
+        && !(type.IsGenericType && type.GetGenericTypeDefinition() == typeof(IPayloadedState<>));
 }

@@ -4,7 +4,6 @@ using Burrow.Engine.Input;
 using Burrow.Engine.UI;
 using Burrow.Game;
 using Burrow.Game.Board;
-using Burrow.Game.Rewards;
 using Burrow.Game.StaticData;
 using Burrow.Game.UI;
 using Burrow.Game.UI.Leaderboard;

@@ -5,7 +5,6 @@ using Burrow.Engine.UI;
 using Burrow.Game;
 using Burrow.Game.Board;
 using Burrow.Game.Core;
-using Burrow.Game.Factory;
 using Burrow.Game.Persistence;
 using Burrow.Game.UI;
 

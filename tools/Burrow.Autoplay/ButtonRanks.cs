@@ -1,6 +1,4 @@
-using Burrow.Game.LevelFlow;
 using Burrow.Game.Platform.LocalAds;
-using Burrow.Game.Rewards;
 using Burrow.Game.UI;
 using Burrow.Game.UI.Leaderboard;
 

@@ -1,8 +1,7 @@
 using Burrow.Engine.Objects;
 using Burrow.Game;
 using Burrow.Game.Core;
-using Burrow.Game.Factory;
-using Burrow.Game.MergePhase;
+using Burrow.Game.LevelFlow;
 using Burrow.Game.UI;
 
 namespace Burrow.Scenes;

@@ -3,7 +3,7 @@ using Burrow.Game.StaticData;
 
 namespace Burrow.Game.Board;
 
-/// <summary>Registers the board's templates: the grid, its cell, one shovel template per shovel config and the gifts.</summary>
+/// <summary>Registers the board's templates: the grid, its cell, one shovel template per shovel config and the random gift.</summary>
 public static class BoardTemplates
 {
     public const string GridPath = "Grid/Grid";
@@ -17,7 +17,7 @@ public static class BoardTemplates
         var levels = files.Read<ShovelLevelTable>(ShovelLevelTable.DataPath);
         var looks = files.Read<ShovelLookTable>(ShovelLookTable.DataPath);
         var boardLook = files.Read<BoardLook>(BoardLook.DataPath);
-        var digLooks = Dig.DigLooks.Read(files);
+        var digLooks = Dig.Shovels.DigLooks.Read(files);
         runtime.Templates.Register(GridPath, r => GridTemplate.Build(r, board));
         runtime.Templates.Register(CellPath, r => CellTemplate.Build(r, board, boardLook));
         for (var i = 0; i < info.ShovelConfigs.Length; i++)

@@ -9,7 +9,7 @@ using Burrow.Game.StaticData;
 
 namespace Burrow.Game.Board;
 
-/// <summary>The gifts on the board: a wrapped box with a button over it that takes the tap.</summary>
+/// <summary>The gifts on the board: a wrapped box with a button over it that takes the tap (the ad gift's is built by its own slice).</summary>
 internal static class GiftTemplates
 {
     private const float BoxSize = 0.7f;
@@ -21,54 +21,6 @@ internal static class GiftTemplates
             var config = info.GiftConfigs[i];
             runtime.Templates.Register(config.CellContentPrefab, r => BuildRandomGift(r, config.Id, looks.RandomGift));
         }
-
-        for (var i = 0; i < info.AdvGiftConfigs.Length; i++)
-        {
-            var config = info.AdvGiftConfigs[i];
-            runtime.Templates.Register(config.CellContentPrefab, r => BuildAdvGift(r, config.Id, looks.AdvGift));
-        }
-    }
-
-    /// <summary>A smaller box behind the offered content, with the offer's countdown ring around it.</summary>
-    public static GameObject BuildAdvGift(Runtime runtime, int id, GiftLook look)
-    {
-        var root = new GameObject(runtime, "AdvGift");
-        var box = root.CreateChild("Box", new Vector3(0f, 0f, 0.15f));
-        box.Transform.LocalScale = new Vector3(0.8f);
-        WrappedBox(box, look);
-        var content = root.CreateChild("Content", new Vector3(0f, 0f, -0.35f));
-        content.Transform.LocalScale = Vector3.Zero;
-
-        var ringObject = root.CreateChild("Countdown", new Vector3(0f, 0f, -0.5f));
-        var canvas = ringObject.AddComponent<Canvas>();
-        canvas.RenderMode = CanvasRenderMode.WorldSpace;
-        canvas.WorldUnitsPerPixel = 0.01f;
-        canvas.RectTransform.SizeDelta = new Vector2(100f, 100f);
-        var ringImage = ringObject.CreateChild("Ring");
-        ringImage.AddComponent<RectTransform>().Stretch();
-        var ring = ringImage.AddComponent<Image>();
-        ring.Sprite = Sprites.Ring;
-        ring.Color = Color.FromHex(look.RibbonColor);
-        ring.FillMethod = ImageFillMethod.Radial360;
-        ring.FillAmount = 1f;
-        ring.RaycastTarget = false;
-        var slider = ringObject.AddComponent<Rewards.AdvSlider>();
-        slider.Author(ring);
-
-        var button = TapArea(root);
-        var gift = root.AddComponent<Rewards.AdvGift>();
-        gift.SetId(id);
-        gift.Author(new Rewards.AdvGift.Authoring
-        {
-            Button = button,
-            AppearScaleCurve = static t => EaseFunctions.Evaluate(Ease.OutBack, t),
-            IdleScaleCurve = static t => 0.9f + (0.1f * t),
-            AppearDuration = look.AppearDuration,
-            Content = content.Transform,
-            AdvSlider = slider,
-            AdvDuration = look.AdvDuration,
-        });
-        return root;
     }
 
     public static GameObject BuildRandomGift(Runtime runtime, int id, GiftLook look)

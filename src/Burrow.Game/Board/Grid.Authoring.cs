@@ -1,5 +1,4 @@
 using Burrow.Engine.Objects;
-using Burrow.Game.Dig;
 
 namespace Burrow.Game.Board;
 

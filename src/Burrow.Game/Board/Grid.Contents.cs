@@ -1,6 +1,5 @@
 using System.Numerics;
 using Burrow.Engine.Diagnostics;
-using Burrow.Game.Rewards;
 using Burrow.Game.Audio;
 
 namespace Burrow.Game.Board;
@@ -71,7 +70,7 @@ public sealed partial class Grid
             {
                 gift.Enable();
             }
-            else if (_cells[i].CellContent is AdvGift advGift)
+            else if (_cells[i].CellContent is IAdvGift advGift)
             {
                 advGift.Enable();
             }
@@ -91,7 +90,7 @@ public sealed partial class Grid
             {
                 gift.Disable();
             }
-            else if (_cells[i].CellContent is AdvGift advGift)
+            else if (_cells[i].CellContent is IAdvGift advGift)
             {
                 advGift.Disable();
             }
@@ -148,7 +147,7 @@ public sealed partial class Grid
             gift.Activated += OnGiftActivated;
             gift.ShowAppear();
         }
-        else if (content is AdvGift advGift)
+        else if (content is IAdvGift advGift)
         {
             advGift.Activated += OnGiftActivated;
             advGift.Disappear += OnAdvDisappear;
@@ -191,7 +190,7 @@ public sealed partial class Grid
         {
             gift.Activated -= OnGiftActivated;
         }
-        else if (content is AdvGift advGift)
+        else if (content is IAdvGift advGift)
         {
             advGift.Activated -= OnGiftActivated;
             advGift.Disappear -= OnAdvDisappear;

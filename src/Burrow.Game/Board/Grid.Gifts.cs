@@ -1,5 +1,4 @@
 using Burrow.Engine.Diagnostics;
-using Burrow.Game.Rewards;
 
 namespace Burrow.Game.Board;
 
@@ -28,7 +27,7 @@ public sealed partial class Grid
     {
         for (var i = 0; i < _cells.Count; i++)
         {
-            if (_cells[i].CellContent is AdvGift)
+            if (_cells[i].CellContent is IAdvGift)
             {
                 RemoveContentFrom(_cells[i], false);
             }

@@ -4,8 +4,6 @@ using System.Globalization;
 using Burrow.Engine.Diagnostics;
 using Burrow.Engine.Objects;
 using Burrow.Engine.Routines;
-using Burrow.Game.Dig;
-using Burrow.Game.Factory;
 using Burrow.Game.Persistence;
 using Burrow.Game.StaticData;
 

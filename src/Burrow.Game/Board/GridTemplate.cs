@@ -1,7 +1,6 @@
 using System.Numerics;
 using Burrow.Engine;
 using Burrow.Engine.Objects;
-using Burrow.Game.Dig;
 using Burrow.Game.StaticData;
 
 namespace Burrow.Game.Board;

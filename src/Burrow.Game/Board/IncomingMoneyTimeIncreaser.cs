@@ -1,13 +1,11 @@
 using System.Globalization;
 using Burrow.Engine.Objects;
 using Burrow.Engine.UI;
-using Burrow.Game.Dig.Timers;
 using Burrow.Game.Localisation;
 using Burrow.Game.Rewards.Ads;
 using ITimer = Burrow.Game.Dig.Timers.ITimer;
 using Timer = Burrow.Game.Dig.Timers.Timer;
 using Burrow.Game.Persistence;
-using Burrow.Game.Rewards;
 
 namespace Burrow.Game.Board;
 

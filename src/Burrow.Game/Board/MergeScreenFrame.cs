@@ -1,4 +1,3 @@
-using Burrow.Game.Dig;
 using Burrow.Game.StaticData;
 
 namespace Burrow.Game.Board;
@@ -16,7 +15,7 @@ public readonly record struct MergeScreenFrame
 
     /// <summary>Canvas units per world unit at the board's depth, seen from the camera's distance.</summary>
     public static readonly float CanvasPerWorldUnit =
-        CanvasHeight / (2f * CameraRigTemplate.CameraDistance * MathF.Tan(CameraRigTemplate.FieldOfView * MathF.PI / 360f));
+        CanvasHeight / (2f * CameraLens.CameraDistance * MathF.Tan(CameraLens.FieldOfView * MathF.PI / 360f));
 
     public int Rows { get; init; }
 

@@ -10,9 +10,7 @@ using Burrow.Engine.Tweening;
 using Burrow.Engine.UI;
 using Burrow.Game.Dig.Shovels;
 using Burrow.Game.Dig.Timers;
-using Burrow.Game.MergePhase;
 using Burrow.Game.StaticData;
-using Burrow.Game.UI;
 
 namespace Burrow.Game.Board;
 

@@ -1,5 +1,4 @@
 using Burrow.Engine.Objects;
-using Burrow.Game.Dig.Timers;
 using ITimer = Burrow.Game.Dig.Timers.ITimer;
 using Timer = Burrow.Game.Dig.Timers.Timer;
 

@@ -25,7 +25,7 @@ internal static class ShovelTemplate
     private static readonly Color BadgeShadow = new(0f, 0f, 0f, 0.35f);
     private static readonly Color CoinColor = Color.FromHex("#FFC83D");
 
-    public static void Register(Runtime runtime, CellContentConfig config, ShovelLevel level, ShovelLookTable looks, BoardLook board, Dig.DigLooks dig)
+    public static void Register(Runtime runtime, CellContentConfig config, ShovelLevel level, ShovelLookTable looks, BoardLook board, Dig.Shovels.DigLooks dig)
     {
         var file = ContentFiles.FileName(ShovelLookTable.DataPath);
         var kind = looks.ForKind(level.Kind) ?? throw new ContentException(file, nameof(ShovelLookTable.Kinds), $"has no model for '{level.Kind}'");
@@ -67,7 +67,7 @@ internal static class ShovelTemplate
         trigger.IsTrigger = true;
         trigger.Size = new Vector3(0.7f, 0.9f, 0.4f);
         var shovel = ShovelTypes.Add(root, level.Kind);
-        Dig.ShovelDigParts.Author(shovel, shape, body, trigger, level, dig);
+        Dig.Shovels.ShovelDigParts.Author(shovel, shape, body, trigger, level, dig);
 
         var timer = root.AddComponent<TimerPartikleUp>();
         timer.Author(CoinInterval);

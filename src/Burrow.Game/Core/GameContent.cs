@@ -5,6 +5,7 @@ using Burrow.Game.Board;
 using Burrow.Game.Challenges;
 using Burrow.Game.Dig;
 using Burrow.Game.Dig.Cubes;
+using Burrow.Game.Dig.Shovels;
 using Burrow.Game.Localisation;
 using Burrow.Game.StaticData;
 

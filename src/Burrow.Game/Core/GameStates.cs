@@ -1,14 +1,10 @@
 using Burrow.Engine;
-using Burrow.Game.Dig;
 using Burrow.Game.Factory;
 using Burrow.Game.GoalPreview;
 using Burrow.Game.LevelFlow;
-using Burrow.Game.MergePhase;
 using Burrow.Game.Persistence;
-using Burrow.Game.Rewards;
 using Burrow.Game.StaticData;
 using Burrow.Game.Tutorial;
-using Burrow.Game.UI;
 
 namespace Burrow.Game.Core;
 

@@ -2,6 +2,7 @@ using Burrow.Engine;
 using Burrow.Engine.Diagnostics;
 using Burrow.Engine.Input;
 using Burrow.Engine.Objects;
+using Burrow.Game.CameraRig;
 using Burrow.Game.Dig;
 using Burrow.Game.LevelFlow;
 using Burrow.Game.StaticData;
@@ -32,6 +33,7 @@ public class LevelRebuildKey : Behaviour
         {
             GameContent.Check(files);
             DigTemplates.Register(Runtime, files);
+            CameraRigTemplate.Register(Runtime, files);
         }
         catch (ContentException e)
         {

@@ -4,6 +4,7 @@ using Burrow.Engine.Physics;
 using Burrow.Engine.Rendering;
 using Burrow.Engine.UI;
 using Burrow.Game.Dig.Cubes;
+using Burrow.Game.Dig.Shovels;
 using Burrow.Game.StaticData;
 
 namespace Burrow.Game.Dig;

@@ -1,5 +1,6 @@
 using Burrow.Engine.Objects;
 using Burrow.Engine.Rendering.Particles;
+using Burrow.Game.Dig.Shovels;
 
 namespace Burrow.Game.Dig;
 

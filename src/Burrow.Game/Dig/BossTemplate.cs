@@ -4,6 +4,7 @@ using Burrow.Engine.Objects;
 using Burrow.Engine.Physics;
 using Burrow.Engine.Rendering;
 using Burrow.Engine.UI;
+using Burrow.Game.Dig.Shovels;
 using Burrow.Game.StaticData;
 using Burrow.Game.UI.Kit;
 

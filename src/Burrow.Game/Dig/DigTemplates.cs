@@ -1,11 +1,12 @@
 using Burrow.Engine;
+using Burrow.Game.Dig.Shovels;
 using Burrow.Game.StaticData;
 
 namespace Burrow.Game.Dig;
 
 /// <summary>
 /// Registers the dig's templates: the shaft and the goal of every level the level list names (each built from the
-/// layout or goal file at that path), and the camera rig; and sets the runtime's collider layers to the dig's.
+/// layout or goal file at that path); and sets the runtime's collider layers to the dig's.
 /// </summary>
 public static class DigTemplates
 {
@@ -36,8 +37,6 @@ public static class DigTemplates
                 runtime.Templates.Register(path, r => GoalTemplate.Build(r, path, goal, board, looks));
             }
         }
-
-        CameraRigTemplate.Register(runtime, files);
     }
 
     public static void Register(Runtime runtime) => Register(runtime, ContentFiles.Default);

@@ -1,7 +1,6 @@
 using Burrow.Engine.Objects;
 using Burrow.Game.Board;
 using Burrow.Game.Dig.Shovels;
-using Burrow.Game.Factory;
 
 namespace Burrow.Game.Dig;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Burrow.Engine.Objects;
 using Burrow.Engine.Physics;
 using Burrow.Game.Board;
+using Burrow.Game.Dig.Shovels;
 using Burrow.Game.StaticData;
 
 namespace Burrow.Game.Dig;

@@ -1,6 +1,5 @@
 using Burrow.Engine.Objects;
 using Burrow.Game.Board;
-using Burrow.Game.LevelFlow;
 
 namespace Burrow.Game.Dig;
 
@@ -99,11 +98,11 @@ public sealed class GoalChecker : Behaviour
         var machine = _stateMachine;
         if (Goal.CheckWin())
         {
-            machine.Enter<FinishLevelState, IReadOnlyList<int>>(CreateChestRewardList());
+            machine.Enter<ILevelWonStep, IReadOnlyList<int>>(CreateChestRewardList());
         }
         else
         {
-            machine.Enter<FailState>();
+            machine.Enter<ILevelFailedStep>();
         }
     }
 }

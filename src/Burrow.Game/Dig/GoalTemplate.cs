@@ -3,6 +3,8 @@ using Burrow.Engine;
 using Burrow.Engine.Objects;
 using Burrow.Engine.Physics;
 using Burrow.Engine.Rendering;
+using Burrow.Game.Board;
+using Burrow.Game.Dig.Shovels;
 using Burrow.Game.StaticData;
 
 namespace Burrow.Game.Dig;
@@ -46,7 +48,7 @@ internal static class GoalTemplate
 
         // The rig holds the camera its own distance in front of a place: this place puts the camera
         // CameraFinishDistance in front of the goal.
-        var finishZ = CameraRigTemplate.CameraDistance - layout.CameraFinishDistance;
+        var finishZ = CameraLens.CameraDistance - layout.CameraFinishDistance;
         var finish = root.CreateChild("CameraFinishPlace", new Vector3(0f, layout.CameraFinishHeight, finishZ)).AddComponent<CameraFinishPlace>();
         if (layout.Kind == GoalLayout.BossKind)
         {

@@ -3,6 +3,7 @@ using Burrow.Engine;
 using Burrow.Engine.Objects;
 using Burrow.Engine.Rendering;
 using Burrow.Game.Dig.Cubes;
+using Burrow.Game.Dig.Shovels;
 using Burrow.Game.StaticData;
 
 namespace Burrow.Game.Dig;

@@ -1,3 +1,4 @@
+using Burrow.Game.Dig.Shovels;
 using Burrow.Game.StaticData;
 
 namespace Burrow.Game.Dig;

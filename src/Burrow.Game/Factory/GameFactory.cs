@@ -3,10 +3,11 @@ using Burrow.Engine.Diagnostics;
 using Burrow.Engine.Objects;
 using Burrow.Game.Audio;
 using Burrow.Game.Board;
+using Burrow.Game.CameraRig;
 using Burrow.Game.Dig;
 using Burrow.Game.Dig.Timers;
 using Burrow.Game.Persistence;
-using Burrow.Game.Rewards;
+using Burrow.Game.Rewards.Offers;
 using Burrow.Game.StaticData;
 
 namespace Burrow.Game.Factory;

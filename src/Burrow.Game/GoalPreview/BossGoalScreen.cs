@@ -1,4 +1,4 @@
-using Burrow.Game.UI;
+using Burrow.Game.UI.Kit;
 
 namespace Burrow.Game.GoalPreview;
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Burrow.Engine.Objects;
 using Burrow.Engine.UI;
-using Burrow.Game.UI;
+using Burrow.Game.UI.Kit;
 
 namespace Burrow.Game.GoalPreview;
 

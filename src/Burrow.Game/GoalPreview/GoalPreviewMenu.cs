@@ -1,6 +1,6 @@
 using Burrow.Engine.UI;
 using Burrow.Game.Dig;
-using Burrow.Game.UI;
+using Burrow.Game.UI.Kit;
 
 namespace Burrow.Game.GoalPreview;
 

@@ -1,5 +1,3 @@
-using Burrow.Game.Factory;
-
 namespace Burrow.Game.LevelFlow;
 
 /// <summary>

@@ -3,7 +3,6 @@ using Burrow.Engine.Routines;
 using Burrow.Engine.Timing;
 using Burrow.Game.Audio;
 using Burrow.Game.Dig;
-using Burrow.Game.Factory;
 using Burrow.Game.MergePhase;
 using Burrow.Game.Persistence;
 using Burrow.Game.StaticData;
@@ -20,7 +19,7 @@ namespace Burrow.Game.LevelFlow;
 /// attempt, the board as the dig left it and the dig's coins are saved in one write; closing the game before that
 /// second is up counts the attempt all the same.
 /// </summary>
-public class FailState : IState, IClosingState
+public class FailState : IState, IClosingState, ILevelFailedStep
 {
     /// <summary>Seconds between the verdict and the level being put back.</summary>
     public const float DelaySeconds = 1f;

@@ -4,9 +4,8 @@ using Burrow.Engine.Routines;
 using Burrow.Engine.UI;
 using Burrow.Game.Analytics;
 using Burrow.Game.Audio;
-using Burrow.Game.Factory;
+using Burrow.Game.Dig;
 using Burrow.Game.Persistence;
-using Burrow.Game.Rewards;
 using Burrow.Game.StaticData;
 using Burrow.Game.UI;
 
@@ -22,7 +21,7 @@ namespace Burrow.Game.LevelFlow;
 /// on the level just won would, after a kill, pay that level again. Closing the game before that counts as the next
 /// button.
 /// </summary>
-public class FinishLevelState : IPayloadedState<IReadOnlyList<int>>, IClosingState
+public class FinishLevelState : IPayloadedState<IReadOnlyList<int>>, IClosingState, ILevelWonStep
 {
     /// <summary>Seconds between the verdict and the level-complete menu.</summary>
     public const float DelaySeconds = 1.5f;

@@ -4,7 +4,6 @@ using Burrow.Engine.Rendering;
 using Burrow.Game.Analytics;
 using Burrow.Game.Board;
 using Burrow.Game.Dig;
-using Burrow.Game.Factory;
 using Burrow.Game.Persistence;
 using Burrow.Game.StaticData;
 using Burrow.Game.UI;

@@ -1,4 +1,3 @@
-using Burrow.Game.Dig;
 using Burrow.Game.Persistence;
 using Burrow.Game.StaticData;
 

@@ -1,7 +1,5 @@
 using Burrow.Engine;
 using Burrow.Engine.Diagnostics;
-using Burrow.Game.Dig;
-using Burrow.Game.Factory;
 using Burrow.Game.GoalPreview;
 using Burrow.Game.Persistence;
 using Burrow.Game.Rewards;

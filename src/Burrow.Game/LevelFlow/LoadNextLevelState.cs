@@ -1,9 +1,8 @@
 using Burrow.Engine;
 using Burrow.Game.Audio;
-using Burrow.Game.Dig;
-using Burrow.Game.Factory;
 using Burrow.Game.GoalPreview;
 using Burrow.Game.Persistence;
+using Burrow.Game.Rewards;
 using Burrow.Game.StaticData;
 
 namespace Burrow.Game.LevelFlow;
@@ -13,7 +12,7 @@ namespace Burrow.Game.LevelFlow;
 /// keeps rising; the record is saved with the new level (and whatever the level left paid for it) before its scene
 /// starts loading.
 /// </summary>
-public class LoadNextLevelState : GameWorldInitializer, IState
+public class LoadNextLevelState : GameWorldInitializer, IState, ISkipLevelStep
 {
     private readonly GameStateMachine _stateMachine;
     private readonly SceneLoader _sceneLoader;

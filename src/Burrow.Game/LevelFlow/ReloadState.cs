@@ -1,6 +1,4 @@
 using Burrow.Engine;
-using Burrow.Game.Dig;
-using Burrow.Game.Factory;
 using Burrow.Game.GoalPreview;
 using Burrow.Game.Persistence;
 using Burrow.Game.StaticData;

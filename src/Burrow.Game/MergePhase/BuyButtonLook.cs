@@ -1,6 +1,6 @@
 using Burrow.Engine.UI;
 using Burrow.Game.StaticData;
-using Burrow.Game.UI;
+using Burrow.Game.UI.Kit;
 
 namespace Burrow.Game.MergePhase;
 

@@ -2,8 +2,6 @@ using System.Globalization;
 using Burrow.Engine.Rendering;
 using Burrow.Engine.UI;
 using Burrow.Game.Board;
-using Burrow.Game.StaticData;
-using Burrow.Game.UI;
 using Burrow.Game.UI.Kit;
 
 namespace Burrow.Game.MergePhase;

@@ -1,5 +1,5 @@
 using Burrow.Engine.UI;
-using Burrow.Game.UI;
+using Burrow.Game.UI.Kit;
 
 namespace Burrow.Game.MergePhase;
 

@@ -1,7 +1,7 @@
 using Burrow.Game.Board;
 using Burrow.Game.Persistence;
 using Burrow.Game.Rewards;
-using Burrow.Game.UI;
+using Burrow.Game.UI.Kit;
 
 namespace Burrow.Game.MergePhase;
 

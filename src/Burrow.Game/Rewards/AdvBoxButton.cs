@@ -3,7 +3,7 @@ using System.Numerics;
 using Burrow.Engine.Objects;
 using Burrow.Engine.Routines;
 using Burrow.Engine.UI;
-using Burrow.Game.UI;
+using Burrow.Game.UI.Kit;
 
 namespace Burrow.Game.Rewards;
 

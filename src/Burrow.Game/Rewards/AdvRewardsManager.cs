@@ -3,8 +3,7 @@ using Burrow.Engine.Diagnostics;
 using Burrow.Engine.Objects;
 using Burrow.Engine.Routines;
 using Burrow.Engine.UI;
-using Burrow.Game.Factory;
-using Burrow.Game.LevelFlow;
+using Burrow.Game.Board;
 using Burrow.Game.Persistence;
 using Burrow.Game.Rewards.Ads;
 
@@ -34,6 +33,9 @@ public sealed class AdvRewardsManager : Behaviour
     private RewardedAd? _rewardedAd;
 
     public SkipLevelForAdvButton? SkipLevelForAdvButton => _skipLevelForAdvButton;
+
+    /// <summary>The ad gift's content level for a best level <paramref name="maxMerged"/> and a draw of −3, −2 or −1.</summary>
+    public static int LevelFor(int maxMerged, int draw) => Math.Clamp(maxMerged + draw, 1, Math.Max(maxMerged, 1));
 
     internal void Author(SkipLevelForAdvButton skipLevelForAdvButton) => _skipLevelForAdvButton = skipLevelForAdvButton;
 
@@ -83,9 +85,9 @@ public sealed class AdvRewardsManager : Behaviour
     {
         yield return GiftWait;
         _advGiftCoroutine = RoutineHandle.None;
-        if (_factory?.Grid?.AddContent(AdvGiftId, false) is AdvGift gift && _storage is not null)
+        if (_factory?.Grid?.AddContent(AdvGiftId, false) is IAdvGift gift && _storage is not null)
         {
-            gift.SetContent(AdvGift.LevelFor(_storage.GetInt(DataNames.MaxMergedShovelLevel), Runtime.Random.Range(-3, 0)));
+            gift.SetContent(LevelFor(_storage.GetInt(DataNames.MaxMergedShovelLevel), Runtime.Random.Range(-3, 0)));
         }
     }
 
@@ -106,6 +108,6 @@ public sealed class AdvRewardsManager : Behaviour
     private void Skip()
     {
         _storage?.SetInt(DataNames.BadAttemptsNumber, 0);
-        _stateMachine?.Enter<LoadNextLevelState>();
+        _stateMachine?.Enter<ISkipLevelStep>();
     }
 }

@@ -1,6 +1,5 @@
 using Burrow.Engine.Objects;
 using Burrow.Game.StaticData;
-using Burrow.Game.UI;
 using Burrow.Game.UI.Kit;
 
 namespace Burrow.Game.Rewards;

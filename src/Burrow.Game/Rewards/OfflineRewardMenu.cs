@@ -4,7 +4,6 @@ using Burrow.Game.Localisation;
 using Burrow.Game.Persistence;
 using Burrow.Game.Rewards.Ads;
 using Burrow.Game.StaticData;
-using Burrow.Game.UI;
 using Burrow.Game.UI.Kit;
 
 namespace Burrow.Game.Rewards;

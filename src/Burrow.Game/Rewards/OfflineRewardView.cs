@@ -144,7 +144,7 @@ public sealed class OfflineRewardView : Behaviour
     {
         // The screen counts the accrued shovels from the record before it hides the merge screen.
         WriteBoost();
-        _stateMachine?.Enter<OfflineRewardState, bool>(true);
+        _stateMachine?.Enter<IOfflineRewardStep, bool>(true);
     }
 
     private void Boost()

@@ -6,7 +6,6 @@ using Burrow.Engine.Routines;
 using Burrow.Engine.UI;
 using Burrow.Game.Board;
 using Burrow.Game.StaticData;
-using Burrow.Game.UI;
 using Burrow.Game.UI.Kit;
 
 namespace Burrow.Game.Rewards;

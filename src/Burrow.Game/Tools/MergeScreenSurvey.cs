@@ -7,7 +7,7 @@ using Burrow.Engine.UI;
 using Burrow.Game.Audio;
 using Burrow.Game.Board;
 using Burrow.Game.Rewards;
-using Burrow.Game.UI;
+using Burrow.Game.UI.Kit;
 using Burrow.Game.UI.Leaderboard;
 
 namespace Burrow.Game.Tools;

@@ -1,8 +1,6 @@
-using Burrow.Game.Factory;
-using Burrow.Game.MergePhase;
+using Burrow.Game.LevelFlow;
 using Burrow.Game.Persistence;
 using Burrow.Game.Tutorial.Views;
-using Burrow.Game.UI;
 
 namespace Burrow.Game.Tutorial;
 

@@ -1,6 +1,6 @@
 using Burrow.Engine.UI;
 using Burrow.Game.Analytics;
-using Burrow.Game.Factory;
+using Burrow.Game.LevelFlow;
 using Burrow.Game.Persistence;
 using Burrow.Game.Tutorial.Views;
 

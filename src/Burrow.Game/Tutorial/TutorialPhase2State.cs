@@ -1,7 +1,6 @@
 using Burrow.Game.Analytics;
-using Burrow.Game.Factory;
+using Burrow.Game.LevelFlow;
 using Burrow.Game.Persistence;
-using Burrow.Game.Rewards;
 using Burrow.Game.StaticData;
 using Burrow.Game.Tutorial.Views;
 

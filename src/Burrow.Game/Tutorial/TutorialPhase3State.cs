@@ -1,9 +1,7 @@
 using Burrow.Engine.UI;
 using Burrow.Game.Analytics;
-using Burrow.Game.Factory;
 using Burrow.Game.LevelFlow;
 using Burrow.Game.Persistence;
-using Burrow.Game.Rewards;
 using Burrow.Game.Tutorial.Views;
 
 namespace Burrow.Game.Tutorial;

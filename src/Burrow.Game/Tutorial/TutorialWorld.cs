@@ -1,7 +1,7 @@
 using Burrow.Engine.UI;
 using Burrow.Game.Board;
 using Burrow.Game.Tutorial.Views;
-using Burrow.Game.UI;
+using Burrow.Game.UI.Kit;
 
 namespace Burrow.Game.Tutorial;
 

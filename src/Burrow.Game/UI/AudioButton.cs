@@ -1,6 +1,5 @@
 using Burrow.Engine.Objects;
 using Burrow.Engine.UI;
-using Burrow.Game.Factory;
 using Burrow.Game.Persistence;
 
 namespace Burrow.Game.UI;

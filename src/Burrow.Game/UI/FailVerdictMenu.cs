@@ -1,6 +1,7 @@
 using Burrow.Engine.UI;
 using Burrow.Game.Dig;
 using Burrow.Game.Localisation;
+using Burrow.Game.UI.Kit;
 
 namespace Burrow.Game.UI;
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Burrow.Engine.UI;
 using Burrow.Game.GoalPreview;
+using Burrow.Game.UI.Kit;
 
 namespace Burrow.Game.UI;
 

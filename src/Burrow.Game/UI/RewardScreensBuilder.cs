@@ -4,13 +4,12 @@ using Burrow.Engine.Animation;
 using Burrow.Engine.Objects;
 using Burrow.Engine.Rendering;
 using Burrow.Engine.UI;
-using Burrow.Game.Dig;
+using Burrow.Game.Board;
 using Burrow.Game.Dig.Timers;
 using Burrow.Game.GoalPreview;
 using Burrow.Game.Localisation;
 using Burrow.Game.Rewards;
 using Burrow.Game.StaticData;
-using Burrow.Game.Tutorial;
 using Burrow.Game.Tutorial.Views;
 using Burrow.Game.UI.Kit;
 using static Burrow.Game.UI.Kit.UiKit;
@@ -285,7 +284,7 @@ public static class RewardScreensBuilder
             Button = button,
             MultiplierText = multiplier,
             PigPoint = pig.Transform,
-            PigDepth = CameraRigTemplate.CameraDistance,
+            PigDepth = CameraLens.CameraDistance,
             Boost = boost,
             BoostedColor = Color.FromHex(looks.BoostedCountdown),
         });

@@ -1,4 +1,3 @@
-using Burrow.Game.Audio;
 using Burrow.Game.MergePhase;
 
 namespace Burrow.Game.UI;

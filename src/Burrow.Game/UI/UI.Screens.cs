@@ -2,7 +2,6 @@ using Burrow.Game.GoalPreview;
 using Burrow.Game.Persistence;
 using Burrow.Game.Rewards;
 using Burrow.Game.StaticData;
-using Burrow.Game.Tutorial;
 using Burrow.Game.Tutorial.Views;
 
 namespace Burrow.Game.UI;

@@ -3,7 +3,6 @@ using Burrow.Game.Board;
 using Burrow.Game.Dig;
 using Burrow.Game.MergePhase;
 using Burrow.Game.Persistence;
-using Burrow.Game.Rewards;
 using Burrow.Game.StaticData;
 using Burrow.Game.UI.Kit;
 

@@ -8,7 +8,6 @@ using Burrow.Game.Audio;
 using Burrow.Game.Board;
 using Burrow.Game.GoalPreview;
 using Burrow.Game.MergePhase;
-using Burrow.Game.Rewards;
 using Burrow.Game.StaticData;
 using Burrow.Game.UI.Kit;
 using Burrow.Game.UI.Leaderboard;

@@ -2,8 +2,7 @@ using System.Text;
 using System.Text.Json;
 using Burrow.Engine.Hosting;
 using Burrow.Game;
-using Burrow.Game.Factory;
-using Burrow.Game.MergePhase;
+using Burrow.Game.LevelFlow;
 using Burrow.Game.Tools;
 using Burrow.Game.Tutorial;
 

@@ -2,13 +2,10 @@ namespace Burrow.Tests.Architecture;
 
 /// <summary>
 /// The order of the game's namespaces as docs/architecture.md declares it, bottom first: the first fenced block
-/// under its "Declared order" heading, one namespace a line (its first word), and one line "*" standing for the
-/// namespaces not yet taken out of the tangle, which sit between the ones declared before and after it.
+/// under its "Declared order" heading, one namespace a line (its first word).
 /// </summary>
 internal sealed class DeclaredOrder
 {
-    public const string Tangle = "*";
-
     private DeclaredOrder(IReadOnlyList<string> entries) => Entries = entries;
 
     public IReadOnlyList<string> Entries { get; }
@@ -27,16 +24,10 @@ internal sealed class DeclaredOrder
         return new DeclaredOrder(entries);
     }
 
-    /// <summary>The rank of a namespace in the order; every undeclared one takes the tangle's rank.</summary>
+    public bool Declares(string space) => RankOf(space) >= 0;
+
+    /// <summary>The rank of a namespace in the order, or -1 when the order does not declare it.</summary>
     public int RankOf(string space)
-    {
-        var rank = IndexOf(space);
-        return rank >= 0 ? rank : IndexOf(Tangle);
-    }
-
-    public bool Declares(string space) => IndexOf(space) >= 0;
-
-    private int IndexOf(string space)
     {
         for (var i = 0; i < Entries.Count; i++)
         {

@@ -25,13 +25,18 @@ internal sealed class NamespaceGraph
 
     public IReadOnlyCollection<string> Namespaces => _edges.Keys;
 
-    public static NamespaceGraph Of(Assembly assembly)
+    /// <summary>
+    /// The graph of <paramref name="assembly"/>; the members of the type named <paramref name="exemptDeclaration"/>
+    /// (a full name), if any, are left out: their signatures are not its namespace's uses, while every use of them
+    /// elsewhere still counts with the types their signatures name.
+    /// </summary>
+    public static NamespaceGraph Of(Assembly assembly, string? exemptDeclaration = null)
     {
         var graph = new NamespaceGraph();
         using var stream = File.OpenRead(assembly.Location);
         using var pe = new PEReader(stream);
         var reader = pe.GetMetadataReader();
-        new Walker(reader, pe, graph).Walk();
+        new Walker(reader, pe, graph, exemptDeclaration).Walk();
         return graph;
     }
 
@@ -165,7 +170,7 @@ internal sealed class NamespaceGraph
         return table;
     }
 
-    private sealed class Walker(MetadataReader reader, PEReader pe, NamespaceGraph graph)
+    private sealed class Walker(MetadataReader reader, PEReader pe, NamespaceGraph graph, string? exemptDeclaration)
         : ISignatureTypeProvider<ImmutableArray<TypeDefinitionHandle>, object?>
     {
         private string _from = "";
@@ -195,6 +200,11 @@ internal sealed class NamespaceGraph
                 foreach (var parameter in type.GetGenericParameters())
                 {
                     NoteConstraints(parameter);
+                }
+
+                if (typeName == exemptDeclaration)
+                {
+                    continue;
                 }
 
                 foreach (var fieldHandle in type.GetFields())

@@ -1,6 +1,6 @@
 using System.Globalization;
 using Burrow.Game.Dig;
-using Burrow.Game.GoalPreview;
+using Burrow.Game.LevelFlow;
 using Burrow.Game.Localisation;
 using Burrow.Game.Platform.LocalAds;
 using Burrow.Game.Rewards;

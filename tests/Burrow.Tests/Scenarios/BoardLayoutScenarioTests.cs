@@ -1,6 +1,7 @@
 using System.Numerics;
 using Burrow.Game.Board;
 using Burrow.Game.Dig;
+using Burrow.Game.LevelFlow;
 using Burrow.Game.MergePhase;
 using Burrow.Game.Persistence;
 using Burrow.Game.StaticData;

@@ -2,6 +2,7 @@ using Burrow.Engine;
 using Burrow.Engine.Storage;
 using Burrow.Game.Board;
 using Burrow.Game.Dig;
+using Burrow.Game.Dig.Shovels;
 using Burrow.Game.Persistence;
 using Burrow.Game.StaticData;
 

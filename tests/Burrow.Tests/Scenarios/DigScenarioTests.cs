@@ -2,10 +2,8 @@ using Burrow.Game.Board;
 using Burrow.Game.Dig.Cubes;
 using Burrow.Game.Dig;
 using Burrow.Game.LevelFlow;
-using Burrow.Game.MergePhase;
 using Burrow.Game.Persistence;
 using Burrow.Game.StaticData;
-using Burrow.Game.UI;
 using Burrow.Tests.Game.Core;
 
 namespace Burrow.Tests.Scenarios;

@@ -2,7 +2,6 @@ using System.Globalization;
 using Burrow.Game.Dig;
 using Burrow.Game.LevelFlow;
 using Burrow.Game.Localisation;
-using Burrow.Game.MergePhase;
 using Burrow.Game.StaticData;
 
 namespace Burrow.Tests.Scenarios;

@@ -1,9 +1,6 @@
-using Burrow.Game.GoalPreview;
 using Burrow.Game.LevelFlow;
 using Burrow.Game.Persistence;
-using Burrow.Game.Rewards;
 using Burrow.Game.Tutorial;
-using Burrow.Game.MergePhase;
 using Burrow.Game.Tutorial.Views;
 using Burrow.Tests.Game.Core;
 

@@ -5,11 +5,9 @@ using Burrow.Game;
 using Burrow.Game.Analytics;
 using Burrow.Game.Content.Scenes;
 using Burrow.Game.Core;
-using Burrow.Game.Factory;
 using Burrow.Game.Persistence;
 using Burrow.Game.Platform;
 using Burrow.Game.Platform.LocalAds;
-using Burrow.Game.Rewards;
 
 namespace Burrow.Tests.Scenarios;
 

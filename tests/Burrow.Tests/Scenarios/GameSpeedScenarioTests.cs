@@ -2,7 +2,6 @@ using Burrow.Engine.Rendering;
 using Burrow.Engine.UI;
 using Burrow.Game.Audio;
 using Burrow.Game.LevelFlow;
-using Burrow.Game.MergePhase;
 using Burrow.Game.Persistence;
 using Burrow.Game.Rewards;
 using Burrow.Tests.Game.Persistence;

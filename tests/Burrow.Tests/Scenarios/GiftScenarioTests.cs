@@ -1,7 +1,6 @@
 using Burrow.Game.Board;
 using Burrow.Game.Dig;
 using Burrow.Game.LevelFlow;
-using Burrow.Game.MergePhase;
 using Burrow.Game.StaticData;
 using Burrow.Tests.Game.Core;
 

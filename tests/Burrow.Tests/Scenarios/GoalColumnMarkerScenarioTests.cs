@@ -1,6 +1,6 @@
 using System.Numerics;
 using Burrow.Engine.UI;
-using Burrow.Game.MergePhase;
+using Burrow.Game.LevelFlow;
 using Burrow.Game.Persistence;
 using Burrow.Game.StaticData;
 using Burrow.Game.Tutorial;

@@ -1,10 +1,9 @@
 using System.Numerics;
 using Burrow.Game.Dig;
-using Burrow.Game.GoalPreview;
-using Burrow.Game.MergePhase;
+using Burrow.Game.LevelFlow;
 using Burrow.Game.Persistence;
 using Burrow.Game.Tutorial;
-using Burrow.Game.UI;
+using Burrow.Game.UI.Kit;
 using Burrow.Tests.Game.Core;
 
 namespace Burrow.Tests.Scenarios;

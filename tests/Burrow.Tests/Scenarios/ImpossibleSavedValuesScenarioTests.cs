@@ -1,9 +1,8 @@
 using Burrow.Engine.Diagnostics;
 using Burrow.Game.Board;
-using Burrow.Game.MergePhase;
+using Burrow.Game.LevelFlow;
 using Burrow.Game.Persistence;
 using Burrow.Game.StaticData;
-using Burrow.Game.UI;
 using Burrow.Tests.Game.Core;
 using Burrow.Tests.Game.Persistence;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Burrow.Engine.UI;
 using Burrow.Game.Board;
 using Burrow.Game.Dig.Timers;
-using Burrow.Game.Rewards;
 using Burrow.Game.Tools;
 
 namespace Burrow.Tests.Scenarios;

@@ -1,10 +1,7 @@
 using Burrow.Engine.Storage;
 using Burrow.Game.Board;
-using Burrow.Game.GoalPreview;
 using Burrow.Game.LevelFlow;
-using Burrow.Game.MergePhase;
 using Burrow.Game.Persistence;
-using Burrow.Game.Rewards;
 using Burrow.Game.StaticData;
 using Burrow.Game.Tutorial;
 using Burrow.Tests.Game.Persistence;

@@ -1,7 +1,6 @@
 using Burrow.Engine.Objects;
 using Burrow.Engine.UI;
 using Burrow.Game.Audio;
-using Burrow.Game.MergePhase;
 using Burrow.Game.Persistence;
 using Burrow.Game.UI.Kit;
 using Burrow.Game.UI.Leaderboard;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Burrow.Engine.Rendering;
 using Burrow.Game.Content.Scenes;
 using Burrow.Game.LevelFlow;
-using Burrow.Game.MergePhase;
 using Burrow.Game.Tools;
 
 namespace Burrow.Tests.Scenarios;

@@ -1,6 +1,5 @@
 using Burrow.Engine.UI;
 using Burrow.Game.Persistence;
-using Burrow.Game.Rewards;
 using Burrow.Game.StaticData;
 using Burrow.Tests.Game.Core;
 using Burrow.Tests.Game.Persistence;
@@ -120,7 +119,7 @@ public class LevelCompleteScenarioTests
         Assert.False(menu.GameObject.ActiveSelf);
 
         menu.Show(new[] { 2, 1001, 5 });
-        var icons = new List<Burrow.Game.UI.ExtraRewardIcon>();
+        var icons = new List<Burrow.Game.UI.Kit.ExtraRewardIcon>();
         menu.CollectedRewardContainer!.GameObject.GetComponentsInChildren(icons);
         Assert.Equal(3, icons.Count);
         Assert.Equal(new[] { "2", string.Empty, "5" }, icons.Select(i => i.GetComponentInChildren<Burrow.Engine.UI.Label>()!.Text));

@@ -2,12 +2,11 @@ using Burrow.Engine.Storage;
 using Burrow.Engine.UI;
 using Burrow.Game.Board;
 using Burrow.Game.LevelFlow;
-using Burrow.Game.MergePhase;
 using Burrow.Game.Persistence;
-using Burrow.Game.Rewards;
 using Burrow.Game.StaticData;
 using Burrow.Game.Tutorial;
 using Burrow.Game.UI;
+using Burrow.Game.UI.Kit;
 using Burrow.Tests.Game.Core;
 
 namespace Burrow.Tests.Scenarios;
@@ -146,7 +145,7 @@ public class LevelRoundScenarioTests
         merge.DragCell(cells[0], cells[1]);
 
         // The first best shovel opens the shovel reward, free on the first level.
-        Assert.IsType<Burrow.Game.Rewards.ShovelRewardState>(game.ActiveState);
+        Assert.IsType<Burrow.Game.LevelFlow.ShovelRewardState>(game.ActiveState);
         var rewardMenu = merge.Ui.RewardMenu;
         Assert.True(game.Host.RunUntil(() => rewardMenu.GameObject.ActiveSelf && rewardMenu.RewardButton.GameObject.ActiveSelf, 120));
         game.Host.RunSeconds(1f);

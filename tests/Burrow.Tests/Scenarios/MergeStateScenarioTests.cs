@@ -1,5 +1,5 @@
 using Burrow.Game.Audio;
-using Burrow.Game.MergePhase;
+using Burrow.Game.LevelFlow;
 using Burrow.Game.UI;
 using Burrow.Tests.Game.Core;
 

@@ -3,6 +3,7 @@ using Burrow.Game.Localisation;
 using Burrow.Game.Platform.LocalAds;
 using Burrow.Game.Rewards;
 using Burrow.Game.StaticData;
+using Burrow.Game.UI;
 
 namespace Burrow.Tests.Scenarios;
 

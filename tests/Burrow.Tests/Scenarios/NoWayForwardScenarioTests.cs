@@ -1,9 +1,10 @@
 using Burrow.Engine.Diagnostics;
 using Burrow.Game.Board;
+using Burrow.Game.LevelFlow;
 using Burrow.Game.Persistence;
 using Burrow.Game.Rewards;
+using Burrow.Game.Rewards.Offers;
 using Burrow.Game.Tutorial;
-using Burrow.Game.MergePhase;
 using Burrow.Tests.Game.Core;
 
 namespace Burrow.Tests.Scenarios;

@@ -2,9 +2,8 @@ using Burrow.Engine.Audio;
 using Burrow.Engine.Storage;
 using Burrow.Engine.UI;
 using Burrow.Game.Audio;
-using Burrow.Game.MergePhase;
+using Burrow.Game.LevelFlow;
 using Burrow.Game.Persistence;
-using Burrow.Game.UI;
 using Burrow.Tests.Game.Core;
 using Burrow.Tests.Game.Persistence;
 

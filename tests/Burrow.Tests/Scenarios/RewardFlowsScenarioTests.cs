@@ -1,12 +1,11 @@
 using System.Numerics;
 using Burrow.Engine.UI;
 using Burrow.Game.Board;
-using Burrow.Game.GoalPreview;
 using Burrow.Game.LevelFlow;
-using Burrow.Game.MergePhase;
 using Burrow.Game.Persistence;
 using Burrow.Game.Rewards;
 using Burrow.Game.Rewards.Ads;
+using Burrow.Game.Rewards.Offers;
 using Burrow.Game.StaticData;
 using Burrow.Game.UI.Kit;
 using Burrow.Tests.Game.Core;

@@ -2,11 +2,9 @@ using Burrow.Engine.Objects;
 using Burrow.Game;
 using Burrow.Game.Core;
 using Burrow.Game.LevelFlow;
-using Burrow.Game.MergePhase;
 using Burrow.Game.Persistence;
 using Burrow.Game.StaticData;
 using Burrow.Game.Tutorial;
-using Burrow.Game.UI;
 using Burrow.Tests.Game.Core;
 
 namespace Burrow.Tests.Scenarios;
@@ -62,7 +60,7 @@ public class StartUpScenarioTests
     {
         using var log = new Burrow.Tests.Game.Persistence.LogCapture();
         using var game = GameScenario.Start(BoardScenarioTests.TutorialDone);
-        Assert.True(game.RunUntilState<Burrow.Game.MergePhase.MergeState>());
+        Assert.True(game.RunUntilState<Burrow.Game.LevelFlow.MergeState>());
         ICoroutineRunner runner = Assert.Single(AppManagers(game));
 
         runner.StartCoroutine(FailingStep());

@@ -1,11 +1,10 @@
 using System.Numerics;
-using Burrow.Game.MergePhase;
 using Burrow.Engine.UI;
+using Burrow.Game.LevelFlow;
 using Burrow.Game.Persistence;
 using Burrow.Game.Rewards;
 using Burrow.Game.Tutorial;
 using Burrow.Game.Tutorial.Views;
-using Burrow.Game.UI;
 using Burrow.Tests.Game.Core;
 
 namespace Burrow.Tests.Scenarios;
@@ -123,7 +122,7 @@ public class TutorialScenarioTests
         Assert.IsType<TutorialPhase2State>(game.ActiveState);
         Assert.False(skip.ActiveInHierarchy || boost.ActiveInHierarchy, "offered in the second step");
         screen.DragCell(2, 4);
-        Assert.IsType<Burrow.Game.Rewards.ShovelRewardState>(game.ActiveState);
+        Assert.IsType<Burrow.Game.LevelFlow.ShovelRewardState>(game.ActiveState);
         Assert.True(game.Host.RunUntil(() => screen.Ui.RewardMenu.GameObject.ActiveInHierarchy, 60));
         screen.Settle();
         screen.Click(screen.Ui.RewardMenu.BackToPlayButton);

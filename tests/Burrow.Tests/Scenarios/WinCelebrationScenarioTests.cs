@@ -2,7 +2,6 @@ using System.Numerics;
 using Burrow.Engine.UI;
 using Burrow.Game.Content.Scenes;
 using Burrow.Game.LevelFlow;
-using Burrow.Game.UI;
 
 namespace Burrow.Tests.Scenarios;
 
@@ -87,6 +86,6 @@ public class WinCelebrationScenarioTests
         Assert.True(shown.Count >= 5, $"the counter showed only {string.Join(", ", shown.Order())}");
         Assert.Equal(after, shown.Max());
         Assert.True(shown.Min() < after);
-        Assert.True(game.RunUntilState<Burrow.Game.MergePhase.MergeState>(900));
+        Assert.True(game.RunUntilState<Burrow.Game.LevelFlow.MergeState>(900));
     }
 }

@@ -1,10 +1,12 @@
 using Burrow.Engine;
 using Burrow.Game.Audio;
 using Burrow.Game.Board;
+using Burrow.Game.CameraRig;
 using Burrow.Game.Core;
+using Burrow.Game.Rewards.Offers;
 using Burrow.Game.Dig;
 using Burrow.Game.StaticData;
-using Burrow.Game.UI;
+using Burrow.Game.UI.Kit;
 using Burrow.Game.UI.Leaderboard;
 
 namespace Burrow.Game.Content.Scenes;
@@ -28,6 +30,7 @@ public static class GameScenes
     private static void RegisterTemplates(Runtime runtime)
     {
         BoardTemplates.Register(runtime);
+        AdvGiftTemplate.Register(runtime);
         DigTemplates.Register(runtime);
         CameraRigTemplate.Register(runtime);
         AudioTemplate.Register(runtime);

@@ -1,5 +1,6 @@
 using Burrow.Engine;
 using Burrow.Engine.Objects;
+using Burrow.Game.Audio;
 using Burrow.Game.Core;
 using Burrow.Game.Dig;
 using Burrow.Game.LevelFlow;

@@ -1,6 +1,5 @@
 using Burrow.Engine.Physics;
 using Burrow.Game.Board;
-using Burrow.Game.Factory;
 
 namespace Burrow.Game.Dig.Cubes;
 

@@ -3,7 +3,6 @@ using Burrow.Engine.Objects;
 using Burrow.Engine.Rendering.Particles;
 using Burrow.Engine.Tweening;
 using Burrow.Engine.UI;
-using Burrow.Game.Rewards;
 
 namespace Burrow.Game.Dig.Timers;
 

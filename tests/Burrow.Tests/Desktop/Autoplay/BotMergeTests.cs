@@ -1,9 +1,8 @@
 using Burrow.Autoplay;
 using Burrow.Engine.UI;
 using Burrow.Game.Board;
+using Burrow.Game.LevelFlow;
 using Burrow.Game.Persistence;
-using Burrow.Game.MergePhase;
-using Burrow.Game.UI;
 using Burrow.Tests.Game.Core;
 using Burrow.Tests.Scenarios;
 

@@ -2,7 +2,6 @@ using Burrow.Engine.UI;
 using Burrow.Game.Board;
 using Burrow.Game.Persistence;
 using Burrow.Game.Platform.LocalAds;
-using Burrow.Game.Rewards;
 using Burrow.Game.UI;
 using Burrow.Game.UI.Leaderboard;
 using Burrow.Tests.Game.Core;

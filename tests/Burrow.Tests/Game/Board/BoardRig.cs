@@ -5,7 +5,6 @@ using Burrow.Engine.Physics;
 using Burrow.Engine.Rendering;
 using Burrow.Engine.Storage;
 using Burrow.Game.Board;
-using Burrow.Game.MergePhase;
 using Burrow.Game.Persistence;
 using Burrow.Game.StaticData;
 using Burrow.Tests.Game.Persistence;
@@ -38,7 +37,7 @@ internal sealed class BoardRig
         Camera = new GameObject(runtime, "Camera").AddComponent<Camera>();
         Grid = Factory.CreateGrid(new Vector3(0f, 3f, 0f));
         // Where the camera rig holds the camera: its distance in front of the grid's camera place.
-        Camera.Transform.Position = Grid.CameraDefaultPlace.Transform.Position + new Vector3(0f, 0f, -Burrow.Game.Dig.CameraRigTemplate.CameraDistance);
+        Camera.Transform.Position = Grid.CameraDefaultPlace.Transform.Position + new Vector3(0f, 0f, -Burrow.Game.Board.CameraLens.CameraDistance);
 
         var trash = new GameObject(runtime, "Trash");
         trash.Transform.Position = TrashPosition;

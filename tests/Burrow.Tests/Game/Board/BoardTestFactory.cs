@@ -1,10 +1,11 @@
 using System.Numerics;
 using Burrow.Engine;
 using Burrow.Engine.Objects;
+using Burrow.Game;
 using Burrow.Game.Audio;
 using Burrow.Game.Board;
+using Burrow.Game.CameraRig;
 using Burrow.Game.Dig;
-using Burrow.Game.Factory;
 using Burrow.Game.Persistence;
 using Burrow.Game.StaticData;
 

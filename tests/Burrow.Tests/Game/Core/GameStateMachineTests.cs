@@ -44,6 +44,40 @@ public class GameStateMachineTests
         Assert.Throws<InvalidOperationException>(() => new GameStateMachine(_ => [new StateA(_log), new StateA(_log)]));
     }
 
+    [Fact]
+    public void AStepInterfaceEntersTheOneStateImplementingIt()
+    {
+        var (machine, _, b, p) = Build();
+        machine.Enter<IStepToB>();
+        machine.Enter<IStepToP, int>(3);
+        Assert.Equal(new[] { "B.Enter", "B.Exit", "P.Enter(3)" }, _log);
+        Assert.Same(p, machine.ActiveState);
+        Assert.Equal(1, b.Visits);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AStepNoStateOrTwoStatesImplementFailsAfterTheActiveStateHasExited(bool twoImplementers)
+    {
+        var machine = new GameStateMachine(_ => [new StateA(_log), new StateB(_log), new OtherB(_log)]);
+        machine.Enter<StateA>();
+        if (twoImplementers)
+        {
+            Assert.Throws<InvalidOperationException>(() => machine.Enter<IStepToB>());
+        }
+        else
+        {
+            Assert.Throws<KeyNotFoundException>(() => machine.Enter<IStepToP, int>(1));
+        }
+
+        Assert.Equal(new[] { "A.Enter", "A.Exit" }, _log);
+    }
+
+    private interface IStepToB : IState;
+
+    private interface IStepToP : IPayloadedState<int>;
+
     private (GameStateMachine Machine, StateA A, StateB B, PayloadState P) Build()
     {
         var a = new StateA(_log);
@@ -70,11 +104,13 @@ public class GameStateMachineTests
 
     private sealed class StateA(List<string> log) : Recording(log, "A");
 
-    private sealed class StateB(List<string> log) : Recording(log, "B");
+    private sealed class StateB(List<string> log) : Recording(log, "B"), IStepToB;
+
+    private sealed class OtherB(List<string> log) : Recording(log, "O"), IStepToB;
 
     private sealed class Unregistered(List<string> log) : Recording(log, "U");
 
-    private sealed class PayloadState(List<string> log) : IPayloadedState<int>
+    private sealed class PayloadState(List<string> log) : IStepToP
     {
         public void Enter(int payload) => log.Add($"P.Enter({payload})");
 

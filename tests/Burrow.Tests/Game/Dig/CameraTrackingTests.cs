@@ -1,5 +1,6 @@
 using System.Numerics;
 using Burrow.Engine.Objects;
+using Burrow.Game.CameraRig;
 using Burrow.Game.Dig;
 using Burrow.Tests.Game.Core;
 

@@ -135,7 +135,7 @@ public sealed class CubeTests
     public void A_ten_point_block_cracks_by_the_share_of_its_start_health_and_a_broken_one_shows_none(int damage, int[] shown)
     {
         var world = new DigWorld();
-        var looks = Burrow.Game.StaticData.ContentFiles.Default.Read<Burrow.Game.Dig.DigLooks>(Burrow.Game.Dig.DigLooks.DataPath);
+        var looks = Burrow.Game.StaticData.ContentFiles.Default.Read<Burrow.Game.Dig.Shovels.DigLooks>(Burrow.Game.Dig.Shovels.DigLooks.DataPath);
         var kind = new Burrow.Game.StaticData.BlockKind { Kind = "ConcreteCube", Symbol = "cn", Health = 10, Damage = 1, Reward = 4, Color = "#A9AEB5", OutlineColor = "#62676E", Pattern = "facets" };
         world.Runtime.Lifecycle.BeginBuild();
         var root = new GameObject(world.Runtime, "Shaft");
@@ -158,7 +158,7 @@ public sealed class CubeTests
     public void A_broken_blocks_reward_strip_is_gone_once_its_coin_has_flown(string kindName)
     {
         var world = new DigWorld();
-        var looks = Burrow.Game.StaticData.ContentFiles.Default.Read<Burrow.Game.Dig.DigLooks>(Burrow.Game.Dig.DigLooks.DataPath);
+        var looks = Burrow.Game.StaticData.ContentFiles.Default.Read<Burrow.Game.Dig.Shovels.DigLooks>(Burrow.Game.Dig.Shovels.DigLooks.DataPath);
         var kind = new Burrow.Game.StaticData.BlockKind { Kind = kindName, Symbol = "x", Health = 10, Damage = 1, Reward = 4, Color = "#A9AEB5", OutlineColor = "#62676E", Pattern = "facets" };
         world.Runtime.Lifecycle.BeginBuild();
         var cube = Burrow.Game.Dig.BlockTemplate.Build(new GameObject(world.Runtime, "Shaft"), kind, System.Numerics.Vector3.Zero, System.Numerics.Vector3.One, looks);

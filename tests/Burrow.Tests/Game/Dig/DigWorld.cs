@@ -1,8 +1,8 @@
 using Burrow.Engine;
 using Burrow.Game;
 using Burrow.Game.Board;
+using Burrow.Game.CameraRig;
 using Burrow.Game.Dig;
-using Burrow.Game.Factory;
 using Burrow.Game.Persistence;
 using Burrow.Game.StaticData;
 using Burrow.Tests.Game.Board;
@@ -26,6 +26,7 @@ internal sealed class DigWorld
         AllServices.Container.RegisterSingle<IGameFactory>(Factory);
         BoardTemplates.Register(Runtime);
         DigTemplates.Register(Runtime);
+        CameraRigTemplate.Register(Runtime);
     }
 
     public Runtime Runtime { get; }

@@ -30,7 +30,7 @@ public sealed class GoalTests
         Assert.Equal(5, goal.Chests.Count);
         Assert.NotNull(goal.GetComponent<GoalChecker>());
         Assert.NotNull(goal.GoalIcon);
-        Assert.Equal(-11f, goal.CameraFinishPlace.Transform.Position.Z - Burrow.Game.Dig.CameraRigTemplate.CameraDistance, 4);
+        Assert.Equal(-11f, goal.CameraFinishPlace.Transform.Position.Z - Burrow.Game.Board.CameraLens.CameraDistance, 4);
         Assert.Equal(4.2f, goal.CameraFinishPlace.Transform.Position.Y, 4);
     }
 

@@ -1,10 +1,9 @@
 using System.Numerics;
 using Burrow.Game.Board;
 using Burrow.Game.Factory;
-using Burrow.Game.MergePhase;
+using Burrow.Game.LevelFlow;
 using Burrow.Game.Persistence;
 using Burrow.Game.StaticData;
-using Burrow.Game.UI;
 using Burrow.Tests.Game.Core;
 using Burrow.Tests.Scenarios;
 

@@ -1,9 +1,7 @@
 using Burrow.Engine.Storage;
 using Burrow.Game.LevelFlow;
-using Burrow.Game.MergePhase;
 using Burrow.Game.Persistence;
 using Burrow.Game.StaticData;
-using Burrow.Game.UI;
 using Burrow.Tests.Game.Core;
 using Burrow.Tests.Scenarios;
 

@@ -1,8 +1,6 @@
 using Burrow.Game.Dig.Cubes;
-using Burrow.Game.Dig;
-using Burrow.Game.MergePhase;
+using Burrow.Game.LevelFlow;
 using Burrow.Game.Persistence;
-using Burrow.Game.UI;
 using Burrow.Tests.Game.Core;
 using Burrow.Tests.Scenarios;
 

@@ -4,7 +4,6 @@ using Burrow.Engine.UI;
 using Burrow.Game.Analytics;
 using Burrow.Game.Content.Scenes;
 using Burrow.Game.Platform.LocalAds;
-using Burrow.Game.Rewards;
 using Burrow.Game.Rewards.Ads;
 using Burrow.Tests.Game.Core;
 

@@ -1,8 +1,7 @@
 using Burrow.Game.Analytics;
-using Burrow.Game.MergePhase;
+using Burrow.Game.LevelFlow;
 using Burrow.Game.Rewards;
 using Burrow.Game.Rewards.Ads;
-using Burrow.Game.UI;
 using Burrow.Tests.Game.Core;
 using Burrow.Tests.Scenarios;
 

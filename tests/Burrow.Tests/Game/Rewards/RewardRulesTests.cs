@@ -85,7 +85,7 @@ public class RewardRulesTests
     {
         for (var i = 0; i < byDraw.Length; i++)
         {
-            Assert.Equal(byDraw[i], AdvGift.LevelFor(maxMerged, i - 3));
+            Assert.Equal(byDraw[i], AdvRewardsManager.LevelFor(maxMerged, i - 3));
         }
     }
 

@@ -1,8 +1,7 @@
 using Burrow.Engine.Input;
-using Burrow.Game.MergePhase;
+using Burrow.Game.LevelFlow;
 using Burrow.Game.Persistence;
 using Burrow.Game.Tutorial;
-using Burrow.Game.UI;
 using Burrow.Tests.Game.Core;
 using Burrow.Tests.Game.Persistence;
 using Burrow.Tests.Scenarios;

@@ -95,17 +95,17 @@ public sealed class UiRootTests : IDisposable
     [Fact]
     public void CoinPanelShowsTheMoneyFormatAndStopsListeningOnceDestroyed()
     {
-        var label = _ui.GameObject.GetComponentInChildren<Burrow.Game.UI.SoftPanel>()!.GameObject.GetComponentInChildren<Burrow.Game.UI.MoneyView>()!.Text!;
+        var label = _ui.GameObject.GetComponentInChildren<Burrow.Game.UI.Kit.SoftPanel>()!.GameObject.GetComponentInChildren<Burrow.Game.UI.Kit.MoneyView>()!.Text!;
         _storage.SetSoft(1500);
 
         // Earned coins fly to the counter first; it shows the amount once they have arrived.
         _host.Step(90);
-        Assert.Equal(Burrow.Game.UI.MoneyFormat.Format(1500), label.Text);
+        Assert.Equal(Burrow.Game.UI.Kit.MoneyFormat.Format(1500), label.Text);
 
         _host.Runtime.Destroy(_ui.GameObject);
         _host.Step();
         _storage.SetSoft(7);
-        Assert.Equal(Burrow.Game.UI.MoneyFormat.Format(1500), label.Text);
+        Assert.Equal(Burrow.Game.UI.Kit.MoneyFormat.Format(1500), label.Text);
     }
 
     [Fact]

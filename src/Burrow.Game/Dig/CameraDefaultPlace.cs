@@ -1,8 +1,0 @@
-using Burrow.Engine.Objects;
-
-namespace Burrow.Game.Dig;
-
-/// <summary>Marks where the camera rests during the merge phase; it sits inside the grid.</summary>
-public sealed class CameraDefaultPlace : Component
-{
-}
