@@ -7,7 +7,6 @@ using Burrow.Engine.Objects;
 using Burrow.Engine.UI;
 using Burrow.Game.Core;
 using Burrow.Game.DailyDig;
-using Burrow.Game.Factory;
 using Burrow.Game.Localisation;
 using Burrow.Game.Persistence;
 using Burrow.Game.UI.Leaderboard;
@@ -217,7 +216,7 @@ public sealed class DailyDigGame : IDisposable
     /// <summary>Presses DROP on the merge screen.</summary>
     public void Drop()
     {
-        var factory = Burrow.Game.AllServices.Container.Single<IGameFactory>();
+        var factory = Burrow.Game.AllServices.Container.Single<Burrow.Game.IGameFactory>();
         Click(factory.UI!.MergeMenu.DropShovelButton.Button!);
     }
 
