@@ -10,7 +10,8 @@ namespace Burrow.Replay;
 /// --replay FILE: the replay is read and held against this game's content before anything else happens, played
 /// (headless here, in the window by <see cref="Window.ReplayWindow"/>), and its end printed as one line with the
 /// hashes of the record and the report. The data folder is left holding the record the replay ended in when it held
-/// no saved progress, or the replay's own starting or final record; a player's other progress is never replaced.
+/// no saved progress, or the replay's own starting or final record; a player's other progress is never replaced, and
+/// a level trial's replay, like the trial, leaves the folder alone.
 /// </summary>
 public static class ReplayRun
 {
@@ -55,8 +56,13 @@ public static class ReplayRun
     public static int End(GameSession session, ReplayFile replay, ReplayOutcome outcome, TextWriter stdout, TextWriter stderr)
     {
         stdout.WriteLine(outcome.Line);
+        stdout.WriteLine("replay report: " + outcome.Report);
         var folder = session.FolderStore;
-        if (MayReplace(folder.FilePath, replay))
+        if (replay.Setup.LevelTrial)
+        {
+            // A level trial played on a scratch record and left the data folder alone; so does its replay.
+        }
+        else if (MayReplace(folder.FilePath, replay))
         {
             folder.ReplaceAll(outcome.FinalRecord);
             folder.WaitForWrites();

@@ -91,9 +91,11 @@ public static class ReplayWindow
     private static void DrawMark(string text, int played, int frames)
     {
         var line = $"{text}  {played}/{frames}";
-        const int size = 20;
+        const int size = 16;
+        // A tab on the window's top edge, over the top bar's rim: the bar's figures and the buttons below stay readable.
         var width = Raylib.MeasureText(line, size);
-        Raylib.DrawRectangle(8, 8, width + 16, size + 12, new Color(20, 20, 28, 200));
-        Raylib.DrawText(line, 16, 14, size, new Color(255, 80, 80, 255));
+        var x = (Raylib.GetScreenWidth() - width) / 2;
+        Raylib.DrawRectangle(x - 8, 0, width + 16, size + 6, new Color(20, 20, 28, 220));
+        Raylib.DrawText(line, x, 3, size, new Color(255, 90, 90, 255));
     }
 }

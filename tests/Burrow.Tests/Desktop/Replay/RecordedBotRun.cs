@@ -1,5 +1,6 @@
 using Burrow.Autoplay;
 using Burrow.Engine.Hosting;
+using Burrow.Engine.Replays;
 using Burrow.Engine.Storage;
 using Burrow.Game.Platform.LocalAds;
 using Burrow.Hosting;
@@ -15,7 +16,7 @@ internal static class RecordedBotRun
 {
     public static readonly DateTimeOffset Start = new(2027, 1, 2, 9, 30, 0, TimeSpan.Zero);
 
-    /// <param name="between">Called before frame number i (from 0) with the host, for what a window does between frames.</param>
+    /// <param name="between">Called before frame number i (from 0) with the host and the game's clock, for what a window does between frames.</param>
     public static (ReplayFile Replay, MemorySettingsStore Store) Play(
         int seed,
         int levels,
@@ -24,17 +25,19 @@ internal static class RecordedBotRun
         int height = 960,
         bool quit = true,
         int maxFrames = 40_000,
-        Action<int, HeadlessHost>? between = null)
+        Action<int, HeadlessHost, RecordedClock>? between = null,
+        ReplayKeeper? keeper = null)
     {
         var store = new MemorySettingsStore();
         var host = new HeadlessHost(seed, frameTimes[0], width, height);
         host.Runtime.Settings = store;
         var recording = RunRecording.Begin(host.Runtime, store.ToUtf8, seed, false, false, LocalAdSettings.Default, new FixedClock(Start));
+        keeper?.Watch(recording);
         GameSession.StartGame(host.Runtime, false, "en", LocalAdSettings.Default with { Seed = seed }, false);
         var bot = new Autoplayer(host.Runtime, new BotOptions { Seed = seed, Levels = levels });
         for (var i = 0; i < maxFrames && !bot.Done; i++)
         {
-            between?.Invoke(i, host);
+            between?.Invoke(i, host, recording.Clock);
             bot.BeforeFrame();
             host.Runtime.Tick(frameTimes[i % frameTimes.Length]);
             recording.AfterFrame();
@@ -46,6 +49,7 @@ internal static class RecordedBotRun
             host.Runtime.Quit();
         }
 
+        keeper?.WaitForWrites();
         return (recording.Snapshot() ?? throw new InvalidOperationException("the recording stopped"), store);
     }
 

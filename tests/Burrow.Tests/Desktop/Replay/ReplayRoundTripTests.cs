@@ -1,4 +1,5 @@
 using Burrow.Engine.Hosting;
+using Burrow.Engine.Replays;
 using Burrow.Replay;
 
 namespace Burrow.Tests.Desktop.Replay;
@@ -43,15 +44,21 @@ public sealed class ReplayRoundTripTests
     }
 
     [Fact]
-    public void Resizes_and_moves_to_the_background_between_frames_replay_too()
+    public void Resizes_moves_to_the_background_and_clock_jumps_between_frames_replay_too()
     {
-        void Between(int frame, HeadlessHost host)
+        // The first dig runs from about frame 370: frozen in the background for a second of it, its verdict comes
+        // later; the machine's clock then jumps five hours ahead (a suspended laptop), which the saved times show.
+        void Between(int frame, HeadlessHost host, RecordedClock clock)
         {
             if (frame == 300)
             {
-                host.Runtime.Focus.SetInBackground(true);
+                clock.Follow(clock.GetUtcNow().AddHours(5));
             }
             else if (frame == 420)
+            {
+                host.Runtime.Focus.SetInBackground(true);
+            }
+            else if (frame == 480)
             {
                 host.Runtime.Focus.SetInBackground(false);
                 host.Screen.SetSize(720, 1280);

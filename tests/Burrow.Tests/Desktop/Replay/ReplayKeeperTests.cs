@@ -1,0 +1,40 @@
+using Burrow.Replay;
+
+namespace Burrow.Tests.Desktop.Replay;
+
+/// <summary>
+/// Each dig's verdict leaves a replay of the run up to it in the data folder, the oldest going once more are kept;
+/// each kept replay plays to its own verdict as recorded, so a game killed after a dig still has that dig.
+/// </summary>
+public sealed class ReplayKeeperTests : IDisposable
+{
+    private readonly string _dataDir = Directory.CreateTempSubdirectory("burrow-kept-").FullName;
+
+    public void Dispose() => Directory.Delete(_dataDir, recursive: true);
+
+    [Fact]
+    public void The_newest_digs_are_kept_and_each_replays_to_its_verdict()
+    {
+        var keeper = new ReplayKeeper(_dataDir, kept: 2);
+        RecordedBotRun.Play(seed: 4, levels: 2, [1f / 60f], keeper: keeper);
+
+        var files = Directory.GetFiles(keeper.Folder);
+        Array.Sort(files, StringComparer.Ordinal);
+        Assert.Equal(2, files.Length);
+        var scores = new List<long>();
+        foreach (var file in files)
+        {
+            var replay = ReplayFile.Load(file);
+            var outcome = ReplayRunner.Run(replay);
+            Assert.True(outcome.MatchesClaim, file);
+            Assert.False(replay.Claim.EndedByQuit);
+            Assert.Contains("\"end\":\"cut\"", outcome.Report, StringComparison.Ordinal);
+            Assert.EndsWith("}]}", outcome.Report, StringComparison.Ordinal);
+            scores.Add(outcome.Score);
+        }
+
+        // The bot's run has three digs (won, lost, won): the first is gone, the last holds them all.
+        Assert.True(scores[0] < scores[1]);
+        Assert.Equal(3, ReplayRunner.Run(ReplayFile.Load(files[1])).Report.Split("\"drop\"").Length - 1);
+    }
+}
