@@ -29,6 +29,7 @@ public static class LeaderboardApp
         services.AddSingleton<ScoreStore>();
         services.AddHostedService<MigrationRunner>();
         services.AddSingleton<ChallengeBook>();
+        services.AddSingleton<IReplayVerifier, GameReplayVerifier>();
         services.AddSingleton<VerificationQueue>();
         services.AddRateLimiter(limits =>
         {

@@ -9,7 +9,7 @@ namespace Burrow.Leaderboard.Tests;
 /// The real service over a test database, its clock stopped at <see cref="Now"/>, with "Leaderboard" settings
 /// changed where a test asks.
 /// </summary>
-public sealed class LeaderboardHost(TestDatabase database, IReadOnlyDictionary<string, string?>? settings = null) : WebApplicationFactory<Program>
+public sealed class LeaderboardHost(TestDatabase database, IReadOnlyDictionary<string, string?>? settings = null) : WebApplicationFactory<global::Program>
 {
     public static readonly DateTimeOffset Now = new(2027, 1, 2, 12, 0, 0, TimeSpan.Zero);
 

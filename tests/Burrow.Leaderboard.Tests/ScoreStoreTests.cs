@@ -67,6 +67,28 @@ public sealed class ScoreStoreTests
 
     [Theory]
     [MemberData(nameof(TestDatabase.Kinds), MemberType = typeof(TestDatabase))]
+    public async Task ReplicasStartingTogetherApplyEachStepOnceAndAllStart(string kind)
+    {
+        using var database = new TestDatabase(kind);
+        var replicas = Enumerable.Range(0, 6).Select(_ => ScoreDatabase.Open(database.Setting)).ToArray();
+        try
+        {
+            var applied = await Task.WhenAll(replicas.Select(r => Task.Run(() => Migrations.ApplyAsync(r, default))));
+
+            Assert.Equal([1], applied.SelectMany(a => a));
+            Assert.Equal(0, await new ScoreStore(replicas[0]).CountAsync(default));
+        }
+        finally
+        {
+            foreach (var replica in replicas)
+            {
+                replica.Dispose();
+            }
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(TestDatabase.Kinds), MemberType = typeof(TestDatabase))]
     public async Task NamesAndHashesAreValuesNeverSql(string kind)
     {
         using var database = new TestDatabase(kind);

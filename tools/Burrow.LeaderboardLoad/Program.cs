@@ -1,11 +1,13 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json;
+using Burrow.Game.Challenges;
+using Burrow.Game.StaticData;
 
 namespace Burrow.LeaderboardLoad;
 
 /// <summary>
-/// A bounded load on a leaderboard service on this machine: each client posts the replay under names of its own,
+/// A bounded load on a leaderboard service on this machine: each client posts one honest replay under names of its own,
 /// one request after the other, until the time or the request count runs out; then one JSON line of figures. Every
 /// answer after a full verification counts as verified: 201 (ranked) and 409 (the same replay already stands).
 /// </summary>
@@ -25,7 +27,17 @@ public static class Program
             return 2;
         }
 
-        var replay = await File.ReadAllBytesAsync(options.ReplayPath);
+        var day = ChallengeDay.Text(options.Day);
+        var replay = options.ReplayPath is { } path
+            ? await File.ReadAllBytesAsync(path)
+            : ChallengeRecorder.Record(DailyChallenge.For(options.Day, ContentFiles.Default), 30, TimeProvider.System).ToBytes();
+        if (options.WriteReplayPath is { } target)
+        {
+            await File.WriteAllBytesAsync(target, replay);
+            Console.WriteLine($"{target}: the challenge of {day}, {replay.Length} bytes");
+            return 0;
+        }
+
         using var http = new HttpClient { BaseAddress = options.Service, Timeout = TimeSpan.FromSeconds(60) };
         var latencies = new List<double>[options.Clients];
         var statuses = new Dictionary<int, int>[options.Clients];
@@ -45,7 +57,7 @@ public static class Program
                     using var body = new ByteArrayContent(replay);
                     body.Headers.ContentType = new System.Net.Http.Headers.MediaTypeHeaderValue("application/octet-stream");
                     var name = Uri.EscapeDataString($"load {client}-{n}");
-                    using var answer = await http.PostAsync($"/challenges/{options.Day}/scores?name={name}", body);
+                    using var answer = await http.PostAsync($"/challenges/{day}/scores?name={name}", body);
                     await answer.Content.ReadAsByteArrayAsync();
                     latencies[client].Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
                     var status = (int)answer.StatusCode;

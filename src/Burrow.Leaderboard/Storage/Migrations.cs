@@ -27,15 +27,14 @@ public static class Migrations
         """,
     ];
 
-    /// <summary>Applies every step the database lacks, each with its record in one transaction; the versions applied.</summary>
+    /// <summary>
+    /// Applies every step the database lacks, each with its record in one transaction; the versions applied. Replicas
+    /// that start together may race for a step: the one that loses finds the step recorded and goes on.
+    /// </summary>
     public static async Task<IReadOnlyList<int>> ApplyAsync(ScoreDatabase database, CancellationToken cancel)
     {
         await using var connection = await database.ConnectAsync(cancel);
-        await using (var table = Sql.Command(connection, null, "CREATE TABLE IF NOT EXISTS schema_migrations (version INTEGER PRIMARY KEY, applied_at BIGINT NOT NULL)"))
-        {
-            await table.ExecuteNonQueryAsync(cancel);
-        }
-
+        await CreateRecordTableAsync(connection, cancel);
         var applied = new List<int>();
         for (var version = 1; version <= Steps.Count; version++)
         {
@@ -46,26 +45,59 @@ public static class Migrations
                 continue;
             }
 
-            await using (var step = Sql.Command(connection, transaction, Steps[version - 1]))
+            try
             {
-                await step.ExecuteNonQueryAsync(cancel);
-            }
+                await using (var step = Sql.Command(connection, transaction, Steps[version - 1]))
+                {
+                    await step.ExecuteNonQueryAsync(cancel);
+                }
 
-            await using (var record = Sql.Command(
-                connection, transaction, "INSERT INTO schema_migrations (version, applied_at) VALUES (@version, @at)",
-                ("version", version), ("at", DateTimeOffset.UtcNow.ToUnixTimeMilliseconds())))
+                await using (var record = Sql.Command(
+                    connection, transaction, "INSERT INTO schema_migrations (version, applied_at) VALUES (@version, @at)",
+                    ("version", version), ("at", DateTimeOffset.UtcNow.ToUnixTimeMilliseconds())))
+                {
+                    await record.ExecuteNonQueryAsync(cancel);
+                }
+
+                await transaction.CommitAsync(cancel);
+                applied.Add(version);
+            }
+            catch (DbException)
             {
-                await record.ExecuteNonQueryAsync(cancel);
+                await transaction.RollbackAsync(cancel);
+                if (!await AppliedElsewhereAsync(database, version, cancel))
+                {
+                    throw;
+                }
             }
-
-            await transaction.CommitAsync(cancel);
-            applied.Add(version);
         }
 
         return applied;
     }
 
-    private static async Task<bool> HasAsync(DbConnection connection, DbTransaction transaction, int version, CancellationToken cancel)
+    private static async Task CreateRecordTableAsync(DbConnection connection, CancellationToken cancel)
+    {
+        const string create = "CREATE TABLE IF NOT EXISTS schema_migrations (version INTEGER PRIMARY KEY, applied_at BIGINT NOT NULL)";
+        try
+        {
+            await using var table = Sql.Command(connection, null, create);
+            await table.ExecuteNonQueryAsync(cancel);
+        }
+        catch (DbException)
+        {
+            // PostgreSQL can fail one of two concurrent IF NOT EXISTS creations; by now the other's table stands.
+            await using var again = Sql.Command(connection, null, create);
+            await again.ExecuteNonQueryAsync(cancel);
+        }
+    }
+
+    private static async Task<bool> AppliedElsewhereAsync(ScoreDatabase database, int version, CancellationToken cancel)
+    {
+        await using var connection = await database.ConnectAsync(cancel);
+        return await HasAsync(connection, null, version, cancel);
+    }
+
+    private static async Task<bool> HasAsync(DbConnection connection, DbTransaction? transaction, int version, CancellationToken cancel)
     {
         await using var query = Sql.Command(connection, transaction, "SELECT COUNT(*) FROM schema_migrations WHERE version = @version", ("version", version));
         return Convert.ToInt64(await query.ExecuteScalarAsync(cancel), System.Globalization.CultureInfo.InvariantCulture) > 0;

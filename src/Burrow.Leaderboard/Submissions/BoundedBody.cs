@@ -29,6 +29,11 @@ public static class BoundedBody
 
             return buffer.AsSpan(0, length).ToArray();
         }
+        catch (BadHttpRequestException tooLarge) when (tooLarge.StatusCode == StatusCodes.Status413PayloadTooLarge)
+        {
+            // The server's own bound on the body tripped first, within a chunk that ran past it.
+            return null;
+        }
         finally
         {
             ArrayPool<byte>.Shared.Return(buffer);

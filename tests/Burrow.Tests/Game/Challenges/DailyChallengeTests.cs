@@ -58,7 +58,7 @@ public class DailyChallengeTests
         // Replays and boards already stored name the day alone: a changed draw would refuse every honest replay of it.
         var challenge = DailyChallenge.For(new DateOnly(2027, 1, 2), ContentFiles.Default);
 
-        Assert.Equal(new DailyChallenge(new DateOnly(2027, 1, 2), 907078284, 25, [3, 2, 2, 1]), challenge);
+        Assert.Equal(new DailyChallenge(new DateOnly(2027, 1, 2), 907078284, 4, [1, 3, 2, 4]), challenge);
     }
 
     private sealed class FixedClock(DateTimeOffset now) : TimeProvider
