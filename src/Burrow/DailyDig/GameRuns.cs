@@ -23,12 +23,14 @@ public sealed class GameRuns : IDisposable
     private readonly List<SessionRecording> _recordings = new();
     private SessionRecording? _recording;
 
-    public GameRuns(GameSession session, Func<int, Runtime> newRuntime, TimeProvider? clock = null, TimeSpan? leaderboardTimeout = null)
+    /// <param name="leaderboardTimeout">How long the service may take to answer; null: <see cref="LeaderboardClient.DefaultTimeout"/>.</param>
+    /// <param name="leaderboardHandler">What carries the requests to the service; null: the network.</param>
+    public GameRuns(GameSession session, Func<int, Runtime> newRuntime, TimeProvider? clock = null, TimeSpan? leaderboardTimeout = null, HttpMessageHandler? leaderboardHandler = null)
     {
         _session = session;
         _newRuntime = newRuntime;
         _clock = clock ?? TimeProvider.System;
-        _leaderboard = LeaderboardSetup.Open(session.FolderStore.Folder, session.FolderStore, session.Options.LeaderboardUrl, leaderboardTimeout);
+        _leaderboard = LeaderboardSetup.Open(session.FolderStore.Folder, session.FolderStore, session.Options.LeaderboardUrl, leaderboardTimeout, leaderboardHandler);
     }
 
     /// <summary>The runtime of the run under way.</summary>

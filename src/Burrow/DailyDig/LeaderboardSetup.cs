@@ -33,7 +33,7 @@ public sealed class LeaderboardSetup : IDisposable
     /// <summary>Where the panel's board comes from.</summary>
     public ILeaderboardFeed Feed => (ILeaderboardFeed?)Service ?? Local;
 
-    public static LeaderboardSetup Open(string folder, ISettingsStore settings, Uri? url, TimeSpan? timeout = null)
+    public static LeaderboardSetup Open(string folder, ISettingsStore settings, Uri? url, TimeSpan? timeout = null, HttpMessageHandler? handler = null)
     {
         if (url is null && settings.HasKey(UrlKey))
         {
@@ -46,7 +46,7 @@ public sealed class LeaderboardSetup : IDisposable
         }
 
         var name = settings.HasKey(NameKey) ? settings.GetString(NameKey) : Environment.UserName;
-        return new LeaderboardSetup(new LocalDailyBoard(folder), url is null ? null : new LeaderboardClient(url, timeout), Clean(name));
+        return new LeaderboardSetup(new LocalDailyBoard(folder), url is null ? null : new LeaderboardClient(url, timeout, handler), Clean(name));
     }
 
     /// <summary><paramref name="name"/> trimmed and cut to a board's name, or <see cref="DefaultName"/> when nothing printable is left.</summary>

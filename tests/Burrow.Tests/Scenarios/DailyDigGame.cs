@@ -51,9 +51,10 @@ public sealed class DailyDigGame : IDisposable
     /// <summary>
     /// Starts the program on a saved game past the tutorial on level entry 3 with 1234 coins, at
     /// <paramref name="now"/> (default <see cref="Noon"/>), with the given window and leaderboard service, the data
-    /// folder first set up by <paramref name="folderSetUp"/> and the player's name setting <paramref name="player"/>.
+    /// folder first set up by <paramref name="folderSetUp"/> and the player's name setting <paramref name="player"/>;
+    /// <paramref name="handler"/>, when given, carries the requests to the service (an in-process test server).
     /// </summary>
-    public static DailyDigGame Start(int width = 540, int height = 960, Uri? leaderboard = null, TimeSpan? timeout = null, DateTimeOffset? now = null, Action<string>? folderSetUp = null, string? player = null)
+    public static DailyDigGame Start(int width = 540, int height = 960, Uri? leaderboard = null, TimeSpan? timeout = null, DateTimeOffset? now = null, Action<string>? folderSetUp = null, string? player = null, HttpMessageHandler? handler = null)
     {
         var folder = Directory.CreateTempSubdirectory("burrow-daily-").FullName;
         folderSetUp?.Invoke(folder);
@@ -82,7 +83,8 @@ public sealed class DailyDigGame : IDisposable
                 return game._host.Runtime;
             },
             new Clock(now ?? Noon),
-            timeout);
+            timeout,
+            handler);
         game = new DailyDigGame(folder, services, runs);
         runs.Start();
         return game;
