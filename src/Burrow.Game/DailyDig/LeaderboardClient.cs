@@ -22,6 +22,7 @@ public sealed class LeaderboardClient : ILeaderboardFeed, IDisposable
 
     private readonly HttpClient _http;
     private readonly ConcurrentQueue<LeaderboardAnswer> _answers = new();
+    private readonly List<Task> _submissions = new();
     private int _requesting;
 
     public LeaderboardClient(Uri service, TimeSpan? timeout = null, HttpMessageHandler? handler = null)
@@ -67,12 +68,31 @@ public sealed class LeaderboardClient : ILeaderboardFeed, IDisposable
     public void Submit(DateOnly day, string player, byte[] replay)
     {
         var path = $"challenges/{ChallengeDay.Text(day)}/scores?name={Uri.EscapeDataString(player)}";
-        _ = Task.Run(async () => _answers.Enqueue(await Guarded(Send(path, replay), path, ofSubmission: true)));
+        var sending = Task.Run(async () => _answers.Enqueue(await Guarded(Send(path, replay), path, ofSubmission: true)));
+        lock (_submissions)
+        {
+            _submissions.RemoveAll(t => t.IsCompleted);
+            _submissions.Add(sending);
+        }
     }
 
     public bool TryTake(out LeaderboardAnswer answer) => _answers.TryDequeue(out answer!);
 
-    public void Dispose() => _http.Dispose();
+    /// <summary>
+    /// Gives the digs still being sent their time to arrive (a player who closes the game straight after the dig
+    /// still gets it ranked), at most the client's timeout, then lets the connections go.
+    /// </summary>
+    public void Dispose()
+    {
+        Task[] sending;
+        lock (_submissions)
+        {
+            sending = [.. _submissions];
+        }
+
+        Task.WaitAll(sending, _http.Timeout);
+        _http.Dispose();
+    }
 
     private async Task<LeaderboardAnswer> Board(string path, string player)
     {
