@@ -12,8 +12,5 @@ public interface ILeaderboardFeed
     /// <summary>Asks for the board of <paramref name="day"/>; marks the rows named <paramref name="player"/>.</summary>
     void Request(DateOnly day, string player);
 
-    /// <summary>Sends a dig of <paramref name="day"/> (its replay) under <paramref name="player"/>'s name; the answer says its rank.</summary>
-    void Submit(DateOnly day, string player, byte[] replay);
-
     bool TryTake(out LeaderboardAnswer answer);
 }

@@ -65,6 +65,7 @@ public sealed class LeaderboardClient : ILeaderboardFeed, IDisposable
         });
     }
 
+    /// <summary>Sends a dig of <paramref name="day"/> (its replay) under <paramref name="player"/>'s name; the answer says its rank.</summary>
     public void Submit(DateOnly day, string player, byte[] replay)
     {
         var path = $"challenges/{ChallengeDay.Text(day)}/scores?name={Uri.EscapeDataString(player)}";

@@ -108,11 +108,6 @@ public sealed class LocalDailyBoard : ILeaderboardFeed
         _answers.Enqueue(LeaderboardAnswer.Board(rows));
     }
 
-    /// <summary>Nothing to send to: the result itself is kept by <see cref="Add"/>.</summary>
-    public void Submit(DateOnly day, string player, byte[] replay)
-    {
-    }
-
     public bool TryTake(out LeaderboardAnswer answer) => _answers.TryDequeue(out answer!);
 
     private List<DailyResult> Load()

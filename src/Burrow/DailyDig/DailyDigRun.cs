@@ -71,6 +71,9 @@ public sealed class DailyDigRun
         return run;
     }
 
+    /// <summary>The replay of the dig: up to its verdict once it has one, else of its frames so far; null when it outgrew its recording.</summary>
+    public ReplayFile? Snapshot() => Replay ?? _recording.Snapshot();
+
     /// <summary>Call after every frame.</summary>
     public void AfterFrame()
     {

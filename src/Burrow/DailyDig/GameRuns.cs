@@ -22,6 +22,7 @@ public sealed class GameRuns : IDisposable
     private readonly LeaderboardSetup _leaderboard;
     private readonly List<SessionRecording> _recordings = new();
     private SessionRecording? _recording;
+    private DailyDigRun? _firstDaily;
 
     /// <param name="leaderboardTimeout">How long the service may take to answer; null: <see cref="LeaderboardClient.DefaultTimeout"/>.</param>
     /// <param name="leaderboardHandler">What carries the requests to the service; null: the network.</param>
@@ -39,13 +40,8 @@ public sealed class GameRuns : IDisposable
     /// <summary>The daily dig under way, or null in the saved game.</summary>
     public DailyDigRun? Daily { get; private set; }
 
-    public LeaderboardSetup Leaderboard => _leaderboard;
-
     /// <summary>The clock the run under way reads, when it is recorded; the window makes it follow the machine's.</summary>
     public Burrow.Engine.Replays.RecordedClock? Clock => Daily?.Clock ?? _recording?.Recording.Clock;
-
-    /// <summary>The recording of the first run of the saved game, which --record writes.</summary>
-    public SessionRecording? FirstRecording => _recordings.Count > 0 ? _recordings[0] : null;
 
     /// <summary>Raised when a run's runtime replaced the one before (which has quit), with the new one.</summary>
     public event Action<Runtime>? Switched;
@@ -56,6 +52,7 @@ public sealed class GameRuns : IDisposable
         if (_session.Options.Daily)
         {
             StartDaily(_session.Options.DailyDay ?? ChallengeDay.Today(_clock));
+            _firstDaily = Daily;
         }
         else
         {
@@ -90,14 +87,21 @@ public sealed class GameRuns : IDisposable
         }
     }
 
-    /// <summary>Once the last run has quit: finishes the saved game's recordings (see <see cref="SessionRecording.Finish"/>).</summary>
+    /// <summary>
+    /// Once the last run has quit: finishes the saved game's recordings (see <see cref="SessionRecording.Finish"/>);
+    /// the --record file holds the first run: the saved game's, or with --daily the daily dig's.
+    /// </summary>
     public bool Finish(TextWriter stdout, TextWriter stderr)
     {
         var written = true;
         for (var i = 0; i < _recordings.Count; i++)
         {
-            // Only the first run of the saved game is the --record file's; the later ones keep their digs only.
-            written &= i == 0 ? _recordings[i].Finish(stdout, stderr) : _recordings[i].Finish(TextWriter.Null, TextWriter.Null);
+            written &= _recordings[i].Finish(stdout, stderr);
+        }
+
+        if (_firstDaily is not null && _session.Options.RecordPath is { } path)
+        {
+            written &= SessionRecording.Write(_firstDaily.Snapshot(), path, stdout, stderr);
         }
 
         return written;
@@ -123,8 +127,9 @@ public sealed class GameRuns : IDisposable
         link.Day = ChallengeDay.Today(_clock);
         // A --record file holds one run of the saved game; a level trial is no saved game to come back to.
         link.CanStart = _session.Options.RecordPath is null && _session.Options.Level is null && _session.Scene is null;
-        _recording = SessionRecording.Begin(_session, Runtime);
-        if (_recording is not null && (_recordings.Count == 0 || _session.Options.RecordPath is null))
+        // Only the first run is the --record file's; the later ones keep their digs only.
+        _recording = SessionRecording.Begin(_session, Runtime, toFile: _recordings.Count == 0 && _firstDaily is null);
+        if (_recording is not null)
         {
             _recordings.Add(_recording);
         }

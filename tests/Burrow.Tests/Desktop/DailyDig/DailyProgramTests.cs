@@ -5,9 +5,10 @@ using Burrow.Tests.Scenarios;
 namespace Burrow.Tests.Desktop.DailyDig;
 
 /// <summary>
-/// --daily through the player's program, headless, DROP pressed at its window position: the dig is kept on the local
-/// board and, with --leaderboard, reaches the service even when the program ends straight after the verdict; the data
-/// folder's saved progress is the same byte for byte.
+/// --daily through the player's program, headless, DROP pressed at its window position, and through the bot: the dig
+/// is kept on the local board and, with --leaderboard, reaches the service even when the program ends straight after
+/// the verdict; --record writes the dig's replay, which plays to its score; the data folder's saved progress is the
+/// same byte for byte.
 /// </summary>
 public sealed class DailyProgramTests : IDisposable
 {
@@ -39,6 +40,24 @@ public sealed class DailyProgramTests : IDisposable
         Assert.True(played.MatchesClaim, played.Report);
         Assert.Equal(kept.Score, played.Score);
         Assert.Equal(kept.Frames, played.Frames);
+    }
+
+    [Fact]
+    public void TheBotPlaysTheDailyDigToItsVerdictAndRecordsItAsAPlayersDig()
+    {
+        var data = Path.Combine(_work, "bot");
+        var replayPath = Path.Combine(_work, "daily.replay");
+        var stdout = new StringWriter();
+
+        var code = Burrow.Autoplay.Program.Run(["--headless", "--autoplay", "--daily", "2027-01-02", "--report", "--record", replayPath, "--data-dir", data], stdout, TextWriter.Null, static _ => null);
+
+        Assert.Equal(0, code);
+        var kept = Assert.Single(new LocalDailyBoard(data).Results);
+        Assert.Contains($"{{\"daily\": \"2027-01-02\", \"score\": {kept.Score}, \"frames\": {kept.Frames}}}", stdout.ToString(), StringComparison.Ordinal);
+        Assert.False(File.Exists(Path.Combine(data, "settings.json")), "the saved progress was written");
+        var played = ReplayRunner.Run(File.ReadAllBytes(replayPath));
+        Assert.True(played.MatchesClaim, played.Report);
+        Assert.Equal(kept.Score, played.Score);
     }
 
     private static int Game(params string[] args) => Program.Run(args, TextWriter.Null, TextWriter.Null, static _ => null);
