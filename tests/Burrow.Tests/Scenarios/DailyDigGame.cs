@@ -149,6 +149,48 @@ public sealed class DailyDigGame : IDisposable
         return canvas.CanvasToScreen(rect.LocalToCanvas(new Vector2(r.X + (r.Z * 0.5f), r.Y + (r.W * 0.5f))));
     }
 
+    /// <summary>The window pixels an interface element covers: its top left and bottom right corners.</summary>
+    public (Vector2 Min, Vector2 Max) RectOf(GameObject element)
+    {
+        UiSystem.For(Runtime).Layout();
+        var rect = element.GetComponent<RectTransform>()!;
+        var canvas = rect.Canvas ?? throw new InvalidOperationException($"'{rect.GameObject.Name}' is on no canvas");
+        var r = rect.LocalRect;
+        var a = canvas.CanvasToScreen(rect.LocalToCanvas(new Vector2(r.X, r.Y)));
+        var b = canvas.CanvasToScreen(rect.LocalToCanvas(new Vector2(r.X + r.Z, r.Y + r.W)));
+        return (Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
+    /// <summary>
+    /// The open panel's parts that show (header, status line, list, the daily button and its note or the result)
+    /// lie on its card, the card on the window, and no two of them overlap.
+    /// </summary>
+    public void AssertPanelLaidOut()
+    {
+        var card = RectOf(PanelPart("Header").Transform.Parent!.GameObject);
+        Assert.True(card.Min.X >= 0f && card.Min.Y >= 0f && card.Max.X <= Runtime.Screen.Width && card.Max.Y <= Runtime.Screen.Height, $"the card {card} leaves the window");
+        string[] names = ["Header", "Status", "List", "Daily", "DailyNote", "Result"];
+        var shown = new List<(string Name, Vector2 Min, Vector2 Max)>();
+        foreach (var name in names)
+        {
+            var part = PanelPart(name);
+            if (!part.ActiveInHierarchy)
+            {
+                continue;
+            }
+
+            var (min, max) = RectOf(part);
+            Assert.True(min.X >= card.Min.X - 0.5f && min.Y >= card.Min.Y - 0.5f && max.X <= card.Max.X + 0.5f && max.Y <= card.Max.Y + 0.5f, $"{name} {min}-{max} leaves the card {card}");
+            foreach (var other in shown)
+            {
+                var overlaps = min.X < other.Max.X - 0.5f && other.Min.X < max.X - 0.5f && min.Y < other.Max.Y - 0.5f && other.Min.Y < max.Y - 0.5f;
+                Assert.False(overlaps, $"{name} {min}-{max} overlaps {other.Name} {other.Min}-{other.Max}");
+            }
+
+            shown.Add((name, min, max));
+        }
+    }
+
     public T Find<T>()
         where T : Component =>
         Runtime.FindObjectOfType<T>(includeInactive: true) ?? throw new InvalidOperationException($"no {typeof(T).Name} in the run");

@@ -13,7 +13,8 @@ namespace Burrow.Tests.Scenarios;
 /// The daily dig as a player meets it: from the saved game's merge screen, the leaderboard panel's DAILY DIG button
 /// opens the day's challenge (its level entry, board and seed drawn from the UTC day); one drop; its result on the
 /// panel; closing the result goes back to the saved game. The saved progress on disk is the same byte for byte after
-/// the dig, however it ends (its result closed, the program killed, the window closed), on every window size.
+/// the dig, however it ends (its result closed, the program killed, the window closed), and the panel is laid out
+/// with its daily button and with the result, on every window size.
 /// </summary>
 public class DailyDigScenarioTests
 {
@@ -40,7 +41,11 @@ public class DailyDigScenarioTests
     {
         Assert.True(ChallengeDay.TryParse(dayText, out var day));
         using var game = DailyDigGame.Start(width, height, now: new DateTimeOffset(day.ToDateTime(new TimeOnly(12, 0)), TimeSpan.Zero));
-        game.StartDailyFromThePanel();
+        game.OpenPanel();
+        game.AssertPanelLaidOut();
+        game.Click(game.PanelPart("Daily").GetComponent<Button>()!);
+        Assert.True(game.RunUntil(() => game.State == "MergeState"), "the daily dig's merge screen did not open; the game is in " + game.State);
+        game.RunSeconds(0.5f);
         var before = game.RecordOnDisk;
 
         // The dig starts where the day's challenge does, on a record of its own.
@@ -72,6 +77,7 @@ public class DailyDigScenarioTests
         Assert.True(game.Panel.GameObject.ActiveInHierarchy, "the result screen did not open");
         Assert.Equal(0f, game.Runtime.Clock.TimeScale);
         Assert.True(game.PanelPart("Result").ActiveInHierarchy);
+        game.AssertPanelLaidOut();
         Assert.False(game.PanelPart("Daily").ActiveInHierarchy);
         Assert.Equal($"SCORE {outcome.Result.Score}", game.TextOf("Result/Score"));
         Assert.Equal($"BEST TODAY {outcome.Result.Score}", game.TextOf("Result/Best"));
