@@ -2,7 +2,6 @@ using BenchmarkDotNet.Attributes;
 using Burrow.Engine.Hosting;
 using Burrow.Engine.UI;
 using Burrow.Game.LevelFlow;
-using Burrow.Game.UI;
 
 namespace Burrow.Bench;
 

@@ -9,7 +9,7 @@ using Burrow.Game.StaticData;
 
 namespace Burrow.Game.Board;
 
-/// <summary>The gifts on the board: a wrapped box with a button over it that takes the tap (the ad gift's is built by its own slice).</summary>
+/// <summary>The gifts on the board: a wrapped box with a button over it that takes the tap.</summary>
 internal static class GiftTemplates
 {
     private const float BoxSize = 0.7f;

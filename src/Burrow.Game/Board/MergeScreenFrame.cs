@@ -11,11 +11,9 @@ namespace Burrow.Game.Board;
 /// </summary>
 public readonly record struct MergeScreenFrame
 {
-    public const float CanvasHeight = 1920f;
-
     /// <summary>Canvas units per world unit at the board's depth, seen from the camera's distance.</summary>
     public static readonly float CanvasPerWorldUnit =
-        CanvasHeight / (2f * CameraLens.CameraDistance * MathF.Tan(CameraLens.FieldOfView * MathF.PI / 360f));
+        ScreenPlacement.CanvasHeight / (2f * CameraLens.CameraDistance * MathF.Tan(CameraLens.FieldOfView * MathF.PI / 360f));
 
     public int Rows { get; init; }
 
@@ -43,7 +41,7 @@ public readonly record struct MergeScreenFrame
         var rows = Math.Max(1, board.Rows(cellCount));
         var half = board.CellSpacing * 0.5f;
         var top = gridY + board.BottomRowY + ((rows - 1) * board.CellSpacing) + half;
-        var cameraY = top - (((CanvasHeight * 0.5f) - look.TopEdge) / CanvasPerWorldUnit);
+        var cameraY = top - (((ScreenPlacement.CanvasHeight * 0.5f) - look.TopEdge) / CanvasPerWorldUnit);
         return new MergeScreenFrame
         {
             Rows = rows,
@@ -55,5 +53,5 @@ public readonly record struct MergeScreenFrame
     }
 
     /// <summary>The screen height of a world height at the board's depth, the camera resting at <paramref name="cameraY"/>.</summary>
-    public static float OnScreen(float worldY, float cameraY) => (CanvasHeight * 0.5f) - ((worldY - cameraY) * CanvasPerWorldUnit);
+    public static float OnScreen(float worldY, float cameraY) => (ScreenPlacement.CanvasHeight * 0.5f) - ((worldY - cameraY) * CanvasPerWorldUnit);
 }

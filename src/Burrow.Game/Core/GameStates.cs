@@ -1,6 +1,5 @@
 using Burrow.Engine;
 using Burrow.Game.Factory;
-using Burrow.Game.GoalPreview;
 using Burrow.Game.LevelFlow;
 using Burrow.Game.Persistence;
 using Burrow.Game.StaticData;

@@ -29,11 +29,12 @@ public class LevelRebuildKey : Behaviour
     public void Rebuild()
     {
         var files = ContentFiles.Default;
+        var edited = files.Reread();
         try
         {
-            GameContent.Check(files);
-            DigTemplates.Register(Runtime, files);
-            CameraRigTemplate.Register(Runtime, files);
+            GameContent.Check(edited);
+            DigTemplates.Register(Runtime, edited);
+            CameraRigTemplate.Register(Runtime, edited);
         }
         catch (ContentException e)
         {
@@ -41,6 +42,7 @@ public class LevelRebuildKey : Behaviour
             return;
         }
 
+        files.Adopt(edited);
         Log.Info("F5: the level is rebuilt from " + files.Root);
         _stateMachine.Enter<ReloadState>();
     }

@@ -3,7 +3,6 @@ using Burrow.Engine.Routines;
 using Burrow.Engine.Timing;
 using Burrow.Game.Audio;
 using Burrow.Game.Dig;
-using Burrow.Game.MergePhase;
 using Burrow.Game.Persistence;
 using Burrow.Game.StaticData;
 using Burrow.Game.UI;

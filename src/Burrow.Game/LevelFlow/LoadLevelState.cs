@@ -1,6 +1,5 @@
 using Burrow.Engine;
 using Burrow.Engine.Diagnostics;
-using Burrow.Game.GoalPreview;
 using Burrow.Game.Persistence;
 using Burrow.Game.Rewards;
 using Burrow.Game.StaticData;

@@ -1,6 +1,5 @@
 using Burrow.Engine;
 using Burrow.Game.Audio;
-using Burrow.Game.GoalPreview;
 using Burrow.Game.Persistence;
 using Burrow.Game.Rewards;
 using Burrow.Game.StaticData;

@@ -1,6 +1,5 @@
 using Burrow.Engine.UI;
 using Burrow.Game.Audio;
-using Burrow.Game.GoalPreview;
 using Burrow.Game.LevelFlow;
 using Burrow.Game.MergePhase;
 using Burrow.Game.Persistence;

@@ -1,5 +1,4 @@
 using Burrow.Engine;
-using Burrow.Game.GoalPreview;
 using Burrow.Game.Persistence;
 using Burrow.Game.StaticData;
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using Burrow.Engine.Scenes;
 using Burrow.Engine.Templates;
 
@@ -350,7 +351,7 @@ public sealed class ContentCheck
     /// <summary>An element hung from <paramref name="anchor"/> of the whole canvas ends at or above <paramref name="edge"/> (canvas units from the top).</summary>
     private static void RequireAbove(string file, string entry, System.Numerics.Vector2 anchor, System.Numerics.Vector2 at, System.Numerics.Vector2 size, float edge)
     {
-        var lower = ((1f - anchor.Y) * Board.MergeScreenFrame.CanvasHeight) - at.Y + (size.Y * 0.5f);
+        var lower = ((1f - anchor.Y) * ScreenPlacement.CanvasHeight) - at.Y + (size.Y * 0.5f);
         Require(lower <= edge, file, entry, $"reaches {lower:0} canvas units down, over the board, whose upper edge is at {edge:0} (Board.TopEdge of UI/MergeScreenLayout.json)");
     }
 
@@ -551,11 +552,15 @@ public sealed class ContentCheck
         Require(valid, file, entry, $"'{colour}' is not a colour of the form #RRGGBB or #RRGGBBAA");
     }
 
-    internal static void Require(bool condition, string file, string entry, string problem)
+    internal static void Require(
+        bool condition,
+        string file,
+        [InterpolatedStringHandlerArgument(nameof(condition))] ContentText entry,
+        [InterpolatedStringHandlerArgument(nameof(condition))] ContentText problem)
     {
         if (!condition)
         {
-            throw new ContentException(file, entry, problem);
+            throw new ContentException(file, entry.Text(), problem.Text());
         }
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Burrow.Engine.Storage;
@@ -10,6 +11,11 @@ namespace Burrow.Game.StaticData;
 /// name; comments and trailing commas are allowed, unknown members are errors (they are usually typing mistakes), and
 /// so are nulls where a member's type allows none and numbers out of all proportion (<see cref="ContentValues"/>).
 /// Every failure to read is a <see cref="ContentException"/>.
+/// <para>
+/// A file is parsed and checked once: the record is kept and handed to every later reader of the same path and type,
+/// so the records are shared and nobody changes one after reading it. <see cref="Reread"/> and <see cref="Adopt"/>
+/// take edited files in during a run.
+/// </para>
 /// </summary>
 public sealed class ContentFiles
 {
@@ -21,12 +27,16 @@ public sealed class ContentFiles
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+        TypeInfoResolver = new ContentRecordResolver(),
     };
 
     private static readonly Lazy<ContentFiles> Shipped = new(() => new ContentFiles(Path.Combine(AppContext.BaseDirectory, "Content", "Data")));
 
     // The content folder a launcher chose belongs to its run: the thread that set it and the tasks it starts.
     private static readonly AsyncLocal<ContentFiles?> Chosen = new();
+
+    // A record that failed to read is not kept: the next read meets the same fault and names it again.
+    private ConcurrentDictionary<(string AssetPath, Type Type), object> _records = new();
 
     public ContentFiles(string root) => Root = Path.GetFullPath(root);
 
@@ -47,8 +57,33 @@ public sealed class ContentFiles
 
     public bool Exists(string assetPath) => IsSafe(assetPath) && File.Exists(FullPath(assetPath));
 
-    /// <summary>The record in the file of <paramref name="assetPath"/>.</summary>
+    /// <summary>The record in the file of <paramref name="assetPath"/>, parsed on the first read of that path and type.</summary>
     public T Read<T>(string assetPath)
+        where T : class =>
+        (T)_records.GetOrAdd((assetPath, typeof(T)), static (key, files) => files.Parse<T>(key.AssetPath), this);
+
+    /// <summary>The asset paths and record types read so far.</summary>
+    internal ICollection<(string AssetPath, Type Type)> Kept => _records.Keys;
+
+    /// <summary>The same folder with none of this one's records: every file is read again from disk.</summary>
+    public ContentFiles Reread() => new(Root);
+
+    /// <summary>
+    /// From now on hands out the records <paramref name="reread"/> holds (and reads again every file it has not read
+    /// yet): a run takes in edited files once they passed the check on <paramref name="reread"/>, and keeps its own
+    /// records when they did not.
+    /// </summary>
+    public void Adopt(ContentFiles reread)
+    {
+        if (reread.Root != Root)
+        {
+            throw new ArgumentException($"{reread.Root} is another content folder than {Root}", nameof(reread));
+        }
+
+        _records = reread._records;
+    }
+
+    private T Parse<T>(string assetPath)
         where T : class
     {
         var file = FileName(assetPath);

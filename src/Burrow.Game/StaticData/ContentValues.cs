@@ -19,51 +19,65 @@ internal static class ContentValues
 
     private static readonly ConcurrentDictionary<FieldInfo, NullabilityInfo> Nullability = new();
 
-    /// <summary>The entry ("Styles.Card.Shadow", "Kinds[2]") and the problem of the first value that fails, or null.</summary>
-    public static (string Entry, string Problem)? FirstFault(object record) => InRecord(record, string.Empty, 0);
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> Fields = new();
 
-    private static (string, string)? InRecord(object record, string path, int depth)
+    private static readonly NullabilityInfoContext Annotations = new();
+
+    /// <summary>The entry ("Styles.Card.Shadow", "Kinds[2]") and the problem of the first value that fails, or null.</summary>
+    public static (string Entry, string Problem)? FirstFault(object record) => InRecord(record, 0);
+
+    // The walk names nothing until it meets a fault, and then names the way back to it: most records have none, and
+    // naming every value on the way down was most of what the check allocated.
+    private static (string Entry, string Problem)? InRecord(object record, int depth)
     {
         if (depth > MaxDepth)
         {
             return null;
         }
 
-        var fields = record.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance);
+        var fields = FieldsOf(record.GetType());
         for (var i = 0; i < fields.Length; i++)
         {
             var field = fields[i];
-            var name = path.Length == 0 ? field.Name : path + "." + field.Name;
-            var fault = InValue(field.GetValue(record), NullabilityOf(field), name, depth);
-            if (fault is not null)
+            if (InValue(field.GetValue(record), NullabilityOf(field), depth) is var (below, problem))
             {
-                return fault;
+                return (field.Name + below, problem);
             }
         }
 
         return null;
     }
 
-    private static (string, string)? InValue(object? value, NullabilityInfo nullability, string name, int depth)
+    /// <summary>The first fault in <paramref name="value"/>, its entry named from the value on ("" for the value itself).</summary>
+    private static (string Entry, string Problem)? InValue(object? value, NullabilityInfo nullability, int depth)
     {
         switch (value)
         {
             case null:
-                return nullability.ReadState == NullabilityState.NotNull ? (name, "is null") : null;
+                return nullability.ReadState == NullabilityState.NotNull ? (string.Empty, "is null") : null;
             case float number:
-                return Fits(number) ? null : (name, Describe(number));
+                return Fits(number) ? null : (string.Empty, Describe(number));
             case double number:
-                return Fits(number) ? null : (name, Describe(number));
+                return Fits(number) ? null : (string.Empty, Describe(number));
             case string or bool or int or long or Enum:
+                return null;
+            case float[] numbers:
+                for (var i = 0; i < numbers.Length; i++)
+                {
+                    if (!Fits(numbers[i]))
+                    {
+                        return (Item(i), Describe(numbers[i]));
+                    }
+                }
+
                 return null;
             case IDictionary table:
                 var entryNullability = nullability.GenericTypeArguments.Length == 2 ? nullability.GenericTypeArguments[1] : nullability;
                 foreach (DictionaryEntry entry in table)
                 {
-                    var fault = InValue(entry.Value, entryNullability, name + "." + entry.Key, depth + 1);
-                    if (fault is not null)
+                    if (InValue(entry.Value, entryNullability, depth + 1) is var (below, problem))
                     {
-                        return fault;
+                        return ("." + entry.Key + below, problem);
                     }
                 }
 
@@ -72,24 +86,37 @@ internal static class ContentValues
                 var itemNullability = nullability.ElementType ?? (nullability.GenericTypeArguments.Length == 1 ? nullability.GenericTypeArguments[0] : nullability);
                 for (var i = 0; i < list.Count; i++)
                 {
-                    var fault = InValue(list[i], itemNullability, name + "[" + i.ToString(CultureInfo.InvariantCulture) + "]", depth + 1);
-                    if (fault is not null)
+                    if (InValue(list[i], itemNullability, depth + 1) is var (below, problem))
                     {
-                        return fault;
+                        return (Item(i) + below, problem);
                     }
                 }
 
                 return null;
             default:
-                return value.GetType().Namespace?.StartsWith("Burrow.", StringComparison.Ordinal) == true ? InRecord(value, name, depth + 1) : null;
+                return value.GetType().Namespace?.StartsWith("Burrow.", StringComparison.Ordinal) == true && InRecord(value, depth + 1) is var (inside, fault)
+                    ? ("." + inside, fault)
+                    : null;
         }
     }
+
+    private static string Item(int index) => "[" + index.ToString(CultureInfo.InvariantCulture) + "]";
 
     private static bool Fits(double number) => double.IsFinite(number) && Math.Abs(number) <= MaxMagnitude;
 
     private static string Describe(double number) =>
         number.ToString(CultureInfo.InvariantCulture) + " is not a number from -1000000 to 1000000";
 
+    private static FieldInfo[] FieldsOf(Type type) =>
+        Fields.GetOrAdd(type, static t => t.GetFields(BindingFlags.Public | BindingFlags.Instance));
+
     private static NullabilityInfo NullabilityOf(FieldInfo field) =>
-        Nullability.GetOrAdd(field, static f => new NullabilityInfoContext().Create(f));
+        Nullability.GetOrAdd(field, static f =>
+        {
+            // One context for every field: it keeps what it read of each declaring type's annotations.
+            lock (Annotations)
+            {
+                return Annotations.Create(f);
+            }
+        });
 }

@@ -1,4 +1,3 @@
-using Burrow.Game.Board;
 
 namespace Burrow.Game.StaticData;
 
@@ -39,8 +38,8 @@ public class MergeScreenLayout
         Require(float.IsFinite(layout.MergeMenu.GoalMarkerLift), file, "MergeMenu.GoalMarkerLift", "must be a number");
         Require(layout.MergeMenu.DropHandTurn is >= -360f and <= 360f, file, "MergeMenu.DropHandTurn", "must be a number of degrees from -360 to 360");
         Require(layout.Board is not null, file, nameof(Board), "is null");
-        Require(layout.Board!.TopEdge is > 0f and < MergeScreenFrame.CanvasHeight, file, "Board.TopEdge", $"must be a height on the canvas, above 0 and below {MergeScreenFrame.CanvasHeight}");
-        Require(layout.Board.LowestShaftTop > layout.Board.TopEdge && layout.Board.LowestShaftTop < MergeScreenFrame.CanvasHeight, file, "Board.LowestShaftTop", "must be a height on the canvas below Board.TopEdge");
+        Require(layout.Board!.TopEdge is > 0f and < ScreenPlacement.CanvasHeight, file, "Board.TopEdge", $"must be a height on the canvas, above 0 and below {ScreenPlacement.CanvasHeight}");
+        Require(layout.Board.LowestShaftTop > layout.Board.TopEdge && layout.Board.LowestShaftTop < ScreenPlacement.CanvasHeight, file, "Board.LowestShaftTop", "must be a height on the canvas below Board.TopEdge");
         Require(layout.Overlays.FlyingCoinCount <= 100, file, "Overlays.FlyingCoinCount", "must be at most 100");
         return layout;
     }

@@ -8,6 +8,9 @@ namespace Burrow.Game.StaticData;
 /// </summary>
 public class ScreenPlacement
 {
+    /// <summary>The portrait canvas's height, in canvas units: the merge screen's frame and the checks of its placements work in it.</summary>
+    public const float CanvasHeight = 1920f;
+
     public float[] Anchor = [0f, 1f];
 
     public float[] At = [0f, 0f];

@@ -2,6 +2,7 @@ using System.Numerics;
 using Burrow.Engine.Objects;
 using Burrow.Engine.UI;
 using Burrow.Game.Board;
+using Burrow.Game.StaticData;
 
 namespace Burrow.Game.UI;
 
@@ -19,7 +20,7 @@ public sealed class OfferBand : Component
         for (var i = 0; i < _offers.Count; i++)
         {
             var (rect, anchor, at) = _offers[i];
-            var anchorFromTop = (1f - anchor.Y) * MergeScreenFrame.CanvasHeight;
+            var anchorFromTop = (1f - anchor.Y) * ScreenPlacement.CanvasHeight;
             rect.AnchoredPosition = new Vector2(at.X, anchorFromTop - bandMiddle + at.Y);
         }
     }

@@ -1,4 +1,5 @@
 using Burrow.Engine;
+using Burrow.Game;
 using Burrow.Game.Core;
 using Xunit.Abstractions;
 
@@ -15,7 +16,7 @@ public class NamespaceCycleTests(ITestOutputHelper output)
     /// signatures, as the game's data model has it, so its own declaration is the one thing left out. A caller that
     /// reads one of those members still uses the namespace of the type the member returns.
     /// </summary>
-    private const string FactoryInterface = "Burrow.Game.IGameFactory";
+    private static readonly string FactoryInterface = typeof(IGameFactory).FullName!;
 
     /// <summary>The engine's largest cycle when the game's was first measured; it may not grow.</summary>
     private const int LargestEngineCycle = 14;

@@ -126,6 +126,9 @@ public sealed class HostileContentTests(ITestOutputHelper output)
         var path = Path.Combine(folder, edit.File);
         var original = File.ReadAllBytes(path);
         edit.Apply(path);
+
+        // Each start is a process of its own: it reads the folder afresh, not the records of the start before.
+        ContentFiles.Default = new ContentFiles(folder);
         try
         {
             return run(edit);

@@ -185,7 +185,7 @@ public class BoardLayoutScenarioTests
     }
 
     /// <summary>A saved game past the tutorial on level <paramref name="entry"/> with a shovel in every cell.</summary>
-    private static Action<IStorage> FullBoardOn(int entry) => record =>
+    internal static Action<IStorage> FullBoardOn(int entry) => record =>
     {
         var cells = ContentFiles.Default.Read<GameConfig>(StaticDataService.GameDataPath).LevelConfigs[entry].CellCount;
         var board = FullBoard(cells);

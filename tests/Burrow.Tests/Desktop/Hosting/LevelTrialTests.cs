@@ -6,7 +6,6 @@ using Burrow.Engine.Storage;
 using Burrow.Game;
 using Burrow.Game.Content.Scenes;
 using Burrow.Game.Core;
-using Burrow.Game.Factory;
 using Burrow.Game.LevelFlow;
 using Burrow.Game.Platform;
 using Burrow.Game.StaticData;
@@ -98,11 +97,17 @@ public sealed class LevelTrialTests : IDisposable
         var layout = File.ReadAllText(file);
         var firstRow = ContentFiles.Default.Read<LevelLayout>("Levels/Level09/LevelElements").Rows[0];
         File.WriteAllText(file, layout.Replace(firstRow, "di di di di di", StringComparison.Ordinal));
+
+        // A table the level's scene reads as it loads, not through the templates F5 registers again.
+        var sign = Path.Combine(_content, "StaticData", "LevelData", "Billboard.json");
+        var signHeight = BillboardHeight();
+        File.WriteAllText(sign, File.ReadAllText(sign).Replace("[0, 8.2, 10]", "[0, 8.6, 10]", StringComparison.Ordinal));
         _host.PressKey(Key.F5);
         _host.Step(2);
         Assert.True(_host.RunUntil(() => ActiveState is MergeState, 600));
         Assert.All(Factory.LevelElements!.Cubes.Take(5), c => Assert.IsType<Burrow.Game.Dig.Cubes.CubeDiamond>(c));
         Assert.Equal([4, 4, 3, 0, 0], Factory.Grid!.Cells.Take(5).Select(c => c.CellContent?.ID ?? 0));
+        Assert.Equal(signHeight + 0.4f, BillboardHeight(), 3);
 
         File.WriteAllText(file, layout.Replace(firstRow, "di zz di di di", StringComparison.Ordinal));
         var elements = Factory.LevelElements;
@@ -133,6 +138,8 @@ public sealed class LevelTrialTests : IDisposable
     }
 
     private static IGameFactory Factory => AllServices.Container.Single<IGameFactory>();
+
+    private float BillboardHeight() => _host!.Runtime.Objects.Single(o => o.Name == "Billboard" && !o.IsDestroyed).Transform.Position.Y;
 
     private IExitableState? ActiveState => _host!.Runtime.FindObjectOfType<AppManager>(includeInactive: true)?.Game?.StateMachine.ActiveState;
 

@@ -1,6 +1,5 @@
 using Burrow.Game.Analytics;
 using Burrow.Game.LevelFlow;
-using Burrow.Game.Rewards;
 using Burrow.Game.Rewards.Ads;
 using Burrow.Tests.Game.Core;
 using Burrow.Tests.Scenarios;

@@ -119,6 +119,8 @@ public class ContentCheckTests
         { "StaticData/CellContentData/ShovelLooks", "Kinds[0].Parts[0].Size=null", "StaticData/CellContentData/ShovelLooks.json: Kinds[0].Parts[0].Size", "is null" },
         { "StaticData/CellContentData/ShovelLooks", "Levels[3].Badge=\"navy\"", "StaticData/CellContentData/ShovelLooks.json: Levels[3].Badge", "not a colour" },
         { "StaticData/LevelData/Billboard", "Size=null", "StaticData/LevelData/Billboard.json: Size", "is null" },
+        { "StaticData/LevelData/Billboard", "Size[1]=1e9", "StaticData/LevelData/Billboard.json: Size[1]", "1000000000 is not a number from -1000000 to 1000000" },
+        { "UI/Skin", "Styles.Card.Shadow.Offset[0]=-1e7", "UI/Skin.json: Styles.Card.Shadow.Offset[0]", "-10000000 is not a number from" },
         { "UI/ScreenLooks", "Styles=null", "UI/ScreenLooks.json: Styles", "is null" },
         { "UI/ScreenLooks", "Shade=\"dusk\"", "UI/ScreenLooks.json: Shade", "not a colour" },
         { "UI/GoalPreview", "AppearDuration=0", "UI/GoalPreview.json: AppearDuration", "above 0" },
