@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
-# Records a dig in the real window under Xvfb, at the window's own varying frame times, and replays it headless:
-# both runs must print the same record and report hashes, and leave byte-identical saved records.
+# Records a dig in the real window under Xvfb, at the window's own varying frame times, and replays it headless and
+# in the window: all three runs must print the same record and report hashes, and leave byte-identical saved records.
 # The saved game is the one the bot leaves after the first level; DROP is pressed now and then until a dig runs.
 # Usage: docs/replay-check.sh [FRAMES [COPY]]   (FRAMES default 2400, about 40 s of window; COPY keeps the window's replay)
 set -euo pipefail
@@ -28,5 +28,11 @@ hashes() { grep -o 'score [0-9]*, frames [0-9]*, record [0-9a-f]*, report [0-9a-
 [[ "$(hashes "$recorded")" == "$(hashes "$replayed")" ]] || { echo "the replay ended elsewhere than the window run" >&2; exit 1; }
 grep -q '"digs":\[{' <<<"$replayed" || { echo "the window run dug nothing" >&2; exit 1; }
 cmp "$work/window/settings.json" "$work/replayed/settings.json"
+mkdir "$work/watched"
+watched=$(xvfb-run -a -s "-screen 0 1280x1024x24 -noreset" dotnet run --no-build --project src/Burrow -- \
+    --replay "$work/window.replay" --data-dir "$work/watched" --frames "$((frames + 5))" 2>/dev/null | grep '^replay:')
+echo "$watched (in the window)"
+[[ "$(hashes "$recorded")" == "$(hashes "$watched")" ]] || { echo "the replay in the window ended elsewhere than the window run" >&2; exit 1; }
+cmp "$work/window/settings.json" "$work/watched/settings.json"
 [[ -n "$copy" ]] && cp "$work/window.replay" "$copy"
 echo "same record on disk; $(( $(date +%s) - start )) s"

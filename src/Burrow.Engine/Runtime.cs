@@ -14,10 +14,10 @@ namespace Burrow.Engine;
 
 /// <summary>
 /// One running engine: its objects, clock, scenes, templates, routines, input and systems.
-/// <see cref="Tick"/> runs one frame in this order: first runs of new behaviours; physics steps (each: every-step
-/// callbacks, then the fixed-step systems: the physics world and its trigger callbacks); the input systems; every-frame
-/// callbacks; after-update systems; routines; after-routine systems (tweens); late callbacks; after-late systems;
-/// end-of-frame routines; deferred destroys; scene-load steps. Drawing is the host's business after <see cref="Tick"/>.
+/// <see cref="Tick"/> runs one frame in this order: the frame observer (a replay's recorder or player); first runs of
+/// new behaviours; physics steps (each: every-step callbacks, then the fixed-step systems: the physics world and its
+/// trigger callbacks); the input systems; every-frame callbacks; after-update systems; routines; after-routine systems
+/// (tweens); late callbacks; after-late systems; end-of-frame routines; deferred destroys; scene-load steps. Drawing is the host's business after <see cref="Tick"/>.
 /// </summary>
 public sealed class Runtime
 {

@@ -1,5 +1,5 @@
-using Burrow.Hosting;
 using Burrow.Engine.Replays;
+using Burrow.Hosting;
 using Burrow.Launch;
 using Burrow.Replay;
 

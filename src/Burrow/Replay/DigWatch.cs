@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Text;
 using Burrow.Engine;
-using Burrow.Game;
 using Burrow.Game.Core;
 using Burrow.Game.Persistence;
 
@@ -39,7 +38,7 @@ public sealed class DigWatch
     {
         _app ??= runtime.FindObjectOfType<AppManager>(includeInactive: true);
         var state = _app?.Game?.StateMachine.ActiveState;
-        var storage = state is null ? null : AllServices.Container.Single<IStorage>();
+        var storage = state is null ? null : runtime.Slots.Get<IStorage>();
         if (_inDig && storage is not null)
         {
             _coins = Math.Max(_coins, DigCoins.Paid(storage));
@@ -79,7 +78,7 @@ public sealed class DigWatch
     {
         _app ??= runtime.FindObjectOfType<AppManager>(includeInactive: true);
         var state = _app?.Game?.StateMachine.ActiveState;
-        var storage = state is null ? null : AllServices.Container.Single<IStorage>();
+        var storage = state is null ? null : runtime.Slots.Get<IStorage>();
         var text = new StringBuilder();
         text.Append(CultureInfo.InvariantCulture, $"{{\"frames\":{frames},\"end\":\"{(endedByQuit ? "quit" : "cut")}\",\"state\":\"{state?.GetType().Name ?? "none"}\"");
         text.Append(CultureInfo.InvariantCulture, $",\"level\":{storage?.GetLevel() ?? 0},\"coins\":{storage?.GetSoft() ?? 0},\"score\":{Score},\"digs\":[");

@@ -24,6 +24,10 @@ public sealed class ReplayFile
     public const int MaxBodyBytes = 32 * 1024 * 1024;
 
     private const int HashBytes = 32;
+
+    // A century of clock corrections either way, and the run's own length, stay far inside the calendar.
+    private static readonly DateTime EarliestStart = new(1900, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+    private static readonly DateTime LatestStart = new(3000, 1, 1, 0, 0, 0, DateTimeKind.Utc);
     private static readonly byte[] Magic = "BURROWRP"u8.ToArray();
 
     public ReplayFile(ReplaySetup setup, byte[] startingRecord, byte[] frameStream, ReplayClaim claim)
@@ -163,7 +167,7 @@ public sealed class ReplayFile
             Seed = seed,
         };
         var ticks = cursor.ReadInt64();
-        if (ticks < DateTimeOffset.MinValue.UtcTicks || ticks > DateTimeOffset.MaxValue.UtcTicks - TimeSpan.TicksPerDay * 366 * 200)
+        if (ticks < EarliestStart.Ticks || ticks > LatestStart.Ticks)
         {
             throw new ReplayFormatException("the replay's start time is no time this game can play at");
         }

@@ -100,6 +100,6 @@ public sealed class ReplaySession
             Log.Warning($"replay: ended NOT as recorded (frames {_player.Played}/{claim.Frames}, score {_watch.Score}/{claim.Score}, record {recordHash}/{claim.RecordHash}, report {reportHash}/{claim.ReportHash})");
         }
 
-        return new ReplayOutcome(_player.Played, _watch.Score, record, recordHash, report, reportHash, matches);
+        return new ReplayOutcome(_player.Played, _watch.Score, _watch.Digs, record, recordHash, report, reportHash, matches);
     }
 }

@@ -104,11 +104,13 @@ public static class WindowRun
         while (!Raylib.WindowShouldClose() && !runtime.QuitRequested)
         {
             runtime.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+            // Before the focus: a move to the background saves, and its save reads the clock as a replay will.
+            runs.Clock?.Follow(TimeProvider.System.GetUtcNow());
             FocusWatch.Poll(runtime);
             pointer.Poll(runtime);
             keyboard.Poll(runtime);
             scripted.Poll(runtime, frame + 1);
-            runs.Clock?.Follow(TimeProvider.System.GetUtcNow());
             meter.TickStarting();
             runtime.Tick(options.FrameMilliseconds is { } ms ? ms / 1000f : MathF.Min(Raylib.GetFrameTime(), MaxFrameTime));
             meter.TickDone();

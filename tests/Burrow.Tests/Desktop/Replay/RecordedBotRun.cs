@@ -2,6 +2,7 @@ using Burrow.Autoplay;
 using Burrow.Engine.Hosting;
 using Burrow.Engine.Replays;
 using Burrow.Engine.Storage;
+using Burrow.Game.Persistence;
 using Burrow.Game.Platform.LocalAds;
 using Burrow.Hosting;
 using Burrow.Replay;
@@ -26,9 +27,17 @@ internal static class RecordedBotRun
         bool quit = true,
         int maxFrames = 40_000,
         Action<int, HeadlessHost, RecordedClock>? between = null,
-        ReplayKeeper? keeper = null)
+        ReplayKeeper? keeper = null,
+        Action<IStorage>? savedGame = null)
     {
         var store = new MemorySettingsStore();
+        if (savedGame is not null)
+        {
+            var record = new Storage(DataNames.GameName, SaveMode.Delayed, store, new FixedClock(Start));
+            savedGame(record);
+            record.Save();
+        }
+
         var host = new HeadlessHost(seed, frameTimes[0], width, height);
         host.Runtime.Settings = store;
         var recording = RunRecording.Begin(host.Runtime, store.ToUtf8, seed, false, false, LocalAdSettings.Default, new FixedClock(Start));
@@ -54,7 +63,7 @@ internal static class RecordedBotRun
     }
 
     /// <summary>A wall clock standing at one moment, in a zone one hour east of UTC.</summary>
-    private sealed class FixedClock(DateTimeOffset now) : TimeProvider
+    public sealed class FixedClock(DateTimeOffset now) : TimeProvider
     {
         private static readonly TimeZoneInfo Zone = TimeZoneInfo.CreateCustomTimeZone("test", TimeSpan.FromHours(1), "test", "test");
 

@@ -8,6 +8,7 @@ using Burrow.Replay;
 namespace Burrow.Tests.Desktop.Replay;
 
 /// <summary>Recording a frame, with its input, and playing one back allocate nothing once the run is under way.</summary>
+[Collection(QuietProcess.Name)]
 public sealed class RecordingAllocationTests
 {
     [Fact]

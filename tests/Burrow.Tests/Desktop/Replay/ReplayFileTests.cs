@@ -59,6 +59,7 @@ public sealed class ReplayFileTests
         { "more frames claimed than the stream holds", () => WithStream(Small.FrameStream, Small.Claim.Frames + 1) },
         { "fewer frames claimed than the stream holds", () => WithStream(Small.FrameStream, Small.Claim.Frames - 1) },
         { "a starting record that is no settings file", () => new ReplayFile(Small.Setup, "{\"Ints\": 3}"u8.ToArray(), Small.FrameStream, Small.Claim) },
+        { "a start in the year 1", () => WithSetup(Small.Setup with { StartUtc = DateTimeOffset.MinValue }) },
         { "a screen too wide", () => WithSetup(Small.Setup with { Width = 100_000 }) },
         { "an advertisement failure chance of 2", () => WithSetup(Small.Setup with { Ads = new LocalAdSettings { FailLoad = 2 } }) },
         { "a language of a kilobyte", () => WithSetup(Small.Setup with { Language = new string('x', 1024) }) },

@@ -1,5 +1,7 @@
 using Burrow.Engine.Hosting;
 using Burrow.Engine.Replays;
+using Burrow.Game.Persistence;
+using Burrow.Hosting;
 using Burrow.Replay;
 
 namespace Burrow.Tests.Desktop.Replay;
@@ -41,6 +43,29 @@ public sealed class ReplayRoundTripTests
         Assert.Equal(replay.Claim.ReportHash, outcome.ReportHash);
         Assert.True(outcome.Score > 0, run + ": the digs earned nothing: " + outcome.Report);
         Assert.Contains("\"won\":true", outcome.Report, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_start_hours_after_the_last_collection_opens_the_offline_reward_and_replays_on_any_later_day()
+    {
+        var offlineShown = false;
+        var (replay, store) = RecordedBotRun.Play(
+            seed: 3,
+            levels: 1,
+            [1f / 60f],
+            between: (_, host, _) => offlineShown |= GameSession.ActiveStateName(host.Runtime) == "OfflineRewardState",
+            savedGame: record =>
+            {
+                record.SetInt(DataNames.IsTutorialComplete, 1);
+                record.SetLevel(2);
+                record.SetLastRewardTakingTime(new RecordedBotRun.FixedClock(RecordedBotRun.Start).GetLocalNow().DateTime.AddHours(-7));
+            });
+        Assert.True(offlineShown, "the offline reward did not open");
+
+        var outcome = ReplayRunner.Run(replay.ToBytes());
+
+        Assert.True(outcome.MatchesClaim, outcome.Report);
+        Assert.Equal(store.ToUtf8(), outcome.FinalRecord);
     }
 
     [Fact]
