@@ -20,6 +20,9 @@ public static class LeaderboardApp
             builder.WebHost.UseUrls(DefaultUrl);
         }
 
+        // A line per request would cost more than the boards' reads; the service's own lines and every warning stay.
+        builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
+
         // A body past the replay bound is cut off by the server itself, whatever an endpoint does with it.
         builder.WebHost.ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = LeaderboardSettings.MaxReplayBytes + 1);
         var services = builder.Services;

@@ -19,6 +19,20 @@ internal static class ChallengeReplays
     public static ReplayFile Of(string day, int wait = 30, int linger = 0) =>
         Recorded.GetOrAdd((day, wait, linger), key => new Lazy<ReplayFile>(() => Record(key.Day, key.Wait, key.Linger))).Value;
 
+    /// <summary>The day's dig whose clock is set a day ahead during the goal preview, as a machine's clock can jump.</summary>
+    public static ReplayFile WithClockJump(string day) =>
+        ChallengeRecorder.Record(
+            DailyChallenge.For(DateOnly.ParseExact(day, ChallengeDay.Format, CultureInfo.InvariantCulture), ContentFiles.Default),
+            30,
+            new StoppedClock(LeaderboardHost.Now),
+            beforeFrame: (frame, recording) =>
+            {
+                if (frame == 60)
+                {
+                    recording.Clock.CorrectionMilliseconds += (long)TimeSpan.FromDays(1).TotalMilliseconds;
+                }
+            });
+
     private static ReplayFile Record(string day, int wait, int linger)
     {
         var challenge = DailyChallenge.For(DateOnly.ParseExact(day, ChallengeDay.Format, CultureInfo.InvariantCulture), ContentFiles.Default);

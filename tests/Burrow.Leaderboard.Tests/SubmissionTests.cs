@@ -76,6 +76,9 @@ public sealed class SubmissionTests
             ("brings its own coins", 422, "starts with 500 coins"),
             ("brings its own shovels", 422, "board differs at cell 9"),
             ("developer tools on", 422, "developer tools"),
+            ("a level trial", 422, "as a level trial"),
+            ("offline shovels waiting", 422, "offline shovels waiting"),
+            ("a clock set a day ahead", 422, "clock is set 86400 s off"),
             ("over the frame cap", 422, "at most 100 are played"),
             ("past the deadline", 422, "took longer than"),
         };
@@ -141,6 +144,12 @@ public sealed class SubmissionTests
                 return With(honest, record: Edited(honest.StartingRecord, r => r.SetSoft(500)));
             case "brings its own shovels":
                 return With(honest, record: Edited(honest.StartingRecord, r => r.SetInt(Burrow.Game.Board.Grid.CellKey(9), 16)));
+            case "offline shovels waiting":
+                return With(honest, record: Edited(honest.StartingRecord, r => r.SetLastRewardTakingTime(new DateTime(2026, 12, 1))));
+            case "a clock set a day ahead":
+                return ChallengeReplays.WithClockJump(Today).ToBytes();
+            case "a level trial":
+                return With(honest, setup: honest.Setup with { LevelTrial = true });
             case "developer tools on":
                 return With(honest, setup: honest.Setup with { DeveloperTools = true });
             default:

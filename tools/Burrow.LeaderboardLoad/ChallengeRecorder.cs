@@ -25,14 +25,15 @@ public static class ChallengeRecorder
     /// <param name="wait">Frames between the merge screen's opening and the press on DROP.</param>
     /// <param name="clock">The wall clock the recorded run starts at.</param>
     /// <param name="linger">Frames the run goes on after the dig's verdict before the game is closed.</param>
-    public static ReplayFile Record(DailyChallenge challenge, int wait, TimeProvider clock, int linger = 0)
+    /// <param name="beforeFrame">Called with each frame's number (from 1) and the recording before the frame runs, for what a window does between frames.</param>
+    public static ReplayFile Record(DailyChallenge challenge, int wait, TimeProvider clock, int linger = 0, Action<int, RunRecording>? beforeFrame = null)
     {
         var (x, y) = ButtonPoint(challenge, "DROP");
         var store = LevelTrial.Store(challenge.LevelEntry, challenge.Board);
         var host = new HeadlessHost(challenge.Seed, 1f / 60f, Width, Height);
         host.Runtime.Settings = store;
-        var recording = RunRecording.Begin(host.Runtime, store.ToUtf8, challenge.Seed, false, true, LocalAdSettings.Default, clock);
-        GameSession.StartGame(host.Runtime, false, "en", LocalAdSettings.Default with { Seed = challenge.Seed }, true);
+        var recording = RunRecording.Begin(host.Runtime, store.ToUtf8, challenge.Seed, false, false, LocalAdSettings.Default, clock);
+        GameSession.StartGame(host.Runtime, false, "en", LocalAdSettings.Default with { Seed = challenge.Seed }, false);
         ScriptFeed? press = null;
         for (var frame = 1; frame < MaxFrames && recording.Watch.Digs.Count == 0; frame++)
         {
@@ -41,6 +42,7 @@ public static class ChallengeRecorder
                 press = new ScriptFeed(InputScript.Parse([$"{frame + wait} down {x} {y}", $"{frame + wait + 2} up {x} {y}"], "the press on DROP"));
             }
 
+            beforeFrame?.Invoke(frame, recording);
             press?.Poll(host.Runtime, frame);
             host.Step();
             recording.AfterFrame();

@@ -1,3 +1,4 @@
+using Burrow.Engine.Replays;
 using Burrow.Engine.Storage;
 using Burrow.Game.Board;
 using Burrow.Game.Challenges;
@@ -10,12 +11,15 @@ using SavedRecord = Burrow.Game.Persistence.Storage;
 namespace Burrow.Leaderboard.Verification;
 
 /// <summary>
-/// Whether a replay starts where a day's challenge starts: its seed, and a starting record on the challenge's level
-/// entry and board with what a level trial of them holds (coins, shop level, best shovel), so that no replay brings
-/// its own coins or shovels to the day's dig.
+/// Whether a replay starts where a day's challenge starts: its seed, no developer keys, and a starting record on the
+/// challenge's level entry and board with what a level trial of them holds (coins, shop level, best shovel), so that
+/// no replay brings its own coins or shovels to the day's dig.
 /// </summary>
 public static class ChallengeStart
 {
+    /// <summary>How far a challenge's clock may be set off its frames in all: a few stalls of the window.</summary>
+    public static readonly TimeSpan ClockTolerance = TimeSpan.FromMinutes(1);
+
     private static readonly string[] Held =
     [
         DataNames.PurchasedShovelsNumber, DataNames.CurrentShovelLevel, DataNames.MaxMergedShovelLevel, DataNames.DigCoins,
@@ -33,6 +37,12 @@ public static class ChallengeStart
         if (replay.Setup.DeveloperTools)
         {
             return "the replay was played with the developer tools on";
+        }
+
+        if (replay.Setup.LevelTrial)
+        {
+            // A trial's F5 rebuilds the level mid-dig: a dig gone wrong could be dug again within one replay.
+            return "the replay was played as a level trial, whose rebuild key restarts a dig";
         }
 
         var played = Record(ReplayRunner.StartingStore(replay));
@@ -63,7 +73,39 @@ public static class ChallengeStart
             }
         }
 
-        return null;
+        // Shovels accrue with time away and with the piggy bank's hours: a challenge's run starts with nothing
+        // accrued, and its clock runs with its frames but for the window's small catch-ups.
+        var runStart = replay.Setup.StartUtc.ToOffset(replay.Setup.LocalOffset).DateTime;
+        if (played.GetLastRewardTakingTime() < runStart - ClockTolerance)
+        {
+            return "the replay starts with offline shovels waiting; a challenge starts with none";
+        }
+
+        var jumps = ClockCorrections(replay);
+        return jumps > ClockTolerance
+            ? $"the replay's clock is set {jumps.TotalSeconds:0} s off its frames; a challenge's clock runs with them"
+            : null;
+    }
+
+    /// <summary>The clock corrections a replay's frames carry, added up whatever their sign.</summary>
+    private static TimeSpan ClockCorrections(ReplayFile replay)
+    {
+        var reader = new FrameStreamReader(new ReplayCursor(replay.FrameStream));
+        var total = 0L;
+        for (var frame = 0; frame < replay.Claim.Frames; frame++)
+        {
+            reader.ReadFrameTime();
+            var events = reader.ReadEventCount();
+            for (var i = 0; i < events; i++)
+            {
+                if (reader.ReadEvent() is { Kind: ReplayEventKind.Clock } correction)
+                {
+                    total += Math.Abs(correction.Milliseconds);
+                }
+            }
+        }
+
+        return TimeSpan.FromMilliseconds(total);
     }
 
     private static readonly Lazy<int> LargestBoard = new(() =>
