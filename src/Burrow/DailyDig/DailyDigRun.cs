@@ -13,7 +13,8 @@ namespace Burrow.DailyDig;
 /// <summary>
 /// One daily dig: the day's challenge (<see cref="DailyChallenge"/>) started in a fresh runtime made with its seed, on
 /// a scratch record in memory holding its level entry and board as a level trial of them does, so that the saved
-/// progress is neither read nor written; recorded from its first frame. When its first dig reaches its verdict, the
+/// progress is neither read nor written, but without a trial's rebuild key (which would let a dig be dug again);
+/// recorded from its first frame. When its first dig reaches its verdict, the
 /// score (the coins it earned, frames breaking ties) is kept on the local board, the replay of the run up to that
 /// frame is sent to the service when there is one (off the frame loop), and the panel opens as its result screen.
 /// </summary>
@@ -59,7 +60,7 @@ public sealed class DailyDigRun
         var runtime = newRuntime(challenge.Seed);
         runtime.Errors = errors;
         runtime.Settings = store;
-        var recording = RunRecording.Begin(runtime, store.ToUtf8, challenge.Seed, developerTools: false, levelTrial: true, ads);
+        var recording = RunRecording.Begin(runtime, store.ToUtf8, challenge.Seed, developerTools: false, levelTrial: false, ads);
         var run = new DailyDigRun(challenge, runtime, store, recording, leaderboard);
         var link = DailyDigLink.Of(runtime);
         link.Feed = leaderboard.Feed;
@@ -67,7 +68,7 @@ public sealed class DailyDigRun
         link.Day = day;
         link.InDailyDig = true;
         Log.Info($"daily dig of {ChallengeDay.Text(day)}: level entry {challenge.LevelEntry}, board {string.Join(",", challenge.Board)}, seed {challenge.Seed}");
-        GameSession.StartGame(runtime, developerTools: false, language, ads with { Seed = challenge.Seed }, levelTrial: true);
+        GameSession.StartGame(runtime, developerTools: false, language, ads with { Seed = challenge.Seed }, levelTrial: false);
         return run;
     }
 

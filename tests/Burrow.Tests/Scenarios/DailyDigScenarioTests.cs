@@ -125,7 +125,7 @@ public class DailyDigScenarioTests
         Assert.Contains(service.Asked, a => a == "POST /challenges/2027-01-02/scores?name=Badger");
         var replay = ReplayFile.Read(sent);
         Assert.Equal(DailyChallenge.For(new DateOnly(2027, 1, 2), ContentFiles.Default).Seed, replay.Setup.Seed);
-        Assert.True(replay.Setup.LevelTrial && !replay.Setup.DeveloperTools);
+        Assert.False(replay.Setup.LevelTrial || replay.Setup.DeveloperTools, "a daily dig plays with a rebuild or developer key");
         var played = ReplayRunner.Run(sent);
         Assert.True(played.MatchesClaim, played.Report);
         Assert.Equal(game.Link.Outcome!.Result.Score, played.Score);

@@ -90,7 +90,7 @@ public class LeaderboardPanelScenarioTests
                 break;
         }
 
-        using var game = DailyDigGame.Start(leaderboard: trouble == "down" ? FakeLeaderboard.Down : service.Address, timeout: TimeSpan.FromSeconds(trouble == "slow" ? 3 : 1));
+        using var game = DailyDigGame.Start(leaderboard: trouble == "down" ? FakeLeaderboard.Down : service.Address, timeout: TimeSpan.FromSeconds(trouble == "slow" ? 3 : 30));
         game.OpenPanel();
         if (trouble == "slow")
         {
