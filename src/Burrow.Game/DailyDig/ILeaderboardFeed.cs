@@ -6,8 +6,11 @@ namespace Burrow.Game.DailyDig;
 /// </summary>
 public interface ILeaderboardFeed
 {
-    /// <summary>The phrase key of the line that says where the rows come from while the panel waits or shows them.</summary>
+    /// <summary>The phrase key of the line over the list while the panel waits for the rows.</summary>
     string SourceLine { get; }
+
+    /// <summary>The phrase key of the line over the rows once they came: where they come from.</summary>
+    string BoardLine { get; }
 
     /// <summary>Asks for the board of <paramref name="day"/>; marks the rows named <paramref name="player"/>.</summary>
     void Request(DateOnly day, string player);

@@ -38,6 +38,8 @@ public sealed class LeaderboardClient : ILeaderboardFeed, IDisposable
 
     public string SourceLine => LeaderboardPhrases.Waiting;
 
+    public string BoardLine => LeaderboardPhrases.Service;
+
     /// <summary>Reads a --leaderboard address: an absolute http or https address; null when it is none.</summary>
     public static Uri? ParseAddress(string? text) =>
         Uri.TryCreate(text, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps) && uri.Query.Length == 0

@@ -30,6 +30,8 @@ public sealed class LocalDailyBoard : ILeaderboardFeed
 
     public string SourceLine => LeaderboardPhrases.Local;
 
+    public string BoardLine => LeaderboardPhrases.Local;
+
     /// <summary>Every result kept, oldest first.</summary>
     public IReadOnlyList<DailyResult> Results => _results ??= Load();
 

@@ -131,10 +131,13 @@ public class DailyDigScenarioTests
         Assert.Equal(game.Link.Outcome!.Result.Score, played.Score);
     }
 
-    [Fact]
-    public void ARefusedSubmissionSaysSoOnTheRankLine()
+    [Theory]
+    [InlineData(422, """{"error":"the replay is not of the challenge"}""")]
+    [InlineData(201, """{"rank":"first"}""")]
+    [InlineData(201, "<html>")]
+    public void ARefusedOrUnreadablePlacingSaysSoOnTheRankLine(int status, string body)
     {
-        using var service = new FakeLeaderboard { Placing = (422, """{"error":"the replay is not of the challenge"}""") };
+        using var service = new FakeLeaderboard { Placing = (status, body) };
         using var game = DailyDigGame.Start(leaderboard: service.Address);
         game.StartDailyFromThePanel();
         game.Drop();

@@ -97,7 +97,7 @@ public class LeaderboardView : Behaviour
                 outcome.RankLine = answer.Problem switch
                 {
                     null => outcome.RankLine,
-                    LeaderboardPhrases.RankRefused => LeaderboardPhrases.RankRefused,
+                    LeaderboardPhrases.RankRefused or LeaderboardPhrases.Refused => LeaderboardPhrases.RankRefused,
                     _ => LeaderboardPhrases.RankDown,
                 };
                 _result?.Show(outcome);
@@ -120,7 +120,7 @@ public class LeaderboardView : Behaviour
             return;
         }
 
-        _status?.SetKey(_feed is LocalDailyBoard ? LeaderboardPhrases.Local : LeaderboardPhrases.Service);
+        _status?.SetKey(_feed.BoardLine);
         _emptyState?.SetActive(answer.Rows.Count == 0);
         for (var i = 0; i < answer.Rows.Count; i++)
         {
