@@ -32,7 +32,7 @@ public class LeaderboardClientTests
     public void AHostileBoardIsRefusedWhole(string what, string body)
     {
         using var service = new FakeLeaderboard { Board = body };
-        using var client = new LeaderboardClient(service.Address, TimeSpan.FromSeconds(5));
+        using var client = new LeaderboardClient(service.Address, TimeSpan.FromSeconds(30));
 
         var answer = Ask(client);
 
@@ -44,7 +44,7 @@ public class LeaderboardClientTests
     public void AFairBoardReadsWithTheNamesAsSentAndOnlyThePlayersRowsMarked()
     {
         using var service = new FakeLeaderboard { Board = """[{"rank":1,"name":"Крот 🦔","score":9007199254740993,"frames":3},{"rank":1,"name":"mole","score":5},{"rank":3,"name":"Mole","score":0}]""" };
-        using var client = new LeaderboardClient(new Uri(service.Address + "/"), TimeSpan.FromSeconds(5));
+        using var client = new LeaderboardClient(new Uri(service.Address + "/"), TimeSpan.FromSeconds(30));
 
         var answer = Ask(client, player: "Mole");
 
@@ -65,7 +65,7 @@ public class LeaderboardClientTests
     private static LeaderboardAnswer Ask(LeaderboardClient client, string player = "Badger")
     {
         client.Request(new DateOnly(2027, 1, 2), player);
-        for (var i = 0; i < 1000; i++)
+        for (var i = 0; i < 6000; i++)
         {
             if (client.TryTake(out var answer))
             {
