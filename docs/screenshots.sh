@@ -33,7 +33,7 @@ JSON
 }
 
 # shot NAME FRAMES [DATA_DIR] [INPUT_FILE] [more options]: one picture of the game; with --scene NAME among the
-# options, of that developer scene (tools/Burrow.Scenes).
+# options, of that developer scene (tools/Burrow.Scenes); on a 1280x1024 screen, or the size in $screen.
 shot() {
     local name=$1 frames=$2 dir=${3:-$work/$1} input=${4:-}
     shift 4 || shift $#
@@ -41,7 +41,7 @@ shot() {
     [[ -n "$input" ]] && args+=(--input "$input")
     local project=src/Burrow
     [[ " $* " == *" --scene "* ]] && project=tools/Burrow.Scenes
-    xvfb-run -a -s "-screen 0 1280x1024x24 -noreset" dotnet run --no-build --project "$project" -- "${args[@]}" "$@" >/dev/null
+    xvfb-run -a -s "-screen 0 ${screen:-1280x1024}x24 -noreset" dotnet run --no-build --project "$project" -- "${args[@]}" "$@" >/dev/null
     echo "$out/$name.png"
 }
 
@@ -137,7 +137,7 @@ if want coin-shower; then
 fi
 if want leaderboard; then
     save "$work/leaderboard" 3 500 "1 1 2 0 3 0 2 4 0 0"
-    steps leaderboard "380 down 417 152" "381 up 417 152"
+    steps leaderboard "380 down 404 152" "381 up 404 152"
     shot 16-leaderboard 420 "$work/leaderboard" "$work/leaderboard.input"
 fi
 # A three-row board (level entry 7): at 540x960 with the gift and the offers in the sky band under it, the first
@@ -160,6 +160,28 @@ if want bottom-row; then
     steps bottom "400 down 175 448" "404 move 178 452"
     shot 26-bottom-row-held 406 "$work/bottom" "$work/bottom.input"
 fi
+if want full-screen; then
+    # Full screen remembered in the settings file: the window fills a 1920x1080 screen, the game letterboxed in it.
+    save "$work/full" 3 500 "1 1 2 0 3 0 2 4 0 0"
+    printf '{"Version": 1, "Window": {"Width": 540, "Height": 960, "Monitor": 0, "FullScreen": true}}' >"$work/full/preferences.json"
+    screen=1920x1080 shot 27-full-screen 400 "$work/full"
+fi
+if want settings; then
+    # Esc opens the settings; Enter and the arrows then act on their rows.
+    save "$work/settings" 3 500 "1 1 2 0 3 0 2 4 0 0"
+    steps settings "380 key Escape"
+    shot 28-settings 400 "$work/settings" "$work/settings.input"
+fi
+if want settings-russian; then
+    save "$work/settings-ru" 3 500 "1 1 2 0 3 0 2 4 0 0"
+    steps settings-ru "380 key Escape" "384 key Down" "386 key Down"
+    shot 29-settings-russian 400 "$work/settings-ru" "$work/settings-ru.input" --lang ru
+fi
+if want focus-ring; then
+    save "$work/focus" 3 500 "1 1 2 0 3 0 2 4 0 0"
+    steps focus "380 key Right" "384 key Enter" "388 key Right"
+    shot 30-focus-ring 400 "$work/focus" "$work/focus.input"
+fi
 
 # name DIR NAME: the player's name setting, under which the boards show the player's rows and digs.
 name() { sed -i "s/\"Strings\": { /\"Strings\": { \"PlayerName\": \"$2\", /" "$1/settings.json"; }
@@ -173,7 +195,7 @@ if want leaderboard-local; then
 JSON
     name "$work/local" Mole
     steps local "380 down 417 152" "381 up 417 152"
-    shot 27-leaderboard-local 420 "$work/local" "$work/local.input"
+    shot 31-leaderboard-local 420 "$work/local" "$work/local.input"
 fi
 
 # The real leaderboard service on the loopback address, fed by today's daily dig played headless by three diggers
@@ -209,12 +231,12 @@ if want leaderboard-service || want daily-result; then
         save "$work/service" 3 500 "1 1 2 0 3 0 2 4 0 0"
         name "$work/service" Vole
         steps service "380 down 417 152" "381 up 417 152"
-        shot 28-leaderboard-service 440 "$work/service" "$work/service.input" --leaderboard "$url"
+        shot 32-leaderboard-service 440 "$work/service" "$work/service.input" --leaderboard "$url"
     fi
     if want daily-result; then
         save "$work/result" 3 500 "1 1 2 0 3 0 2 4 0 0"
         name "$work/result" Badger
         steps result "200 down $drop" "202 up $drop"
-        shot 29-daily-result 560 "$work/result" "$work/result.input" --daily --leaderboard "$url"
+        shot 33-daily-result 560 "$work/result" "$work/result.input" --daily --leaderboard "$url"
     fi
 fi

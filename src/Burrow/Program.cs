@@ -24,6 +24,12 @@ public static class Program
             return GameLaunch.RefuseCommandLine(stderr, LaunchOptionsParser.Usage, e.Message);
         }
 
+        if (options.ShowVersion)
+        {
+            stdout.WriteLine(BuildVersion.Line);
+            return 0;
+        }
+
         if (options.ShowHelp)
         {
             stdout.Write(LaunchOptionsParser.Usage);

@@ -4,6 +4,7 @@ using Burrow.Engine.Input;
 using Burrow.Engine.UI;
 using Burrow.Game;
 using Burrow.Game.Board;
+using Burrow.Game.Settings;
 using Burrow.Game.StaticData;
 using Burrow.Game.UI;
 using Burrow.Game.UI.Leaderboard;
@@ -336,7 +337,7 @@ internal sealed class Autoplayer
     /// <summary>
     /// The button to press on a screen other than the merge board: the one that takes a reward (through an
     /// advertisement first), else the one that goes on. Buttons of the merge board and the heads-up display's switches
-    /// (music, game speed, the leaderboard's star) are not menu choices, nor is skipping a level.
+    /// (music, game speed, the leaderboard's star, the settings' gear) are not menu choices, nor is skipping a level.
     /// </summary>
     private (string Id, Vector2 Point)? MenuButton()
     {
@@ -346,7 +347,7 @@ internal sealed class Autoplayer
         for (var i = 0; i < buttons.Count; i++)
         {
             var id = buttons[i].Id;
-            if (id is UiRootBuilder.BuyId or UiRootBuilder.DropId or UiRootBuilder.MusicId or UiRootBuilder.SpeedId or LeaderboardBuilder.OpenId)
+            if (id is UiRootBuilder.BuyId or UiRootBuilder.DropId or UiRootBuilder.MusicId or UiRootBuilder.SpeedId or LeaderboardBuilder.OpenId or SettingsBuilder.OpenId)
             {
                 continue;
             }

@@ -1,5 +1,6 @@
 using Burrow.Game.Platform.LocalAds;
 using Burrow.Game.UI;
+using Burrow.Game.Settings;
 using Burrow.Game.UI.Leaderboard;
 
 namespace Burrow.Autoplay;
@@ -31,6 +32,7 @@ internal static class ButtonRanks
         [LevelCompleteMenuBuilder.NextId] = GoOn,
         [FailVerdictBuilder.TryAgainId] = GoOn,
         [LeaderboardBuilder.CloseId] = Close,
+        [SettingsBuilder.CloseId] = Close,
         [AdOverlayBuilder.CloseId] = Close,
         [RewardScreensBuilder.ShovelRewardBackId] = Back,
     };

@@ -18,8 +18,17 @@ public sealed class ApplicationFocus
 
     public bool InBackground { get; private set; }
 
+    /// <summary>
+    /// Whether a window that only lost the focus (still shown, another window in front) counts as in the background;
+    /// a minimised window always does. The game's settings decide it.
+    /// </summary>
+    public bool PausesOnFocusLoss { get; set; } = true;
+
     /// <summary>Raised with true when the application moved to the background, false when it came back.</summary>
     public event Action<bool>? InBackgroundChanged;
+
+    /// <summary>What a window host sees between frames: its window minimised, and whether it has the focus.</summary>
+    public void ReportWindow(bool minimised, bool focused) => SetInBackground(minimised || (!focused && PausesOnFocusLoss));
 
     public void SetInBackground(bool inBackground)
     {

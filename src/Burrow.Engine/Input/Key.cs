@@ -13,4 +13,10 @@ public enum Key
 
     /// <summary>Function key 5, beyond the ASCII range.</summary>
     F5 = 0x105,
+
+    /// <summary>The arrow keys, beyond the ASCII range.</summary>
+    Up = 0x110,
+    Down,
+    Left,
+    Right,
 }

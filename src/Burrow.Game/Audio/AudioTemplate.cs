@@ -29,6 +29,7 @@ public static class AudioTemplate
         go.AddComponent<AudioObject>().Bind(source);
         var effectSource = go.CreateChild("Effects").AddComponent<AudioSource>();
         GameSounds.Of(runtime).Author(new GameSounds.Authoring { Runtime = runtime, Music = source, Effects = effectSource, Table = effects });
+        AudioVolumes.Of(runtime).Bind(source, effectSource);
         return go;
     }
 }

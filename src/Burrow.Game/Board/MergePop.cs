@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Burrow.Engine.Objects;
 using Burrow.Engine.Rendering;
+using Burrow.Game.Settings;
 
 namespace Burrow.Game.Board;
 
@@ -67,10 +68,14 @@ public sealed class MergePop : Behaviour
         var look = _look!;
         IsPlaying = true;
         Show(true);
+        // Reduced motion: a shorter pop, without its flash.
+        var settings = SettingsService.Of(Runtime);
+        var duration = look.Duration * settings.PopScale;
+        look.Flash.Transform.Parent?.GameObject.SetActive(!settings.Current.ReducedMotion);
         var t = 0f;
-        while (t < look.Duration)
+        while (t < duration)
         {
-            Apply(look, t / look.Duration);
+            Apply(look, t / duration);
             yield return null;
             t += Runtime.Clock.DeltaTime;
         }

@@ -190,6 +190,88 @@ public sealed partial class MergebleObject : CellContent, IPointerDownHandler, I
             return;
         }
 
+        Land(parent, target);
+        EndRelease();
+    }
+
+    /// <summary>
+    /// Picks the shovel up by the keys, as a press does: it lifts, and its level's shovels are outlined, until
+    /// <see cref="PutDownByKeys"/> lands it. False when the board does not let it be picked up now.
+    /// </summary>
+    public bool PickUpByKeys()
+    {
+        if (!_isInteractable || _isPressed || ParentCell is null)
+        {
+            return false;
+        }
+
+        _moveTween.Kill();
+        _isPressed = true;
+        Highlighting?.Invoke(ID, true);
+        SetModelLifted(true);
+        if (_model is not null)
+        {
+            _model.LocalPosition = new Vector3(0f, _feedback?.DragLift ?? 0f, 0f);
+        }
+
+        return true;
+    }
+
+    /// <summary>Carries the shovel picked up by the keys over <paramref name="cell"/>, lifted as under a finger, lighting the cell it would land in.</summary>
+    public void CarryByKeys(GridCell cell)
+    {
+        if (!_isInteractable || !_isPressed)
+        {
+            return;
+        }
+
+        _moveTween.Kill();
+        _moveTween = Transform.DOMove(PlaceIn(cell) + new Vector3(0f, 0f, GrabZOffset), timeMove).SetLink(this);
+    }
+
+    /// <summary>
+    /// Lands the shovel picked up by the keys on <paramref name="target"/> as a release over it would: a merge with a
+    /// shovel of its level, a swap with another piece, a move to an empty cell, back home on its own cell.
+    /// </summary>
+    public void PutDownByKeys(GridCell target)
+    {
+        if (!_isInteractable || !_isPressed)
+        {
+            return;
+        }
+
+        _isPressed = false;
+        SetModelLifted(false);
+        var parent = ParentCell;
+        LetGoOfFinger();
+        if (parent is not null)
+        {
+            Land(parent, target == parent ? null : target);
+        }
+
+        EndRelease();
+    }
+
+    /// <summary>Sells the shovel as a release over the sell area does; false when the board does not let it go now.</summary>
+    public bool SellByKeys()
+    {
+        if (!_isInteractable || ParentCell is not { } parent)
+        {
+            return false;
+        }
+
+        if (_isPressed)
+        {
+            EndGesture();
+            SnapTo(PlaceIn(parent));
+        }
+
+        Removed?.Invoke(parent, true);
+        return true;
+    }
+
+    private void Land(GridCell parent, GridCell? target)
+    {
         if (target is null)
         {
             MoveTo(parent);
@@ -217,8 +299,6 @@ public sealed partial class MergebleObject : CellContent, IPointerDownHandler, I
             MoveTo(target);
             Moved?.Invoke(parent, target);
         }
-
-        EndRelease();
     }
 
     internal void SetDisabledByBoard(bool disabled) => _isDisabledByBoard = disabled;

@@ -200,6 +200,22 @@ public class TrashZone : Behaviour
         StopShaking();
     }
 
+    /// <summary>Sells a shovel chosen by the keys; its coins fly from the sell area as for one dropped on it.</summary>
+    public bool Sell(MergebleObject shovel)
+    {
+        ForgetShovel();
+        _mergebleObject = shovel;
+        _onRemoved ??= OnShovelRemoved;
+        shovel.Removed += _onRemoved;
+        if (shovel.SellByKeys())
+        {
+            return true;
+        }
+
+        ForgetShovel();
+        return false;
+    }
+
     private void StopShaking()
     {
         _shakeTween.Kill();

@@ -1,7 +1,9 @@
 using Burrow.Engine;
 using Burrow.Game.Factory;
+using Burrow.Game.Keyboard;
 using Burrow.Game.LevelFlow;
 using Burrow.Game.Persistence;
+using Burrow.Game.Settings;
 using Burrow.Game.StaticData;
 using Burrow.Game.Tools;
 
@@ -47,6 +49,7 @@ public class BootstrapState : IState
         RegisterAssetProvider();
         RegisterGameFactory();
         RegisterDeveloperKeys();
+        LoadSettings();
     }
 
     private void RegisterStaticDataService()
@@ -78,6 +81,13 @@ public class BootstrapState : IState
         {
             LevelRebuildKey.AddTo(_runtime, _stateMachine);
         }
+    }
+
+    /// <summary>The player's settings, read before the first scene shows anything, and the keys' play over every level.</summary>
+    private void LoadSettings()
+    {
+        SettingsService.Of(_runtime).Load(SettingsLook.Read(ContentFiles.Default).ReducedPopScale);
+        KeyboardPlay.Create(_runtime, _services.Single<IGameFactory>());
     }
 
     private void RegisterAssetProvider() => _services.RegisterSingle<IAssetProvider>(new AssetProvider(_runtime.Templates));

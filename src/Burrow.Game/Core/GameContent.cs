@@ -6,7 +6,9 @@ using Burrow.Game.Challenges;
 using Burrow.Game.Dig;
 using Burrow.Game.Dig.Cubes;
 using Burrow.Game.Dig.Shovels;
+using Burrow.Game.Keyboard;
 using Burrow.Game.Localisation;
+using Burrow.Game.Settings;
 using Burrow.Game.StaticData;
 
 namespace Burrow.Game.Core;
@@ -28,6 +30,8 @@ public static class GameContent
         files.Read<SoundEffectTable>(SoundEffectTable.DataPath).Check();
         LocalisationCheck.Run(files);
         DailyChallengeRules.Read(files);
+        SettingsCheck.Run(files);
+        KeyboardLook.Read(files);
     }
 
     /// <summary>

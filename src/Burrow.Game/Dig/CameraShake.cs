@@ -2,6 +2,7 @@ using System.Numerics;
 using Burrow.Engine.Objects;
 using Burrow.Engine.Rendering;
 using Burrow.Engine.Tweening;
+using Burrow.Game.Settings;
 
 namespace Burrow.Game.Dig;
 
@@ -18,9 +19,10 @@ public sealed class CameraShake : Behaviour
     public static CameraShake? OfMain() =>
         Camera.Main is { } camera ? camera.GetComponent<CameraShake>() ?? camera.GameObject.AddComponent<CameraShake>() : null;
 
+    /// <summary>Shakes the camera, unless the player's settings reduce motion.</summary>
     public void Shake(float seconds, float degrees, int vibrato)
     {
-        if (seconds <= 0f || degrees <= 0f)
+        if (seconds <= 0f || degrees <= 0f || SettingsService.Of(Runtime).Current.ReducedMotion)
         {
             return;
         }

@@ -14,6 +14,9 @@ public static class LocalisationCheck
 {
     private const int MaxPhraseLength = 200;
 
+    /// <summary>The settings panel's language button shows the name whole.</summary>
+    private const int MaxNameLength = 20;
+
     public static void Run(ContentFiles files)
     {
         var service = new LocalisationService { Content = files };
@@ -37,6 +40,7 @@ public static class LocalisationCheck
                 ContentCheck.Require(GlyphRanges.TryParse(table.Glyphs[i], out _, out _), file, $"Glyphs[{i}]", $"'{table.Glyphs[i]}' is no codepoint range: hexadecimal, one codepoint or \"first-last\", from 0020 to {GlyphRanges.Last:X4}");
             }
 
+            ContentCheck.Require(table.Name.Length <= MaxNameLength, file, nameof(PhraseTable.Name), $"has {table.Name.Length} characters; a language's name has at most {MaxNameLength}");
             if (table != english && table.Phrases.Count > 0)
             {
                 // Its own phrases first, so that a fault of one phrase is named in its own table.
@@ -98,6 +102,7 @@ public static class LocalisationCheck
         }
 
         CheckLetters(file, nameof(PhraseTable.Loading), table.Loading, glyphs);
+        CheckLetters(file, nameof(PhraseTable.Name), table.Name, glyphs);
         if (table.Billboard is { } picture)
         {
             CheckLetters(file, nameof(PhraseTable.Billboard) + "." + nameof(BillboardTexture.Words), picture.Words, glyphs);

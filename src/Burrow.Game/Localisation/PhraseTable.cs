@@ -10,6 +10,12 @@ public sealed class PhraseTable
     /// <summary>The language's English name, the same as the file's ("Russian").</summary>
     public string Language = string.Empty;
 
+    /// <summary>The language's name in its own words ("Русский"), as the settings offer it; empty for its English name.</summary>
+    public string Name = string.Empty;
+
+    /// <summary>The name the settings offer the language by: its own, else its English one.</summary>
+    public string OwnName => Name.Length > 0 ? Name : Language;
+
     /// <summary>The two-letter code, in lower case, of the devices that get this language ("ru").</summary>
     public string Code = string.Empty;
 

@@ -8,6 +8,7 @@ using Burrow.Game.Audio;
 using Burrow.Game.Board;
 using Burrow.Game.Rewards;
 using Burrow.Game.UI.Kit;
+using Burrow.Game.Settings;
 using Burrow.Game.UI.Leaderboard;
 
 namespace Burrow.Game.Tools;
@@ -175,6 +176,7 @@ public static class MergeScreenSurvey
         Name(menu.DropShovelButton.Button, "DROP");
         Name(ui.AudioButton.Button, "MUSIC");
         Name(runtime.FindObjectOfType<LeaderbordButton>(includeInactive: true), "TOP");
+        Name(runtime.FindObjectOfType<SettingsButton>(includeInactive: true)?.Button, "SETTINGS");
         Name(runtime.FindObjectOfType<ChangeSpeedGame>(includeInactive: true)?.ChangeSpeedButton, "SPEED");
         return names;
     }

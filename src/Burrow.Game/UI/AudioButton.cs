@@ -1,11 +1,12 @@
 using Burrow.Engine.Objects;
 using Burrow.Engine.UI;
 using Burrow.Game.Persistence;
+using Burrow.Game.Settings;
 
 namespace Burrow.Game.UI;
 
 /// <summary>The music switch of the UI root: pauses or resumes the run's music and keeps the choice in the record.</summary>
-public class AudioButton : Behaviour
+public class AudioButton : Behaviour, IMusicSwitch
 {
     private Image? _imageStop;
     private Image? _imagePlay;
@@ -15,6 +16,8 @@ public class AudioButton : Behaviour
     private ClickListener? _clickListener;
 
     public Button? Button => _buttonClick;
+
+    public bool IsPlaying => _storage is not null && _storage.GetInt(DataNames.IsMusicPlaying) != 0;
 
     public bool IsPlayImageShown => _imagePlay is not null && _imagePlay.GameObject.ActiveSelf;
 
@@ -49,7 +52,8 @@ public class AudioButton : Behaviour
 
     protected override void OnDisable() => _clickListener?.Stop();
 
-    private void OnClicked()
+    /// <summary>What a press does: the music off when it plays, else on.</summary>
+    public void OnClicked()
     {
         if (_storage is null)
         {

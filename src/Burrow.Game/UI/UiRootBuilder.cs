@@ -8,6 +8,8 @@ using Burrow.Game.Audio;
 using Burrow.Game.Board;
 using Burrow.Game.GoalPreview;
 using Burrow.Game.MergePhase;
+using Burrow.Game.Rewards;
+using Burrow.Game.Settings;
 using Burrow.Game.StaticData;
 using Burrow.Game.UI.Kit;
 using Burrow.Game.UI.Leaderboard;
@@ -18,7 +20,7 @@ namespace Burrow.Game.UI;
 /// <summary>
 /// Builds a level's UI root under the camera rig: the play menu along the top (level, coins, goal badge, music
 /// button), the merge menu along the bottom (sell area, buy button with price and shovel, progress bar, drop button),
-/// the level-complete menu over both (hidden until a level is won), the leaderboard's button and panel,
+/// the level-complete menu over both (hidden until a level is won), the leaderboard's and the settings' buttons and panels,
 /// the run's speed switch when it does not exist yet, and the developer keys in a development run.
 /// </summary>
 public static class UiRootBuilder
@@ -66,6 +68,7 @@ public static class UiRootBuilder
         RewardScreensBuilder.Build(root, parent, ui, scaler);
         BuildCoinFlights(root, playMenu.SoftPanel!, mergeMenu.TrashZone!, layout.Overlays);
         LeaderboardBuilder.Build(playMenu.GameObject, parent);
+        SettingsBuilder.Build(playMenu.GameObject, parent, audioButton);
 
         if (runtime.FindObjectOfType<ChangeSpeedGame>(includeInactive: true) is null)
         {

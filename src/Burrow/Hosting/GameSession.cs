@@ -6,9 +6,11 @@ using Burrow.Game.Content.Scenes;
 using Burrow.Game.Core;
 using Burrow.Game.Localisation;
 using Burrow.Game.Platform.LocalAds;
+using Burrow.Game.Settings;
 using Burrow.Game.StaticData;
 using Burrow.Game;
 using Burrow.Launch;
+using Burrow.Settings;
 
 namespace Burrow.Hosting;
 
@@ -19,6 +21,7 @@ namespace Burrow.Hosting;
 public sealed class GameSession(LaunchOptions options, DesktopServices services, ErrorTally errors)
 {
     private Runtime? _runtime;
+    private DesktopSettingsFile? _preferences;
 
     public LaunchOptions Options => options;
 
@@ -27,6 +30,24 @@ public sealed class GameSession(LaunchOptions options, DesktopServices services,
 
     /// <summary>The data folder's settings store, whatever store the run saves to.</summary>
     public FileSettingsStore FolderStore => services.Settings;
+
+    /// <summary>The data folder the run keeps its files in: the log, the saved progress, the desktop settings.</summary>
+    public string DataFolder => services.Settings.Folder;
+
+    /// <summary>The data folder's settings file (the window's and the game's settings), read on first use.</summary>
+    public DesktopSettingsFile Preferences
+    {
+        get
+        {
+            if (_preferences is null)
+            {
+                _preferences = new DesktopSettingsFile(DataFolder);
+                _preferences.Load();
+            }
+
+            return _preferences;
+        }
+    }
 
     /// <summary>
     /// The settings store the run saves to, when not the data folder's: the scratch record of a level trial, or a
@@ -53,6 +74,8 @@ public sealed class GameSession(LaunchOptions options, DesktopServices services,
             runtime.Settings = Store;
         }
 
+        // The player's settings; a replay plays on the defaults, which it needs nothing of.
+        SettingsService.Of(runtime).File = new GameSettingsFile(Preferences);
         StartGame(runtime, options.DeveloperTools, options.LanguageCode, options.Ads with { Seed = options.Seed }, options.Level is not null, Scene);
     }
 

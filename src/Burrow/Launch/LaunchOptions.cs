@@ -10,12 +10,18 @@ public sealed record LaunchOptions
 
     public bool ShowHelp { get; init; }
 
+    /// <summary>Print the program's and the content's versions and exit.</summary>
+    public bool ShowVersion { get; init; }
+
     /// <summary>Folder for the log and the saved progress; null: the user's data folder.</summary>
     public string? DataDirectory { get; init; }
 
     public int WindowWidth { get; init; } = DefaultWindowWidth;
 
     public int WindowHeight { get; init; } = DefaultWindowHeight;
+
+    /// <summary>--window gave the size: the window opens at it for this run instead of the remembered one, which it leaves as it was.</summary>
+    public bool WindowSizeGiven { get; init; }
 
     public int Seed { get; init; }
 

@@ -10,13 +10,16 @@ public static class LaunchOptionsParser
     /// <summary>The longest fixed frame step a window run takes: a longer one would let the physics skip.</summary>
     public const int MaxFrameMilliseconds = 100;
 
-    public const string Usage = "usage: burrow [options]\n" + OptionLines;
+    public const string Usage = "usage: burrow [options]\n" + OptionLines + VersionLine;
+
+    /// <summary>The player's program's own option, which the tools do not take.</summary>
+    private const string VersionLine = "\n  --version           show the program's version and the content version (a hash of its authored files) and exit";
 
     /// <summary>The usage's lines of the options, one a line (or two), for the usage of a tool that takes them too.</summary>
     public const string OptionLines = """
           --help              show this help and exit
           --data-dir DIR      folder for the log and saved progress (default: $XDG_DATA_HOME/burrow or ~/.local/share/burrow)
-          --window WxH        initial window size in pixels (default: 540x960)
+          --window WxH        this run's window size in pixels (default: the size the window had when last closed, first 540x960)
           --seed N            seed of the game's random numbers (default: 0)
           --dev               switch the developer tools on
           --frames N          run N frames, then exit
@@ -77,6 +80,7 @@ public static class LaunchOptionsParser
 
             options = arg switch
             {
+                "--version" => options with { ShowVersion = true },
                 "--dev" => options with { DeveloperTools = true },
                 "--headless" => options with { Headless = true },
                 "--report" => options with { Report = true },
@@ -262,6 +266,6 @@ public static class LaunchOptionsParser
             throw new LaunchOptionsException($"--window sides must be between {MinWindowSide} and {MaxWindowSide} pixels, not {width}x{height}");
         }
 
-        return options with { WindowWidth = width, WindowHeight = height };
+        return options with { WindowWidth = width, WindowHeight = height, WindowSizeGiven = true };
     }
 }

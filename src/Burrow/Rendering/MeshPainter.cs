@@ -70,6 +70,7 @@ internal sealed class MeshPainter : IDisposable
     public static void End()
     {
         Raylib.EndMode3D();
+        WindowPixels.DrawInPixels();
         Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
     }
 

@@ -112,6 +112,7 @@ public sealed class SpriteTextures(UiAtlas atlas)
         "Skull" => Skull(u),
         "Chest" => Chest(u),
         "Gift" => Gift(u),
+        "Gear" => Gear(u),
         "Shovel" => Shovel(u),
         _ when GameSprites.ShovelLevelOf(sprite) > 0 => Shovel(u),
         _ => throw new ArgumentOutOfRangeException(nameof(sprite), sprite.Name, "no figure of this name"),
@@ -190,6 +191,16 @@ public sealed class SpriteTextures(UiAtlas atlas)
         var loops = MathF.Min(MathF.Abs((u - new Vector2(-0.25f, -0.42f)).Length() - 0.15f), MathF.Abs((u - new Vector2(0.25f, -0.42f)).Length() - 0.15f)) - 0.07f;
         var knot = (u - new Vector2(0f, -0.3f)).Length() - 0.1f;
         return MathF.Min(box, MathF.Min(loops, knot));
+    }
+
+    /// <summary>A cog wheel of eight square-cut teeth round a hole (the settings).</summary>
+    private static float Gear(Vector2 u)
+    {
+        var r = u.Length();
+        var tooth = Math.Clamp((MathF.Cos(8f * MathF.Atan2(u.Y, u.X)) - 0.1f) * 4f, 0f, 1f);
+        var wheel = r - (0.6f + (0.26f * tooth));
+        var hole = r - 0.26f;
+        return MathF.Max(wheel, -hole);
     }
 
     private static float Box(Vector2 p, Vector2 half, float radius)

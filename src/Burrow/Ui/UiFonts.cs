@@ -5,7 +5,8 @@ using Raylib_cs;
 namespace Burrow.Ui;
 
 /// <summary>
-/// DejaVu Sans (regular and bold) with the letters of every language's phrase table, found by path. Text is drawn from an atlas generated at the
+/// DejaVu Sans (regular and bold) with the letters of every language's phrase table, found by path (in Fonts beside
+/// the program, else the system's). Text is drawn from an atlas generated at the
 /// pixel size it appears at (sizes rounded to a few steps and kept), which is what keeps small labels crisp; very large
 /// text scales a 96-pixel atlas with bilinear filtering. Without the font file it falls back to raylib's built-in
 /// font (Latin only) and says so once. Also the glyph measures the interface lays labels out with. Each size's glyphs
@@ -14,8 +15,12 @@ namespace Burrow.Ui;
 /// </summary>
 public sealed unsafe class UiFonts : IGlyphMetrics, IDisposable
 {
-    public const string RegularPath = "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf";
-    public const string BoldPath = "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf";
+    /// <summary>The font beside the program (a player's build carries it: Windows and macOS have none of their own), else the system's.</summary>
+    public static readonly string RegularPath = Find("DejaVuSans.ttf");
+
+    public static readonly string BoldPath = Find("DejaVuSans-Bold.ttf");
+
+    private const string SystemFolder = "/usr/share/fonts/truetype/dejavu";
 
     private const int MeasureSize = 96;
 
@@ -229,5 +234,11 @@ public sealed unsafe class UiFonts : IGlyphMetrics, IDisposable
         }
 
         return [.. list];
+    }
+
+    private static string Find(string file)
+    {
+        var beside = Path.Combine(AppContext.BaseDirectory, "Fonts", file);
+        return File.Exists(beside) ? beside : Path.Combine(SystemFolder, file);
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text;
 using Burrow.Engine;
 using Burrow.Engine.UI;
+using Burrow.Rendering;
 using Raylib_cs;
 using EngineColor = Burrow.Engine.Rendering.Color;
 using Image = Burrow.Engine.UI.Image;
@@ -62,7 +63,7 @@ public sealed class UiRenderer : IDisposable
                 if (clip >= 0)
                 {
                     var r = clips[clip];
-                    Raylib.BeginScissorMode((int)r.X, (int)r.Y, (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
+                    WindowPixels.BeginClip((int)r.X, (int)r.Y, (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
                 }
             }
 

@@ -8,5 +8,5 @@ internal static class FocusWatch
 {
     /// <summary>Call between frames; the runtime raises its notification only on a change.</summary>
     public static void Poll(Runtime runtime) =>
-        runtime.Focus.SetInBackground(Raylib.IsWindowMinimized() || !Raylib.IsWindowFocused());
+        runtime.Focus.ReportWindow(Raylib.IsWindowMinimized(), Raylib.IsWindowFocused());
 }

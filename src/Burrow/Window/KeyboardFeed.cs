@@ -4,15 +4,32 @@ using Raylib_cs;
 
 namespace Burrow.Window;
 
-/// <summary>Feeds the keys pressed since the last poll to the runtime's keyboard queue, in the order raylib saw them.</summary>
+/// <summary>
+/// Feeds the keys pressed since the last poll to the runtime's keyboard queue, in the order raylib saw them, but for
+/// the window's own: F11, and Enter with Alt held, switch full screen. Read from raylib's queue of presses, so that a
+/// tap pressed and let go within one frame still counts.
+/// </summary>
 internal sealed class KeyboardFeed
 {
-    public void Poll(Runtime runtime)
+    /// <summary>True when the keys asked for full screen to be switched.</summary>
+    public bool Poll(Runtime runtime)
     {
+        var switchFullScreen = false;
+        var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
         {
-            runtime.Keyboard.Press(ToKey((KeyboardKey)code));
+            var key = (KeyboardKey)code;
+            alt |= key is KeyboardKey.LeftAlt or KeyboardKey.RightAlt;
+            if (key == KeyboardKey.F11 || (key == KeyboardKey.Enter && alt))
+            {
+                switchFullScreen = true;
+                continue;
+            }
+
+            runtime.Keyboard.Press(ToKey(key));
         }
+
+        return switchFullScreen;
     }
 
     private static Key ToKey(KeyboardKey key) => key switch
@@ -24,6 +41,10 @@ internal sealed class KeyboardFeed
         KeyboardKey.Escape => Key.Escape,
         KeyboardKey.Space => Key.Space,
         KeyboardKey.F5 => Key.F5,
+        KeyboardKey.Up => Key.Up,
+        KeyboardKey.Down => Key.Down,
+        KeyboardKey.Left => Key.Left,
+        KeyboardKey.Right => Key.Right,
         _ => Key.None,
     };
 }

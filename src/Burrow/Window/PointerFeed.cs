@@ -1,11 +1,12 @@
 using Burrow.Engine;
+using Burrow.Rendering;
 using Raylib_cs;
 
 namespace Burrow.Window;
 
 /// <summary>
 /// Feeds the left mouse button to the runtime's pointer queue as a touch would: down, moves while held, up; window
-/// pixels. Hovering sends nothing, as a finger off the glass does not.
+/// pixels (the drawing's, see <see cref="WindowPixels"/>). Hovering sends nothing, as a finger off the glass does not.
 /// </summary>
 internal sealed class PointerFeed
 {
@@ -13,7 +14,7 @@ internal sealed class PointerFeed
 
     public void Poll(Runtime runtime)
     {
-        var position = Raylib.GetMousePosition();
+        var position = Raylib.GetMousePosition() * WindowPixels.PerUnit;
         var pointer = runtime.Pointer;
         if (Raylib.IsMouseButtonPressed(MouseButton.Left))
         {

@@ -3,10 +3,12 @@ using Burrow.DailyDig;
 using Burrow.Engine.Audio;
 using Burrow.Engine.Diagnostics;
 using Burrow.Engine;
+using Burrow.Game.Settings;
 using Burrow.Hosting;
 using Burrow.Launch;
 using Burrow.Rendering;
 using Burrow.Replay;
+using Burrow.Settings;
 using Burrow.Ui;
 using Raylib_cs;
 
@@ -14,7 +16,8 @@ namespace Burrow.Window;
 
 /// <summary>
 /// The desktop window: runs the frame loop on real frame time, draws each frame, feeds pointer and focus changes in
-/// between, and ends when the window is closed or the asked-for frames are done. Esc does not close it.
+/// between, and ends when the window is closed or the asked-for frames are done. Esc does not close it. The window
+/// opens as it was last left (or at --window's size), F11 and Alt+Enter switch full screen.
 /// </summary>
 public static class WindowRun
 {
@@ -22,14 +25,18 @@ public static class WindowRun
     private const float MaxFrameTime = 0.25f;
 
     /// <summary>
-    /// The exit code; <paramref name="state"/> is the game state active when the loop ended, <paramref name="recorded"/>
-    /// the run's recording, finished by the caller. With <paramref name="replay"/> the window plays it instead of the game.
+    /// The exit code; <paramref name="state"/> is the game state active when the loop ended, <paramref name="runs"/>
+    /// the session's runs, finished and disposed by the caller. With <paramref name="replay"/> the window plays it
+    /// instead of the game.
     /// </summary>
     public static int Run(GameSession session, InputScript script, RunMeter meter, TextWriter stdout, TextWriter stderr, Func<string, string?> environment, ReplayFile? replay, out string state, out GameRuns? runs)
     {
         var options = session.Options;
         state = "none";
         runs = null;
+        var settingsFile = session.Preferences;
+        var settings = settingsFile.Current;
+        var start = WindowStart.Choose(options, settings.Window);
         var display = environment("DISPLAY") ?? string.Empty;
         using (var hold = XDisplayHold.Open(display))
         {
@@ -47,9 +54,9 @@ public static class WindowRun
             }
 
             RaylibLog.Install();
-            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.VSyncHint);
-            var (width, height) = replay is null ? (options.WindowWidth, options.WindowHeight) : (replay.Setup.Width, replay.Setup.Height);
-            Raylib.InitWindow(width, height, replay is null ? "Burrow" : "Burrow: replay");
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
+            var (width, height) = replay is null ? (start.Width, start.Height) : (replay.Setup.Width, replay.Setup.Height);
+            Raylib.InitWindow(width, height, replay is not null ? "Burrow: replay" : options.DeveloperTools ? BuildVersion.Line : "Burrow");
         }
 
         if (!Raylib.IsWindowReady())
@@ -67,7 +74,15 @@ public static class WindowRun
                 return ReplayWindow.Loop(session, replay, stdout, stderr, out state);
             }
 
-            return Loop(session, script, meter, stderr, out state, out runs);
+            var window = WindowKeeper.Open(settingsFile, settings, start.OnMonitors(WindowKeeper.Monitors()), start.SizeGiven);
+            try
+            {
+                return Loop(session, script, meter, window, stderr, out state, out runs);
+            }
+            finally
+            {
+                window.Save();
+            }
         }
         finally
         {
@@ -75,20 +90,23 @@ public static class WindowRun
         }
     }
 
-    private static int Loop(GameSession session, InputScript script, RunMeter meter, TextWriter stderr, out string state, out GameRuns runs)
+    private static int Loop(GameSession session, InputScript script, RunMeter meter, WindowKeeper window, TextWriter stderr, out string state, out GameRuns runs)
     {
         var options = session.Options;
         using var audio = new RaylibAudioBackend();
+        var fullScreen = new WindowFullScreen(window);
         runs = new GameRuns(session, seed =>
         {
             var made = new Runtime(seed);
-            made.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            made.Screen.SetSize(WindowPixels.Width, WindowPixels.Height);
             AudioSystem.For(made).Backend = audio;
+            SettingsService.Of(made).FullScreen = fullScreen;
             return made;
         });
         var pointer = new PointerFeed();
         var keyboard = new KeyboardFeed();
         var scripted = new ScriptFeed(script);
+        var gamepad = new GamepadFeed();
         runs.Start();
         var runtime = runs.Runtime;
         var renderer = new SceneRenderer(runtime);
@@ -103,13 +121,21 @@ public static class WindowRun
         var frame = 0;
         while (!Raylib.WindowShouldClose() && !runtime.QuitRequested)
         {
-            runtime.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            if (keyboard.Poll(runtime))
+            {
+                window.ToggleFullScreen();
+            }
+
+            fullScreen.ApplyAsked();
+
+            window.Poll();
+            runtime.Screen.SetSize(WindowPixels.Width, WindowPixels.Height);
 
             // Before the focus: a move to the background saves, and its save reads the clock as a replay will.
             runs.Clock?.Follow(TimeProvider.System.GetUtcNow());
             FocusWatch.Poll(runtime);
             pointer.Poll(runtime);
-            keyboard.Poll(runtime);
+            gamepad.Poll(runtime);
             scripted.Poll(runtime, frame + 1);
             meter.TickStarting();
             runtime.Tick(options.FrameMilliseconds is { } ms ? ms / 1000f : MathF.Min(Raylib.GetFrameTime(), MaxFrameTime));
@@ -117,6 +143,7 @@ public static class WindowRun
             runs.AfterFrame();
 
             Raylib.BeginDrawing();
+            WindowPixels.DrawInPixels();
             renderer.Draw(runtime);
             frame++;
             var last = frame == options.Frames;

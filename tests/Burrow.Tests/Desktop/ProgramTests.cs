@@ -46,6 +46,53 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Fact]
+    public void VersionPrintsTheProgramsAndTheShippedContentsVersionsOnOneLineWithExitCode0()
+    {
+        Assert.Equal(0, Run(["--version"], NoDisplay));
+        var line = Assert.Single(_stdout.ToString().TrimEnd().Split('\n'));
+        var match = System.Text.RegularExpressions.Regex.Match(line, @"^Burrow (\d+\.\d+\.\d+\S*) \(content ([0-9a-f]{12})\)$");
+        Assert.True(match.Success, line);
+        Assert.Equal(ContentHash(Path.Combine(RepositoryRoot(), "src", "Burrow.Game", "Content", "Data")), match.Groups[2].Value);
+        Assert.Empty(_stderr.ToString());
+    }
+
+    [Theory]
+    [InlineData("--version", "--bogus")]
+    [InlineData("--version", "now")]
+    [InlineData("--version", "--version")]
+    public void VersionWithABadCommandLineIsStillRefused(params string[] args)
+    {
+        Assert.Equal(2, Run(args, NoDisplay));
+        Assert.StartsWith("burrow: ", _stderr.ToString());
+        Assert.Empty(_stdout.ToString());
+    }
+
+    /// <summary>The content version as the build defines it: each file's path under the folder and its bytes, in ordinal order of the paths.</summary>
+    private static string ContentHash(string root)
+    {
+        using var sha = System.Security.Cryptography.IncrementalHash.CreateHash(System.Security.Cryptography.HashAlgorithmName.SHA256);
+        foreach (var file in Directory.GetFiles(root, "*.json", SearchOption.AllDirectories).Select(f => Path.GetRelativePath(root, f).Replace('\\', '/')).Order(StringComparer.Ordinal))
+        {
+            var bytes = File.ReadAllBytes(Path.Combine(root, file));
+            sha.AppendData(System.Text.Encoding.UTF8.GetBytes($"{file}\n{bytes.Length}\n"));
+            sha.AppendData(bytes);
+        }
+
+        return Convert.ToHexStringLower(sha.GetHashAndReset().AsSpan(0, 6));
+    }
+
+    private static string RepositoryRoot()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(folder.FullName, "Burrow.sln")))
+        {
+            folder = folder.Parent!;
+        }
+
+        return folder.FullName;
+    }
+
+    [Fact]
     public void WithoutADisplayTheWindowIsNotTriedAndOneLineNamesXvfbRun()
     {
         Assert.Equal(1, Run(["--data-dir", _dataDir], NoDisplay));

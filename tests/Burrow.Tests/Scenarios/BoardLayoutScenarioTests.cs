@@ -6,6 +6,7 @@ using Burrow.Game.MergePhase;
 using Burrow.Game.Persistence;
 using Burrow.Game.StaticData;
 using Burrow.Game.Tools;
+using Burrow.Settings;
 
 namespace Burrow.Tests.Scenarios;
 
@@ -17,7 +18,7 @@ namespace Burrow.Tests.Scenarios;
 /// </summary>
 public class BoardLayoutScenarioTests
 {
-    public static TheoryData<int, int> Windows => new() { { 540, 960 }, { 1080, 1920 }, { 720, 1280 }, { 1280, 720 } };
+    public static TheoryData<int, int> Windows => new() { { 540, 960 }, { 1080, 1920 }, { 720, 1280 }, { 1280, 720 }, { WindowSettings.MinWidth, WindowSettings.MinHeight } };
 
     /// <summary>Every level entry of the shipped list. A saved entry 0, which the game plays only when the list repeats
     /// from it, loads as the repeat level; the start-up check frames its board with the others.</summary>

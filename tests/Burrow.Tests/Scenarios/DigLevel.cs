@@ -4,6 +4,7 @@ using Burrow.Game.Board;
 using Burrow.Game.Dig;
 using Burrow.Game.Dig.Shovels;
 using Burrow.Game.Persistence;
+using Burrow.Game.Settings;
 using Burrow.Game.StaticData;
 
 namespace Burrow.Tests.Scenarios;
@@ -19,7 +20,7 @@ internal static class DigLevel
     public const string LayoutPath = "Levels/Level01/LevelElements";
     public const string GoalPath = "Levels/Level01/Goal";
 
-    public static GameScenario Start(LevelLayout layout, GoalLayout goal, IReadOnlyDictionary<int, int> board, Action<IStorage>? savedGame = null, int seed = 1, bool developerTools = false, ISettingsStore? store = null, TimeProvider? clock = null) =>
+    public static GameScenario Start(LevelLayout layout, GoalLayout goal, IReadOnlyDictionary<int, int> board, Action<IStorage>? savedGame = null, int seed = 1, bool developerTools = false, ISettingsStore? store = null, TimeProvider? clock = null, ISettingsFile? settings = null) =>
         GameScenario.Start(
             store ?? new MemorySettingsStore(),
             storage =>
@@ -34,7 +35,14 @@ internal static class DigLevel
             },
             seed,
             developerTools,
-            content: runtime => Register(runtime, layout, goal),
+            content: runtime =>
+            {
+                Register(runtime, layout, goal);
+                if (settings is not null)
+                {
+                    SettingsService.Of(runtime).File = settings;
+                }
+            },
             clock: clock);
 
     /// <summary>The same made level started again over <paramref name="store"/> as the last run left it (a restart).</summary>

@@ -58,7 +58,8 @@ public class LocalisationScenarioTests
         var labels = LocalisedLabels(runtime);
         var used = new HashSet<string>(StringComparer.Ordinal) { MergeTexts.TooFewCoins, MergeTexts.BoardFull, AdOverlay.ClosesInPhrase, AdOverlay.RewardedClosesInPhrase, AdOverlay.RewardEarnedPhrase, AdOverlay.ClosablePhrase,
             FailVerdict.ChestsHitPhrase, FailVerdict.BossHealthLeftPhrase, FailVerdict.BossWoundedPhrase, FailVerdict.BlocksWeakerPhrase, FailVerdict.CoinsKeptPhrase, FailVerdict.MergePhrase,
-            Burrow.Game.Rewards.OfflineRewardMenu.BackPhrase, Burrow.Game.Rewards.NoVideoNote.NoVideoPhrase, Burrow.Game.Rewards.OfflineRewardView.DaysPhrase };
+            Burrow.Game.Rewards.OfflineRewardMenu.BackPhrase, Burrow.Game.Rewards.NoVideoNote.NoVideoPhrase, Burrow.Game.Rewards.OfflineRewardView.DaysPhrase,
+            Burrow.Game.Settings.SettingChoice.OnPhrase, Burrow.Game.Settings.SettingChoice.NoWindowPhrase };
 
         // The leaderboard's status line and the daily dig's rank line take the key of the answer that came in.
         used.UnionWith(Burrow.Game.DailyDig.LeaderboardPhrases.All);

@@ -10,7 +10,7 @@ public class LaunchOptionsParserTests
         { [], new LaunchOptions() },
         { ["-h"], new LaunchOptions { ShowHelp = true } },
         { ["--help", "--bogus"], new LaunchOptions { ShowHelp = true } },
-        { ["--window", "1080x1920", "--seed", "-42", "--dev"], new LaunchOptions { WindowWidth = 1080, WindowHeight = 1920, Seed = -42, DeveloperTools = true } },
+        { ["--window", "1080x1920", "--seed", "-42", "--dev"], new LaunchOptions { WindowWidth = 1080, WindowHeight = 1920, WindowSizeGiven = true, Seed = -42, DeveloperTools = true } },
         { ["--headless", "--frames", "10", "--report", "--data-dir", "/tmp/x"], new LaunchOptions { Headless = true, Frames = 10, Report = true, DataDirectory = "/tmp/x" } },
         { ["--screenshot", "shot.PNG", "--frames", "3"], new LaunchOptions { ScreenshotPath = "shot.PNG", Frames = 3 } },
         { ["--frames", "5"], new LaunchOptions { Frames = 5 } },

@@ -16,12 +16,13 @@ public sealed class ReplayKeeperTests : IDisposable
     public void The_newest_digs_are_kept_and_each_replays_to_its_verdict()
     {
         var keeper = new ReplayKeeper(_dataDir, kept: 2);
-        RecordedBotRun.Play(seed: 4, levels: 2, [1f / 60f], keeper: keeper);
+        RecordedBotRun.Play(seed: 4, levels: 3, [1f / 60f], keeper: keeper);
 
         var files = Directory.GetFiles(keeper.Folder);
         Array.Sort(files, StringComparer.Ordinal);
         Assert.Equal(2, files.Length);
         var scores = new List<long>();
+        var drops = new List<int>();
         foreach (var file in files)
         {
             var replay = ReplayFile.Load(file);
@@ -31,10 +32,13 @@ public sealed class ReplayKeeperTests : IDisposable
             Assert.Contains("\"end\":\"cut\"", outcome.Report, StringComparison.Ordinal);
             Assert.EndsWith("}]}", outcome.Report, StringComparison.Ordinal);
             scores.Add(outcome.Score);
+            drops.Add(outcome.Report.Split("\"drop\"").Length - 1);
         }
 
-        // The bot's run has three digs (won, lost, won): the first is gone, the last holds them all.
+        // Three levels take at least three digs, so the oldest are gone; the two kept are the run up to the last two
+        // verdicts, the newer holding one dig more.
         Assert.True(scores[0] < scores[1]);
-        Assert.Equal(3, ReplayRunner.Run(ReplayFile.Load(files[1])).Report.Split("\"drop\"").Length - 1);
+        Assert.True(drops[0] >= 2, $"the older kept replay holds {drops[0]} digs");
+        Assert.Equal(drops[0] + 1, drops[1]);
     }
 }
