@@ -54,6 +54,11 @@ internal static class SceneOptionsParser
             throw new LaunchOptionsException($"no test scene named '{scene}' (known: {known})");
         }
 
+        if (game.RecordPath is not null || game.ReplayPath is not null)
+        {
+            throw new LaunchOptionsException((game.RecordPath is not null ? "--record" : "--replay") + " records and replays the game's runs; a scene is no such run (run it with burrow)");
+        }
+
         return (scene, game);
     }
 }

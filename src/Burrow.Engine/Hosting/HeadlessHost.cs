@@ -20,6 +20,22 @@ public sealed class HeadlessHost
 
     public float FrameTime { get; set; }
 
+    /// <summary>
+    /// Frame times to run in turn instead of <see cref="FrameTime"/>, over and over, as a window's vary from frame to
+    /// frame; null: every frame takes <see cref="FrameTime"/>.
+    /// </summary>
+    public IReadOnlyList<float>? FrameTimes
+    {
+        get;
+        set
+        {
+            field = value is { Count: > 0 } ? value : null;
+            _nextFrameTime = 0;
+        }
+    }
+
+    private int _nextFrameTime;
+
     public Screen Screen => Runtime.Screen;
 
     /// <summary>Runs <paramref name="frames"/> frames.</summary>
@@ -27,7 +43,7 @@ public sealed class HeadlessHost
     {
         for (var i = 0; i < frames && !Runtime.QuitRequested; i++)
         {
-            Runtime.Tick(FrameTime);
+            Runtime.Tick(NextFrameTime());
         }
     }
 
@@ -41,7 +57,7 @@ public sealed class HeadlessHost
                 return true;
             }
 
-            Runtime.Tick(FrameTime);
+            Runtime.Tick(NextFrameTime());
         }
 
         return condition();
@@ -49,6 +65,18 @@ public sealed class HeadlessHost
 
     /// <summary>Runs frames for at least <paramref name="seconds"/> of real (unscaled) time.</summary>
     public void RunSeconds(float seconds) => Step((int)MathF.Ceiling(seconds / FrameTime));
+
+    private float NextFrameTime()
+    {
+        if (FrameTimes is not { } times)
+        {
+            return FrameTime;
+        }
+
+        var time = times[_nextFrameTime];
+        _nextFrameTime = (_nextFrameTime + 1) % times.Count;
+        return time;
+    }
 
     public void PointerDown(Vector2 position) => Runtime.Pointer.Down(position);
 

@@ -17,6 +17,6 @@ public enum ReplayEventKind : byte
     /// <summary>The screen took a new size in pixels.</summary>
     ScreenSize = 7,
 
-    /// <summary>The recorded clock was set to the wall clock again: a new correction in milliseconds.</summary>
+    /// <summary>The recorded clock was set to the wall clock again: its whole correction from then on, in milliseconds (not a change of it).</summary>
     Clock = 8,
 }

@@ -38,7 +38,7 @@ internal static class RecordedBotRun
             record.Save();
         }
 
-        var host = new HeadlessHost(seed, frameTimes[0], width, height);
+        var host = new HeadlessHost(seed, width: width, height: height) { FrameTimes = frameTimes };
         host.Runtime.Settings = store;
         var recording = RunRecording.Begin(host.Runtime, store.ToUtf8, seed, false, false, LocalAdSettings.Default, new FixedClock(Start));
         keeper?.Watch(recording);
@@ -48,7 +48,7 @@ internal static class RecordedBotRun
         {
             between?.Invoke(i, host, recording.Clock);
             bot.BeforeFrame();
-            host.Runtime.Tick(frameTimes[i % frameTimes.Length]);
+            host.Step();
             recording.AfterFrame();
         }
 

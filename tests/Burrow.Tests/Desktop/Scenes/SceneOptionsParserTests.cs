@@ -21,6 +21,7 @@ public sealed class SceneOptionsParserTests
     [InlineData("--scene is given more than once", "--scene", "ui", "--scene", "physics")]
     [InlineData("--scene needs a value", "--scene")]
     [InlineData("--screenshot needs --frames N", "--scene", "ui", "--screenshot", "a.png")]
+    [InlineData("--record records and replays the game's runs; a scene is no such run (run it with burrow)", "--scene", "ui", "--record", "a.replay")]
     public void Bad_scene_lines_are_refused_with_one_line(string message, params string[] args)
     {
         var e = Assert.Throws<LaunchOptionsException>(() => SceneOptionsParser.Parse(args));
