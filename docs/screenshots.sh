@@ -182,3 +182,61 @@ if want focus-ring; then
     steps focus "380 key Right" "384 key Enter" "388 key Right"
     shot 30-focus-ring 400 "$work/focus" "$work/focus.input"
 fi
+
+# name DIR NAME: the player's name setting, under which the boards show the player's rows and digs.
+name() { sed -i "s/\"Strings\": { /\"Strings\": { \"PlayerName\": \"$2\", /" "$1/settings.json"; }
+
+# The leaderboard panel filled from the local board: the player's own daily results of today in the data folder.
+if want leaderboard-local; then
+    save "$work/local" 3 500 "1 1 2 0 3 0 2 4 0 0"
+    today=$(date -u +%F)
+    cat >"$work/local/daily.json" <<JSON
+{"Results":[{"Day":"$today","Score":412,"Frames":1900},{"Day":"$today","Score":655,"Frames":2210},{"Day":"$today","Score":655,"Frames":2480},{"Day":"$today","Score":208,"Frames":1500}]}
+JSON
+    name "$work/local" Mole
+    steps local "380 down 417 152" "381 up 417 152"
+    shot 31-leaderboard-local 420 "$work/local" "$work/local.input"
+fi
+
+# The real leaderboard service on the loopback address, fed by today's daily dig played headless by three diggers
+# (each moves its first shovel to another cell before DROP, so that the digs differ), then the panel filled from it
+# and a daily dig's result screen with the rank the service gave.
+if want leaderboard-service || want daily-result; then
+    dotnet build src/Burrow.Leaderboard -v q -nologo >/dev/null
+    port=$(python3 -c 'import socket; s=socket.socket(); s.bind(("127.0.0.1", 0)); print(s.getsockname()[1])')
+    url="http://127.0.0.1:$port"
+    dotnet run --no-build --project src/Burrow.Leaderboard -- --urls "$url" --database "$work/board.db" >"$work/service.log" 2>&1 &
+    service=$!
+    trap 'kill "$service" 2>/dev/null || true; rm -rf "$work"' EXIT
+    for _ in $(seq 100); do curl -sf "$url/challenges/$(date -u +%F)/top" >/dev/null && break; sleep 0.2; done
+    # Today's challenge and its merge screen's cells at 540x960.
+    probe="$work/probe"
+    dotnet run --no-build --project src/Burrow -- --daily --headless --frames 2 --data-dir "$probe" >/dev/null
+    read -r level board < <(sed -n 's/.*daily dig of [0-9-]*: level entry \([0-9]*\), board \([0-9,]*\), seed.*/\1 \2/p' "$probe/burrow.log" | tail -1)
+    cells=$(dotnet run --no-build --project src/Burrow -- --level "$level" --board "$board" --layout --data-dir "$probe" | tail -1 |
+        python3 -c 'import json,sys; print(" ".join("%d,%d" % (round(c["x"] + c["w"] / 2), round(c["y"] + c["h"] / 2)) for c in json.load(sys.stdin)["cells"]))')
+    read -ra cell <<<"$cells"
+    dig() {
+        local who=$1 to=$2 dir="$work/dig-$1"
+        save "$dir" 3 500 "1 1 2 0 3 0 2 4 0 0"
+        name "$dir" "$who"
+        steps "dig-$who" "300 down ${cell[0]/,/ }" "306 move ${cell[$to]/,/ }" "310 up ${cell[$to]/,/ }" "340 down $drop" "342 up $drop"
+        dotnet run --no-build --project src/Burrow -- --daily --headless --frames 2400 --input "$work/dig-$who.input" \
+            --leaderboard "$url" --data-dir "$dir" >/dev/null
+    }
+    dig Mole $((${#cell[@]} - 1))
+    dig Vole $((${#cell[@]} - 3))
+    dig Shrew $((${#cell[@]} / 2))
+    if want leaderboard-service; then
+        save "$work/service" 3 500 "1 1 2 0 3 0 2 4 0 0"
+        name "$work/service" Vole
+        steps service "380 down 417 152" "381 up 417 152"
+        shot 32-leaderboard-service 440 "$work/service" "$work/service.input" --leaderboard "$url"
+    fi
+    if want daily-result; then
+        save "$work/result" 3 500 "1 1 2 0 3 0 2 4 0 0"
+        name "$work/result" Badger
+        steps result "200 down $drop" "202 up $drop"
+        shot 33-daily-result 560 "$work/result" "$work/result.input" --daily --leaderboard "$url"
+    fi
+fi

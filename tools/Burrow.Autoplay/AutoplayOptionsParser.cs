@@ -9,7 +9,7 @@ namespace Burrow.Autoplay;
 internal static class AutoplayOptionsParser
 {
     public const string Usage = """
-        usage: burrow-autoplay --headless --autoplay (--levels N | --frames N) [options]
+        usage: burrow-autoplay --headless --autoplay (--levels N | --frames N | --daily [DAY]) [options]
                burrow-autoplay --balance FILE [--levels N] [--seeds N] [--seed N] [--content DIR]
           --help              show this help and exit
           --headless          run without a window at a fixed frame time of 1/60 s (the bot needs it)
@@ -17,6 +17,9 @@ internal static class AutoplayOptionsParser
           --levels N          with --autoplay: stop after N completed levels; with --balance: levels per seed
                               (default: the whole list once)
           --frames N          with --autoplay: stop after N frames at the latest
+          --daily [DAY]       with --autoplay: play the daily dig of DAY (yyyy-MM-dd; default: today, UTC) to its
+                              verdict instead of the saved game, which is left alone
+          --leaderboard URL   the leaderboard service the daily dig is sent to
           --noise             with --autoplay: random pointer presses between the bot's moves
           --report            with --autoplay: one JSON line per completed level, the saves inspected, and at exit the
                               game's line: frames, framesPerSecond, bytesPerFrame, errors, state
@@ -135,7 +138,12 @@ internal static class AutoplayOptionsParser
             throw new LaunchOptionsException("--autoplay plays without a window; it needs --headless");
         }
 
-        if (options.Levels is null && game.Frames is null)
+        if (game.Daily && options.Levels is not null)
+        {
+            throw new LaunchOptionsException("--daily is one dig, played to its verdict; it takes no --levels");
+        }
+
+        if (options.Levels is null && game.Frames is null && !game.Daily)
         {
             throw new LaunchOptionsException("--autoplay needs --levels N or --frames N to know when to stop");
         }

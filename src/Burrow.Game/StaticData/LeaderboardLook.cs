@@ -20,6 +20,9 @@ public class LeaderboardLook
 
     public required LeaderboardRowLayout Row;
 
+    /// <summary>The colours of the first three ranks' icons: gold, silver, bronze; the rows after them show none.</summary>
+    public required string[] RankColours;
+
     /// <summary>The file's record with every element checked, so a bad edit stops the start with its entry's name.</summary>
     public static LeaderboardLook Read(ContentFiles files)
     {
@@ -33,6 +36,12 @@ public class LeaderboardLook
         UiLayoutCheck.Section(file, nameof(Row), look.Row, skin);
         UiLayoutCheck.AtLeast(look.Panel.RowSpacing, 0f, file, "Panel.RowSpacing");
         UiLayoutCheck.AtLeast(look.Panel.ListPadding, 0f, file, "Panel.ListPadding");
+        ContentCheck.Require(look.RankColours is { Length: 3 }, file, nameof(RankColours), "names the icon colours of ranks 1, 2 and 3");
+        for (var i = 0; i < look.RankColours.Length; i++)
+        {
+            ContentCheck.RequireColour(file, $"{nameof(RankColours)}[{i}]", look.RankColours[i]);
+        }
+
         ContentCheck.Require(look.Row.Row.Styled is not null, file, "Row.Row.Style", "a row is drawn in a style of the skin");
         return look;
     }

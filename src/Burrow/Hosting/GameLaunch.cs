@@ -1,3 +1,4 @@
+using Burrow.DailyDig;
 using Burrow.Engine.Diagnostics;
 using Burrow.Engine.Storage;
 using Burrow.Game;
@@ -74,20 +75,23 @@ public static class GameLaunch
                 return ReplayRun.Headless(session, replay, meter, output, stderr, out state);
             }
 
-            SessionRecording? recorded;
+            GameRuns? runs;
             int exitCode;
             if (session.Options.Headless)
             {
-                state = HeadlessRun.Run(session, script, meter, out recorded);
+                state = HeadlessRun.Run(session, script, meter, out runs);
                 exitCode = 0;
             }
             else
             {
                 CodeWarmup.Start();
-                exitCode = WindowRun.Run(session, script, meter, output, stderr, environment, replay, out state, out recorded);
+                exitCode = WindowRun.Run(session, script, meter, output, stderr, environment, replay, out state, out runs);
             }
 
-            return recorded is null || recorded.Finish(output, stderr) ? exitCode : 1;
+            using (runs)
+            {
+                return runs is null || runs.Finish(output, stderr) ? exitCode : 1;
+            }
         };
 
     /// <summary>Reads the authored data from <paramref name="directory"/> from now on, when given; false, with one line, when it names no folder.</summary>

@@ -1,23 +1,27 @@
+using Burrow.DailyDig;
 using Burrow.Engine.Hosting;
 using Burrow.Launch;
-using Burrow.Replay;
 
 namespace Burrow.Hosting;
 
 /// <summary>
 /// Runs the game without a window: the headless host's real frame loop at a fixed 1/60 s frame time. Scripted input
-/// goes in at the same frames as in a window run, so a run with the same seed and script replays exactly.
+/// goes in at the same frames as in a window run, so a run with the same seed and script replays exactly. A daily dig
+/// started from the panel (or with --daily) runs in a host of its own in the saved game's place.
 /// </summary>
 public static class HeadlessRun
 {
-    /// <summary>The game state active at the end; <paramref name="recorded"/> is the run's recording, finished by the caller.</summary>
-    public static string Run(GameSession session, InputScript script, RunMeter meter, out SessionRecording? recorded)
+    /// <summary>The game state active at the end; <paramref name="runs"/> are the session's runs, finished and disposed by the caller.</summary>
+    public static string Run(GameSession session, InputScript script, RunMeter meter, out GameRuns runs)
     {
         var options = session.Options;
-        var host = new HeadlessHost(options.Seed, 1f / 60f, options.WindowWidth, options.WindowHeight);
-        var recording = SessionRecording.Begin(session, host.Runtime);
-        recorded = recording;
-        session.Start(host.Runtime);
+        HeadlessHost host = null!;
+        runs = new GameRuns(session, seed =>
+        {
+            host = new HeadlessHost(seed, 1f / 60f, options.WindowWidth, options.WindowHeight);
+            return host.Runtime;
+        });
+        runs.Start();
         var scripted = new ScriptFeed(script);
         var frames = options.Frames ?? 0;
         for (var i = 0; i < frames && !host.Runtime.QuitRequested; i++)
@@ -26,7 +30,7 @@ public static class HeadlessRun
             meter.TickStarting();
             host.Step();
             meter.TickDone();
-            recording?.AfterFrame();
+            runs.AfterFrame();
             meter.FrameDone();
         }
 

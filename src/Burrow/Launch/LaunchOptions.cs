@@ -66,6 +66,15 @@ public sealed record LaunchOptions
     /// <summary>Play the replay in this file instead of the saved game; null: play the game.</summary>
     public string? ReplayPath { get; init; }
 
+    /// <summary>The leaderboard service the panel's board comes from and daily digs are sent to; null: the data folder's setting, else the local board.</summary>
+    public Uri? LeaderboardUrl { get; init; }
+
+    /// <summary>Open the daily dig instead of the saved game.</summary>
+    public bool Daily { get; init; }
+
+    /// <summary>With <see cref="Daily"/>: the challenge's day; null: today's (UTC).</summary>
+    public DateOnly? DailyDay { get; init; }
+
     /// <summary>With <see cref="Level"/>: print the window rectangles of the merge screen's cells and press-taking elements as one JSON line, and exit without a window.</summary>
     public bool Layout { get; init; }
 }

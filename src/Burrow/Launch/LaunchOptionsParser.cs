@@ -46,6 +46,10 @@ public static class LaunchOptionsParser
           --replay FILE       play the replay in FILE in the window (Space pauses, Right steps a frame while
                               paused, 1 2 3 4 play at x0.5 x1 x2 x4) or with --headless, and print the hashes of
                               the record and the report it ends in
+          --leaderboard URL   the leaderboard service (http or https) the panel's board comes from and daily digs
+                              are sent to (default: the data folder's LeaderboardUrl setting, else the local board)
+          --daily [DAY]       open the daily dig of DAY (yyyy-MM-dd; default: today, UTC) instead of the saved game;
+                              the saved progress is left alone
         """;
 
     private const int MaxWindowSide = 16384;
@@ -95,6 +99,8 @@ public static class LaunchOptionsParser
                 "--window" => WithWindow(options, Text(args, ref i, arg)),
                 "--ads" => WithAds(options, Text(args, ref i, arg)),
                 "--lang" => WithLanguage(options, Text(args, ref i, arg)),
+                "--leaderboard" => WithLeaderboard(options, Text(args, ref i, arg)),
+                "--daily" => WithDaily(options, args, ref i),
                 _ => throw new LaunchOptionsException($"unknown option '{arg}'"),
             };
         }
@@ -112,6 +118,11 @@ public static class LaunchOptionsParser
         if (options.Layout && (options.Level is null || options.Headless || options.Report || options.Frames is not null || options.ScreenshotPath is not null || options.InputScriptPath is not null || options.RecordPath is not null || options.ReplayPath is not null))
         {
             throw new LaunchOptionsException("--layout measures a level's merge screen; it needs --level N and takes no --headless, --report, --frames, --screenshot, --input, --record or --replay");
+        }
+
+        if (options.Daily && (options.Level is not null || options.ReplayPath is not null || options.Layout || args.Contains("--seed")))
+        {
+            throw new LaunchOptionsException("--daily plays the day's challenge on its own level, board and seed; it takes no --level, --board, --seed, --replay or --layout");
         }
 
         if (options.ReplayPath is not null)
@@ -214,6 +225,25 @@ public static class LaunchOptionsParser
         {
             throw new LaunchOptionsException("--ads: " + e.Message);
         }
+    }
+
+    private static LaunchOptions WithLeaderboard(LaunchOptions options, string text) =>
+        Burrow.Game.DailyDig.LeaderboardClient.ParseAddress(text) is { } url
+            ? options with { LeaderboardUrl = url }
+            : throw new LaunchOptionsException($"--leaderboard needs the service's http or https address, like http://127.0.0.1:5080, not '{text}'");
+
+    /// <summary>--daily and, when the next argument is no option, the day it names.</summary>
+    private static LaunchOptions WithDaily(LaunchOptions options, IReadOnlyList<string> args, ref int i)
+    {
+        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+        {
+            return options with { Daily = true };
+        }
+
+        var text = args[++i];
+        return Burrow.Game.Challenges.ChallengeDay.TryParse(text, out var day)
+            ? options with { Daily = true, DailyDay = day }
+            : throw new LaunchOptionsException($"--daily takes a day written yyyy-MM-dd, like 2027-01-02, not '{text}'");
     }
 
     private static LaunchOptions WithLanguage(LaunchOptions options, string code) =>

@@ -26,8 +26,12 @@ public sealed class SessionRecording
 
     public RunRecording Recording => _recording;
 
-    /// <summary>Starts recording the session's run in <paramref name="runtime"/>; call before the session starts the game in it. Null when the run is not recorded.</summary>
-    public static SessionRecording? Begin(GameSession session, Runtime runtime)
+    /// <summary>
+    /// Starts recording the session's run in <paramref name="runtime"/>; call before the session starts the game in it.
+    /// Null when the run is not recorded. With <paramref name="toFile"/> false its digs are kept but the --record file
+    /// is another run's (a daily dig's).
+    /// </summary>
+    public static SessionRecording? Begin(GameSession session, Runtime runtime, bool toFile = true)
     {
         var options = session.Options;
         if (session.Scene is not null || options.ReplayPath is not null)
@@ -39,7 +43,7 @@ public sealed class SessionRecording
         var recording = RunRecording.Begin(runtime, RunRecording.RecordOf(session.ActiveStore), options.Seed, options.DeveloperTools, options.Level is not null, options.Ads, limitBytes: limit);
         var keeper = new ReplayKeeper(session.FolderStore.Folder);
         keeper.Watch(recording);
-        return new SessionRecording(recording, keeper, options.RecordPath);
+        return new SessionRecording(recording, keeper, toFile ? options.RecordPath : null);
     }
 
     /// <summary>Call after every frame.</summary>
@@ -57,24 +61,33 @@ public sealed class SessionRecording
             return true;
         }
 
-        if (_recording.Snapshot() is not { } replay)
+        return Write(_recording.Snapshot(), _path, stdout, stderr);
+    }
+
+    /// <summary>
+    /// Writes <paramref name="replay"/> to the --record file <paramref name="path"/> and prints its line; false, with
+    /// one line on <paramref name="stderr"/>, when there is none (the run outgrew its recording) or it cannot be written.
+    /// </summary>
+    public static bool Write(ReplayFile? replay, string path, TextWriter stdout, TextWriter stderr)
+    {
+        if (replay is null)
         {
-            stderr.WriteLine(OneLine.Of($"burrow: the run was too long to record (over {RunRecording.MaxStreamBytes / (1024 * 1024)} MB of input); '{_path}' was not written"));
+            stderr.WriteLine(OneLine.Of($"burrow: the run was too long to record (over {RunRecording.MaxStreamBytes / (1024 * 1024)} MB of input); '{path}' was not written"));
             return false;
         }
 
         try
         {
             var bytes = replay.ToBytes();
-            AtomicFile.WriteAllBytes(Path.GetFullPath(_path), bytes);
+            AtomicFile.WriteAllBytes(Path.GetFullPath(path), bytes);
             var claim = replay.Claim;
-            stdout.WriteLine($"record: score {claim.Score}, frames {claim.Frames}, record {claim.RecordHash}, report {claim.ReportHash}, {bytes.Length} bytes in {_path}");
-            Log.Info($"recorded {claim.Frames} frames to {_path} ({bytes.Length} bytes)");
+            stdout.WriteLine($"record: score {claim.Score}, frames {claim.Frames}, record {claim.RecordHash}, report {claim.ReportHash}, {bytes.Length} bytes in {path}");
+            Log.Info($"recorded {claim.Frames} frames to {path} ({bytes.Length} bytes)");
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            stderr.WriteLine(OneLine.Of($"burrow: could not write the replay to '{_path}': {e.Message}"));
+            stderr.WriteLine(OneLine.Of($"burrow: could not write the replay to '{path}': {e.Message}"));
             return false;
         }
     }

@@ -1,4 +1,5 @@
 using Burrow.Audio;
+using Burrow.DailyDig;
 using Burrow.Engine.Audio;
 using Burrow.Engine.Diagnostics;
 using Burrow.Engine;
@@ -24,14 +25,15 @@ public static class WindowRun
     private const float MaxFrameTime = 0.25f;
 
     /// <summary>
-    /// The exit code; <paramref name="state"/> is the game state active when the loop ended, <paramref name="recorded"/>
-    /// the run's recording, finished by the caller. With <paramref name="replay"/> the window plays it instead of the game.
+    /// The exit code; <paramref name="state"/> is the game state active when the loop ended, <paramref name="runs"/>
+    /// the session's runs, finished and disposed by the caller. With <paramref name="replay"/> the window plays it
+    /// instead of the game.
     /// </summary>
-    public static int Run(GameSession session, InputScript script, RunMeter meter, TextWriter stdout, TextWriter stderr, Func<string, string?> environment, ReplayFile? replay, out string state, out SessionRecording? recorded)
+    public static int Run(GameSession session, InputScript script, RunMeter meter, TextWriter stdout, TextWriter stderr, Func<string, string?> environment, ReplayFile? replay, out string state, out GameRuns? runs)
     {
         var options = session.Options;
         state = "none";
-        recorded = null;
+        runs = null;
         var settingsFile = session.Preferences;
         var settings = settingsFile.Current;
         var start = WindowStart.Choose(options, settings.Window);
@@ -75,7 +77,7 @@ public static class WindowRun
             var window = WindowKeeper.Open(settingsFile, settings, start.OnMonitors(WindowKeeper.Monitors()));
             try
             {
-                return Loop(session, script, meter, window, stderr, out state, out recorded);
+                return Loop(session, script, meter, window, stderr, out state, out runs);
             }
             finally
             {
@@ -88,23 +90,33 @@ public static class WindowRun
         }
     }
 
-    private static int Loop(GameSession session, InputScript script, RunMeter meter, WindowKeeper window, TextWriter stderr, out string state, out SessionRecording? recorded)
+    private static int Loop(GameSession session, InputScript script, RunMeter meter, WindowKeeper window, TextWriter stderr, out string state, out GameRuns runs)
     {
         var options = session.Options;
-        var runtime = new Runtime(options.Seed);
-        runtime.Screen.SetSize(WindowPixels.Width, WindowPixels.Height);
-        using var renderer = new SceneRenderer(runtime);
         using var audio = new RaylibAudioBackend();
-        AudioSystem.For(runtime).Backend = audio;
+        var fullScreen = new WindowFullScreen(window);
+        runs = new GameRuns(session, seed =>
+        {
+            var made = new Runtime(seed);
+            made.Screen.SetSize(WindowPixels.Width, WindowPixels.Height);
+            AudioSystem.For(made).Backend = audio;
+            SettingsService.Of(made).FullScreen = fullScreen;
+            return made;
+        });
         var pointer = new PointerFeed();
         var keyboard = new KeyboardFeed();
         var scripted = new ScriptFeed(script);
-        var recording = SessionRecording.Begin(session, runtime);
-        recorded = recording;
         var gamepad = new GamepadFeed();
-        var fullScreen = new WindowFullScreen(window);
-        SettingsService.Of(runtime).FullScreen = fullScreen;
-        session.Start(runtime);
+        runs.Start();
+        var runtime = runs.Runtime;
+        var renderer = new SceneRenderer(runtime);
+        runs.Switched += next =>
+        {
+            // The run before has quit: its pictures go with it, and the next run's are drawn from now on.
+            renderer.Dispose();
+            runtime = next;
+            renderer = new SceneRenderer(next);
+        };
         var exitCode = 0;
         var frame = 0;
         while (!Raylib.WindowShouldClose() && !runtime.QuitRequested)
@@ -120,7 +132,7 @@ public static class WindowRun
             runtime.Screen.SetSize(WindowPixels.Width, WindowPixels.Height);
 
             // Before the focus: a move to the background saves, and its save reads the clock as a replay will.
-            recording?.Recording.Clock.Follow(TimeProvider.System.GetUtcNow());
+            runs.Clock?.Follow(TimeProvider.System.GetUtcNow());
             FocusWatch.Poll(runtime);
             pointer.Poll(runtime);
             gamepad.Poll(runtime);
@@ -128,7 +140,7 @@ public static class WindowRun
             meter.TickStarting();
             runtime.Tick(options.FrameMilliseconds is { } ms ? ms / 1000f : MathF.Min(Raylib.GetFrameTime(), MaxFrameTime));
             meter.TickDone();
-            recording?.AfterFrame();
+            runs.AfterFrame();
 
             Raylib.BeginDrawing();
             WindowPixels.DrawInPixels();
@@ -151,6 +163,7 @@ public static class WindowRun
 
         state = GameSession.ActiveStateName(runtime);
         runtime.Quit();
+        renderer.Dispose();
         Log.Info($"window closed after {frame} frames");
         return exitCode;
     }

@@ -61,6 +61,9 @@ public class LocalisationScenarioTests
             Burrow.Game.Rewards.OfflineRewardMenu.BackPhrase, Burrow.Game.Rewards.NoVideoNote.NoVideoPhrase, Burrow.Game.Rewards.OfflineRewardView.DaysPhrase,
             Burrow.Game.Settings.SettingChoice.OnPhrase, Burrow.Game.Settings.SettingChoice.NoWindowPhrase };
 
+        // The leaderboard's status line and the daily dig's rank line take the key of the answer that came in.
+        used.UnionWith(Burrow.Game.DailyDig.LeaderboardPhrases.All);
+
         // The tutorial's words take the key of the step on show.
         used.UnionWith([Burrow.Game.Tutorial.Views.TutorialHint.BuyKey, Burrow.Game.Tutorial.Views.TutorialHint.MergeKey, Burrow.Game.Tutorial.Views.TutorialHint.DropKey, Burrow.Game.Tutorial.Views.TutorialHint.BuyMoreKey]);
         foreach (var label in labels)

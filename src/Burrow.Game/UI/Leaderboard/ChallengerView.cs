@@ -1,5 +1,6 @@
 using System.Globalization;
 using Burrow.Engine.Objects;
+using Burrow.Engine.Rendering;
 using Burrow.Engine.UI;
 
 namespace Burrow.Game.UI.Leaderboard;
@@ -12,6 +13,7 @@ public class ChallengerView : Behaviour
     private Image? _image;
     private Label? _rank;
     private Challenger? _challenger;
+    private GameObject? _mine;
 
     public Challenger? Challenger => _challenger;
 
@@ -47,8 +49,23 @@ public class ChallengerView : Behaviour
         }
     }
 
-    internal void Author(Label name, Label coins, Image image, Label rank)
+    /// <summary>
+    /// Marks the row as the player's own or not, and shows the rank's icon only when it has one, tinted
+    /// <paramref name="iconColour"/> (the icons of the first three ranks are one shape in three colours).
+    /// </summary>
+    internal void Mark(bool mine, Color iconColour)
     {
+        _mine?.SetActive(mine);
+        if (_image is not null)
+        {
+            _image.Color = iconColour;
+            _image.GameObject.SetActive(_image.Sprite is not null);
+        }
+    }
+
+    internal void Author(Label name, Label coins, Image image, Label rank, GameObject mine)
+    {
+        _mine = mine;
         _name = name;
         _coins = coins;
         _image = image;

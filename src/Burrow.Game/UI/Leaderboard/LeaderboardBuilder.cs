@@ -3,6 +3,8 @@ using Burrow.Engine;
 using Burrow.Engine.Objects;
 using Burrow.Engine.Rendering;
 using Burrow.Engine.UI;
+using Burrow.Game.DailyDig;
+using Burrow.Game.Localisation;
 using Burrow.Game.StaticData;
 using static Burrow.Game.UI.Kit.UiKit;
 
@@ -10,8 +12,9 @@ namespace Burrow.Game.UI.Leaderboard;
 
 /// <summary>
 /// The leaderboard: its button on the play menu (beside the music button) and its panel on a canvas of its own above
-/// the interface and the speed switch, whose shade takes every press while it is open: a title, the scrolling list with
-/// its empty-state line, and a close button. Also the template of one row of the list.
+/// the interface and the speed switch, whose shade takes every press while it is open: a title, the line saying where
+/// the rows come from, the scrolling list with its empty-state line, the daily dig's button or its result, and a close
+/// button. Also the template of one row of the list.
 /// </summary>
 public static class LeaderboardBuilder
 {
@@ -21,6 +24,8 @@ public static class LeaderboardBuilder
     public const string OpenId = "hud.leaderboard";
 
     public const string CloseId = "leaderboard.close";
+
+    public const string DailyId = "leaderboard.daily";
 
     public const string RowTemplatePath = "UI/Leaderboard/ChallengerView";
 
@@ -44,6 +49,7 @@ public static class LeaderboardBuilder
         var open = button.GameObject.AddComponent<LeaderbordButton>();
         open.Author(view);
         view.GameObject.GetComponentInChildren<LeaderbordeClouseButton>(includeInactive: true)!.Author(view, open);
+        rig.GameObject.AddComponent<DailyResultOpener>().Author(open);
         return open;
     }
 
@@ -86,14 +92,41 @@ public static class LeaderboardBuilder
 
         var empty = Phrase(list.GameObject, "EmptyState", "leaderboard.empty", looks.Empty);
         empty.Wrap = true;
+        var status = Phrase(panel, "Status", LeaderboardPhrases.Local, looks.Status);
+
+        var daily = Button(panel, "Daily", looks.Daily);
+        UiId.Declare(daily.GameObject, DailyId);
+        Phrase(daily.GameObject, "Label", "leaderboard.daily", looks.DailyLabel);
+        daily.GameObject.AddComponent<DailyDigButton>();
+        var note = Phrase(panel, "DailyNote", "leaderboard.daily_note", looks.DailyNote);
+
+        var card = Panel(panel, "Result", looks.Result).GameObject;
+        Phrase(card, "Title", "daily.title", looks.ResultTitle);
+        var result = card.AddComponent<DailyResultCard>();
+        result.Author(
+            Phrase(card, "Score", "daily.score", looks.ResultScore).GameObject.GetComponent<LocalisedLabel>()!,
+            Phrase(card, "Best", "daily.best", looks.ResultBest).GameObject.GetComponent<LocalisedLabel>()!,
+            Phrase(card, "Rank", LeaderboardPhrases.RankLocal, looks.ResultRank).GameObject.GetComponent<LocalisedLabel>()!);
 
         var view = go.AddComponent<LeaderboardView>();
         view.Author(RowTemplatePath, container.Transform, look.VerticalStartPosition, empty.GameObject);
+        view.AuthorDaily(status.GameObject.GetComponent<LocalisedLabel>()!, daily.GameObject, note.GameObject, result, RankColours(look));
         go.SetActive(false);
         return view;
     }
 
-    /// <summary>One row: the rank, its icon, the player's name and coins.</summary>
+    private static Color[] RankColours(LeaderboardLook look)
+    {
+        var colours = new Color[look.RankColours.Length];
+        for (var i = 0; i < colours.Length; i++)
+        {
+            colours[i] = Color.FromHex(look.RankColours[i]);
+        }
+
+        return colours;
+    }
+
+    /// <summary>One row: the mark of the player's own row, the rank, its icon, the player's name and coins.</summary>
     private static GameObject BuildRow(Runtime runtime)
     {
         var looks = Look.Row;
@@ -101,13 +134,16 @@ public static class LeaderboardBuilder
         root.AddComponent<RectTransform>().Place(looks.Row.AnchorPoint, looks.Row.Offset, looks.Row.Extent);
         // The row's own object carries its face, so the list's layout places the whole styled row.
         Face(root, looks.Row.Styled!, looks.Row.Extent);
+        var mine = Icon(root, "Mine", null, looks.Mine);
+        mine.RaycastTarget = false;
         var rank = Text(root, "Rank", string.Empty, looks.Rank);
         var icon = Icon(root, "RankIcon", Sprites.Star, looks.RankIcon);
         icon.RaycastTarget = false;
         var name = Text(root, "Name", string.Empty, looks.Name, UiAlignment.MiddleLeft);
         Icon(root, "Coin", Sprites.Circle, looks.Coin).RaycastTarget = false;
         var coins = Text(root, "Coins", string.Empty, looks.Coins, UiAlignment.MiddleRight);
-        root.AddComponent<ChallengerView>().Author(name, coins, icon, rank);
+        root.AddComponent<ChallengerView>().Author(name, coins, icon, rank, mine.GameObject);
+        root.AddComponent<Challenger>();
         return root;
     }
 }

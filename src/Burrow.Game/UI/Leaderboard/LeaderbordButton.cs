@@ -53,6 +53,9 @@ public class LeaderbordButton : Behaviour
 
     protected override void OnDisable() => _clickListener?.Stop();
 
+    /// <summary>Opens the panel as a click does: also the daily dig's result screen, whatever the play menu shows.</summary>
+    internal void Open() => OnClick();
+
     private void OnClick()
     {
         Runtime.Clock.TimeScale = 0f;

@@ -1,9 +1,13 @@
 using Burrow.Engine.Objects;
 using Burrow.Engine.UI;
+using Burrow.Game.DailyDig;
 
 namespace Burrow.Game.UI.Leaderboard;
 
-/// <summary>Closes the leaderboard panel; game time runs at normal speed again, also when it ran at double speed before.</summary>
+/// <summary>
+/// Closes the leaderboard panel; game time runs at normal speed again, also when it ran at double speed before. On the
+/// daily dig's result it also leaves the daily dig for the saved game.
+/// </summary>
 public class LeaderbordeClouseButton : Behaviour
 {
     private LeaderboardView? _leaderboardView;
@@ -27,5 +31,10 @@ public class LeaderbordeClouseButton : Behaviour
     {
         _leaderboardView?.GameObject.SetActive(false);
         _bordButton?.OnDisappeared();
+        var link = DailyDigLink.Of(Runtime);
+        if (link.Outcome is not null)
+        {
+            link.RequestBack();
+        }
     }
 }

@@ -33,6 +33,7 @@ public sealed class AutoplayOptionsParserTests
     [InlineData("--autoplay plays the saved game from its start; it cannot be combined with --level", "--headless", "--autoplay", "--levels", "1", "--level", "2")]
     [InlineData("--autoplay plays without a window; it needs --headless", "--autoplay", "--levels", "1")]
     [InlineData("--autoplay needs --levels N or --frames N to know when to stop", "--headless", "--autoplay")]
+    [InlineData("--daily is one dig, played to its verdict; it takes no --levels", "--headless", "--autoplay", "--daily", "--levels", "2")]
     [InlineData("--levels steers the bot; it needs --autoplay", "--headless", "--frames", "5", "--levels", "3")]
     [InlineData("--noise steers the bot; it needs --autoplay", "--headless", "--noise")]
     [InlineData("--levels is given more than once", "--headless", "--autoplay", "--levels", "1", "--levels", "2")]

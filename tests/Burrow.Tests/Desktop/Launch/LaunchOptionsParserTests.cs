@@ -21,6 +21,11 @@ public class LaunchOptionsParserTests
         { ["--ads", "fail-show=1"], new LaunchOptions { Ads = new LocalAdSettings { FailShow = 1 } } },
         { ["--lang", "ru"], new LaunchOptions { LanguageCode = "ru" } },
         { ["--lang", "de", "--frames", "2"], new LaunchOptions { LanguageCode = "de", Frames = 2 } },
+        { ["--daily"], new LaunchOptions { Daily = true } },
+        { ["--daily", "--headless", "--frames", "9"], new LaunchOptions { Daily = true, Headless = true, Frames = 9 } },
+        { ["--daily", "2028-02-29", "--lang", "ru"], new LaunchOptions { Daily = true, DailyDay = new DateOnly(2028, 2, 29), LanguageCode = "ru" } },
+        { ["--leaderboard", "http://127.0.0.1:5080"], new LaunchOptions { LeaderboardUrl = new Uri("http://127.0.0.1:5080") } },
+        { ["--leaderboard", "https://board.example/burrow/", "--daily"], new LaunchOptions { LeaderboardUrl = new Uri("https://board.example/burrow/"), Daily = true } },
     };
 
     [Theory]
@@ -64,6 +69,14 @@ public class LaunchOptionsParserTests
     [InlineData("--lang needs a language's two-letter code in lower case, like ru or en, not 'ru_RU'", "--lang", "ru_RU")]
     [InlineData("--lang needs a language's two-letter code in lower case, like ru or en, not 'rus'", "--lang", "rus")]
     [InlineData("--lang needs a value", "--lang")]
+    [InlineData("--daily takes a day written yyyy-MM-dd, like 2027-01-02, not '2027-02-30'", "--daily", "2027-02-30")]
+    [InlineData("--daily takes a day written yyyy-MM-dd, like 2027-01-02, not 'today'", "--daily", "today")]
+    [InlineData("--daily plays the day's challenge on its own level, board and seed; it takes no --level, --board, --seed, --replay or --layout", "--daily", "--level", "4")]
+    [InlineData("--daily plays the day's challenge on its own level, board and seed; it takes no --level, --board, --seed, --replay or --layout", "--seed", "3", "--daily")]
+    [InlineData("--daily plays the day's challenge on its own level, board and seed; it takes no --level, --board, --seed, --replay or --layout", "--daily", "--replay", "r.bin")]
+    [InlineData("--leaderboard needs the service's http or https address, like http://127.0.0.1:5080, not 'ftp://127.0.0.1'", "--leaderboard", "ftp://127.0.0.1")]
+    [InlineData("--leaderboard needs the service's http or https address, like http://127.0.0.1:5080, not '127.0.0.1:5080'", "--leaderboard", "127.0.0.1:5080")]
+    [InlineData("--leaderboard needs a value", "--leaderboard")]
     public void BadCommandLinesAreRefusedWithOneLine(string message, params string[] args)
     {
         var e = Assert.Throws<LaunchOptionsException>(() => LaunchOptionsParser.Parse(args));

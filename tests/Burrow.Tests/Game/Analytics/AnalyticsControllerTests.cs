@@ -129,7 +129,9 @@ public class AnalyticsControllerTests
         using var done = new ManualResetEventSlim();
         SecondaryAnalyticsController.Instance!.OnInit += done.Set;
         AnalyticsStartup.InitControllers();
-        Assert.True(done.Wait(TimeSpan.FromSeconds(10)));
+        // A bound against a hang only: the check's answer arrives on a pool thread, which a loaded test run can keep
+        // waiting for seconds.
+        Assert.True(done.Wait(TimeSpan.FromSeconds(60)), "the second back end's check never completed");
 
         GameAnalytics.LogBoth(AnalyticsEvents.Tutor3Start);
         GameAnalytics.LogOpenPickNumber(12);
@@ -151,7 +153,9 @@ public class AnalyticsControllerTests
         using var done = new ManualResetEventSlim();
         SecondaryAnalyticsController.Instance!.OnInit += done.Set;
         _check.SetResult(status);
-        Assert.True(done.Wait(TimeSpan.FromSeconds(10)));
+        // A bound against a hang only: the check's answer arrives on a pool thread, which a loaded test run can keep
+        // waiting for seconds.
+        Assert.True(done.Wait(TimeSpan.FromSeconds(60)), "the second back end's check never completed");
     }
 
     private static string Describe(IEnumerable<KeyValuePair<string, object>> parameters) =>

@@ -16,6 +16,9 @@ public class SaveKillTests
     private const int KillsPerWorker = 26;
     private const int GameKillsPerWorker = 4;
 
+    /// <summary>How many longer runs may follow when no level was won in the short ones.</summary>
+    private const int LongerRuns = 4;
+
     private readonly Xunit.Abstractions.ITestOutputHelper _output;
 
     public SaveKillTests(Xunit.Abstractions.ITestOutputHelper output) => _output = output;
@@ -72,9 +75,12 @@ public class SaveKillTests
         var random = new Random(seed);
         var displayed = 1;
         var midDig = 0;
-        for (var kill = 0; kill < GameKillsPerWorker; kill++)
+        // On a loaded machine the short runs may all end before the bot wins a level: then longer runs follow, a few
+        // at the most, so that the kills are known to have come over a game that moves on.
+        for (var kill = 0; kill < GameKillsPerWorker || (displayed == 1 && kill < GameKillsPerWorker + LongerRuns); kill++)
         {
-            await RunTheGameAndKill(game, folder.Path, seed + (kill * Workers), random.Next(200, 1500));
+            var delayMs = kill < GameKillsPerWorker ? random.Next(200, 1500) : 4000;
+            await RunTheGameAndKill(game, folder.Path, seed + (kill * Workers), delayMs);
 
             // A torn store or record would have been kept aside as unreadable by the next start; read it as that start will.
             Assert.Empty(Directory.GetFiles(folder.Path, "*.unreadable.*"));
