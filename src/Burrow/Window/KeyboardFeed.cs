@@ -15,7 +15,7 @@ internal sealed class KeyboardFeed
     public bool Poll(Runtime runtime)
     {
         var switchFullScreen = false;
-        var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        var alt = AltHeld(KeyboardKey.LeftAlt) || AltHeld(KeyboardKey.RightAlt);
         for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
         {
             var key = (KeyboardKey)code;
@@ -31,6 +31,9 @@ internal sealed class KeyboardFeed
 
         return switchFullScreen;
     }
+
+    /// <summary>Held now, or let go since the last poll: a quick Alt+Enter can lift Alt before the poll that sees Enter.</summary>
+    private static bool AltHeld(KeyboardKey alt) => Raylib.IsKeyDown(alt) || Raylib.IsKeyReleased(alt);
 
     private static Key ToKey(KeyboardKey key) => key switch
     {

@@ -5,44 +5,28 @@ using Raylib_cs;
 namespace Burrow.Window;
 
 /// <summary>
-/// Opens the window as <see cref="WindowStart"/> chose, switches full screen, and remembers the window in the
-/// settings file: once a move or resize has settled (not every frame of a drag) and when the run ends. Full screen is
-/// raylib's borderless window over the whole monitor, which changes no video mode; the windowed size and corner kept
-/// are the ones from before it. With --window the remembered size stays as it was.
+/// Opens the window as <see cref="WindowStart"/> chose, switches full screen, and keeps the window's part of the
+/// settings file up to date as <see cref="WindowMemory"/> decides (the rest of the file as the settings hold it now).
+/// Full screen is raylib's borderless window over the whole monitor, which changes no video mode.
 /// </summary>
 internal sealed class WindowKeeper
 {
-    /// <summary>How long the window must stay put after a change before it is written down.</summary>
+    /// <summary>How long the window must stand still after a change before it is written down.</summary>
     private static readonly long SettleTicks = Stopwatch.Frequency;
 
     private readonly DesktopSettingsFile _file;
-    private readonly DesktopSettings _read;
-    private readonly bool _keepRememberedSize;
-    /// <summary>What the file holds as far as this run knows; null until the first save, which is always written.</summary>
-    private WindowSettings? _written;
-    private int _width;
-    private int _height;
-    private int _x;
-    private int _y;
-    private int _monitor;
-    private bool _fullScreen;
-    private long _changedAt;
-    private bool _unsaved;
+    private readonly WindowMemory _memory;
 
-    private WindowKeeper(DesktopSettingsFile file, DesktopSettings read, bool keepRememberedSize)
+    private WindowKeeper(DesktopSettingsFile file, WindowMemory memory)
     {
         _file = file;
-        _read = read;
-        _keepRememberedSize = keepRememberedSize;
+        _memory = memory;
     }
 
-    /// <summary>The smallest window the game lays out, set on the window once it is open.</summary>
-    public static void Limit() => Raylib.SetWindowMinSize(WindowSettings.MinWidth, WindowSettings.MinHeight);
-
     /// <summary>Places the freshly opened window where <paramref name="start"/> says and starts watching it.</summary>
-    public static WindowKeeper Open(DesktopSettingsFile file, DesktopSettings read, WindowStart start, bool keepRememberedSize)
+    public static WindowKeeper Open(DesktopSettingsFile file, DesktopSettings read, WindowStart start)
     {
-        Limit();
+        Raylib.SetWindowMinSize(WindowSettings.MinWidth, WindowSettings.MinHeight);
         if (start.Width != Raylib.GetScreenWidth() || start.Height != Raylib.GetScreenHeight())
         {
             Raylib.SetWindowSize(start.Width, start.Height);
@@ -57,18 +41,17 @@ internal sealed class WindowKeeper
             Raylib.SetWindowMonitor(start.Monitor);
         }
 
-        var keeper = new WindowKeeper(file, read, keepRememberedSize);
-        keeper.Look();
+        // The windowed size and corner are taken before full screen covers them.
+        var windowed = State();
         if (start.FullScreen)
         {
-            keeper.ToggleFullScreen();
+            Raylib.ToggleBorderlessWindowed();
         }
 
-        keeper._unsaved = false;
-        return keeper;
+        return new WindowKeeper(file, new WindowMemory(read.Window, start.SizeGiven, SettleTicks, windowed with { FullScreen = start.FullScreen, Monitor = Raylib.GetCurrentMonitor() }));
     }
 
-    /// <summary>The monitors the system tells of, for <see cref="WindowStart.Choose"/>; before the window opens raylib knows none.</summary>
+    /// <summary>The monitors the system tells of, for <see cref="WindowStart.OnMonitors"/>; before the window opens raylib knows none.</summary>
     public static MonitorArea[] Monitors()
     {
         var count = Raylib.GetMonitorCount();
@@ -82,64 +65,45 @@ internal sealed class WindowKeeper
         return monitors;
     }
 
-    public bool FullScreen => _fullScreen;
+    public bool FullScreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
-    public void ToggleFullScreen()
-    {
-        Raylib.ToggleBorderlessWindowed();
-        Look();
-    }
+    public void ToggleFullScreen() => Raylib.ToggleBorderlessWindowed();
 
-    /// <summary>Between frames: notes a change of the window and writes the window down once it has settled.</summary>
+    /// <summary>Between frames: writes the window down once a change has settled.</summary>
     public void Poll()
     {
-        var now = Stopwatch.GetTimestamp();
-        if (Look())
+        if (_memory.Observe(State(), Stopwatch.GetTimestamp()) is { } due)
         {
-            _changedAt = now;
-        }
-        else if (_unsaved && now - _changedAt >= SettleTicks)
-        {
-            Save();
+            Write(due);
         }
     }
 
     /// <summary>At the end of the run, whatever has settled or not.</summary>
     public void Save()
     {
-        _unsaved = false;
-        var window = new WindowSettings
+        if (_memory.AtEnd() is { } due)
         {
-            Width = _keepRememberedSize ? _read.Window.Width : _width,
-            Height = _keepRememberedSize ? _read.Window.Height : _height,
-            X = _x,
-            Y = _y,
-            Monitor = _monitor,
-            FullScreen = _fullScreen,
-        };
-        if (window != _written && _file.Save(_file.Current with { Window = window }))
-        {
-            _written = window;
+            Write(due);
         }
     }
 
-    /// <summary>Reads the window's state; true when it changed. The windowed size and corner are read only while windowed.</summary>
-    private bool Look()
+    private void Write(WindowSettings window)
     {
-        var fullScreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
-        var monitor = Raylib.GetCurrentMonitor();
-        var changed = fullScreen != _fullScreen || monitor != _monitor;
-        _fullScreen = fullScreen;
-        _monitor = monitor;
-        if (!fullScreen)
+        if (_file.Save(_file.Current with { Window = window }))
         {
-            var corner = Raylib.GetWindowPosition();
-            int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight(), x = (int)corner.X, y = (int)corner.Y;
-            changed |= width != _width || height != _height || x != _x || y != _y;
-            (_width, _height, _x, _y) = (width, height, x, y);
+            _memory.Written(window);
         }
+    }
 
-        _unsaved |= changed;
-        return changed;
+    private static WindowState State()
+    {
+        var corner = Raylib.GetWindowPosition();
+        return new WindowState(
+            Raylib.GetScreenWidth(),
+            Raylib.GetScreenHeight(),
+            (int)corner.X,
+            (int)corner.Y,
+            Raylib.GetCurrentMonitor(),
+            Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode));
     }
 }

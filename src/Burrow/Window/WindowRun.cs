@@ -74,7 +74,7 @@ public static class WindowRun
                 return ReplayWindow.Loop(session, replay, stdout, stderr, out state);
             }
 
-            var window = WindowKeeper.Open(settingsFile, settings, start.OnMonitors(WindowKeeper.Monitors()), start.SizeGiven);
+            var window = WindowKeeper.Open(settingsFile, settings, start.OnMonitors(WindowKeeper.Monitors()));
             try
             {
                 return Loop(session, script, meter, window, stderr, out state, out runs);
