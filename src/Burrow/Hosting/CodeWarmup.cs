@@ -12,7 +12,7 @@ internal static class CodeWarmup
 {
     private const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
 
-    /// <summary>Starts the compilation of every method of the engine, the game, the program and the physics library.</summary>
+    /// <summary>Starts the compilation of every method of the engine, the game, the program, the physics library and the window's bindings.</summary>
     public static void Start()
     {
         var thread = new Thread(CompileAll) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "code warm-up" };
@@ -20,9 +20,12 @@ internal static class CodeWarmup
     }
 
     /// <summary>The compilation itself, on the calling thread.</summary>
-    internal static void CompileAll()
+    internal static void CompileAll() =>
+        CompileAll([typeof(Engine.Runtime).Assembly, typeof(Game.AllServices).Assembly, typeof(CodeWarmup).Assembly, typeof(Jitter2.World).Assembly, typeof(Raylib_cs.Raylib).Assembly]);
+
+    /// <summary>Compiles every method of <paramref name="assemblies"/> and of the closed generic types they name, on the calling thread.</summary>
+    internal static void CompileAll(IReadOnlyList<Assembly> assemblies)
     {
-        Assembly[] assemblies = [typeof(Engine.Runtime).Assembly, typeof(Game.AllServices).Assembly, typeof(CodeWarmup).Assembly, typeof(Jitter2.World).Assembly];
         var closed = new HashSet<Type>();
         foreach (var assembly in assemblies)
         {
@@ -153,6 +156,11 @@ internal static class CodeWarmup
 
         try
         {
+            // An interface method's implementation that is not itself declared virtual (a sealed virtual slot) is
+            // passed over by PrepareMethod until its entry point exists: asking for its address makes the entry point,
+            // without which every such method (a state's Enter, a pointer handler, a service's member) compiled on the
+            // frame that first calls it.
+            _ = method.MethodHandle.GetFunctionPointer();
             if (instantiation is null)
             {
                 RuntimeHelpers.PrepareMethod(method.MethodHandle);
