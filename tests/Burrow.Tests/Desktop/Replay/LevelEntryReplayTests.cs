@@ -1,6 +1,5 @@
 using System.Numerics;
 using Burrow.Engine.Hosting;
-using Burrow.Game.Platform.LocalAds;
 using Burrow.Game.StaticData;
 using Burrow.Hosting;
 using Burrow.Replay;
@@ -35,9 +34,7 @@ public sealed class LevelEntryReplayTests
     {
         var store = LevelTrial.Store(entry, [12, 12, 12, 12, 12, 11, 11, 11, 11, 11]);
         var host = new HeadlessHost(entry);
-        host.Runtime.Settings = store;
-        var recording = RunRecording.Begin(host.Runtime, store.ToUtf8, entry, false, true, LocalAdSettings.Default);
-        GameSession.StartGame(host.Runtime, false, "en", LocalAdSettings.Default with { Seed = entry }, true);
+        var recording = RecordedStart.Begin(host, store, entry, levelTrial: true);
         var afterVerdict = -1;
         for (var frame = 0; frame < 6000 && afterVerdict != 0; frame++)
         {
