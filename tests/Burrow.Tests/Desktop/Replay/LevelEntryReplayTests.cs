@@ -1,8 +1,8 @@
 using System.Numerics;
 using Burrow.Engine.Hosting;
-using Burrow.Game.StaticData;
 using Burrow.Hosting;
 using Burrow.Replay;
+using Burrow.Tests.Scenarios;
 
 namespace Burrow.Tests.Desktop.Replay;
 
@@ -15,21 +15,8 @@ public sealed class LevelEntryReplayTests
 {
     private static readonly Vector2 Drop = new(460, 862);
 
-    public static TheoryData<int> AllEntries()
-    {
-        var staticData = new StaticDataService();
-        staticData.LoadGameConfig();
-        var entries = new TheoryData<int>();
-        for (var i = 0; staticData.ForLevel(i) is not null; i++)
-        {
-            entries.Add(i);
-        }
-
-        return entries;
-    }
-
     [Theory]
-    [MemberData(nameof(AllEntries))]
+    [MemberData(nameof(LevelEntries.All), MemberType = typeof(LevelEntries))]
     public void The_dig_of_every_level_entry_replays_to_the_same_record_and_report(int entry)
     {
         var store = LevelTrial.Store(entry, [12, 12, 12, 12, 12, 11, 11, 11, 11, 11]);
