@@ -18,10 +18,8 @@ public sealed class DailyDigServiceTests
         await using var host = new LeaderboardHost(database);
         using var other = host.CreateClient();
         var rival = ChallengeReplays.Of(LeaderboardHost.Today, wait: 30);
-        using (var content = new ByteArrayContent(rival.ToBytes()))
+        using (var placed = await LeaderboardHost.Post(other, LeaderboardHost.Today, "Rival", rival.ToBytes()))
         {
-            content.Headers.ContentType = new("application/octet-stream");
-            using var placed = await other.PostAsync($"/challenges/{LeaderboardHost.Today}/scores?name=Rival", content);
             Assert.Equal(System.Net.HttpStatusCode.Created, placed.StatusCode);
         }
 

@@ -15,6 +15,14 @@ public sealed class LeaderboardHost(TestDatabase database, IReadOnlyDictionary<s
 
     public const string Today = "2027-01-02";
 
+    /// <summary>Sends <paramref name="replay"/> as <paramref name="name"/>'s dig of <paramref name="day"/>, as the game does.</summary>
+    public static Task<HttpResponseMessage> Post(HttpClient client, string day, string name, byte[] replay)
+    {
+        var body = new ByteArrayContent(replay);
+        body.Headers.ContentType = new System.Net.Http.Headers.MediaTypeHeaderValue("application/octet-stream");
+        return client.PostAsync($"/challenges/{day}/scores?name={Uri.EscapeDataString(name)}", body);
+    }
+
     protected override void ConfigureWebHost(IWebHostBuilder builder)
     {
         var values = new Dictionary<string, string?> { ["database"] = database.Setting, ["Leaderboard:SubmissionsPerMinute"] = "1000" };

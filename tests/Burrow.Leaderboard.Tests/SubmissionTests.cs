@@ -23,9 +23,9 @@ public sealed class SubmissionTests
         using var client = host.CreateClient();
         var replay = ChallengeReplays.Of(Today);
 
-        using var placed = await Post(client, Today, " Zoe\u0308 ", replay.ToBytes());
-        using var again = await Post(client, Today, "Bo", replay.ToBytes());
-        using var yesterday = await Post(client, Yesterday, "Bo", ChallengeReplays.Of(Yesterday).ToBytes());
+        using var placed = await LeaderboardHost.Post(client, Today, " Zoe\u0308 ", replay.ToBytes());
+        using var again = await LeaderboardHost.Post(client, Today, "Bo", replay.ToBytes());
+        using var yesterday = await LeaderboardHost.Post(client, Yesterday, "Bo", ChallengeReplays.Of(Yesterday).ToBytes());
 
         Assert.Equal(HttpStatusCode.Created, placed.StatusCode);
         Assert.Equal($$"""{"rank":1,"score":{{replay.Claim.Score}}}""", await placed.Content.ReadAsStringAsync());
@@ -48,9 +48,9 @@ public sealed class SubmissionTests
         var slow = ChallengeReplays.Of(Today, wait: 150);
         Assert.True(quick.Claim.Score == slow.Claim.Score && quick.Claim.Frames < slow.Claim.Frames, "a later press should dig the same dig later");
 
-        using var first = await Post(client, Today, "slow", slow.ToBytes());
-        using var second = await Post(client, Today, "quick", quick.ToBytes());
-        using var third = await Post(client, Today, "lingering", lingering.ToBytes());
+        using var first = await LeaderboardHost.Post(client, Today, "slow", slow.ToBytes());
+        using var second = await LeaderboardHost.Post(client, Today, "quick", quick.ToBytes());
+        using var third = await LeaderboardHost.Post(client, Today, "lingering", lingering.ToBytes());
 
         int[] ranks = [await Rank(first), await Rank(second), await Rank(third)];
         Assert.Equal([1, 1, 1], ranks);
@@ -107,7 +107,7 @@ public sealed class SubmissionTests
         await using var host = new LeaderboardHost(database, settings);
         using var client = host.CreateClient();
 
-        using var answer = await Post(client, Today, "ana", Changed(ChallengeReplays.Of(Today), change));
+        using var answer = await LeaderboardHost.Post(client, Today, "ana", Changed(ChallengeReplays.Of(Today), change));
 
         Assert.Equal(status, (int)answer.StatusCode);
         var error = (await answer.Content.ReadFromJsonAsync<JsonElement>()).GetProperty("error").GetString()!;
@@ -171,11 +171,4 @@ public sealed class SubmissionTests
 
     private static async Task<int> Rank(HttpResponseMessage answer) =>
         (await answer.Content.ReadFromJsonAsync<JsonElement>()).GetProperty("rank").GetInt32();
-
-    private static Task<HttpResponseMessage> Post(HttpClient client, string day, string name, byte[] replay)
-    {
-        var body = new ByteArrayContent(replay);
-        body.Headers.ContentType = new System.Net.Http.Headers.MediaTypeHeaderValue("application/octet-stream");
-        return client.PostAsync($"/challenges/{day}/scores?name={Uri.EscapeDataString(name)}", body);
-    }
 }

@@ -24,21 +24,7 @@ public sealed class KeyboardInput : IFrameSystem
     }
 
     /// <summary>Copies the queued presses, oldest first, into <paramref name="destination"/> as far as it holds them; returns how many are queued.</summary>
-    public int CopyPendingTo(Span<Key> destination)
-    {
-        var i = 0;
-        foreach (var key in _queued)
-        {
-            if (i < destination.Length)
-            {
-                destination[i] = key;
-            }
-
-            i++;
-        }
-
-        return i;
-    }
+    public int CopyPendingTo(Span<Key> destination) => PendingCopy.To(_queued, destination);
 
     /// <summary>Whether <paramref name="key"/> was pressed since the previous frame.</summary>
     public bool WasPressedThisFrame(Key key) => _pressedThisFrame.Contains(key);

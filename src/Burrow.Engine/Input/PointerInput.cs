@@ -26,21 +26,7 @@ public sealed class PointerInput
     public void Enqueue(PointerEvent e) => _events.Enqueue(e);
 
     /// <summary>Copies the queued events, oldest first, into <paramref name="destination"/> as far as it holds them; returns how many are queued.</summary>
-    public int CopyPendingTo(Span<PointerEvent> destination)
-    {
-        var i = 0;
-        foreach (var e in _events)
-        {
-            if (i < destination.Length)
-            {
-                destination[i] = e;
-            }
-
-            i++;
-        }
-
-        return i;
-    }
+    public int CopyPendingTo(Span<PointerEvent> destination) => PendingCopy.To(_events, destination);
 
     /// <summary>Takes the oldest event; also updates <see cref="Position"/> and <see cref="IsDown"/>.</summary>
     public bool TryDequeue(out PointerEvent e)

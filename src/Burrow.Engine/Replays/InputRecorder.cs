@@ -63,8 +63,10 @@ public sealed class InputRecorder : IFrameStartObserver
         var start = _stream.Length;
         var bits = BitConverter.SingleToInt32Bits(time);
         _stream.WriteVarInt((long)bits - _previousBits);
-        var pointerCount = CopyPointer(runtime);
-        var keyCount = CopyKeys(runtime);
+        _pointer = Room(_pointer, runtime.Pointer.PendingCount);
+        var pointerCount = runtime.Pointer.CopyPendingTo(_pointer);
+        _keys = Room(_keys, runtime.Keyboard.PendingCount);
+        var keyCount = runtime.Keyboard.CopyPendingTo(_keys);
         var screenChanged = runtime.Screen.Width != _width || runtime.Screen.Height != _height;
         var clockChanged = _clock is not null && _clock.CorrectionMilliseconds != _correction;
         var count = pointerCount + keyCount + _focusChanges.Count + (screenChanged ? 1 : 0) + (clockChanged ? 1 : 0);
@@ -134,27 +136,6 @@ public sealed class InputRecorder : IFrameStartObserver
 
     private void OnFocusChanged(bool inBackground) => _focusChanges.Add(inBackground);
 
-    private int CopyPointer(Runtime runtime)
-    {
-        var count = runtime.Pointer.CopyPendingTo(_pointer);
-        if (count > _pointer.Length)
-        {
-            _pointer = new PointerEvent[count * 2];
-            count = runtime.Pointer.CopyPendingTo(_pointer);
-        }
-
-        return count;
-    }
-
-    private int CopyKeys(Runtime runtime)
-    {
-        var count = runtime.Keyboard.CopyPendingTo(_keys);
-        if (count > _keys.Length)
-        {
-            _keys = new Key[count * 2];
-            count = runtime.Keyboard.CopyPendingTo(_keys);
-        }
-
-        return count;
-    }
+    /// <summary><paramref name="buffer"/>, or a larger one in its place when <paramref name="count"/> pending items would not fit.</summary>
+    private static T[] Room<T>(T[] buffer, int count) => count > buffer.Length ? new T[count * 2] : buffer;
 }

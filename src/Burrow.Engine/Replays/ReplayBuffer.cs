@@ -54,54 +54,49 @@ public sealed class ReplayBuffer
 
     public void WriteByte(byte value)
     {
-        if (Reserve(1))
+        if (TryTake(1, out var span))
         {
-            _bytes[Length++] = value;
+            span[0] = value;
         }
     }
 
     public void WriteBytes(ReadOnlySpan<byte> bytes)
     {
-        if (Reserve(bytes.Length))
+        if (TryTake(bytes.Length, out var span))
         {
-            bytes.CopyTo(_bytes.AsSpan(Length));
-            Length += bytes.Length;
+            bytes.CopyTo(span);
         }
     }
 
     public void WriteUInt16(ushort value)
     {
-        if (Reserve(2))
+        if (TryTake(2, out var span))
         {
-            BinaryPrimitives.WriteUInt16LittleEndian(_bytes.AsSpan(Length), value);
-            Length += 2;
+            BinaryPrimitives.WriteUInt16LittleEndian(span, value);
         }
     }
 
     public void WriteInt64(long value)
     {
-        if (Reserve(8))
+        if (TryTake(8, out var span))
         {
-            BinaryPrimitives.WriteInt64LittleEndian(_bytes.AsSpan(Length), value);
-            Length += 8;
+            BinaryPrimitives.WriteInt64LittleEndian(span, value);
         }
     }
 
     public void WriteSingle(float value)
     {
-        if (Reserve(4))
+        if (TryTake(4, out var span))
         {
-            BinaryPrimitives.WriteSingleLittleEndian(_bytes.AsSpan(Length), value);
-            Length += 4;
+            BinaryPrimitives.WriteSingleLittleEndian(span, value);
         }
     }
 
     public void WriteDouble(double value)
     {
-        if (Reserve(8))
+        if (TryTake(8, out var span))
         {
-            BinaryPrimitives.WriteDoubleLittleEndian(_bytes.AsSpan(Length), value);
-            Length += 8;
+            BinaryPrimitives.WriteDoubleLittleEndian(span, value);
         }
     }
 
@@ -128,11 +123,25 @@ public sealed class ReplayBuffer
     {
         var count = System.Text.Encoding.UTF8.GetByteCount(text);
         WriteVarUInt((ulong)count);
-        if (Reserve(count))
+        if (TryTake(count, out var span))
         {
-            Length += System.Text.Encoding.UTF8.GetBytes(text, _bytes.AsSpan(Length));
+            System.Text.Encoding.UTF8.GetBytes(text, span);
         }
     }
 
     public byte[] ToArray() => Written.ToArray();
+
+    /// <summary>The next <paramref name="count"/> bytes, counted as written; false when they do not fit (see <see cref="Reserve"/>).</summary>
+    private bool TryTake(int count, out Span<byte> span)
+    {
+        if (!Reserve(count))
+        {
+            span = default;
+            return false;
+        }
+
+        span = _bytes.AsSpan(Length, count);
+        Length += count;
+        return true;
+    }
 }

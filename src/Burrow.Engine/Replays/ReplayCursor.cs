@@ -38,37 +38,13 @@ public sealed class ReplayCursor(byte[] bytes, int start, int end)
         return span;
     }
 
-    public ushort ReadUInt16()
-    {
-        Need(2);
-        var value = BinaryPrimitives.ReadUInt16LittleEndian(bytes.AsSpan(Position));
-        Position += 2;
-        return value;
-    }
+    public ushort ReadUInt16() => BinaryPrimitives.ReadUInt16LittleEndian(ReadBytes(2));
 
-    public long ReadInt64()
-    {
-        Need(8);
-        var value = BinaryPrimitives.ReadInt64LittleEndian(bytes.AsSpan(Position));
-        Position += 8;
-        return value;
-    }
+    public long ReadInt64() => BinaryPrimitives.ReadInt64LittleEndian(ReadBytes(8));
 
-    public float ReadSingle()
-    {
-        Need(4);
-        var value = BinaryPrimitives.ReadSingleLittleEndian(bytes.AsSpan(Position));
-        Position += 4;
-        return value;
-    }
+    public float ReadSingle() => BinaryPrimitives.ReadSingleLittleEndian(ReadBytes(4));
 
-    public double ReadDouble()
-    {
-        Need(8);
-        var value = BinaryPrimitives.ReadDoubleLittleEndian(bytes.AsSpan(Position));
-        Position += 8;
-        return value;
-    }
+    public double ReadDouble() => BinaryPrimitives.ReadDoubleLittleEndian(ReadBytes(8));
 
     public ulong ReadVarUInt()
     {

@@ -3,6 +3,7 @@ using Burrow.Engine.Objects;
 using Burrow.Engine.Rendering;
 using Burrow.Engine.UI;
 using Burrow.Game.StaticData;
+using Burrow.Game.UI.Kit;
 using static Burrow.Game.UI.Kit.UiKit;
 
 namespace Burrow.Game.Settings;
@@ -44,22 +45,10 @@ public static class SettingsBuilder
 
     private static SettingsPanel BuildPanel(Transform rig, SettingsLook look, IMusicSwitch musicSwitch)
     {
-        var go = new GameObject(rig.GameObject.Runtime, "SettingsPanel");
-        go.Transform.SetParent(rig, false);
-        UiId.Declare(go, ScreenId);
-        go.AddComponent<Canvas>().SortOrder = SortOrder;
-        go.AddComponent<CanvasScaler>();
-        var shade = Icon(go, "Shade", null, Centre, Vector2.Zero, Vector2.Zero, Color.FromHex(look.Shade));
-        shade.RectTransform.Stretch();
-
+        var go = OverlayPanel.Canvas(rig, "SettingsPanel", ScreenId, SortOrder, look.Shade);
         var looks = look.Panel;
         var card = Panel(go, "Panel", looks.Panel).GameObject;
-        var header = Panel(card, "Header", looks.Header).GameObject;
-        Icon(header, "Gear", SettingsSprites.Gear, looks.Icon).RaycastTarget = false;
-        Phrase(header, "Title", "settings.title", looks.Title);
-        var close = Button(card, "Close", looks.Close);
-        UiId.Declare(close.GameObject, CloseId);
-        Icon(close.GameObject, "Cross", Sprites.Cross, looks.Cross).RaycastTarget = false;
+        var close = OverlayPanel.Header(card, looks.Header, "Gear", SettingsSprites.Gear, looks.Icon, "settings.title", looks.Title, looks.Close, looks.Cross, CloseId);
 
         var view = go.AddComponent<SettingsPanel>();
         var rows = new RectTransform[RowPhrases.Length];

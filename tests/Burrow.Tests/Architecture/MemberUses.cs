@@ -2,7 +2,6 @@ using System.Collections.Immutable;
 using System.Reflection;
 using System.Reflection.Emit;
 using System.Reflection.Metadata;
-using System.Reflection.Metadata.Ecma335;
 using System.Reflection.PortableExecutable;
 
 namespace Burrow.Tests.Architecture;
@@ -16,8 +15,6 @@ namespace Burrow.Tests.Architecture;
 /// </summary>
 internal sealed class MemberUses
 {
-    private static readonly Dictionary<short, OperandType> OperandTypes = ReadOperandTypes();
-
     private readonly Dictionary<string, SortedDictionary<string, string>> _users = new(StringComparer.Ordinal);
 
     private MemberUses()
@@ -48,20 +45,6 @@ internal sealed class MemberUses
         users.TryAdd(user, method);
     }
 
-    private static Dictionary<short, OperandType> ReadOperandTypes()
-    {
-        var table = new Dictionary<short, OperandType>();
-        foreach (var field in typeof(OpCodes).GetFields(BindingFlags.Public | BindingFlags.Static))
-        {
-            if (field.GetValue(null) is OpCode code)
-            {
-                table[code.Value] = code.OperandType;
-            }
-        }
-
-        return table;
-    }
-
     private sealed class Walker(MetadataReader reader, PEReader pe, MemberUses uses) : ISignatureTypeProvider<string, object?>
     {
         public void Walk()
@@ -83,47 +66,12 @@ internal sealed class MemberUses
 
         private void ReadBody(MethodBodyBlock body, string user, string method)
         {
-            var il = body.GetILReader();
-            while (il.RemainingBytes > 0)
+            foreach (var (operand, token) in MetadataWalk.Tokens(body))
             {
-                short value = il.ReadByte();
-                if (value == 0xFE)
+                if (operand is OperandType.InlineField or OperandType.InlineMethod or OperandType.InlineTok
+                    && MemberName(token) is { } member)
                 {
-                    value = unchecked((short)(0xFE00 | il.ReadByte()));
-                }
-
-                switch (OperandTypes[value])
-                {
-                    case OperandType.InlineNone:
-                        break;
-                    case OperandType.ShortInlineBrTarget:
-                    case OperandType.ShortInlineI:
-                    case OperandType.ShortInlineVar:
-                        il.ReadByte();
-                        break;
-                    case OperandType.InlineVar:
-                        il.ReadInt16();
-                        break;
-                    case OperandType.InlineI8:
-                    case OperandType.InlineR:
-                        il.ReadInt64();
-                        break;
-                    case OperandType.InlineSwitch:
-                        var count = il.ReadInt32();
-                        il.Offset += count * 4;
-                        break;
-                    case OperandType.InlineField:
-                    case OperandType.InlineMethod:
-                    case OperandType.InlineTok:
-                        if (MemberName(MetadataTokens.EntityHandle(il.ReadInt32())) is { } member)
-                        {
-                            uses.Add(member, user, method);
-                        }
-
-                        break;
-                    default:
-                        il.ReadInt32();
-                        break;
+                    uses.Add(member, user, method);
                 }
             }
         }
@@ -156,13 +104,7 @@ internal sealed class MemberUses
             _ => "",
         };
 
-        private string TypeName(TypeDefinitionHandle handle)
-        {
-            var type = reader.GetTypeDefinition(handle);
-            var name = reader.GetString(type.Name);
-            return type.IsNested ? $"{TypeName(type.GetDeclaringType())}+{name}"
-                : type.Namespace.IsNil ? name : $"{reader.GetString(type.Namespace)}.{name}";
-        }
+        private string TypeName(TypeDefinitionHandle handle) => MetadataWalk.FullName(reader, handle);
 
         private string TypeName(TypeReferenceHandle handle)
         {
@@ -172,16 +114,7 @@ internal sealed class MemberUses
                 : type.Namespace.IsNil ? name : $"{reader.GetString(type.Namespace)}.{name}";
         }
 
-        private string OutermostName(TypeDefinitionHandle handle)
-        {
-            var type = reader.GetTypeDefinition(handle);
-            while (type.IsNested)
-            {
-                type = reader.GetTypeDefinition(type.GetDeclaringType());
-            }
-
-            return reader.GetString(type.Name);
-        }
+        private string OutermostName(TypeDefinitionHandle handle) => reader.GetString(MetadataWalk.Outermost(reader, handle).Name);
 
         public string GetPrimitiveType(PrimitiveTypeCode typeCode) => typeCode.ToString();
 

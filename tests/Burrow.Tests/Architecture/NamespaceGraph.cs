@@ -1,8 +1,6 @@
 using System.Collections.Immutable;
 using System.Reflection;
-using System.Reflection.Emit;
 using System.Reflection.Metadata;
-using System.Reflection.Metadata.Ecma335;
 using System.Reflection.PortableExecutable;
 
 namespace Burrow.Tests.Architecture;
@@ -15,8 +13,6 @@ namespace Burrow.Tests.Architecture;
 /// </summary>
 internal sealed class NamespaceGraph
 {
-    private static readonly Dictionary<short, OperandType> OperandTypes = ReadOperandTypes();
-
     private readonly Dictionary<string, Dictionary<string, string>> _edges = new(StringComparer.Ordinal);
 
     private NamespaceGraph()
@@ -156,20 +152,6 @@ internal sealed class NamespaceGraph
         targets.TryAdd(to, example);
     }
 
-    private static Dictionary<short, OperandType> ReadOperandTypes()
-    {
-        var table = new Dictionary<short, OperandType>();
-        foreach (var field in typeof(OpCodes).GetFields(BindingFlags.Public | BindingFlags.Static))
-        {
-            if (field.GetValue(null) is OpCode code)
-            {
-                table[code.Value] = code.OperandType;
-            }
-        }
-
-        return table;
-    }
-
     private sealed class Walker(MetadataReader reader, PEReader pe, NamespaceGraph graph, string? exemptDeclaration)
         : ISignatureTypeProvider<ImmutableArray<TypeDefinitionHandle>, object?>
     {
@@ -276,46 +258,9 @@ internal sealed class NamespaceGraph
                 }
             }
 
-            var il = body.GetILReader();
-            while (il.RemainingBytes > 0)
+            foreach (var (_, token) in MetadataWalk.Tokens(body))
             {
-                short value = il.ReadByte();
-                if (value == 0xFE)
-                {
-                    value = unchecked((short)(0xFE00 | il.ReadByte()));
-                }
-
-                switch (OperandTypes[value])
-                {
-                    case OperandType.InlineNone:
-                        break;
-                    case OperandType.ShortInlineBrTarget:
-                    case OperandType.ShortInlineI:
-                    case OperandType.ShortInlineVar:
-                        il.ReadByte();
-                        break;
-                    case OperandType.InlineVar:
-                        il.ReadInt16();
-                        break;
-                    case OperandType.InlineI8:
-                    case OperandType.InlineR:
-                        il.ReadInt64();
-                        break;
-                    case OperandType.InlineSwitch:
-                        var count = il.ReadInt32();
-                        il.Offset += count * 4;
-                        break;
-                    case OperandType.InlineField:
-                    case OperandType.InlineMethod:
-                    case OperandType.InlineTok:
-                    case OperandType.InlineType:
-                    case OperandType.InlineSig:
-                        Note(TypesOf(MetadataTokens.EntityHandle(il.ReadInt32())));
-                        break;
-                    default:
-                        il.ReadInt32();
-                        break;
-                }
+                Note(TypesOf(token));
             }
         }
 
@@ -373,24 +318,9 @@ internal sealed class NamespaceGraph
         private static ImmutableArray<TypeDefinitionHandle> Flatten(MethodSignature<ImmutableArray<TypeDefinitionHandle>> signature) =>
             [.. signature.ReturnType, .. signature.ParameterTypes.SelectMany(t => t)];
 
-        private string NamespaceOf(TypeDefinitionHandle handle)
-        {
-            var type = reader.GetTypeDefinition(handle);
-            while (type.IsNested)
-            {
-                type = reader.GetTypeDefinition(type.GetDeclaringType());
-            }
+        private string NamespaceOf(TypeDefinitionHandle handle) => reader.GetString(MetadataWalk.Outermost(reader, handle).Namespace);
 
-            return reader.GetString(type.Namespace);
-        }
-
-        private string FullName(TypeDefinitionHandle handle)
-        {
-            var type = reader.GetTypeDefinition(handle);
-            var name = reader.GetString(type.Name);
-            return type.IsNested ? $"{FullName(type.GetDeclaringType())}+{name}"
-                : type.Namespace.IsNil ? name : $"{reader.GetString(type.Namespace)}.{name}";
-        }
+        private string FullName(TypeDefinitionHandle handle) => MetadataWalk.FullName(reader, handle);
 
         public ImmutableArray<TypeDefinitionHandle> GetPrimitiveType(PrimitiveTypeCode typeCode) => [];
 

@@ -13,9 +13,8 @@ public class GoalColumnMarkerScenarioTests
     public static TheoryData<int, int, int> EntriesAndWindows()
     {
         var data = new TheoryData<int, int, int>();
-        var staticData = new StaticDataService();
-        staticData.LoadGameConfig();
-        for (var entry = 0; staticData.ForLevel(entry) is not null; entry++)
+        var count = LevelEntries.Count();
+        for (var entry = 0; entry < count; entry++)
         {
             data.Add(entry, 540, 960);
             data.Add(entry, 1280, 720);

@@ -100,25 +100,12 @@ public class GoalPreviewScenarioTests
         Assert.True(game.Host.Runtime.Clock.Elapsed - started >= 3.5);
     }
 
-    public static TheoryData<int> LevelEntries()
-    {
-        var data = new TheoryData<int>();
-        var staticData = new Burrow.Game.StaticData.StaticDataService();
-        staticData.LoadGameConfig();
-        for (var entry = 0; staticData.ForLevel(entry) is not null; entry++)
-        {
-            data.Add(entry);
-        }
-
-        return data;
-    }
-
     /// <summary>
     /// Wherever the shaft ends, the preview's camera shows the goal: while its screen is up every chest and the boss
     /// stand whole inside the window and clear of the screen's panel.
     /// </summary>
     [Theory]
-    [MemberData(nameof(LevelEntries))]
+    [MemberData(nameof(LevelEntries.All), MemberType = typeof(LevelEntries))]
     public void ThePreviewShowsEveryChestAndTheBossClearOfItsPanelOnEveryLevelEntry(int entry)
     {
         using var game = GameScenario.Start(record =>

@@ -6,6 +6,7 @@ using Burrow.Engine.UI;
 using Burrow.Game.DailyDig;
 using Burrow.Game.Localisation;
 using Burrow.Game.StaticData;
+using Burrow.Game.UI.Kit;
 using static Burrow.Game.UI.Kit.UiKit;
 
 namespace Burrow.Game.UI.Leaderboard;
@@ -55,23 +56,10 @@ public static class LeaderboardBuilder
 
     private static LeaderboardView BuildPanel(Transform rig, LeaderboardLook look)
     {
-        var go = new GameObject(rig.GameObject.Runtime, "LeaderboardPanel");
-        go.Transform.SetParent(rig, false);
-        UiId.Declare(go, ScreenId);
-        go.AddComponent<Canvas>().SortOrder = SortOrder;
-        go.AddComponent<CanvasScaler>();
-        var shade = Icon(go, "Shade", null, Centre, Vector2.Zero, Vector2.Zero, Color.FromHex(look.Shade));
-        shade.RectTransform.Stretch();
-
+        var go = OverlayPanel.Canvas(rig, "LeaderboardPanel", ScreenId, SortOrder, look.Shade);
         var looks = look.Panel;
         var panel = Panel(go, "Panel", looks.Panel).GameObject;
-        var header = Panel(panel, "Header", looks.Header).GameObject;
-        Icon(header, "Star", Sprites.Star, looks.Star).RaycastTarget = false;
-        Phrase(header, "Title", "leaderboard.title", looks.Title);
-
-        var close = Button(panel, "Close", looks.Close);
-        UiId.Declare(close.GameObject, CloseId);
-        Icon(close.GameObject, "Cross", Sprites.Cross, looks.Cross).RaycastTarget = false;
+        var close = OverlayPanel.Header(panel, looks.Header, "Star", Sprites.Star, looks.Star, "leaderboard.title", looks.Title, looks.Close, looks.Cross, CloseId);
         close.GameObject.AddComponent<LeaderbordeClouseButton>();
 
         var list = Panel(panel, "List", looks.List);

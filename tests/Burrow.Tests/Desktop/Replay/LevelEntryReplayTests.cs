@@ -1,9 +1,8 @@
 using System.Numerics;
 using Burrow.Engine.Hosting;
-using Burrow.Game.Platform.LocalAds;
-using Burrow.Game.StaticData;
 using Burrow.Hosting;
 using Burrow.Replay;
+using Burrow.Tests.Scenarios;
 
 namespace Burrow.Tests.Desktop.Replay;
 
@@ -16,28 +15,13 @@ public sealed class LevelEntryReplayTests
 {
     private static readonly Vector2 Drop = new(460, 862);
 
-    public static TheoryData<int> AllEntries()
-    {
-        var staticData = new StaticDataService();
-        staticData.LoadGameConfig();
-        var entries = new TheoryData<int>();
-        for (var i = 0; staticData.ForLevel(i) is not null; i++)
-        {
-            entries.Add(i);
-        }
-
-        return entries;
-    }
-
     [Theory]
-    [MemberData(nameof(AllEntries))]
+    [MemberData(nameof(LevelEntries.All), MemberType = typeof(LevelEntries))]
     public void The_dig_of_every_level_entry_replays_to_the_same_record_and_report(int entry)
     {
         var store = LevelTrial.Store(entry, [12, 12, 12, 12, 12, 11, 11, 11, 11, 11]);
         var host = new HeadlessHost(entry);
-        host.Runtime.Settings = store;
-        var recording = RunRecording.Begin(host.Runtime, store.ToUtf8, entry, false, true, LocalAdSettings.Default);
-        GameSession.StartGame(host.Runtime, false, "en", LocalAdSettings.Default with { Seed = entry }, true);
+        var recording = RecordedStart.Begin(host, store, entry, levelTrial: true);
         var afterVerdict = -1;
         for (var frame = 0; frame < 6000 && afterVerdict != 0; frame++)
         {

@@ -3,8 +3,6 @@ using Burrow.Engine.Hosting;
 using Burrow.Engine.Replays;
 using Burrow.Engine.Storage;
 using Burrow.Game.Persistence;
-using Burrow.Game.Platform.LocalAds;
-using Burrow.Hosting;
 using Burrow.Replay;
 
 namespace Burrow.Tests.Desktop.Replay;
@@ -39,10 +37,7 @@ internal static class RecordedBotRun
         }
 
         var host = new HeadlessHost(seed, width: width, height: height) { FrameTimes = frameTimes };
-        host.Runtime.Settings = store;
-        var recording = RunRecording.Begin(host.Runtime, store.ToUtf8, seed, false, false, LocalAdSettings.Default, new FixedClock(Start));
-        keeper?.Watch(recording);
-        GameSession.StartGame(host.Runtime, false, "en", LocalAdSettings.Default with { Seed = seed }, false);
+        var recording = RecordedStart.Begin(host, store, seed, clock: new FixedClock(Start), keeper: keeper);
         var bot = new Autoplayer(host.Runtime, new BotOptions { Seed = seed, Levels = levels });
         for (var i = 0; i < maxFrames && !bot.Done; i++)
         {

@@ -1,9 +1,6 @@
 using Burrow.Engine.Hosting;
 using Burrow.Engine.Replays;
 using Burrow.Engine.Storage;
-using Burrow.Game.Platform.LocalAds;
-using Burrow.Hosting;
-using Burrow.Replay;
 
 namespace Burrow.Tests.Desktop.Replay;
 
@@ -16,9 +13,7 @@ public sealed class RecordingAllocationTests
     {
         var store = new MemorySettingsStore();
         var host = new HeadlessHost(2);
-        host.Runtime.Settings = store;
-        var recording = RunRecording.Begin(host.Runtime, store.ToUtf8, 2, false, false, LocalAdSettings.Default);
-        GameSession.StartGame(host.Runtime, false, "en", LocalAdSettings.Default with { Seed = 2 }, false);
+        var recording = RecordedStart.Begin(host, store, 2);
         host.Step(300);
 
         void Frames()

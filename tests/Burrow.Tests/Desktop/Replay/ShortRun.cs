@@ -1,8 +1,6 @@
 using System.Numerics;
 using Burrow.Engine.Hosting;
 using Burrow.Engine.Storage;
-using Burrow.Game.Platform.LocalAds;
-using Burrow.Hosting;
 using Burrow.Replay;
 
 namespace Burrow.Tests.Desktop.Replay;
@@ -14,9 +12,7 @@ internal static class ShortRun
     {
         var store = new MemorySettingsStore();
         var host = new HeadlessHost(7);
-        host.Runtime.Settings = store;
-        var recording = RunRecording.Begin(host.Runtime, store.ToUtf8, 7, false, false, LocalAdSettings.Default);
-        GameSession.StartGame(host.Runtime, false, "en", LocalAdSettings.Default with { Seed = 7 }, false);
+        var recording = RecordedStart.Begin(host, store, 7);
         for (var i = 0; i < frames; i++)
         {
             if (i % 15 == 3)
