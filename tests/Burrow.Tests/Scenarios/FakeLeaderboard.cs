@@ -12,21 +12,36 @@ namespace Burrow.Tests.Scenarios;
 public sealed class FakeLeaderboard : IDisposable
 {
     private readonly HttpListener _listener = new();
+    private readonly List<string> _asked = new();
+    private readonly List<byte[]> _submitted = new();
     private readonly ManualResetEventSlim _released = new(true);
     private readonly CancellationTokenSource _stop = new();
     private readonly Thread _serving;
 
     public FakeLeaderboard()
     {
-        Port = FreePort();
-        _listener.Prefixes.Add($"http://127.0.0.1:{Port}/");
-        _listener.Start();
+        // A free port found by the probe may be taken by another test before the listener binds it: try a few.
+        for (var attempt = 1; ; attempt++)
+        {
+            Port = FreePort();
+            _listener.Prefixes.Add($"http://127.0.0.1:{Port}/");
+            try
+            {
+                _listener.Start();
+                break;
+            }
+            catch (HttpListenerException) when (attempt < 5)
+            {
+                _listener.Prefixes.Clear();
+            }
+        }
+
         // Threads of its own: under a full test run the thread pool is busy, and the answers must not queue behind it.
         _serving = new Thread(Serve) { IsBackground = true, Name = "fake leaderboard" };
         _serving.Start();
     }
 
-    public int Port { get; }
+    public int Port { get; private set; }
 
     public Uri Address => new($"http://127.0.0.1:{Port}");
 
@@ -36,11 +51,29 @@ public sealed class FakeLeaderboard : IDisposable
     /// <summary>The body and status POST /challenges/{day}/scores answers.</summary>
     public (int Status, string Body) Placing { get; set; } = (201, """{"rank":1,"score":0}""");
 
-    /// <summary>The paths asked for, in order.</summary>
-    public List<string> Asked { get; } = new();
+    /// <summary>The paths asked for so far, in order (a copy: the serving threads add to the list).</summary>
+    public IReadOnlyList<string> Asked
+    {
+        get
+        {
+            lock (_asked)
+            {
+                return _asked.ToArray();
+            }
+        }
+    }
 
-    /// <summary>The bodies of the submissions, in order.</summary>
-    public List<byte[]> Submitted { get; } = new();
+    /// <summary>The bodies of the submissions so far, in order (a copy).</summary>
+    public IReadOnlyList<byte[]> Submitted
+    {
+        get
+        {
+            lock (_submitted)
+            {
+                return _submitted.ToArray();
+            }
+        }
+    }
 
     /// <summary>An address on which nothing listens: a service that is down.</summary>
     public static Uri Down => new($"http://127.0.0.1:{FreePort()}");
@@ -86,9 +119,9 @@ public sealed class FakeLeaderboard : IDisposable
     {
         var request = context.Request;
         var path = request.Url!.PathAndQuery;
-        lock (Asked)
+        lock (_asked)
         {
-            Asked.Add(request.HttpMethod + " " + path);
+            _asked.Add(request.HttpMethod + " " + path);
         }
 
         (int Status, string Body) answer;
@@ -96,9 +129,9 @@ public sealed class FakeLeaderboard : IDisposable
         {
             using var body = new MemoryStream();
             request.InputStream.CopyTo(body);
-            lock (Submitted)
+            lock (_submitted)
             {
-                Submitted.Add(body.ToArray());
+                _submitted.Add(body.ToArray());
             }
 
             answer = Placing;
