@@ -70,7 +70,7 @@ public sealed class ReplayFile
         file.WriteVarInt(s.Width);
         file.WriteVarInt(s.Height);
         file.WriteText(s.Language);
-        file.WriteByte((byte)((s.DeveloperTools ? 1 : 0) | (s.LevelTrial ? 2 : 0) | (Claim.EndedByQuit ? 4 : 0)));
+        file.WriteByte((byte)((s.DeveloperTools ? 1 : 0) | (s.LevelTrial ? 2 : 0) | (Claim.EndedByQuit ? 4 : 0) | (s.ReducedMotion ? 8 : 0)));
         file.WriteDouble(s.Ads.FailLoad);
         file.WriteDouble(s.Ads.FailShow);
         file.WriteByte(s.Ads.NoFill ? (byte)1 : (byte)0);
@@ -152,7 +152,7 @@ public sealed class ReplayFile
         var height = cursor.ReadVarInt(1, 16384, "screen height");
         var language = cursor.ReadText(16, "language");
         var flags = cursor.ReadByte();
-        if (flags > 7)
+        if (flags > 15)
         {
             throw new ReplayFormatException("the replay holds flags this game does not know");
         }
@@ -193,7 +193,7 @@ public sealed class ReplayFile
         var streamStart = body.Position;
         CheckFrames(new FrameStreamReader(body), frames);
         var stream = raw.AsSpan(streamStart).ToArray();
-        var setup = new ReplaySetup(contentVersion, seed, width, height, language, (flags & 1) != 0, (flags & 2) != 0, ads, new DateTimeOffset(ticks, TimeSpan.Zero), offset);
+        var setup = new ReplaySetup(contentVersion, seed, width, height, language, (flags & 1) != 0, (flags & 2) != 0, ads, new DateTimeOffset(ticks, TimeSpan.Zero), offset, (flags & 8) != 0);
         return new ReplayFile(setup, record, stream, new ReplayClaim(frames, (flags & 4) != 0, score, recordHash, reportHash));
     }
 

@@ -2,6 +2,7 @@ using Burrow.Engine;
 using Burrow.Engine.Diagnostics;
 using Burrow.Engine.Replays;
 using Burrow.Engine.Storage;
+using Burrow.Game.Settings;
 using Burrow.Game.StaticData;
 using Burrow.Hosting;
 
@@ -65,6 +66,9 @@ public sealed class ReplaySession
         var clock = new RecordedClock(runtime.Clock, setup.StartUtc, setup.LocalOffset);
         runtime.LocalTime = clock;
         var player = new InputPlayer(runtime, replay.FrameStream, replay.Claim.Frames, clock);
+        var settings = new MemorySettingsFile();
+        settings.Save(PlayerSettings.Default with { ReducedMotion = setup.ReducedMotion });
+        SettingsService.Of(runtime).File = settings;
         GameSession.StartGame(runtime, setup.DeveloperTools, setup.Language, setup.Ads, setup.LevelTrial);
         return new ReplaySession(replay, runtime, player, record);
     }

@@ -4,7 +4,8 @@ namespace Burrow.Replay;
 
 /// <summary>
 /// How a recorded run was started: everything besides its starting record and its input that makes the game play
-/// the same way. <see cref="Ads"/> are the local advertisement network's settings (the run's seed is theirs too).
+/// the same way. <see cref="Ads"/> are the local advertisement network's settings (the run's seed is theirs too);
+/// <see cref="ReducedMotion"/> is the player's setting the run started with, which shortens the merge pops it plays.
 /// </summary>
 public sealed record ReplaySetup(
     string ContentVersion,
@@ -16,4 +17,5 @@ public sealed record ReplaySetup(
     bool LevelTrial,
     LocalAdSettings Ads,
     DateTimeOffset StartUtc,
-    TimeSpan LocalOffset);
+    TimeSpan LocalOffset,
+    bool ReducedMotion = false);

@@ -3,6 +3,7 @@ using Burrow.Engine.Replays;
 using Burrow.Engine.Storage;
 using Burrow.Game.Localisation;
 using Burrow.Game.Platform.LocalAds;
+using Burrow.Game.Settings;
 using Burrow.Game.StaticData;
 
 namespace Burrow.Replay;
@@ -30,6 +31,7 @@ public sealed class RunRecording
     private readonly LocalAdSettings _ads;
     private readonly int _seed;
     private int _digsSeen;
+    private bool _reducedMotion;
 
     private RunRecording(Runtime runtime, Func<byte[]> record, int seed, bool developerTools, bool levelTrial, LocalAdSettings ads, TimeProvider wallClock, int limitBytes)
     {
@@ -93,6 +95,13 @@ public sealed class RunRecording
             return;
         }
 
+        if (_recorder.Frames == 1)
+        {
+            // The player's settings are read while the first frame loads the game; a later change is the panel's,
+            // whose presses the input holds.
+            _reducedMotion = SettingsService.Of(_runtime).Current.ReducedMotion;
+        }
+
         _watch.AfterFrame(_runtime, _recorder.Frames);
         if (_watch.Digs.Count > _digsSeen)
         {
@@ -125,7 +134,8 @@ public sealed class RunRecording
             _levelTrial,
             _ads,
             _startUtc,
-            _offset);
+            _offset,
+            _reducedMotion);
         var claim = new ReplayClaim(_recorder.Frames, endedByQuit, _watch.Score, ReplayHash.Of(record), ReplayHash.Of(report));
         return new ReplayFile(setup, _startingRecord, _recorder.Stream.ToArray(), claim);
     }

@@ -3,6 +3,7 @@ using Burrow.Engine.Hosting;
 using Burrow.Engine.Replays;
 using Burrow.Engine.Storage;
 using Burrow.Game.Persistence;
+using Burrow.Game.Settings;
 using Burrow.Replay;
 
 namespace Burrow.Tests.Desktop.Replay;
@@ -26,7 +27,8 @@ internal static class RecordedBotRun
         int maxFrames = 40_000,
         Action<int, HeadlessHost, RecordedClock>? between = null,
         ReplayKeeper? keeper = null,
-        Action<IStorage>? savedGame = null)
+        Action<IStorage>? savedGame = null,
+        PlayerSettings? settings = null)
     {
         var store = new MemorySettingsStore();
         if (savedGame is not null)
@@ -37,6 +39,13 @@ internal static class RecordedBotRun
         }
 
         var host = new HeadlessHost(seed, width: width, height: height) { FrameTimes = frameTimes };
+        if (settings is not null)
+        {
+            var file = new MemorySettingsFile();
+            file.Save(settings);
+            SettingsService.Of(host.Runtime).File = file;
+        }
+
         var recording = RecordedStart.Begin(host, store, seed, clock: new FixedClock(Start), keeper: keeper);
         var bot = new Autoplayer(host.Runtime, new BotOptions { Seed = seed, Levels = levels });
         for (var i = 0; i < maxFrames && !bot.Done; i++)

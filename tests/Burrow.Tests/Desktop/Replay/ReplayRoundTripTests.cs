@@ -1,6 +1,7 @@
 using Burrow.Engine.Hosting;
 using Burrow.Engine.Replays;
 using Burrow.Game.Persistence;
+using Burrow.Game.Settings;
 using Burrow.Hosting;
 using Burrow.Replay;
 
@@ -43,6 +44,19 @@ public sealed class ReplayRoundTripTests
         Assert.Equal(replay.Claim.ReportHash, outcome.ReportHash);
         Assert.True(outcome.Score > 0, run + ": the digs earned nothing: " + outcome.Report);
         Assert.Contains("\"won\":true", outcome.Report, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_run_with_reduced_motion_carries_the_setting_and_replays_with_it()
+    {
+        var (replay, store) = RecordedBotRun.Play(seed: 4, levels: 1, [1f / 60f], settings: PlayerSettings.Default with { ReducedMotion = true });
+
+        var bytes = replay.ToBytes();
+        Assert.True(ReplayFile.Read(bytes).Setup.ReducedMotion);
+        var outcome = ReplayRunner.Run(bytes);
+        Assert.True(outcome.MatchesClaim, outcome.Report);
+        Assert.Equal(store.ToUtf8(), outcome.FinalRecord);
+        Assert.False(RecordedBotRun.Play(seed: 4, levels: 1, [1f / 60f]).Replay.Setup.ReducedMotion);
     }
 
     [Fact]
