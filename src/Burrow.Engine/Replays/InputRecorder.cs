@@ -27,7 +27,8 @@ public sealed class InputRecorder : IFrameStartObserver
     /// <param name="limitBytes">The most bytes the frame stream may take.</param>
     public InputRecorder(Runtime runtime, RecordedClock? clock, int limitBytes)
     {
-        _stream = new ReplayBuffer(Math.Min(limitBytes, 256 * 1024), limitBytes);
+        // A run's whole frame stream up to the kept digs' bound, taken at once: a long session then grows nothing.
+        _stream = new ReplayBuffer(Math.Min(limitBytes, 1024 * 1024), limitBytes);
         _clock = clock;
         _width = runtime.Screen.Width;
         _height = runtime.Screen.Height;

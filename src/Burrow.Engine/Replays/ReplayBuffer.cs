@@ -13,7 +13,8 @@ public sealed class ReplayBuffer
 
     public ReplayBuffer(int initialCapacity = 4096, int limit = int.MaxValue)
     {
-        _bytes = new byte[Math.Max(16, initialCapacity)];
+        // Not cleared: only the written part is ever read, and a large buffer then costs memory only as it fills.
+        _bytes = GC.AllocateUninitializedArray<byte>(Math.Max(16, initialCapacity));
         Limit = limit;
     }
 
