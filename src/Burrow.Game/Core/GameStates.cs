@@ -1,5 +1,4 @@
 using Burrow.Engine;
-using Burrow.Game.Factory;
 using Burrow.Game.LevelFlow;
 using Burrow.Game.MergePhase;
 using Burrow.Game.Persistence;

@@ -5,7 +5,6 @@ using Burrow.Engine.Physics;
 using Burrow.Engine.Rendering;
 using Burrow.Engine.UI;
 using Burrow.Game.Board;
-using Burrow.Game.Factory;
 using Burrow.Game.Input;
 using Burrow.Game.Settings;
 using Burrow.Game.StaticData;
